@@ -1,0 +1,106 @@
+using static Quorvel.Game.SOUND_STYLE;
+
+namespace Quorvel.Game;
+
+// The presenter says one line at a time. With speech switched off a request is dropped, callback and all.
+public partial class SOUND_MANAGER
+{
+    private readonly Queue<(SPEECH_ID id, int variant, Action? callback)> delayed_speech = [];
+    private AudioSource? speech_object;
+    private Action? speech_callback;
+    private bool speech_paused;
+    private int frame_last_speech_played = GLOBAL.INVALID_INT;
+
+    private AudioSource speech_source => speech_object ??= create_source("SpeechObject");
+
+    public virtual bool speech_is_enabled() => true;
+
+    /// <summary>The take that <see cref="play_speech"/> avoids.</summary>
+    public virtual int get_last_variant_played(SPEECH_ID id) => GLOBAL.INVALID_INT;
+
+    public virtual void set_last_variant_played(SPEECH_ID id, int variant)
+    {
+    }
+
+    public void play_speech(SPEECH_ID id, Action? new_callback = null)
+    {
+        if (id == SPEECH_ID.NONE || !speech_is_enabled())
+        {
+            return;
+        }
+
+        int num_takes = get_sound_info(get_speech_id(id)).audio_clips.Count;
+        int[] candidates = [.. Enumerable.Range(0, num_takes).Where(take => take != get_last_variant_played(id))];
+        play_speech_variant(id, candidates.Length > 0 ? ARRAY.get_random_item(candidates) : 0, new_callback);
+    }
+
+    /// <summary>Waits its turn behind other lines. A line that is waiting already is not queued twice.</summary>
+    public void play_speech_variant(SPEECH_ID id, int variant, Action? new_callback = null)
+    {
+        if (id == SPEECH_ID.NONE || !speech_is_enabled())
+        {
+            return;
+        }
+
+        bool is_queued = delayed_speech.Any(line => line.id == id);
+        if (!is_speech_busy() && (delayed_speech.Count == 0 || is_queued))
+        {
+            start_line(id, variant, new_callback);
+        }
+        else if (!is_queued)
+        {
+            GLOBAL.DEBUG_WARN($"Speech overlap avoided - {id}");
+            delayed_speech.Enqueue((id, variant, new_callback));
+        }
+    }
+
+    public void pause_speech()
+    {
+        speech_source.Pause();
+        speech_paused = true;
+    }
+
+    public void resume_speech()
+    {
+        speech_source.Resume();
+        speech_paused = false;
+    }
+
+    /// <summary>The line's callback is forgotten; queued lines still follow.</summary>
+    public void stop_speech()
+    {
+        speech_callback = null;
+        speech_source.Stop();
+    }
+
+    // A line that has ended still holds the floor until its callback has run.
+    private bool is_speech_busy() => speech_source.IsPlaying || speech_callback != null;
+
+    private void start_line(SPEECH_ID id, int variant, Action? callback)
+    {
+        speech_paused = false;
+        speech_callback = callback;
+        SOUND_INFO info = get_sound_info(get_speech_id(id));
+        if (info.get_audio_clip(variant) is { } clip)
+        {
+            speech_source.PlayOneShot(clip, info.default_volume);
+            frame_last_speech_played = Time.Frame;
+        }
+
+        set_last_variant_played(id, variant);
+    }
+
+    private void update_speech()
+    {
+        if (speech_source.IsPlaying || speech_paused)
+        {
+            return;
+        }
+
+        run_once(ref speech_callback);
+        if (!is_speech_busy() && frame_last_speech_played != Time.Frame && delayed_speech.TryDequeue(out var line) && speech_is_enabled())
+        {
+            start_line(line.id, line.variant, line.callback);
+        }
+    }
+}
