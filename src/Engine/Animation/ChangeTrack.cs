@@ -1,0 +1,24 @@
+namespace Quorvel.Engine;
+
+/// <summary>Takes a value to a target over part of a clip. A property's first change also holds it until its start.</summary>
+internal sealed class ChangeTrack<T>(
+    Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to, Ease ease, (float Start, float End) window, bool holdsBeforeStart)
+    : ITrack where T : struct
+{
+    private T? found;
+
+    public void Rewind() => found = null;
+
+    public void Apply(float time)
+    {
+        if (time >= window.Start)
+        {
+            var progress = time >= window.End ? 1 : (time - window.Start) / (window.End - window.Start);
+            write(mix(from ?? (found ??= read()), to, ease.At(progress)));
+        }
+        else if (holdsBeforeStart && from is { } first)
+        {
+            write(first);
+        }
+    }
+}

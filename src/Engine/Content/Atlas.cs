@@ -1,0 +1,45 @@
+namespace Quorvel.Engine;
+
+/// <summary>Sprites packed on pages. A page is decoded only when it is first drawn.</summary>
+public sealed class Atlas
+{
+    private readonly BundleFormat.AtlasIndex index;
+    private readonly Texture[] pages;
+
+    internal Atlas(BundleFormat.AtlasIndex index, Func<string, byte[]> readFile)
+    {
+        this.index = index;
+        pages = [.. index.Pages.Select(page => new Texture(page.Width, page.Height,
+            () => Texture.Decode(readFile(page.File))?.ReadPixels() ?? new byte[page.Width * page.Height * 4]))];
+    }
+
+    /// <summary>Raised when a sprite is to be drawn whose atlas is not bound: the atlas's name, and where to hand it.</summary>
+    public static event Action<string, Action<Atlas?>>? Requested
+    {
+        add => SpriteCatalogue.Current.AtlasRequested += value;
+        remove => SpriteCatalogue.Current.AtlasRequested -= value;
+    }
+
+    public string Name => index.Name;
+
+    public bool IsReleased { get; private set; }
+
+    public Sprite? GetSprite(string name) => index.Sprites.ContainsKey(name) ? Sprite.Named(name) : null;
+
+    internal SpriteRegion? RegionOf(string name)
+    {
+        if (!index.Sprites.TryGetValue(name, out var place))
+        {
+            return null;
+        }
+        var page = pages[place.Page];
+        var size = new Vector2(page.Width, page.Height);
+        return new SpriteRegion(page, new Rect(new Vector2(place.X, place.Y) / size, new Vector2(place.Width, place.Height) / size));
+    }
+
+    internal void Release()
+    {
+        IsReleased = true;
+        Array.ForEach(pages, page => page.Release());
+    }
+}

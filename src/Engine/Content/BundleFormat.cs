@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+namespace Quorvel.Engine;
+
+/// <summary>What the content build writes and the engine reads. A bundle is a zip file of JSON indexes and PNG pages.</summary>
+public static class BundleFormat
+{
+    public const string Folder = "AssetBundles";
+
+    /// <summary>The file beside the bundles that lists every sprite.</summary>
+    public const string SpriteIndex = "sprites.json";
+
+    public const string AtlasExtension = ".spriteatlas";
+
+    public static JsonSerializerOptions Json { get; } = new();
+
+    /// <summary>A sprite's place in the game: sizes are canvas units, and the slice is left, top, right, bottom.</summary>
+    public sealed record SpriteEntry(string Atlas, string Bundle, float Width, float Height, float[] Slice);
+
+    public sealed record AtlasIndex(string Name, Page[] Pages, Dictionary<string, Placement> Sprites);
+
+    public sealed record Page(string File, int Width, int Height);
+
+    public sealed record Placement(int Page, int X, int Y, int Width, int Height);
+}

@@ -1,0 +1,23 @@
+namespace Quorvel.Engine;
+
+/// <summary>The texts and sounds shipped with the game, by name: "stats/stage_data", "sfx/Coin Drop 1".</summary>
+public static class Resources
+{
+    private static readonly string[] TextExtensions = [".json", ".csv", ".txt"];
+
+    /// <summary>The read-only folder that holds the resources and the bundles.</summary>
+    public static string ContentFolder => World.Current.Host.ContentFolder;
+
+    public static string? LoadText(string name) =>
+        TextExtensions.Select(extension => PathOf(name + extension)).FirstOrDefault(File.Exists) is { } path
+            ? File.ReadAllText(path)
+            : null;
+
+    public static SoundClip? LoadSound(string name)
+    {
+        var path = PathOf(name + ".ogg");
+        return File.Exists(path) ? new SoundClip(name, path) : null;
+    }
+
+    private static string PathOf(string file) => Path.Combine(ContentFolder, "resources", file);
+}

@@ -1,0 +1,59 @@
+namespace Quorvel.Engine;
+
+/// <summary>A view of the world along its node's +z.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>The running camera that is marked as the main one.</summary>
+    public static Camera? Main => World.Current.Service<Compositor>().Cameras.Find(static camera => camera.IsMain);
+
+    public static IReadOnlyList<Camera> Running => World.Current.Service<Compositor>().Cameras;
+
+    public bool IsMain { get; set; }
+
+    /// <summary>Cameras draw in rising order.</summary>
+    public int Order { get; set; }
+
+    /// <summary>What the picture is cleared to first. With none, the camera draws over those before it.</summary>
+    public Color? Background { get; set; } = Color.Black;
+
+    /// <summary>The vertical angle, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    /// <summary>When set, the camera has no perspective and sees this far above and below its centre.</summary>
+    public float? FlatHalfHeight { get; set; }
+
+    public float Near { get; set; } = 0.1f;
+
+    public float Far { get; set; } = 200;
+
+    /// <summary>The texture drawn to, in place of the screen.</summary>
+    public Texture? Target { get; set; }
+
+    public Vector2 PixelSize => Target is null ? Screen.Size : new(Target.Width, Target.Height);
+
+    public float Aspect => PixelSize.X / PixelSize.Y;
+
+    /// <summary>From the world to the camera's space, still left-handed.</summary>
+    public Matrix4x4 View => Matrix4x4.CreateTranslation(-Node.WorldPosition)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Node.WorldRotation));
+
+    /// <summary>Half the height of the view at a distance.</summary>
+    public float HalfHeightAt(float distance) => FlatHalfHeight ?? distance * float.TanPi(FieldOfView / 360);
+
+    /// <summary>A world point as pixels from the bottom left, with its distance along the view as Z.</summary>
+    public Vector3 WorldToScreen(Vector3 point)
+    {
+        var seen = Vector3.Transform(point, View);
+        return new(PixelSize / 2 + seen.AsVector2() * (PixelSize.Y / 2 / HalfHeightAt(seen.Z)), seen.Z);
+    }
+
+    public Vector3 ScreenToWorld(Vector2 pixel, float distance)
+    {
+        var across = (pixel - PixelSize / 2) * (HalfHeightAt(distance) * 2 / PixelSize.Y);
+        return Node.WorldPosition + Vector3.Transform(new Vector3(across, distance), Node.WorldRotation);
+    }
+
+    protected override void OnActivate() => World.Current.Service<Compositor>().Cameras.Add(this);
+
+    protected override void OnDeactivate() => World.Current.Service<Compositor>().Cameras.Remove(this);
+}

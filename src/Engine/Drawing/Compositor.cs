@@ -1,0 +1,44 @@
+namespace Quorvel.Engine;
+
+/// <summary>Turns the running cameras and drawables into a draw list.</summary>
+internal sealed class Compositor
+{
+    private long serials;
+
+    public List<Camera> Cameras { get; } = [];
+
+    public List<Drawable> Drawables { get; } = [];
+
+    /// <summary>Back to front.</summary>
+    public static int Compare(Drawable a, Drawable b) => KeyOf(a).CompareTo(KeyOf(b));
+
+    public long NextSerial() => ++serials;
+
+    public void Compose(DrawList list)
+    {
+        list.Clear();
+        Cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        Drawables.Sort(Compare);
+        for (var i = 0; i < Cameras.Count; i++)
+        {
+            AddPass(list, Cameras[i]);
+        }
+        AddPass(list, null);
+    }
+
+    private static (bool, int, int, long) KeyOf(Drawable drawable) =>
+        (SystemSheets.Holds(drawable), (int)drawable.SortingLayer, drawable.SortingOrder, drawable.Serial);
+
+    private void AddPass(DrawList list, Camera? camera)
+    {
+        list.BeginPass(camera);
+        for (var i = 0; i < Drawables.Count; i++)
+        {
+            if (Drawables[i].IsSeenBy(camera))
+            {
+                (list.Clip, list.DepthTested) = (null, false);
+                Drawables[i].Draw(list, camera);
+            }
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvel.Engine;
+
+/// <summary>One frame as the renderer gets it: passes, each with its commands in drawing order. It is reused.</summary>
+public sealed class DrawList
+{
+    private readonly List<Vertex> vertices = [];
+    private readonly List<DrawCommand> commands = [];
+    private readonly List<DrawPass> passes = [];
+
+    /// <summary>Four to a quad, clockwise from its bottom left.</summary>
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
+
+    public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes);
+
+    /// <summary>The screen pixels to which the quads that follow are cut, if any.</summary>
+    public Rect? Clip { get; set; }
+
+    /// <summary>Whether the quads that follow are hidden by meshes in front of them.</summary>
+    public bool DepthTested { get; set; }
+
+    public void AddQuad(Texture texture, Shading shading, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var command = new DrawCommand(texture, shading, Clip, DepthTested, vertices.Count / 4, 1);
+        if (passes[^1].CommandCount > 0 && commands[^1].Continues(command))
+        {
+            CollectionsMarshal.AsSpan(commands)[^1].QuadCount++;
+        }
+        else
+        {
+            Add(command);
+        }
+        vertices.AddRange([a, b, c, d]);
+    }
+
+    internal void Clear()
+    {
+        vertices.Clear();
+        commands.Clear();
+        passes.Clear();
+    }
+
+    internal void BeginPass(Camera? camera) => passes.Add(new DrawPass(camera, commands.Count, 0));
+
+    private void Add(in DrawCommand command)
+    {
+        commands.Add(command);
+        CollectionsMarshal.AsSpan(passes)[^1].CommandCount++;
+    }
+}

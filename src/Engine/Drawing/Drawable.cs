@@ -1,0 +1,23 @@
+namespace Quorvel.Engine;
+
+/// <summary>A component that the compositor sorts and draws: a canvas, a mesh, a sprite or a label in the world.</summary>
+public abstract class Drawable : Component
+{
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Breaks ties: the one that was created later is on top.</summary>
+    internal long Serial { get; private set; }
+
+    /// <summary>Whether this belongs in a camera's pass, or with none, in the overlay.</summary>
+    protected internal abstract bool IsSeenBy(Camera? camera);
+
+    protected internal abstract void Draw(DrawList list, Camera? camera);
+
+    protected override void OnCreate() => Serial = World.Current.Service<Compositor>().NextSerial();
+
+    protected override void OnActivate() => World.Current.Service<Compositor>().Drawables.Add(this);
+
+    protected override void OnDeactivate() => World.Current.Service<Compositor>().Drawables.Remove(this);
+}

@@ -1,0 +1,10 @@
+namespace Quorvel.Engine;
+
+/// <summary>Later layers are drawn over earlier ones, whatever the orders within them.</summary>
+public enum SortingLayer
+{
+    Background,
+    Default,
+    Foreground,
+    MaxSorting,
+}

@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Quorvel.Engine;
+
+/// <summary>A picture: RGBA bytes with premultiplied alpha, top row first. Texture coordinate (0, 0) is its top left.</summary>
+public sealed class Texture
+{
+    private readonly Func<byte[]> pixels;
+
+    /// <summary>A picture that is made only when it is drawn, and not kept in memory.</summary>
+    public Texture(int width, int height, Func<byte[]> makePixels) => (Width, Height, pixels) = (width, height, makePixels);
+
+    public Texture(int width, int height, byte[] rgba) : this(width, height, () => rgba) { }
+
+    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public bool Repeats { get; init; }
+
+    public bool HasMipmaps { get; init; } = true;
+
+    /// <summary>Rises with each <see cref="Changed"/>, so that the renderer knows to send the pixels again.</summary>
+    public int Version { get; private set; }
+
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Reads a PNG or a JPEG. Null when the bytes are neither, or the picture is absurdly large.</summary>
+    public static Texture? Decode(byte[] file)
+    {
+        const int LongestSide = 8192;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+        {
+            return null;
+        }
+        var layout = Layout(codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(layout, out var rgba) == SKCodecResult.Success ? new(layout.Width, layout.Height, rgba) : null;
+    }
+
+    public static Texture FromRgb(int width, int height, ReadOnlySpan<byte> rgb)
+    {
+        var rgba = new byte[width * height * 4];
+        Array.Fill(rgba, byte.MaxValue);
+        for (var i = 0; i < width * height; i++)
+        {
+            rgb.Slice(i * 3, 3).CopyTo(rgba.AsSpan(i * 4));
+        }
+        return new Texture(width, height, rgba);
+    }
+
+    public byte[] ReadPixels() => pixels();
+
+    public byte[] ReadRgb() => [.. ReadPixels().Where((_, index) => index % 4 != 3)];
+
+    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] ToJpeg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public void Changed() => Version++;
+
+    /// <summary>Lets the renderer free its copy.</summary>
+    public void Release() => IsReleased = true;
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var image = SKImage.FromPixelCopy(Layout(Width, Height), ReadPixels());
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quorvel.Engine;
+
+public enum InputKind
+{
+    PointerMove,
+    PointerDown,
+    PointerUp,
+    Wheel,
+    Key,
+    Text,
+}

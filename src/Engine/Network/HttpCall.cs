@@ -1,0 +1,51 @@
+using System.Text;
+
+namespace Quorvel.Engine;
+
+/// <summary>A request on its way. It finishes on the main thread, in a later frame.</summary>
+public sealed class HttpCall
+{
+    internal HttpCall(double deadline) => Deadline = deadline;
+
+    /// <summary>Raised once, on a reply or a failure.</summary>
+    public event Action<HttpCall>? Finished;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why no reply came, or null when one did, whatever its status.</summary>
+    public string? NetworkError { get; private set; }
+
+    public int Status { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    public bool Succeeded => Status is >= 200 and < 300;
+
+    /// <summary>For a routine: <c>yield return call.Reply;</c></summary>
+    public Wait Reply => Wait.Until(() => IsDone);
+
+    internal double Deadline { get; }
+
+    internal CancellationTokenSource Cancellation { get; } = new();
+
+    internal Task<(int Status, byte[] Body)> Transfer { get; set; } = null!;
+
+    internal bool WasHeldFor { get; set; }
+
+    internal void Finish()
+    {
+        if (Transfer.IsCompletedSuccessfully)
+        {
+            (Status, Bytes) = Transfer.Result;
+        }
+        else
+        {
+            NetworkError = Transfer.Exception?.GetBaseException().Message ?? "The request timed out.";
+            Cancellation.Cancel();
+        }
+        IsDone = true;
+        Log.Guard(Finished, this);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Quorvel.Engine;
+
+/// <summary>Carries requests on other threads and hands their replies to the main one.</summary>
+internal sealed class HttpQueue
+{
+    private const int LargestReply = 16 << 20;
+
+    private readonly Lazy<HttpClient> client;
+
+    public HttpQueue()
+    {
+        var transport = World.Current.Host.HttpTransport;
+        client = new(() => new HttpClient(transport) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestReply });
+    }
+
+    public List<(string Server, HttpCall Call)> Calls { get; } = [];
+
+    public HttpCall Add(HttpMethod method, string address, HttpContent? body, string? authorization, float timeout)
+    {
+        var server = Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.Authority : "";
+        Task? previous = Calls.FindLast(entry => entry.Server == server).Call?.Transfer;
+        var call = new HttpCall(World.Current.UnpausedNow + timeout);
+        call.Transfer = Task.Run(async () =>
+        {
+            await (previous ?? Task.CompletedTask).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            using var request = new HttpRequestMessage(method, address) { Content = body };
+            if (authorization is not null)
+            {
+                request.Headers.Add("Authorization", authorization);
+            }
+            using var reply = await client.Value.SendAsync(request, call.Cancellation.Token);
+            return ((int)reply.StatusCode, await reply.Content.ReadAsByteArrayAsync());
+        });
+        Calls.Add((server, call));
+        return call;
+    }
+
+    public void Deliver(World world)
+    {
+        // Calls made by a reply's handler are not looked at until the next frame.
+        for (int i = 0, due = Calls.Count; due > 0; due--)
+        {
+            var call = Calls[i].Call;
+            if (IsFirstForItsServer(i) && IsOver(call, world))
+            {
+                Calls.RemoveAt(i);
+                call.Finish();
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+
+    private static bool IsOver(HttpCall call, World world)
+    {
+        if (!call.WasHeldFor && world.Host.ReplyHold > TimeSpan.Zero)
+        {
+            call.WasHeldFor = true;
+            Task.WaitAny([call.Transfer], world.Host.ReplyHold);
+        }
+        return call.Transfer.IsCompleted || world.UnpausedNow >= call.Deadline;
+    }
+
+    private bool IsFirstForItsServer(int index)
+    {
+        for (var i = 0; i < index; i++)
+        {
+            if (Calls[i].Server == Calls[index].Server)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}
