@@ -1,0 +1,144 @@
+namespace Quorvel.Game;
+
+/// <summary>Owns the three saved records for the life of the process.</summary>
+public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
+{
+    public const string STATS_DATA_FILENAME = "stats_data";
+    public const string USER_DATA_FILENAME = "user_data";
+
+    private static readonly Color LOG_COLOR = new(1, 0, 1, 1);
+
+    private static QUORVEL_SAVE_MANAGER? instance;
+    private static QUORVEL_STATS_DATA_MANAGER? stats_data_manager;
+    private static USER_DATA? user_data;
+
+    /// <summary>The per-user record came from a file: this is a returning player.</summary>
+    public static bool has_loaded_user_data { get; private set; }
+
+    public static void init()
+    {
+        if (instance == null)
+        {
+            instance = new QUORVEL_SAVE_MANAGER();
+            instance.init_instance();
+        }
+    }
+
+    public static void init_if_needed()
+    {
+        if (instance == null || stats_data_manager == null || user_data == null)
+        {
+            GLOBAL.DEBUG_WARN("WARNING: Should only see this when running sub-scenes in the editor");
+            init();
+        }
+    }
+
+    public static APP_DATA get_app_data()
+    {
+        init();
+        return expect(instance!.app_data);
+    }
+
+    public static USER_DATA get_user_data() => expect(user_data);
+
+    public static QUORVEL_STATS_DATA_MANAGER get_stats_data_manager() => expect(stats_data_manager);
+
+    public static bool has_user_data() => user_data != null;
+
+    public static void save()
+    {
+        if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(instance != null))
+        {
+            GLOBAL.DEBUG_PRINT("QUORVEL_SAVE_MANAGER save");
+            instance!.save_instance();
+        }
+    }
+
+    public static void save_non_user_data()
+    {
+        GLOBAL.DEBUG_PRINT("Saving non-user_data", LOG_COLOR);
+        save_body(APP_DATA_FILE_NAME, get_app_data());
+        save_body(STATS_DATA_FILENAME, get_stats_data_manager());
+    }
+
+    /// <summary>Writes the per-user file and then, unless forced local, sends the player record to the server.</summary>
+    public static void save_user_data(bool force_local = false)
+    {
+        // A player who quits the very first game starts it afresh.
+        var record = get_user_data();
+        if (record.is_in_very_first_game())
+        {
+            return;
+        }
+
+        GLOBAL.DEBUG_PRINT("saving user_data locally", LOG_COLOR);
+        save_body(USER_DATA_FILENAME, record);
+        if (!force_local && record.has_changed())
+        {
+            GLOBAL.DEBUG_PRINT("saving user_data to server", LOG_COLOR);
+            record.update_server();
+        }
+    }
+
+    public static void load() => expect(instance)?.load_instance();
+
+    public static void reset_all_data() => expect(instance)?.reset_instance();
+
+    protected override void save_instance()
+    {
+        save_non_user_data();
+        save_user_data(false);
+    }
+
+    protected override void load_instance()
+    {
+        bool need_to_save_after_load = load_app_data();
+        load_stats_data_manager(ref need_to_save_after_load);
+        load_user_data(ref need_to_save_after_load);
+        if (need_to_save_after_load)
+        {
+            save();
+        }
+    }
+
+    protected override void reset_instance()
+    {
+        app_data = APP_DATA.create_instance();
+        stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
+        user_data = USER_DATA.create_instance();
+        save();
+    }
+
+    private static void load_stats_data_manager(ref bool need_to_save_after_load)
+    {
+        stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
+        if (load_body<QUORVEL_STATS_DATA_MANAGER>(STATS_DATA_FILENAME) is not { } loaded)
+        {
+            need_to_save_after_load = true;
+            return;
+        }
+
+        stats_data_manager.copy_values_from(loaded);
+    }
+
+    private static void load_user_data(ref bool need_to_save_after_load)
+    {
+        user_data = USER_DATA.create_instance();
+        if (load_body<USER_DATA>(USER_DATA_FILENAME) is not { } loaded)
+        {
+            need_to_save_after_load = true;
+            return;
+        }
+
+        user_data.copy_values_from(loaded);
+        need_to_save_after_load |= loaded.updated_from_save;
+        has_loaded_user_data = true;
+    }
+
+    /// <summary>The records exist from start-up on, so callers are not asked to test for them.</summary>
+    private static T expect<T>(T? record) where T : class
+    {
+        GLOBAL.ASSERT_PTR_IS_VALID(record);
+        return record!;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quorvel.Game;
+
+/// <summary>Orders pass-and-play rows with the highest score first.</summary>
+public class MULTIPLAYER_LEADERBOARD_DATA_COMPARER : IComparer<MULTIPLAYER_LEADERBOARD_DATA>
+{
+    private static MULTIPLAYER_LEADERBOARD_DATA_COMPARER? instance;
+
+    public static MULTIPLAYER_LEADERBOARD_DATA_COMPARER get() => instance ??= new();
+
+    public int Compare(MULTIPLAYER_LEADERBOARD_DATA? x, MULTIPLAYER_LEADERBOARD_DATA? y) => Nullable.Compare(y?.score, x?.score);
+}
