@@ -15,7 +15,7 @@ public static class BundleFormat
     public static JsonSerializerOptions Json { get; } = new();
 
     /// <summary>A sprite's place in the game: sizes are canvas units, and the slice is left, top, right, bottom.</summary>
-    public sealed record SpriteEntry(string Atlas, string Bundle, float Width, float Height, float[] Slice);
+    public sealed record SpriteEntry(string Atlas, float Width, float Height, float[] Slice);
 
     public sealed record AtlasIndex(string Name, Page[] Pages, Dictionary<string, Placement> Sprites);
 

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Quorvel.Content;
+
+/// <summary>Packs drawings on shelves, tallest first.</summary>
+internal static class AtlasPacker
+{
+    private const int PageSide = 2048;
+
+    /// <summary>Each sprite's edge is repeated this far out, so that filtering never reaches its neighbour.</summary>
+    private const int Margin = 4;
+
+    /// <summary>The files of one atlas variant: its index and its pages.</summary>
+    public static IEnumerable<(string Name, byte[] Bytes)> Pack(string name, string assetPath, Drawing[] drawings, float scale)
+    {
+        var images = drawings.AsParallel().ToDictionary(drawing => drawing.Name, drawing => drawing.Render(scale));
+        var places = Place(images);
+        var pages = places.GroupBy(place => place.Value.Page).AsParallel().AsOrdered().Select(sprites =>
+        {
+            var page = new BundleFormat.Page($"{assetPath}.{sprites.Key}.png",
+                sprites.Max(sprite => sprite.Value.X + sprite.Value.Width) + Margin,
+                sprites.Max(sprite => sprite.Value.Y + sprite.Value.Height) + Margin);
+            return (Page: page, Png: Paint(page, sprites.Select(sprite => (images[sprite.Key], sprite.Value))));
+        }).ToList();
+        var index = new BundleFormat.AtlasIndex(name, [.. pages.Select(page => page.Page)], places);
+        return pages.Select(page => (page.Page.File, page.Png))
+            .Prepend((assetPath + BundleFormat.AtlasExtension, JsonSerializer.SerializeToUtf8Bytes(index, BundleFormat.Json)));
+    }
+
+    private static Dictionary<string, BundleFormat.Placement> Place(Dictionary<string, SKImage> images)
+    {
+        var places = new Dictionary<string, BundleFormat.Placement>();
+        int page = 0, x = 0, y = 0, shelfHeight = 0;
+        foreach (var (name, image) in images.OrderByDescending(pair => pair.Value.Height).ThenBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            var (width, height) = (image.Width + 2 * Margin, image.Height + 2 * Margin);
+            if (Math.Max(width, height) > PageSide)
+            {
+                throw new InvalidDataException($"The sprite {name} is too large for an atlas.");
+            }
+            if (x + width > PageSide)
+            {
+                (x, y, shelfHeight) = (0, y + shelfHeight, 0);
+            }
+            if (y + height > PageSide)
+            {
+                (page, x, y, shelfHeight) = (page + 1, 0, 0, 0);
+            }
+            places[name] = new(page, x + Margin, y + Margin, image.Width, image.Height);
+            (x, shelfHeight) = (x + width, Math.Max(shelfHeight, height));
+        }
+        return places;
+    }
+
+    private static byte[] Paint(BundleFormat.Page page, IEnumerable<(SKImage Image, BundleFormat.Placement Place)> sprites)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(page.Width, page.Height));
+        foreach (var (image, place) in sprites)
+        {
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.X, place.Y));
+            using var paint = new SKPaint { Shader = shader };
+            surface.Canvas.DrawRect(place.X - Margin, place.Y - Margin, place.Width + 2 * Margin, place.Height + 2 * Margin, paint);
+        }
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))!;
+        return png.ToArray();
+    }
+}
