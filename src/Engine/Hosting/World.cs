@@ -98,6 +98,14 @@ public sealed class World
         }
     }
 
+    /// <summary>Hands over finished requests without running a frame, for a game that is quitting.</summary>
+    public void DeliverLastReplies()
+    {
+        Frame++;
+        Service<HttpQueue>().Deliver(this);
+        Routines.Resume(WaitKind.Frame, this);
+    }
+
     /// <summary>Lists what is to be drawn now.</summary>
     public DrawList Compose()
     {

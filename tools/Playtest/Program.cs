@@ -1,0 +1,41 @@
+namespace Quorvel.Playtest;
+
+internal static class Program
+{
+    private const string OptionsHelp = """
+        options:
+          --window        play in a real window (default: headless)
+          --size WxH      the screen's size (default: 540x960)
+          --seed N        the random seed (default: 1)
+          --data DIR      the data folder (default: a fresh temporary one)
+          --server URL    a shared game server (default: the game's own)
+          --development   a development build
+          --scene NAME    the first scene
+          --verbose       print the game's log
+        """;
+
+    private static int Main(string[] arguments)
+    {
+        var verbs = Marked.Methods<VerbAttribute, Func<PlayOptions, string[], bool>>();
+        try
+        {
+            var (options, words) = PlayOptions.Parse(arguments);
+            if (verbs.Find(verb => verb.Mark.Name == words.FirstOrDefault()).Call is { } run)
+            {
+                return run(options, words[1..]) ? 0 : 1;
+            }
+        }
+        catch (Exception exception) when (exception is PlaytestFailure or LaunchException or DisplayException)
+        {
+            Console.Error.WriteLine($"FAILED: {exception.Message}");
+            return 1;
+        }
+        Console.WriteLine("usage: ./playtest VERB [options]\n\nverbs:");
+        foreach (var (mark, _) in verbs.Where(verb => verb.Mark.Help is not null))
+        {
+            Console.WriteLine($"  {mark.Usage,-24} {mark.Help}");
+        }
+        Console.WriteLine($"\n{OptionsHelp}");
+        return arguments is ["--help"] ? 0 : 2;
+    }
+}

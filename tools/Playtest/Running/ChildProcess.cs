@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Quorvel.Playtest;
+
+/// <summary>The game keeps its state in statics, so each of its lives gets a process.</summary>
+public static class ChildProcess
+{
+    /// <summary>Runs a verb of this tool to its end.</summary>
+    public static (bool Passed, string Output) RunVerb(PlayOptions options, params string[] words) =>
+        Run(typeof(ChildProcess).Assembly, [.. words, .. options.ToArguments()]);
+
+    public static (bool Passed, string Output) Run(Assembly program, string[] arguments, TimeSpan? limit = null)
+    {
+        using var process = Start(program, arguments);
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        var ended = process.WaitForExit(limit ?? Timeout.InfiniteTimeSpan);
+        if (!ended)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        return (ended && process.ExitCode == 0, output.Result + errors.Result + (ended ? "" : $"Still running after {limit}."));
+    }
+
+    public static Process Start(Assembly program, IEnumerable<string> arguments) =>
+        Process.Start(new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [program.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+}

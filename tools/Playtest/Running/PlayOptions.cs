@@ -1,0 +1,69 @@
+namespace Quorvel.Playtest;
+
+/// <summary>The options that every verb takes.</summary>
+public sealed record PlayOptions
+{
+    public bool Window { get; init; }
+
+    /// <summary>Null until chosen, so that a verb can use sizes of its own.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>With none, the run gets a temporary folder.</summary>
+    public string? Data { get; init; }
+
+    public string? Server { get; init; }
+
+    public bool Development { get; init; }
+
+    /// <summary>With none, the world starts empty.</summary>
+    public string? Scene { get; init; } = new GameOptions().FirstScene;
+
+    public bool Verbose { get; init; }
+
+    public static (PlayOptions Options, string[] Words) Parse(IEnumerable<string> arguments)
+    {
+        var options = new PlayOptions();
+        var words = new List<string>();
+        for (var rest = new Queue<string>(arguments); rest.TryDequeue(out var word);)
+        {
+            options = word switch
+            {
+                "--window" => options with { Window = true },
+                "--size" => options with { Size = GameOptions.ParseSize(Value()) },
+                "--seed" => options with { Seed = Number(Value()) },
+                "--data" => options with { Data = Value() },
+                "--server" => options with { Server = Value() },
+                "--development" => options with { Development = true },
+                "--scene" => options with { Scene = Value() is { Length: > 0 } scene ? scene : null },
+                "--verbose" => options with { Verbose = true },
+                _ => Keep(),
+            };
+
+            string Value() => rest.TryDequeue(out var value) ? value : throw new PlaytestFailure($"{word} needs a value.");
+
+            PlayOptions Keep()
+            {
+                words.Add(word);
+                return options;
+            }
+        }
+        return (options, [.. words]);
+    }
+
+    public static int Number(string text) =>
+        int.TryParse(text, out var number) ? number : throw new PlaytestFailure($"\"{text}\" is not a whole number.");
+
+    /// <summary>The same options, as a child process takes them.</summary>
+    public string[] ToArguments() =>
+    [
+        "--seed", $"{Seed}", "--scene", Scene ?? "",
+        .. Pair("--size", Size is var (width, height) ? $"{width}x{height}" : null), .. Pair("--data", Data), .. Pair("--server", Server),
+        .. Flag("--window", Window), .. Flag("--development", Development), .. Flag("--verbose", Verbose),
+    ];
+
+    private static string[] Pair(string name, string? value) => value is null ? [] : [name, value];
+
+    private static string[] Flag(string name, bool set) => set ? [name] : [];
+}
