@@ -34,7 +34,7 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
 
     public override string[][] get_current_question_array()
     {
-        GLOBAL.ASSERT(match.get_pack_type() == PACK_TYPE.STANDARD, "Unhandled pack type in get_current_question_array");
+        GLOBAL.ASSERT(match.get_current_pack_type() == PACK_TYPE.STANDARD, "Unhandled pack type in get_current_question_array");
         return base.get_current_question_array();
     }
 
