@@ -1,0 +1,83 @@
+namespace Quorvel.Engine.Tests;
+
+public class AnimatorTests : EngineTest
+{
+    private readonly List<string> fired = [];
+
+    [Theory]
+    [InlineData(false, 1, 150, "start middle end")]
+    [InlineData(false, 500, 3, "start middle end")]
+    [InlineData(true, 1, 100, "start middle end start middle")]
+    [InlineData(true, 130, 1, "start middle end start middle end start")]
+    public void Each_event_fires_once_a_pass_however_long_the_frame(bool loops, float speed, int frames, string expected)
+    {
+        Spawn(new Animator(loops ? Marked().Looping() : Marked()) { Speed = speed });
+        Frames(frames);
+        Assert.Equal(expected, string.Join(' ', fired));
+    }
+
+    [Fact]
+    public void A_jump_to_the_end_fires_only_the_last_event()
+    {
+        var animator = Spawn(new Animator(new Clip("Idle"), Marked()));
+        animator.Play("Run", time: 1);
+        Assert.True(animator.HasFinished("Run"));
+        Frames(3);
+        Assert.Equal(["end"], fired);
+    }
+
+    [Fact]
+    public void An_event_that_plays_another_state_cuts_its_own_clip_short()
+    {
+        Animator animator = null!;
+        animator = Spawn(new Animator(Marked().At(0.25f, () => animator.Play("Idle")), new Clip("Idle")) { Speed = 100 });
+        Frames(3);
+        Assert.Equal(["start"], fired);
+    }
+
+    [Fact]
+    public void Playing_the_current_state_runs_on_and_deactivating_resets()
+    {
+        var animator = Spawn(new Animator(new Clip("Idle"), Marked()));
+        animator.Play("Run");
+        Frames(45);
+        animator.Play("Run");
+        Frames(45);
+        Assert.Equal(1.5f, animator.NormalisedTime(), 3);
+
+        animator.Node.Active = false;
+        Assert.True(animator.IsIn("Idle"));
+    }
+
+    [Fact]
+    public void Triggers_and_exit_times_lead_from_state_to_state()
+    {
+        var animator = Spawn(new Animator(new Clip("Idle"), Marked().Then("Idle")).OnTrigger("go", to: "Run", from: "Idle"));
+        animator.SetTrigger("go");
+        Frames(60);
+        Assert.True(animator.HasFinished("Run"));
+        Frames(5);
+        Assert.True(animator.IsIn("Idle"));
+        Assert.Equal(["start", "middle", "end"], fired);
+    }
+
+    [Fact]
+    public void Changes_follow_one_another_and_let_go_at_the_end()
+    {
+        var (target, extra) = (new Node(), new Node().Hidden());
+        Spawn(new Animator(new Clip("Blink", 1).During(0, 0.5f).Fade(target, 0, 1).During(0.5f, 1).Fade(target, to: 0.5f).Show(extra, at: 0.5f)));
+        Frames(15);
+        Assert.Equal(0.5f, target.Opacity, 3);
+        Assert.False(extra.Active);
+        Frames(30);
+        Assert.Equal(0.75f, target.Opacity, 3);
+        Assert.True(extra.Active);
+        Frames(20);
+        target.Opacity = 0;
+        Frames();
+        Assert.Equal(0, target.Opacity);
+    }
+
+    private Clip Marked() =>
+        new Clip("Run", 1).AtEnd(() => fired.Add("end")).AtStart(() => fired.Add("start")).At(0.5f, () => fired.Add("middle"));
+}

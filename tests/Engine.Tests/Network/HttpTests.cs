@@ -1,0 +1,43 @@
+namespace Quorvel.Engine.Tests;
+
+public class HttpTests : EngineTest
+{
+    [Fact]
+    public void Replies_come_in_sending_order_at_time_scale_zero_and_a_hung_request_times_out()
+    {
+        StartWorld(new Echo());
+        World.Current.Host.ReplyHold = TimeSpan.FromSeconds(0.2);
+        Time.Scale = 0;
+        var replies = new List<string>();
+        foreach (var (path, timeout) in new[] { ("hang", 1f), ("quick", float.MaxValue) })
+        {
+            Http.Get($"http://localhost/{path}", timeout).Finished += call => replies.Add(call.NetworkError ?? call.Text);
+        }
+        Frames(50);
+        Assert.Empty(replies);
+
+        World.Current.Host.ReplyHold = TimeSpan.FromSeconds(30);
+        Frames(15);
+        Assert.Equal(["The request timed out.", "/quick"], replies);
+    }
+
+    [Fact]
+    public void A_bad_address_is_a_network_error_on_a_later_frame()
+    {
+        World.Current.Host.ReplyHold = TimeSpan.FromSeconds(30);
+        var call = Http.Get("not an address");
+        Assert.False(call.IsDone);
+        Frames();
+        Assert.NotNull(call.NetworkError);
+    }
+
+    private sealed class Echo : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            await Task.Delay(path == "/hang" ? Timeout.Infinite : 0, cancellation);
+            return new HttpResponseMessage { Content = new StringContent(path) };
+        }
+    }
+}
