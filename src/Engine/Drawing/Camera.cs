@@ -29,6 +29,9 @@ public sealed class Camera : Component
     /// <summary>The texture drawn to, in place of the screen.</summary>
     public Texture? Target { get; set; }
 
+    /// <summary>When set, the camera sees only those meshes and world sprites that are under this node.</summary>
+    public Node? Scope { get; set; }
+
     public Vector2 PixelSize => Target is null ? Screen.Size : new(Target.Width, Target.Height);
 
     public float Aspect => PixelSize.X / PixelSize.Y;
@@ -51,6 +54,20 @@ public sealed class Camera : Component
     {
         var across = (pixel - PixelSize / 2) * (HalfHeightAt(distance) * 2 / PixelSize.Y);
         return Node.WorldPosition + Vector3.Transform(new Vector3(across, distance), Node.WorldRotation);
+    }
+
+    /// <summary>Draws this camera's view alone, now, and reads it back.</summary>
+    public Texture Capture() => World.Current.Host.Display.Capture(World.Current.Service<Compositor>().ComposeAlone(this));
+
+    internal bool Covers(Node node) => Scope is null || node.IsUnder(Scope);
+
+    /// <summary>False when a sphere lies wholly outside the view.</summary>
+    internal bool MaySee(Vector3 centre, float radius)
+    {
+        var seen = Vector3.Transform(centre, View);
+        var halfHeight = HalfHeightAt(seen.Z + radius);
+        return seen.Z + radius > Near
+            && MathF.Abs(seen.Y) - radius < halfHeight && MathF.Abs(seen.X) - radius < halfHeight * Aspect;
     }
 
     protected override void OnActivate() => World.Current.Service<Compositor>().Cameras.Add(this);

@@ -8,6 +8,7 @@ internal sealed class Compositor
     public List<Camera> Cameras { get; } = [];
 
     public List<Drawable> Drawables { get; } = [];
+    public List<Light> Lights { get; } = [];
 
     /// <summary>Back to front.</summary>
     public static int Compare(Drawable a, Drawable b) => KeyOf(a).CompareTo(KeyOf(b));
@@ -16,9 +17,8 @@ internal sealed class Compositor
 
     public void Compose(DrawList list)
     {
-        list.Clear();
+        Begin(list);
         Cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-        Drawables.Sort(Compare);
         for (var i = 0; i < Cameras.Count; i++)
         {
             AddPass(list, Cameras[i]);
@@ -26,8 +26,23 @@ internal sealed class Compositor
         AddPass(list, null);
     }
 
+    public DrawList ComposeAlone(Camera camera)
+    {
+        var list = new DrawList();
+        Begin(list);
+        AddPass(list, camera);
+        return list;
+    }
+
     private static (bool, int, int, long) KeyOf(Drawable drawable) =>
         (SystemSheets.Holds(drawable), (int)drawable.SortingLayer, drawable.SortingOrder, drawable.Serial);
+
+    private void Begin(DrawList list)
+    {
+        list.Clear();
+        list.Lighting = Lights.Count > 0 ? Lights[^1].Lighting : Lighting.Default;
+        Drawables.Sort(static (a, b) => Compare(a, b));
+    }
 
     private void AddPass(DrawList list, Camera? camera)
     {

@@ -10,6 +10,21 @@ public abstract class Drawable : Component
     /// <summary>Breaks ties: the one that was created later is on top.</summary>
     internal long Serial { get; private set; }
 
+    /// <summary>The node's opacity with that of all above it.</summary>
+    private protected float OpacityInTree
+    {
+        get
+        {
+            var opacity = 1f;
+            for (var node = Node; node is not null; node = node.Parent)
+            {
+                opacity *= node.Opacity;
+            }
+
+            return opacity;
+        }
+    }
+
     /// <summary>Whether this belongs in a camera's pass, or with none, in the overlay.</summary>
     protected internal abstract bool IsSeenBy(Camera? camera);
 

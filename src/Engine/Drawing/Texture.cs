@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Quorvel.Engine;
@@ -39,6 +40,28 @@ public sealed class Texture
         }
         var layout = Layout(codec.Info.Width, codec.Info.Height);
         return codec.GetPixels(layout, out var rgba) == SKCodecResult.Success ? new(layout.Width, layout.Height, rgba) : null;
+    }
+
+    /// <summary>A clear picture, for a camera to draw to.</summary>
+    public static Texture Blank(int width, int height) =>
+        new(width, height, () => new byte[width * height * 4]) { HasMipmaps = false };
+
+    /// <summary>A picture worked out pixel by pixel, from coordinates that run from 0 to 1.</summary>
+    public static Texture Painted(int width, int height, Func<Vector2, Color> colorAt, bool repeats = false)
+    {
+        return new Texture(width, height, Paint) { Repeats = repeats };
+
+        byte[] Paint()
+        {
+            var rgba = new byte[width * height * 4];
+            for (var i = 0; i < width * height; i++)
+            {
+                var color = colorAt(new((i % width + 0.5f) / width, (i / width + 0.5f) / height));
+                BinaryPrimitives.WriteUInt32LittleEndian(rgba.AsSpan(i * 4), (color * new Color(color.A, color.A, color.A)).Pack());
+            }
+
+            return rgba;
+        }
     }
 
     public static Texture FromRgb(int width, int height, ReadOnlySpan<byte> rgb)

@@ -22,8 +22,11 @@ public class HeadlessDisplay(int width = 540, int height = 960) : IDisplay
     public virtual void Present(DrawList frame) { }
 
     /// <summary>With nothing to draw with, the picture is black.</summary>
-    public virtual Texture Capture(DrawList frame) =>
-        Texture.FromRgb((int)Size.X, (int)Size.Y, new byte[(int)Size.X * (int)Size.Y * 3]);
+    public virtual Texture Capture(DrawList frame)
+    {
+        var (across, down) = ((int)frame.PictureSize.X, (int)frame.PictureSize.Y);
+        return Texture.FromRgb(across, down, new byte[across * down * 3]);
+    }
 
     public void Resize(int width, int height) => Size = new(width, height);
 

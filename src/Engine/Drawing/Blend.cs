@@ -1,0 +1,13 @@
+namespace Quorvel.Engine;
+
+/// <summary>How a surface meets what lies behind it.</summary>
+public enum Blend
+{
+    Solid,
+
+    /// <summary>Drawn after all solids, in sorting order.</summary>
+    SeeThrough,
+
+    /// <summary>Like <see cref="SeeThrough"/>, but only adds light.</summary>
+    Glow,
+}

@@ -1,0 +1,8 @@
+namespace Quorvel.Engine;
+
+internal enum ContactKind
+{
+    Began,
+    Stayed,
+    LeftTrigger,
+}
