@@ -1,0 +1,15 @@
+namespace Quorvel.Engine;
+
+/// <summary>One shape of a font. Its picture is made the first time that it is drawn.</summary>
+internal sealed class Glyph(Font font, ushort id, float advance)
+{
+    private GlyphPicture? picture;
+
+    /// <summary>In ems.</summary>
+    public float Advance { get; } = advance;
+
+    public GlyphPicture Picture => picture ??= GlyphAtlas.Add(font, id);
+}
+
+/// <summary>A glyph's distance field, and where that lies around the glyph's origin, in ems. A blank has no texture.</summary>
+internal sealed record GlyphPicture(Texture? Texture, Rect Uv, Rect Area);

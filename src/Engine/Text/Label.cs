@@ -1,0 +1,145 @@
+namespace Quorvel.Engine;
+
+/// <summary>Rich text in a box. Its measures are right at once after any write, with or without a window.</summary>
+public class Label : Graphic
+{
+    private readonly TextLayout layout = new();
+    private bool parsed;
+    private Rect? arrangedIn;
+
+    public string Text { get; set => Rewrite(ref field, value ?? ""); } = "";
+
+    public TextStyle Style { get; set => Rewrite(ref field, value); } = TextStyle.Plain;
+
+    /// <summary>When false, tags are shown as they are written.</summary>
+    public bool ReadsTags { get; set => Rewrite(ref field, value); } = true;
+
+    public float FontSize { get; set => Rearrange(ref field, value); } = 40;
+
+    /// <summary>Text that does not fit its box shrinks, down to this share of the font size. 1 never shrinks.</summary>
+    public float ShrinkLimit { get; set => Rearrange(ref field, value); } = 1;
+
+    public bool Wraps { get; set => Rearrange(ref field, value); } = true;
+
+    public TextAlign Align { get; set => Rearrange(ref field, value); } = TextAlign.Center;
+
+    public LabelSizing Sizing { get; set => Rearrange(ref field, value); }
+
+    /// <summary>The widest that a box which follows its text may grow; longer text shrinks.</summary>
+    public float MaxWidth { get; set => Rearrange(ref field, value); } = float.PositiveInfinity;
+
+    /// <summary>The text as it reads, with no tags.</summary>
+    public string PlainText => ReadsTags ? RichText.Strip(Text) : Text;
+
+    /// <summary>What the text asks for at its full size: its width unwrapped, and its height wrapped in the box.</summary>
+    public Vector2 PreferredSize => new(
+        Measure(float.PositiveInfinity).X, Measure(Wraps && Box.Width > 0 ? Box.Width : float.PositiveInfinity).Y);
+
+    /// <summary>The size of the text as it is shown, wrapped and shrunk.</summary>
+    public Vector2 RenderedSize => Layout.Size;
+
+    public float RenderedFontSize => Layout.FontSize;
+
+    public int LineCount => Layout.LineCount;
+
+    /// <summary>Where the text lies in the box's space.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var place = new Vector2((int)Align % 3, 2 - (int)Align / 3) / 2;
+            return new Rect(Box.Rect.At(place) - RenderedSize * place, RenderedSize);
+        }
+    }
+
+    protected internal override Rect? Bounds => TextRect.Grown(FontSize);
+
+    internal TextLayout Layout
+    {
+        get
+        {
+            if (arrangedIn != Box.Rect)
+            {
+                Parse();
+                var room = Box.Rect;
+                layout.Arrange(room.Min, room.Size, FontSize * ShrinkLimit, FontSize, Wraps && room.Width > 0, Align);
+                arrangedIn = room;
+            }
+
+            return layout;
+        }
+    }
+
+    /// <summary>The value of the link tag under a pixel, if any.</summary>
+    public string? LinkAt(Vector2 pixel)
+    {
+        var point = Box.PixelToLocal(pixel);
+        var places = Layout.Places;
+        for (var i = 0; i < places.Length; i++)
+        {
+            var (_, origin, size, advance) = places[i];
+            var cell = new Rect(origin.X, origin.Y - size * (Style.LineHeight - Font.CapHeight) / 2, advance, size * Style.LineHeight);
+            if (layout.Symbols[i].Format.Link is { } link && cell.Contains(point))
+            {
+                return link;
+            }
+        }
+
+        return null;
+    }
+
+    protected internal override void Paint(Painter painter) => TextPainter.Paint(painter, Layout, Style, Color);
+
+    protected override void OnActivate() => FitBox();
+
+    protected override void OnResize() => FitBox();
+
+    private void Rewrite<T>(ref T setting, T value)
+    {
+        parsed &= EqualityComparer<T>.Default.Equals(setting, value);
+        Rearrange(ref setting, value);
+    }
+
+    private void Rearrange<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            arrangedIn = null;
+            FitBox();
+        }
+    }
+
+    private void Parse()
+    {
+        if (!parsed)
+        {
+            layout.SetText(Text, ReadsTags, Style);
+            parsed = true;
+        }
+    }
+
+    private Vector2 Measure(float width)
+    {
+        Parse();
+        arrangedIn = null;
+        return layout.Measure(FontSize, width);
+    }
+
+    private void FitBox()
+    {
+        if (Sizing == LabelSizing.Fixed || !IsAttached)
+        {
+            return;
+        }
+
+        var wanted = PreferredSize;
+        var size = Sizing == LabelSizing.Height
+            ? new Vector2(Box.Width, wanted.Y)
+            : new Vector2(MathF.Min(wanted.X, MaxWidth), Measure(float.PositiveInfinity).Y);
+        if (Vector2.Distance(size, Box.Size) > 0.001f)
+        {
+            Box.Size = size;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quorvel.Engine;
+
+/// <summary>What a scroll view does at the ends of its content.</summary>
+public enum Overscroll
+{
+    Elastic,
+    Clamped,
+    Free,
+}

@@ -1,0 +1,144 @@
+namespace Quorvel.Engine;
+
+/// <summary>A sprite or a texture in a box; with neither, a plain colour.</summary>
+public class Image : Graphic
+{
+    private const int SquareWedges = 8;
+    private const int RoundWedges = 48;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The texture shown. Writing it shows the whole of one, in place of the sprite.</summary>
+    public Texture? Texture
+    {
+        get => Sprite is not null && Sprite.TryGetRegion(out var region) ? region.Texture : null;
+        set => Sprite = value is null ? null : new Sprite(value);
+    }
+
+    public ImageFit Fit { get; set; }
+
+    /// <summary>Multiplies the colour, from the top of the picture to its bottom.</summary>
+    public Gradient Gradient { get; set; } = Gradient.None;
+
+    /// <summary>Adds its light to what lies behind.</summary>
+    public bool Glows { get; set; }
+
+    /// <summary>Cuts the picture to the ellipse inside it.</summary>
+    public bool IsRound { get; set; }
+
+    /// <summary>Scales the slice borders. They also shrink by themselves, evenly, in a box too small for them.</summary>
+    public float SliceScale { get; set; } = 1;
+
+    /// <summary>Leaves out the middle slice, which saves drawing a frame's empty or covered centre.</summary>
+    public bool IsHollow { get; set; }
+
+    public ImageFill Fill { get; set; }
+
+    /// <summary>How much is shown, from 0 to 1.</summary>
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+
+    private Shading Shading => Glows ? Shading.Glow : Shading.Picture;
+
+    public void SetNaturalSize() => Box.Size = Sprite?.Size ?? Box.Size;
+
+    protected internal override void Paint(Painter painter)
+    {
+        var region = Painter.Solid;
+        if (Box.Rect.IsEmpty || FillAmount == 0 || (Sprite is not null && !Sprite.TryGetRegion(out region)))
+        {
+            return;
+        }
+
+        var area = PictureArea();
+        var shown = area.Intersect(Box.Rect);
+        if (IsRound || (FillAmount < 1 && Fill >= ImageFill.Clockwise))
+        {
+            PaintWedges(painter, region, area, shown);
+        }
+        else if (Fit == ImageFit.Stretch && Sprite is not null && Sprite.Slice != Vector4.Zero)
+        {
+            PaintSlices(painter, region, Sprite, Filled(shown));
+        }
+        else
+        {
+            PaintPart(painter, region, area, Filled(shown));
+        }
+    }
+
+    private static Vector2 UvAt(Rect uv, Rect area, Vector2 point) =>
+        uv.At(new Vector2(point.X - area.Left, area.Top - point.Y) / area.Size);
+
+    private Rect PictureArea()
+    {
+        var box = Box.Rect;
+        if (Fit == ImageFit.Stretch || Sprite is null)
+        {
+            return box;
+        }
+
+        var ratios = box.Size / Sprite.Size;
+        var size = Sprite.Size * (Fit == ImageFit.Contain ? MathF.Min(ratios.X, ratios.Y) : MathF.Max(ratios.X, ratios.Y));
+        return new Rect(box.Centre - size / 2, size);
+    }
+
+    private Rect Filled(Rect whole)
+    {
+        var size = whole.Size * (Fill <= ImageFill.Leftwards ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
+        return new Rect(Fill is ImageFill.Leftwards or ImageFill.Downwards ? whole.Max - size : whole.Min, size);
+    }
+
+    private void PaintSlices(Painter painter, SpriteRegion region, Sprite sprite, Rect shown)
+    {
+        var (box, slice, uv) = (Box.Rect, sprite.Slice, region.Uv);
+        var edge = slice * MathF.Min(SliceScale, MathF.Min(box.Width / (slice.X + slice.Z), box.Height / (slice.Y + slice.W)));
+        var uvEdge = slice * new Vector4(uv.Size / sprite.Size, uv.Width / sprite.Size.X, uv.Height / sprite.Size.Y);
+        ReadOnlySpan<float> xs = [box.Left, box.Left + edge.X, box.Right - edge.Z, box.Right];
+        ReadOnlySpan<float> ys = [box.Top, box.Top - edge.Y, box.Bottom + edge.W, box.Bottom];
+        ReadOnlySpan<float> us = [uv.Min.X, uv.Min.X + uvEdge.X, uv.Max.X - uvEdge.Z, uv.Max.X];
+        ReadOnlySpan<float> vs = [uv.Min.Y, uv.Min.Y + uvEdge.Y, uv.Max.Y - uvEdge.W, uv.Max.Y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column += IsHollow && row == 1 ? 2 : 1)
+            {
+                var cell = Rect.Between(new(xs[column], ys[row + 1]), new(xs[column + 1], ys[row]));
+                var cellUv = Rect.Between(new(us[column], vs[row]), new(us[column + 1], vs[row + 1]));
+                PaintPart(painter, region with { Uv = cellUv }, cell, shown);
+            }
+        }
+    }
+
+    /// <summary>Paints as much as is shown of a picture that would cover an area.</summary>
+    private void PaintPart(Painter painter, SpriteRegion region, Rect area, Rect shown)
+    {
+        var part = area.Intersect(shown);
+        if (!part.IsEmpty)
+        {
+            var uv = Rect.Between(UvAt(region.Uv, area, new(part.Left, part.Top)), UvAt(region.Uv, area, new(part.Right, part.Bottom)));
+            painter.Picture(region with { Uv = uv }, part, new Gradient(ColorAt(part.Top), ColorAt(part.Bottom)), Shading);
+        }
+    }
+
+    private void PaintWedges(Painter painter, SpriteRegion region, Rect area, Rect shown)
+    {
+        var wedges = IsRound ? RoundWedges : SquareWedges;
+        var centre = CornerAt(shown.Centre);
+        var from = OnRim(0);
+        for (var i = 0; i < FillAmount * wedges; i++)
+        {
+            var to = OnRim(MathF.Min(FillAmount, (i + 1f) / wedges));
+            painter.Quad(region.Texture, Shading, centre, from, to, to);
+            from = to;
+        }
+
+        Painter.Corner CornerAt(Vector2 point) => new(point, ColorAt(point.Y), UvAt(region.Uv, area, point));
+
+        Painter.Corner OnRim(float turn)
+        {
+            var (x, y) = float.SinCosPi(Fill == ImageFill.Anticlockwise ? -2 * turn : 2 * turn);
+            var reach = IsRound ? 1 : 1 / MathF.Max(MathF.Abs(x), MathF.Abs(y));
+            return CornerAt(shown.Centre + new Vector2(x, y) * reach * shown.Size / 2);
+        }
+    }
+
+    private Color ColorAt(float y) => Gradient.At((y - Box.Rect.Bottom) / Box.Height) * Color;
+}

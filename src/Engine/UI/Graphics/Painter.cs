@@ -1,0 +1,51 @@
+namespace Quorvel.Engine;
+
+/// <summary>Draws quads in the space of the box being painted, at that box's opacity.</summary>
+public sealed class Painter
+{
+    private DrawList list = null!;
+    private Vector3 origin;
+    private Vector3 right;
+    private Vector3 up;
+    private float opacity;
+
+    public static SpriteRegion Solid => new(Texture.White, Rect.Unit);
+
+    public void Fill(Rect area, Gradient colors) => Picture(Solid, area, colors);
+
+    public void Picture(SpriteRegion region, Rect area, Gradient colors, Shading shading = Shading.Picture) =>
+        Upright(region, area, colors, shading, 0);
+
+    /// <summary>Any four corners, in order round the quad. A triangle repeats its last.</summary>
+    public void Quad(Texture texture, Shading shading, in Corner a, in Corner b, in Corner c, in Corner d) =>
+        list.AddQuad(texture, shading, ToVertex(a), ToVertex(b), ToVertex(c), ToVertex(d));
+
+    internal void Glyph(SpriteRegion region, Rect area, Gradient colors, float edge) => Upright(region, area, colors, Shading.Glyph, edge);
+
+    internal void Begin(DrawList target, in Matrix4x4 toWorld, float boxOpacity)
+    {
+        (list, opacity) = (target, boxOpacity);
+        (right, up, origin) = (new(toWorld.M11, toWorld.M12, toWorld.M13), new(toWorld.M21, toWorld.M22, toWorld.M23), toWorld.Translation);
+    }
+
+    private void Upright(SpriteRegion region, Rect area, Gradient colors, Shading shading, float edge)
+    {
+        var (uv, top, bottom, edges) = (region.Uv, Pack(colors.Top), Pack(colors.Bottom), new Vector2(edge));
+        var (corner, across, rise) = (ToWorld(area.Min), right * area.Width, up * area.Height);
+        list.AddQuad(
+            region.Texture,
+            shading,
+            new Vertex(corner, new(uv.Min.X, uv.Max.Y), bottom, bottom, edges),
+            new Vertex(corner + rise, uv.Min, top, top, edges),
+            new Vertex(corner + rise + across, new(uv.Max.X, uv.Min.Y), top, top, edges),
+            new Vertex(corner + across, uv.Max, bottom, bottom, edges));
+    }
+
+    private Vertex ToVertex(in Corner corner) => new(ToWorld(corner.Position), corner.Uv, Pack(corner.Color));
+
+    private Vector3 ToWorld(Vector2 point) => origin + right * point.X + up * point.Y;
+
+    private uint Pack(Color color) => color.WithAlpha(color.A * opacity).Pack();
+
+    public readonly record struct Corner(Vector2 Position, Color Color, Vector2 Uv = default);
+}
