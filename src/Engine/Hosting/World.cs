@@ -76,6 +76,7 @@ public sealed class World
         AdvanceClocks(seconds);
         Input.BeginFrame();
         Screen.NoticeResize();
+        Service<InputDispatcher>().Dispatch();
         if (!IsPaused)
         {
             DeliverReplies();

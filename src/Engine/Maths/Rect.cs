@@ -32,6 +32,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
 
+    /// <summary>With each edge moved outwards.</summary>
+    public Rect Grown(float margin) => Between(Min - new Vector2(margin), Max + new Vector2(margin));
+
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     public bool Overlaps(Rect other) => !Intersect(other).IsEmpty;
