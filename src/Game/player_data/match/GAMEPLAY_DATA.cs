@@ -30,6 +30,9 @@ public partial class GAMEPLAY_DATA
     private static GAMEPLAY_DATA? instance;
     private static QUESTIONS_STYLE.PACK_TYPE last_pack_type = QUESTIONS_STYLE.PACK_TYPE.INVALID;
 
+    public ROUND current_round;
+    public MODE current_mode;
+    public int num_players;
     public bool have_shown_league_arrows_on_button;
     public bool went_up_league;
     public bool went_down_league;
@@ -48,12 +51,6 @@ public partial class GAMEPLAY_DATA
     private int multiplayer_leaderboard_current_entry_rank;
     private int multiplayer_total_leaderboard_current_entry_rank;
     private bool cpu_went_first;
-
-    public ROUND current_round { get; private set; }
-
-    public MODE current_mode { get; private set; }
-
-    public int num_players { get; private set; }
 
     private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 

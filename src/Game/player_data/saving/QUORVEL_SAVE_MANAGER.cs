@@ -62,22 +62,25 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     }
 
     /// <summary>Writes the per-user file and then, unless forced local, sends the player record to the server.</summary>
-    public static void save_user_data(bool force_local = false)
+    /// <returns>Whether the file was written.</returns>
+    public static bool save_user_data(bool force_local = false)
     {
         // A player who quits the very first game starts it afresh.
         var record = get_user_data();
         if (record.is_in_very_first_game())
         {
-            return;
+            return false;
         }
 
         GLOBAL.DEBUG_PRINT("saving user_data locally", LOG_COLOR);
-        save_body(USER_DATA_FILENAME, record);
+        bool written = save_body(USER_DATA_FILENAME, record);
         if (!force_local && record.has_changed())
         {
             GLOBAL.DEBUG_PRINT("saving user_data to server", LOG_COLOR);
             record.update_server();
         }
+
+        return written;
     }
 
     public static void load() => expect(instance)?.load_instance();

@@ -11,18 +11,9 @@ public class SAVE_MANAGER
 
     private bool inited;
 
-    /// <summary>Replaces the file in one step, so that a crash leaves the old one whole. Play goes on after a failure.</summary>
-    public static void save_body(string file_name, object data_to_save)
-    {
-        try
-        {
-            Files.Write(file_name, RECORD_SERIALISER.write(data_to_save));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save {file_name}: {failure.Message}");
-        }
-    }
+    /// <summary>False when the file could not be written; that has been logged, and the old file is still whole.</summary>
+    public static bool save_body(string file_name, object data_to_save) =>
+        Files.Write(file_name, RECORD_SERIALISER.write(data_to_save));
 
     /// <summary>The record, or null when the file is missing or unreadable. An unreadable file is set aside, not lost.</summary>
     public static T? load_body<T>(string file_name) where T : class
@@ -35,9 +26,9 @@ public class SAVE_MANAGER
         GLOBAL.DEBUG_PRINT($"SAVE_MANAGER:load_body : {file_name}");
         try
         {
-            return RECORD_SERIALISER.read<T>(Files.Read(file_name));
+            return RECORD_SERIALISER.read<T>(Files.Read(file_name) ?? []);
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException failure)
         {
             GLOBAL.DEBUG_ERROR($"Exception when loading data: {failure.Message}");
             Files.SetAside(file_name);

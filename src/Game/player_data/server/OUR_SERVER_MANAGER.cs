@@ -48,7 +48,24 @@ public class OUR_SERVER_MANAGER : Component
             yield break;
         }
 
-        yield break; // HTTP
+        if (!SERVER_INFO.is_safe_address(server_address))
+        {
+            Log.Warning($"Not contacting {server_address}: a game server needs https unless it is on this machine.");
+            yield return Wait.Frame;
+            callback?.Invoke("");
+            yield break;
+        }
+
+        var request = Http.PostForm(server_address, parameter_id, parameter_value, REQUEST_TIME_OUT_SECONDS);
+        yield return request.Reply;
+        if (!request.Succeeded)
+        {
+            GLOBAL.DEBUG_PRINT(
+                $"Error ({request.NetworkError ?? $"HTTP {request.Status}"}) retrieving data from: {server_address} "
+                + $"with parameters: {parameter_id} = {parameter_value}");
+        }
+
+        callback?.Invoke(request.Text);
     }
 
     public void query_server(string prefix, string data, Action<string>? callback) =>

@@ -65,8 +65,7 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
         if (instance == null)
         {
             GLOBAL.DEBUG_PRINT("Creating QUORVEL_SERVER_MANAGER");
-            instance = new QUORVEL_SERVER_MANAGER();
-            Scenes.Keep(new Node(nameof(QUORVEL_SERVER_MANAGER), instance));
+            instance = Scenes.Keep(new QUORVEL_SERVER_MANAGER());
             instance.init();
         }
 

@@ -26,8 +26,6 @@ public partial class USER_DATA
         }
         else if (coin_table.get_coin_entry_from_id(coin_id) != null)
         {
-            // An account restored outside the start screen can reach its first coin without these.
-            init_collectable_coin_starting_stars_array();
             collected_coins_array = [.. collected_coins_array, new PLAYER_COLLECTABLE_COIN_INFO(coin_id) { is_new = true }];
             set_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH11, collected_coins_array.Length);
         }
@@ -46,22 +44,18 @@ public partial class USER_DATA
     public int get_number_of_flippable_coins(string category) =>
         collected_coins_array.Count(coin => !coin.is_used() && coin.get_stars_for_category(category) > 0);
 
-    public int get_num_upgradeable_coins() => coin_table.get_current_coin_array().Count(row =>
-    {
-        if (get_owned_coin_info(row[COIN_ID_COLUMN]) is not { } coin)
-        {
-            return false;
-        }
-
-        int needed = COLLECTABLE_RARITY_DATA.get_info(row[COIN_RARITY_COLUMN]).duplicates_needed.ElementAtOrDefault(coin.level);
-        return needed > 0 && coin.duplicates >= needed;
-    });
+    public int get_num_upgradeable_coins() =>
+        coin_table.get_current_coin_array().Count(row => get_owned_coin_info(row[COIN_ID_COLUMN])?.can_upgrade() == true);
 
     public bool already_owns_a_legendary() => collected_coins_array.Any(coin => coin_table.is_legendary(coin.coin_id));
 
-    /// <summary>Draws, once in a player's life, the stars that each coin will start with.</summary>
-    public void init_collectable_coin_starting_stars_array() =>
-        collectable_coin_starting_stars_array ??= [.. coin_table.get_current_coin_array().Select(draw_starting_stars)];
+    /// <summary>Draws, once in a player's life, the stars that each coin will start with. Coins added later get theirs then.</summary>
+    public void init_collectable_coin_starting_stars_array()
+    {
+        var drawn = collectable_coin_starting_stars_array ?? [];
+        collectable_coin_starting_stars_array =
+            [.. drawn, .. coin_table.get_current_coin_array().Skip(drawn.Length).Select(draw_starting_stars)];
+    }
 
     public int[][]? get_collectable_coin_starting_stars_array() => collectable_coin_starting_stars_array;
 

@@ -98,7 +98,7 @@ public partial class USER_DATA
 
     public void set_fb_image(Texture? picture)
     {
-        fb_image = picture?.ToRgb() ?? [];
+        fb_image = picture?.ReadRgb() ?? [];
         fb_image_width = picture?.Width ?? 0;
         fb_image_height = picture?.Height ?? 0;
     }
