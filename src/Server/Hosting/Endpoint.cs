@@ -1,0 +1,60 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Data.Sqlite;
+
+namespace Quorvel.Server;
+
+/// <summary>The one address: a POST to /quorvel/VERSION of a form whose single field is named after the request.</summary>
+internal sealed class Endpoint(Protocol protocol)
+{
+    private const int LargestBody = 64 * 1024;
+
+    public async Task HandleAsync(HttpContext context)
+    {
+        JsonObject reply;
+        try
+        {
+            reply = await AnswerAsync(context.Request);
+        }
+        catch (Exception exception) when (exception is RefusedException or BadHttpRequestException)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            reply = new() { ["error"] = exception.Message };
+        }
+        catch (SqliteException exception)
+        {
+            await Console.Error.WriteLineAsync($"The game server's database failed: {exception.Message}");
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            reply = new() { ["error"] = "The server could not complete the request." };
+        }
+
+        var bytes = Encoding.UTF8.GetBytes(reply.ToJsonString());
+        context.Response.ContentType = "application/json";
+        context.Response.ContentLength = bytes.Length;
+        await context.Response.Body.WriteAsync(bytes);
+    }
+
+    private static async Task<string> ReadBodyAsync(HttpRequest request)
+    {
+        var buffer = new byte[Math.Min(request.ContentLength ?? LargestBody, LargestBody) + 1];
+        var length = await request.Body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false);
+        return length <= LargestBody ? Encoding.UTF8.GetString(buffer, 0, length) : throw new RefusedException("The request is too large.");
+    }
+
+    private async Task<JsonObject> AnswerAsync(HttpRequest request)
+    {
+        if (!HttpMethods.IsPost(request.Method) || request.Path.Value?.Split('/') is not ["", "quorvel", { Length: > 0 } appVersion])
+        {
+            throw new RefusedException("Post a form to /quorvel/VERSION.");
+        }
+
+        if (QueryHelpers.ParseQuery(await ReadBodyAsync(request)).ToList() is not [{ Value: [{ } body] } field])
+        {
+            throw new RefusedException("The form must have exactly one field.");
+        }
+
+        return protocol.Answer(field.Key, body, appVersion);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Quorvel.Server;
+
+/// <summary>The players' records, with the gifts and the free roll that the server keeps for each.</summary>
+internal sealed class Accounts(Database database, Random random)
+{
+    public const int FirstId = 10_000_000;
+
+    private const int FreeRollSeconds = 4 * 3600;
+
+    public Account? Find(long id) =>
+        database.Query($"SELECT {Account.Columns} FROM players WHERE id = $1", Account.Read, id).SingleOrDefault();
+
+    /// <summary>Should two accounts claim one login, the one with more to lose is found.</summary>
+    public Account? FindBySocialId(string socialId) => database.Query(
+        $"SELECT {Account.Columns} FROM players WHERE social_id = $1 AND social_id <> '' ORDER BY all_score DESC, stamp DESC LIMIT 1",
+        Account.Read, socialId).SingleOrDefault();
+
+    public Account Create(PlayerRecord record, long now)
+    {
+        long id;
+        do
+        {
+            id = random.Next(FirstId, Rival.FirstId);
+        }
+        while (database.Execute("INSERT OR IGNORE INTO players (id) VALUES ($1)", id) == 0);
+
+        Write(id, now, listed: false, record);
+        return new Account(id, now, Listed: false, Gift: 0, FreeRollAt: 0, record);
+    }
+
+    /// <summary>Returns the new time stamp, which rises even when the clock does not.</summary>
+    public long Update(Account account, PlayerRecord record, long now)
+    {
+        var stamp = Math.Max(account.Stamp + 1, now);
+        Write(account.Id, stamp, listed: true, record);
+        return stamp;
+    }
+
+    /// <summary>Changes the gold that waits for a player. The game adds the bars to its own balance.</summary>
+    public void AddToGift(Account account, int bars) =>
+        database.Execute("UPDATE players SET gift = $2 WHERE id = $1", account.Id, Math.Clamp((long)account.Gift + bars, 0, int.MaxValue));
+
+    /// <summary>Returns the moment at which the next free roll is ready.</summary>
+    public long RestartFreeRoll(Account account, long now)
+    {
+        database.Execute("UPDATE players SET free_roll_at = $2 WHERE id = $1", account.Id, now + FreeRollSeconds);
+        return now + FreeRollSeconds;
+    }
+
+    private void Write(long id, long stamp, bool listed, PlayerRecord record) => database.Execute(
+        """
+        UPDATE players SET stamp = $2, listed = $3, name = $4, social_id = $5, level = $6, tier = $7, all_score = $8, record = $9
+        WHERE id = $1
+        """,
+        id, stamp, listed, record.Name, record.SocialId, record.Level, record.Tier, record.AllScore, record.ToString());
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quorvel.Server;
+
+/// <summary>The JSON body of a request. Each getter refuses the request when its member is missing or out of shape.</summary>
+internal sealed class Request
+{
+    private static readonly JsonDocumentOptions Strict = new() { MaxDepth = 4, AllowDuplicateProperties = false };
+
+    private readonly JsonObject members;
+
+    public Request(string json)
+    {
+        try
+        {
+            members = JsonNode.Parse(json, documentOptions: Strict) as JsonObject ?? throw new JsonException();
+
+            // Strings are decoded lazily; writing them out finds a broken escape now rather than half-way through the work.
+            members.ToJsonString();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
+        {
+            throw new RefusedException("The request is not a JSON object.");
+        }
+    }
+
+    public bool Has(string key) => members[key] is not null;
+
+    /// <summary>The game writes its id as a string in some requests and as a number in others.</summary>
+    public long Id() =>
+        members["ID"] is JsonValue value && long.TryParse(value.ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : throw Bad("ID");
+
+    public int Tier() => (int)Number("TIER", 0, LeagueTable.TierCount - 1);
+
+    public long Number(string key, long least = 0, long most = long.MaxValue) =>
+        Value<long>(key) is var number && number >= least && number <= most ? number : throw Bad(key);
+
+    /// <summary>Empty when left out.</summary>
+    public string Text(string key, int longest) => !Has(key) ? "" : Value<string>(key) is var text && text.Length <= longest
+        ? text
+        : throw Bad(key);
+
+    /// <summary>False when left out.</summary>
+    public bool Flag(string key) => Has(key) && Value<bool>(key);
+
+    public JsonNode Object(string key) => (members[key] as JsonObject ?? throw Bad(key)).DeepClone();
+
+    public JsonNode Objects(string key) =>
+        members[key] is JsonArray items && items.All(item => item is JsonObject) ? items.DeepClone() : throw Bad(key);
+
+    private static RefusedException Bad(string key) => new($"{key} is missing or not valid.");
+
+    private T Value<T>(string key) => members[key] is JsonValue value && value.TryGetValue(out T? read) ? read : throw Bad(key);
+}
