@@ -1,0 +1,124 @@
+using Silk.NET.OpenGL;
+using Texture = Quorvel.Engine.Texture;
+
+namespace Quorvel.Desktop;
+
+/// <summary>Draws meshes and their shadows.</summary>
+internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
+{
+    private readonly GpuCache<Mesh, Geometry> geometries = new(_ => new Geometry(gl, 3, 3, 2, 4));
+    private readonly ShaderProgram plain = new(gl, Shaders.MeshVertex, Shaders.MeshFragment);
+    private readonly ShaderProgram textured = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "TEXTURED");
+    private readonly ShaderProgram shiny = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "SHINY");
+    private readonly ShaderProgram shinyTextured = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "SHINY", "TEXTURED");
+    private readonly ShaderProgram shadow = new(gl, Shaders.ShadowVertex, Shaders.MeshFragment);
+
+    public void Sweep() => geometries.Sweep();
+
+    /// <summary>Each receiver of shadows marks where it shows with its own number in the stencil.</summary>
+    public void DrawSolids(ReadOnlySpan<MeshDraw> meshes, in Viewpoint view, in Lighting light)
+    {
+        var hasShadows = light.ShadowDarkness > 0;
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.Switch(EnableCap.StencilTest, hasShadows);
+        gl.DepthMask(true);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        var receivers = 0;
+        foreach (ref readonly var mesh in meshes)
+        {
+            if (mesh.IsSolid)
+            {
+                var mirrored = mesh.ToWorld.GetDeterminant() < 0 != view.IsUpsideDown;
+                gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+                gl.StencilFunc(StencilFunction.Always, mesh.Shadow == ShadowRole.Receives ? ++receivers : 0, byte.MaxValue);
+                Draw(mesh, view, light);
+            }
+        }
+
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.Blend);
+        if (hasShadows)
+        {
+            DrawShadows(meshes, view, light);
+        }
+
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    public void Draw(in MeshDraw mesh, in Viewpoint view, in Lighting light)
+    {
+        var (material, picture) = (mesh.Material, mesh.Picture);
+        var isShiny = material.Finish is Finish.Glossy or Finish.Metal;
+        var isLit = material.Finish != Finish.Unlit;
+        var program = picture.Texture == Texture.White ? isShiny ? shiny : plain : isShiny ? shinyTextured : textured;
+        Matrix4x4.Invert(mesh.ToWorld, out var fromWorld);
+        program.Use();
+        program.Set("toWorld", mesh.ToWorld);
+        program.Set("normalToWorld", float.IsFinite(fromWorld.M11) ? Matrix4x4.Transpose(fromWorld) : Matrix4x4.Identity);
+        program.Set("toClip", view.ToClip);
+        program.Set("eye", view.Eye);
+        program.Set("toLamp", -light.Direction);
+        program.Set("lamp", isLit ? light.Color : Color.Black);
+        program.Set("ambient", isLit ? light.Ambient : Color.White);
+        program.Set("tint", material.Color.WithAlpha(material.Color.A * mesh.Opacity));
+        program.Set("emission", material.Emission);
+        program.Set("metal", material.Finish == Finish.Metal ? 1 : 0);
+        program.Set("cover", material.Blend == Blend.Glow ? 0 : 1);
+        program.Set("span", new Vector4(picture.Uv.Min, picture.Uv.Width, picture.Uv.Height));
+        textures[picture.Texture].Bind(picture.Texture);
+        DrawTriangles(mesh.Mesh);
+    }
+
+    // A shaded pixel clears its mark, so that overlapping triangles darken it only once.
+    private void DrawShadows(ReadOnlySpan<MeshDraw> meshes, in Viewpoint view, in Lighting light)
+    {
+        shadow.Use();
+        shadow.Set("toClip", view.ToClip);
+        shadow.Set("toLamp", -light.Direction);
+        shadow.Set("tint", Color.Black.WithAlpha(light.ShadowDarkness));
+        gl.Enable(EnableCap.ClipDistance0);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Zero);
+        var receivers = 0;
+        foreach (ref readonly var receiver in meshes)
+        {
+            if (receiver is { IsSolid: true, Shadow: ShadowRole.Receives })
+            {
+                var up = Vector3.Normalize(receiver.ToWorld.Y.AsVector3());
+                shadow.Set("plane", new Vector4(up, -Vector3.Dot(up, Vector3.Transform(receiver.Mesh.Max, receiver.ToWorld))));
+                gl.StencilFunc(StencilFunction.Equal, ++receivers, byte.MaxValue);
+                DrawCasters(meshes);
+            }
+        }
+
+        gl.Disable(EnableCap.ClipDistance0);
+    }
+
+    private void DrawCasters(ReadOnlySpan<MeshDraw> meshes)
+    {
+        foreach (ref readonly var caster in meshes)
+        {
+            if (caster is { IsSolid: true, Shadow: ShadowRole.Casts })
+            {
+                shadow.Set("toWorld", caster.ToWorld);
+                DrawTriangles(caster.Mesh);
+            }
+        }
+    }
+
+    private void DrawTriangles(Mesh mesh)
+    {
+        var geometry = geometries[mesh];
+        if (geometry.Version != mesh.Version)
+        {
+            geometry.Version = mesh.Version;
+            geometry.SetVertices(mesh.Vertices, BufferUsageARB.StaticDraw);
+            geometry.SetIndices(mesh.Indices);
+        }
+
+        geometry.Draw(0, mesh.Indices.Length);
+    }
+}

@@ -1,0 +1,154 @@
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// The shaders' source. All write premultiplied colour, so one blend serves: a glow only leaves its alpha out. Each is
+/// built in variants, as a software renderer pays for every line on every pixel.
+/// </summary>
+internal static class Shaders
+{
+    public const string QuadVertex = """
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec2 inUv;
+        layout(location = 2) in vec4 inColor;
+        layout(location = 3) in vec4 inOutline;
+        layout(location = 4) in vec2 inEdges;
+        uniform mat4 toClip;
+        uniform float cover;
+        out vec2 uv;
+        out vec4 color;
+        #ifdef GLYPH
+        flat out vec4 outline;
+        flat out vec2 edges;
+        #endif
+
+        void main()
+        {
+            gl_Position = toClip * vec4(position, 1.0);
+            uv = inUv;
+            color = vec4(inColor.rgb, cover) * inColor.a;
+        #ifdef GLYPH
+            outline = vec4(inOutline.rgb, 1.0) * inOutline.a;
+            edges = inEdges;
+        #endif
+        }
+        """;
+
+    public const string QuadFragment = """
+        uniform sampler2D picture;
+        in vec2 uv;
+        in vec4 color;
+        #ifdef GLYPH
+        flat in vec4 outline;
+        flat in vec2 edges;
+        #endif
+        out vec4 result;
+
+        void main()
+        {
+        #if defined(GLYPH)
+            float inside = texture(picture, uv).a;
+            float pixel = max(length(vec2(dFdx(inside), dFdy(inside))), 0.001);
+            vec2 covered = clamp((inside - edges) / pixel + 0.5, 0.0, 1.0) * step(0.004, inside);
+            result = color * covered.x + outline * max(covered.y - covered.x, 0.0);
+        #elif defined(TEXTURED)
+            result = texture(picture, uv) * color;
+        #else
+            result = color;
+        #endif
+        }
+        """;
+
+    public const string MeshVertex = """
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 inNormal;
+        layout(location = 2) in vec2 inUv;
+        layout(location = 3) in vec4 inColor;
+        uniform mat4 toWorld, normalToWorld, toClip;
+        uniform vec4 tint, emission, span, lamp, ambient;
+        uniform vec3 toLamp, eye;
+        uniform float cover;
+        out vec4 color;
+        #ifdef TEXTURED
+        out vec2 uv;
+        #endif
+        #ifdef SHINY
+        out vec3 normal, sight;
+        #endif
+
+        void main()
+        {
+            vec4 place = toWorld * vec4(position, 1.0);
+            vec3 facing = normalize(mat3(normalToWorld) * inNormal);
+            gl_Position = toClip * place;
+            vec4 own = inColor * tint;
+        #ifdef SHINY
+            normal = facing;
+            sight = place.xyz - eye;
+            color = own;
+        #else
+            vec3 light = ambient.rgb + lamp.rgb * max(dot(facing, toLamp), 0.0);
+            color = vec4(own.rgb * light + emission.rgb, cover) * own.a;
+        #endif
+        #ifdef TEXTURED
+            uv = span.xy + inUv * span.zw;
+        #endif
+        }
+        """;
+
+    public const string MeshFragment = """
+        in vec4 color;
+        out vec4 result;
+        #ifdef TEXTURED
+        uniform sampler2D picture;
+        in vec2 uv;
+        #endif
+        #ifdef SHINY
+        uniform vec4 emission, lamp, ambient;
+        uniform vec3 toLamp;
+        uniform float metal, cover;
+        in vec3 normal, sight;
+
+        // What a mirror would show: a bright ceiling, a dim floor, and a ring of soft lamps between them.
+        float studio(vec3 ray)
+        {
+            float lamps = smoothstep(0.1, 0.9, abs(fract(ray.x * 1.1 + ray.y * 0.7 + ray.z * 0.45) * 2.0 - 1.0));
+            return 0.66 + 0.2 * ray.y + 0.4 * lamps;
+        }
+        #endif
+
+        void main()
+        {
+            result = color;
+        #ifdef SHINY
+            vec3 facing = normalize(normal);
+            vec3 ray = reflect(normalize(sight), facing);
+            vec3 diffuse = ambient.rgb + lamp.rgb * max(dot(facing, toLamp), 0.0);
+            float mirrored = studio(ray);
+            float highlight = smoothstep(0.88, 0.99, dot(ray, toLamp));
+            vec3 lit = color.rgb * mix(diffuse, diffuse * 0.3 + mirrored * 0.82, metal);
+            result = vec4(lit + (1.0 - metal) * 0.1 * mirrored * mirrored + highlight * 0.5 + emission.rgb, cover) * color.a;
+        #endif
+        #ifdef TEXTURED
+            result *= texture(picture, uv);
+        #endif
+        }
+        """;
+
+    /// <summary>Presses a mesh along the light onto a plane. What lies beyond the plane is cut off.</summary>
+    public const string ShadowVertex = """
+        layout(location = 0) in vec3 position;
+        uniform mat4 toWorld, toClip;
+        uniform vec4 plane, tint;
+        uniform vec3 toLamp;
+        out vec4 color;
+
+        void main()
+        {
+            vec4 place = toWorld * vec4(position, 1.0);
+            float height = dot(place, plane);
+            gl_ClipDistance[0] = height;
+            gl_Position = toClip * vec4(place.xyz - toLamp * (height / dot(toLamp, plane.xyz)), 1.0);
+            color = tint;
+        }
+        """;
+}

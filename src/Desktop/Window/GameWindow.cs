@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quorvel.Desktop;
+
+/// <summary>The player's window.</summary>
+public sealed unsafe partial class GameWindow : IDisplay, IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const int SmallestSide = 200;
+    private const float PixelsPerInchUnscaled = 96;
+    private const int FramesASecondMinimised = 10;
+
+    private readonly GlWindow window;
+    private (int VerticalSync, bool KeepAwake)? applied;
+    private long lastFrame;
+
+    private GameWindow(GlWindow window)
+    {
+        this.window = window;
+        Measure();
+    }
+
+    public Vector2 Size { get; private set; }
+
+    public Vector2 MonitorSize => SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(window.Handle)) is var mode && mode is not null
+        ? new Vector2(mode->w, mode->h) * mode->pixel_density
+        : Size;
+
+    public float Density => SDL_GetWindowDisplayScale(window.Handle) * PixelsPerInchUnscaled;
+
+    public bool Draws => true;
+
+    /// <summary>Whether frames wait for the display and the game's target rate. Off, they run flat out.</summary>
+    public bool Paced { get; set; } = true;
+
+    /// <summary>How long the last frame took the renderer and the driver, with any wait for the display.</summary>
+    public TimeSpan DrawTime { get; private set; }
+
+    public string Clipboard { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
+
+    public bool TakesText
+    {
+        get => SDL_TextInputActive(window.Handle);
+        set => _ = value ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
+    }
+
+    /// <summary>Opens the window; with no size, upright at 9:16 and as tall as suits the display.</summary>
+    /// <exception cref="DisplayException">There is no display, or it has no OpenGL.</exception>
+    public static GameWindow Open(string title, (int Width, int Height)? size = null, Texture? icon = null)
+    {
+        // With XInput2 some window managers deliver each click twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Merely looking for Wayland makes its library complain on the console.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new DisplayException("There is no display to open a window on.");
+        }
+
+        var (width, height) = size ?? FittedToDisplay();
+        var window = new GlWindow(title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(window.Handle, SmallestSide, SmallestSide);
+        var opened = new GameWindow(window);
+        if (icon is not null)
+        {
+            opened.SetIcon(icon);
+        }
+
+        return opened;
+    }
+
+    public void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.ReadPixels())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            SDL_SetWindowIcon(window.Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Poll()
+    {
+        FollowPreferences();
+        if (Paced)
+        {
+            WaitForFrame(World.Current.IsMinimised ? FramesASecondMinimised : Device.Preferences.TargetFrameRate);
+        }
+
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            Handle(next);
+        }
+    }
+
+    public void Present(DrawList frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        window.Renderer.DrawToWindow(frame, Size);
+        SDL_GL_SwapWindow(window.Handle);
+        DrawTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    public Texture Capture(DrawList frame) => window.Renderer.Capture(frame, Size);
+
+    public void Resize(int width, int height)
+    {
+        var density = SDL_GetWindowPixelDensity(window.Handle);
+        SDL_SetWindowSize(window.Handle, (int)(width / density), (int)(height / density));
+        SDL_SyncWindow(window.Handle);
+        Measure();
+    }
+
+    public void OpenAddress(string address)
+    {
+        if (!SDL_OpenURL(address))
+        {
+            Log.Warning($"The address could not be opened: {SDL_GetError()}");
+        }
+    }
+
+    public void Dispose() => window.Dispose();
+
+    private static (int, int) FittedToDisplay()
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+        {
+            return (540, 960);
+        }
+
+        var unit = (int)(ShareOfDisplay * Math.Min(room.w / 9f, room.h / 16f));
+        return (9 * unit, 16 * unit);
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        Size = Vector2.Max(new(width, height), Vector2.One);
+    }
+
+    private void FollowPreferences()
+    {
+        var wanted = (VerticalSync: Paced ? Device.Preferences.VerticalSync : 0, Device.Preferences.KeepAwake);
+        if (applied != wanted)
+        {
+            applied = wanted;
+            SDL_GL_SetSwapInterval(wanted.VerticalSync);
+            _ = wanted.KeepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    private void WaitForFrame(int framesASecond)
+    {
+        var left = TimeSpan.FromSeconds(1.0 / Math.Max(1, framesASecond)) - Stopwatch.GetElapsedTime(lastFrame);
+        if (framesASecond > 0 && left > TimeSpan.Zero)
+        {
+            SDL_DelayPrecise((ulong)left.TotalNanoseconds);
+        }
+
+        lastFrame = Stopwatch.GetTimestamp();
+    }
+}

@@ -1,0 +1,140 @@
+namespace Quorvel.Engine.Tests;
+
+public sealed class BodyTests : EngineTest
+{
+    private const float Step = 1 / 120f;
+
+    [Fact]
+    public void AForceActsAtOnceAndForOneStepOnly()
+    {
+        var body = Spawn(new Body { UsesGravity = false, Mass = 2, Inertia = new(4), SpinDrag = 0 }).With(new BoxShape(1, 1, 1));
+        body.AddForce(new(240, 0, 0));
+        body.AddAcceleration(new(0, 240, 0));
+        body.AddImpulse(new(0, 0, 6));
+        body.AddTorque(new(0, 480, 0));
+
+        foreach (var steps in new[] { 1, 10 })
+        {
+            Frames(steps, Step);
+            AssertNear(new(1, 2, 3), body.Velocity);
+            AssertNear(new(0, 1, 0), body.AngularVelocity);
+        }
+    }
+
+    [Fact]
+    public void ACoinRollsStraightOnItsEdge()
+    {
+        Floor();
+        var coin = Spawn(new Body { SpinCap = 100, SpinDrag = 0 }).With(new CylinderShape(0.2f, 0.05f));
+        (coin.Position, coin.Rotation) = (new(0, 0.2f, 0), Rotations.FromDegrees(0, 0, 90));
+        (coin.Velocity, coin.AngularVelocity) = (new(0, 0, 2), new(10, 0, 0));
+
+        Frames(120);
+
+        AssertNear(new(0, 0.2f, 4), coin.Position, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void MovingAKinematicBodyCarriesItsLoadAndPlacingItDoesNot(bool moves, float speed)
+    {
+        var belt = Floor().Node.Attach(new Body { IsKinematic = true });
+        var load = Crate(0.5f);
+        for (var i = 1; i <= 90; i++)
+        {
+            if (moves)
+            {
+                belt.MoveTo(new(0, 0, i * Step));
+            }
+            else
+            {
+                belt.Position = new(0, 0, i * Step);
+            }
+
+            Frames(1, Step);
+        }
+
+        AssertNear(new(0, 0, speed), load.Velocity, 0.02f);
+    }
+
+    [Fact]
+    public void AFallingBodyLeavesATriggerLandsOnceAndSleeps()
+    {
+        var landings = Floor().Node.Attach(new Listener());
+        var gate = Spawn(new Listener()).With(new BoxShape(1, 0.2f, 1) { IsTrigger = true, Centre = new(0, 1.2f, 0) });
+        var crate = Crate(1);
+
+        Frames(120);
+
+        Assert.Equal((1, 0), (landings.Began, landings.Left));
+        Assert.True(landings.Stayed > 10);
+        Assert.Equal((0, 1), (gate.Began, gate.Left));
+        Assert.True(crate.IsAsleep);
+    }
+
+    [Fact]
+    public void ShapesOnLayersThatDoNotCollidePassThrough()
+    {
+        Floor().Layer = 9;
+        Physics.SetLayersCollide(0, 9, false);
+        var crate = Crate(0.5f);
+
+        Frames(60);
+
+        Assert.True(crate.Position.Y < -3);
+    }
+
+    [Fact]
+    public void AChildShapeShrinksWithoutChangingTheInertia()
+    {
+        Floor();
+        var stilt = new Node().With(new BoxShape(1, 3, 1));
+        var crate = Crate(1.5f).Add(stilt);
+        Frames(10);
+        var inertia = crate.Inertia;
+        AssertNear(new(0, 1.5f, 0), crate.Position, 0.01f);
+
+        stilt.Scale = new(1, 0.5f, 1);
+        Frames(90);
+
+        AssertNear(new(0, 0.75f, 0), crate.Position, 0.02f);
+        Assert.Equal(inertia, crate.Inertia);
+    }
+
+    [Fact]
+    public void TheClosestPointFollowsTheNodeAtOnce()
+    {
+        var coin = Spawn(new CylinderShape(0.2f, 0.05f));
+        coin.Node.Position = new(1, 0, 0);
+        Assert.Equal(0.8f, coin.ClosestPoint(new(-10, 0, 0)).X, 0.001f);
+
+        coin.Node.Angles = new(0, 0, 90);
+        Assert.Equal(0.975f, coin.ClosestPoint(new(-10, 0, 0)).X, 0.001f);
+    }
+
+    private static BoxShape Floor() => Spawn(new BoxShape(20, 1, 20) { Centre = new(0, -0.5f, 0) });
+
+    private static Body Crate(float height)
+    {
+        var crate = Spawn(new Body()).With(new BoxShape(1, 1, 1));
+        crate.Position = new(0, height, 0);
+        return crate;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.001f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, found {actual}.");
+
+    private sealed class Listener : Component
+    {
+        public int Began { get; private set; }
+        public int Stayed { get; private set; }
+        public int Left { get; private set; }
+
+        protected override void OnContact(Shape other) => Began++;
+
+        protected override void OnContactStay(Shape other) => Stayed++;
+
+        protected override void OnTriggerLeft(Shape other) => Left++;
+    }
+}
