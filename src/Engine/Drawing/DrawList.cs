@@ -42,7 +42,7 @@ public sealed class DrawList
         {
             Add(command);
         }
-        vertices.AddRange([a, b, c, d]);
+        vertices.AddRange(a, b, c, d);
     }
 
     public void AddMesh(in MeshDraw mesh)

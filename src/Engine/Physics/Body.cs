@@ -97,15 +97,11 @@ public sealed class Body : Component
         {
             Velocity = positionGoal is { } position ? (position - Position) / seconds : default;
             AngularVelocity = rotationGoal is { } rotation ? SpinBetween(Rotation, rotation) / seconds : default;
+            (solver.Velocity, solver.AngularVelocity) = (Velocity * Units, AngularVelocity);
         }
         else
         {
             ApplyForces(solver, seconds, placed);
-        }
-
-        if (solvedVelocity != (Velocity, AngularVelocity))
-        {
-            (solver.Velocity, solver.AngularVelocity) = (Velocity * Units, AngularVelocity);
         }
 
         (acceleration, torque) = (default, default);
@@ -173,6 +169,9 @@ public sealed class Body : Component
         var spin = (AngularVelocity + Vector3.Transform(ownTorque / Inertia, Rotation) * seconds) / (1 + SpinDrag * seconds);
         AngularVelocity = spin.Length() > SpinCap ? Vector3.Normalize(spin) * SpinCap : spin;
         Velocity /= 1 + Drag * seconds;
+
+        // Written to the raw data, as the solver's setters would keep the body awake.
+        (solver.Data.Velocity, solver.Data.AngularVelocity) = (Velocity * Units, AngularVelocity);
 
         // The solver would hold a force back for a step; its change of velocity for each substep is taken at once.
         var total = acceleration + (UsesGravity ? Physics.Gravity : default);

@@ -32,6 +32,8 @@ internal sealed class SolverShape(Shape owner) : RigidBodyShape
         else if (wanted != placement)
         {
             placement = wanted;
+            RigidBody.ClearContactCache();
+            RigidBody.SetActivationState(true);
             solver.DynamicTree.Update(this);
         }
     }
