@@ -47,7 +47,8 @@ public sealed class Launch : IDisposable
             Settings = settings,
             HttpTransport = transport ?? new SocketsHttpHandler(),
         });
-        // TODO: install the stand-ins and the speech engine.
+        Fendrel_TTS_Singleton.OUR_TTS = speech;
+        // TODO: install the stand-ins.
         Scenes.RegisterAll(typeof(GLOBAL).Assembly);
         if (options.FirstScene is { } scene)
         {

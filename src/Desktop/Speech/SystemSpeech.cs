@@ -27,7 +27,7 @@ public sealed class SystemSpeech : ISpeechEngine, IDisposable
         Task.Run(() =>
         {
             var found = FindVoices();
-            MainThread.Post(() =>
+            World.Post(() =>
             {
                 voices = found;
                 listener.SpeechInitialised("");
@@ -48,7 +48,7 @@ public sealed class SystemSpeech : ISpeechEngine, IDisposable
         var spoken = voices.ElementAtOrDefault(voiceIndex) is { } voice && !string.IsNullOrWhiteSpace(phrase)
             ? Task.Run(() => SpeakAsync(phrase, voice, current.Token))
             : Task.CompletedTask;
-        spoken.ContinueWith(_ => MainThread.Post(() => Finish(current)), TaskContinuationOptions.ExecuteSynchronously);
+        spoken.ContinueWith(_ => World.Post(() => Finish(current)), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public void Stop() => phraseInProgress?.Cancel();

@@ -8,6 +8,7 @@ public sealed class Material : ITinted
     public const string TextureProperty = "Texture";
 
     private readonly Dictionary<string, Color> colors = [];
+    private readonly Dictionary<string, float> numbers = [];
     private readonly Dictionary<string, Texture?> textures = [];
 
     public Finish Finish { get; set; } = Finish.Matte;
@@ -51,6 +52,10 @@ public sealed class Material : ITinted
         EmissionProperty => Emission = color,
         _ => colors[property] = color,
     };
+
+    public float GetFloat(string property) => numbers.GetValueOrDefault(property);
+
+    public void SetFloat(string property, float value) => numbers[property] = value;
 
     public Texture? GetTexture(string property) => property == TextureProperty ? Texture : textures.GetValueOrDefault(property);
 

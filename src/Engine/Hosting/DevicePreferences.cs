@@ -12,4 +12,13 @@ public sealed class DevicePreferences
     public bool MultiTouch { get; set; } = true;
 
     public bool KeepAwake { get; set; }
+
+    /// <summary>The one way up to hold the screen in. With none it turns as far as <see cref="MayTurnTo"/> lets it.</summary>
+    public Orientations Orientation { get; set; }
+
+    public Orientations MayTurnTo { get; set; } = Orientations.Any;
+
+    /// <summary>Whether a picture of this shape is one that the game allows.</summary>
+    public bool Allows(Vector2 size) =>
+        ((Orientation == Orientations.None ? MayTurnTo : Orientation) & (size.Y >= size.X ? Orientations.Tall : Orientations.Wide)) != 0;
 }

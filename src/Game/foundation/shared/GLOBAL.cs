@@ -13,9 +13,6 @@ public static partial class GLOBAL
     private const string ASSERT_TRIGGERED = "Assert triggered";
     private const string OWN_FRAME_MARKER = nameof(GLOBAL) + ".";
 
-    /// <summary>Raised in every kind of build, so that tests and tools hear what a player never sees.</summary>
-    public static event Action<string>? assertion_failed_delegate;
-
     public static bool IS_DEVELOPMENT_BUILD() => Device.IsDevelopmentBuild;
 
     public static int FINAL_INDEX(int count) => count - 1;
@@ -26,7 +23,8 @@ public static partial class GLOBAL
 
     public static void ASSERT_MESSAGE(string message)
     {
-        assertion_failed_delegate?.Invoke(message);
+        // Tests and tools listen for these in every kind of build; a player never sees one.
+        Log.Assertion(message);
         if (IS_DEVELOPMENT_BUILD() && CHEAT_MANAGER.cheats_enabled)
         {
             CHEAT_MANAGER.get().set_assert_log(message + get_stack_trace());
@@ -56,7 +54,7 @@ public static partial class GLOBAL
         EXPRESSION_IS_VALID_ELSE_ASSERT(!condition, message);
 
     /// <summary>A destroyed scene object counts as absent here, although the reference to it remains.</summary>
-    public static bool PTR_IS_VALID([NotNullWhen(true)] object? reference) => reference is not null && !reference.Equals(null);
+    public static bool PTR_IS_VALID([NotNullWhen(true)] object? reference) => reference is not (null or Element { IsDestroyed: true });
 
     public static bool PTR_IS_NOT_VALID([NotNullWhen(false)] object? reference) => !PTR_IS_VALID(reference);
 
@@ -77,12 +75,12 @@ public static partial class GLOBAL
     /// <summary>The call trace from the frame that called into this class.</summary>
     public static string get_stack_trace()
     {
-        string trace = Environment.StackTrace;
+        string trace = Log.CallStack;
         int last_own_frame = Math.Max(0, trace.LastIndexOf(OWN_FRAME_MARKER, StringComparison.Ordinal));
         return trace[(trace.IndexOf(NEW_LINE_CHARACTER, last_own_frame) + 1)..];
     }
 
-    public static void DEBUG_PRINT(string message) => log(Log.Info, message);
+    public static void DEBUG_PRINT(string message) => log(Log.Information, message);
 
     /// <summary>The log is plain text, so the colour is ignored.</summary>
     public static void DEBUG_PRINT(string message, Color colour) => DEBUG_PRINT(message);

@@ -9,9 +9,9 @@ public class FADE_AUDIO_SOURCE : Component
     public const float INITIAL_FADE_SPEED = 0.66f;
     public const float NORMAL_FADE_SPEED = 1.55f;
 
-    public required AudioSource audio_source;
+    public required Speaker audio_source;
 
-    private AudioClip? next_clip;
+    private SoundClip? next_clip;
     private bool next_clip_loop;
     private float next_clip_volume;
     private float next_clip_delay_seconds;
@@ -89,7 +89,7 @@ public class FADE_AUDIO_SOURCE : Component
     }
 
     /// <summary>The clip that the source already holds is not restarted.</summary>
-    public void fade(AudioClip? new_next_clip, float volume, bool loop, float delay_seconds)
+    public void fade(SoundClip? new_next_clip, float volume, bool loop, float delay_seconds)
     {
         if (disabled || new_next_clip == null || new_next_clip == audio_source.Clip)
         {
@@ -119,7 +119,7 @@ public class FADE_AUDIO_SOURCE : Component
         }
 
         audio_source.Clip = next_clip;
-        audio_source.Loop = next_clip_loop;
+        audio_source.Loops = next_clip_loop;
         fade_state = FADE_STATE.FADING_IN;
         if (audio_source.Enabled)
         {

@@ -16,14 +16,14 @@ public partial class SOUND_MANAGER
     protected bool all_music_infos_inited;
 
     private readonly Dictionary<SOUND_ID, SOUND_INFO> sound_infos = [];
-    private readonly AudioSource?[] sfx_object = new AudioSource[(int)SFX_GROUP.NUM_IDS];
+    private readonly Speaker?[] sfx_object = new Speaker[(int)SFX_GROUP.NUM_IDS];
 
     /// <summary>One row of the sound table: a sound and its takes.</summary>
     public readonly record struct SOUND_INFO(SOUND_ID sound_id, string filename, float default_volume, SFX_GROUP group)
     {
-        public List<AudioClip> audio_clips { get; } = load_takes(sound_id, filename);
+        public List<SoundClip> audio_clips { get; } = load_takes(sound_id, filename);
 
-        public AudioClip? get_audio_clip(int variant) => audio_clips.ElementAtOrDefault(variant);
+        public SoundClip? get_audio_clip(int variant) => audio_clips.ElementAtOrDefault(variant);
     }
 
     public static SOUND_MANAGER get() => sound_manager ??= new SOUND_MANAGER();
@@ -41,7 +41,7 @@ public partial class SOUND_MANAGER
         sound_clips_inited = true;
         delayed_speech.Clear();
         reset_sound_infos();
-        foreach (AudioSource? source in sfx_object)
+        foreach (Speaker? source in sfx_object)
         {
             source?.Stop();
         }
@@ -139,11 +139,11 @@ public partial class SOUND_MANAGER
             return;
         }
 
-        AudioSource source = sfx_source(group == SFX_GROUP.DEFAULT ? info.group : group);
+        Speaker source = sfx_source(group == SFX_GROUP.DEFAULT ? info.group : group);
         source.Pitch = 1;
         if (group == SFX_GROUP.LOOPABLE)
         {
-            source.Loop = true;
+            source.Loops = true;
             source.Volume = info.default_volume * volume;
             source.Clip = clip;
             source.Play();
@@ -154,25 +154,25 @@ public partial class SOUND_MANAGER
         }
     }
 
-    private AudioSource sfx_source(SFX_GROUP group) => sfx_object[(int)group] ??= create_source($"SFXObject.{group}");
+    private Speaker sfx_source(SFX_GROUP group) => sfx_object[(int)group] ??= create_source($"SFXObject.{group}");
 
-    private static AudioSource create_source(string name) => UTILITIES.get().create_persistent(name, new AudioSource());
+    private static Speaker create_source(string name) => Scenes.Keep(new Speaker(), name);
 
     /// <summary>The one clip of that name, or else the takes "_01", "_02" and so on up to the first gap.</summary>
-    private static List<AudioClip> load_takes(SOUND_ID sound_id, string filename)
+    private static List<SoundClip> load_takes(SOUND_ID sound_id, string filename)
     {
         if (filename == "")
         {
             return [];
         }
 
-        if (Resources.LoadAudio(filename) is { } only_take)
+        if (Resources.LoadSound(filename) is { } only_take)
         {
             return [only_take];
         }
 
-        List<AudioClip> takes = [];
-        while (Resources.LoadAudio($"{filename}_0{takes.Count + 1}") is { } take)
+        List<SoundClip> takes = [];
+        while (Resources.LoadSound($"{filename}_0{takes.Count + 1}") is { } take)
         {
             takes.Add(take);
         }

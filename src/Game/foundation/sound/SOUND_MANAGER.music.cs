@@ -12,7 +12,7 @@ public partial class SOUND_MANAGER
 
     // The fade-out runs on whoever asked for it and dies with them, so its progress tells whether it is still alive.
     private bool music_fading_out;
-    private int frame_last_faded_out;
+    private long frame_last_faded_out;
     private Action? fade_out_callback;
 
     public MUSIC_ID current_intro_music_playing { get; private set; } = MUSIC_ID.NONE;
@@ -145,7 +145,7 @@ public partial class SOUND_MANAGER
     private Steps fade_out(FADE_AUDIO_SOURCE fader, float num_seconds)
     {
         music_fading_out = true;
-        AudioSource source = fader.audio_source;
+        Speaker source = fader.audio_source;
         float starting_volume = source.Volume;
         for (float elapsed = Time.Delta; elapsed < num_seconds; elapsed += Time.Delta)
         {
@@ -164,7 +164,8 @@ public partial class SOUND_MANAGER
     private void play_music_body(MUSIC_GROUP music_group, MUSIC_ID music_id, bool should_loop, float delay_seconds)
     {
         FADE_AUDIO_SOURCE fader = music_fader(music_group);
-        fader.audio_source.Loop = should_loop;
+        fader.audio_source.IgnoresMixerPause = true;
+        fader.audio_source.Loops = should_loop;
         music_paused = false;
         if (get_sound_info(get_sound_id(music_id)).get_audio_clip(0) is { } clip)
         {
@@ -185,9 +186,9 @@ public partial class SOUND_MANAGER
 
     private static FADE_AUDIO_SOURCE create_fader(MUSIC_GROUP group)
     {
-        AudioSource source = create_source($"MusicObject.{group}");
-        source.Loop = true;
-        return source.Node.Add(new FADE_AUDIO_SOURCE { audio_source = source });
+        Speaker source = create_source($"MusicObject.{group}");
+        source.Loops = true;
+        return source.Node.Attach(new FADE_AUDIO_SOURCE { audio_source = source });
     }
 
     /// <summary>Clears the callback before running it, since it may set the next one.</summary>

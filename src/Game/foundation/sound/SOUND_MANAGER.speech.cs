@@ -6,12 +6,12 @@ namespace Quorvel.Game;
 public partial class SOUND_MANAGER
 {
     private readonly Queue<(SPEECH_ID id, int variant, Action? callback)> delayed_speech = [];
-    private AudioSource? speech_object;
+    private Speaker? speech_object;
     private Action? speech_callback;
     private bool speech_paused;
-    private int frame_last_speech_played = GLOBAL.INVALID_INT;
+    private long frame_last_speech_played = GLOBAL.INVALID_INT;
 
-    private AudioSource speech_source => speech_object ??= create_source("SpeechObject");
+    private Speaker speech_source => speech_object ??= create_source("SpeechObject");
 
     public virtual bool speech_is_enabled() => true;
 

@@ -43,8 +43,9 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
 
     public static event FENDREL_TTS_SPEAKING_RANGE_DELEGATE? fendrel_tts_speaking_range_delegate;
 
-    /// <summary>Exists from the first scene on. Enabling it starts the engine.</summary>
-    public static Fendrel_TTS_Singleton Instance => _instance ?? throw new InvalidOperationException("The game has not started.");
+    /// <summary>Made disabled, by the first scene or on first use. Enabling it starts the engine.</summary>
+    public static Fendrel_TTS_Singleton Instance =>
+        _instance ?? Scenes.Keep(new Fendrel_TTS_Singleton { Enabled = false }, OBJECT_NAME);
 
     protected override void OnCreate()
     {

@@ -12,7 +12,7 @@ public sealed class SilentSpeech : ISpeechEngine
     public void Start(ISpeechListener listener)
     {
         this.listener = listener;
-        MainThread.Post(() => listener.SpeechInitialised(""));
+        World.Post(() => listener.SpeechInitialised(""));
     }
 
     public string GetVoiceName(int index) => "";
@@ -25,7 +25,7 @@ public sealed class SilentSpeech : ISpeechEngine
     {
     }
 
-    public void Speak(string phrase) => MainThread.Post(() => listener?.SpeechFinished(""));
+    public void Speak(string phrase) => World.Post(() => listener?.SpeechFinished(""));
 
     public void Stop()
     {

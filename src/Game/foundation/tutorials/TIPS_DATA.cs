@@ -31,7 +31,7 @@ public static class TIPS_DATA
 
     public static void init()
     {
-        infos = JSON_RESOURCE.load<INFOS>(TIPS_DATA_JSON_FILE) ?? [];
+        infos = JSON_TABLE.load<INFOS>(TIPS_DATA_JSON_FILE);
         GLOBAL.ASSERT(Enum.GetValues<ID>().Take(NUM_IDS).All(id => infos.ContainsKey(row_name(id))));
     }
 

@@ -79,7 +79,7 @@ public static partial class TUTORIAL_DATA
 
     public static void init()
     {
-        infos = JSON_RESOURCE.load<INFOS>(TUTORIAL_DATA_JSON_FILE) ?? [];
+        infos = JSON_TABLE.load<INFOS>(TUTORIAL_DATA_JSON_FILE);
         GLOBAL.ASSERT(all_ids.All(id => infos.ContainsKey(row_name(id))));
         GLOBAL.DEBUG_PRINT($"Loaded tutorial_data infos.tut44.prefab_name={get_info(ID.TUT44).prefab_name}");
     }

@@ -13,6 +13,9 @@ public static partial class TUTORIAL_DATA
     public const string FIRST_UPGRADE_FLIP_COIN_ID = "1";
     public const COLLECTABLE_COIN_STYLE.RARITY FIRST_UPGRADE_FLIP_COIN_RARITY = COLLECTABLE_COIN_STYLE.RARITY.COMMON;
 
+    // By power-coin type: two of each silver coin and one of each gold coin.
+    private static readonly int[] starting_consumable_coin_counts_array = [2, 2, 2, 2, 1, 1, 1, 1];
+
     // The piggy bank that leads up to the first coin upgrade keeps these between the draws of its contents.
     public static int tut25_upgrade_coin_id_count;
     public static bool tut25_already_awarded_upgrade_coin;
@@ -26,9 +29,8 @@ public static partial class TUTORIAL_DATA
     public static string[] BRONZE_COLLECTABLES => [FIRST_FLIP_COIN_ID];
     public static string[] SILVER_COLLECTABLES => [FIRST_FLIP_COIN_ID, EXTRA_COIN_ID1];
     public static string[] GOLD_COLLECTABLES => [FIRST_FLIP_COIN_ID, EXTRA_COIN_ID1, EXTRA_COIN_ID2];
-    private static int[] starting_consumable_coin_counts_array => [2, 2, 2, 2, 1, 1, 1, 1];
 
-    public static int[] get_starting_consumable_coin_counts_array() => starting_consumable_coin_counts_array;
+    public static int[] get_starting_consumable_coin_counts_array() => [.. starting_consumable_coin_counts_array];
 
     public static CONSUMABLE_COIN_STYLE.TYPE[] get_consumable_coins(PIGGY_BANK.TYPE type) =>
         for_first_piggy(type, BRONZE_CONSUMABLES, SILVER_CONSUMABLES, GOLD_CONSUMABLES);

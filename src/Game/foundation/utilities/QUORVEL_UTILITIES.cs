@@ -162,7 +162,7 @@ public partial class QUORVEL_UTILITIES : UTILITIES
     public string get_new_guest_name(string prefix, string? exclude_name)
     {
         // Seeded apart from the dice, so that naming a guest does not change the rolls and questions that follow.
-        var generator = new Random(Device.UtcNow.Ticks.GetHashCode());
+        Random generator = Dice.FromClock();
         string name;
         do
         {
@@ -212,7 +212,7 @@ public partial class QUORVEL_UTILITIES : UTILITIES
             return default_value;
         }
 
-        config_values ??= JSON_RESOURCE.load<Dictionary<string, JsonElement>>(CONFIG_JSON_FILE) ?? [];
+        config_values ??= JSON_TABLE.load<Dictionary<string, JsonElement>>(CONFIG_JSON_FILE);
         return config_values.TryGetValue(var_name, out JsonElement value) ? value.Deserialize<T>()! : default_value;
     }
 }

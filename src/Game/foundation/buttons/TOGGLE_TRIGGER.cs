@@ -1,0 +1,18 @@
+namespace Quorvel.Game;
+
+/// <summary>Turns the value of the toggle beside it into a trigger of the animator beside it.</summary>
+public class TOGGLE_TRIGGER : Component
+{
+    public string onTrigger = "On";
+    public string offTrigger = "Off";
+
+    public delegate void TOGGLE_TRIGGERED_DELEGATE(TOGGLE_TRIGGER sender);
+
+    public static event TOGGLE_TRIGGERED_DELEGATE? toggle_triggered_delegate;
+
+    public void Trigger()
+    {
+        Get<Animator>()?.SetTrigger(Get<Toggle>() is { IsOn: true } ? onTrigger : offTrigger);
+        toggle_triggered_delegate?.Invoke(this);
+    }
+}

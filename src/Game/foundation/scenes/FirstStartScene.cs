@@ -1,0 +1,18 @@
+namespace Quorvel.Game;
+
+/// <summary>The scene that the game opens with: a black screen, while everything starts.</summary>
+public static class FirstStartScene
+{
+    [Scene(SCENE_STYLE.FIRST_START_SCENE)]
+    public static Element[] Build()
+    {
+        var coinSprites = new Node("CoinSprites").Hidden().Attach(new COIN_SPRITES_MANAGER());
+        return
+        [
+            Shells.MainCamera(),
+            new Node(Fendrel_TTS_Singleton.OBJECT_NAME).With(new Fendrel_TTS_Singleton { Enabled = false }),
+            coinSprites,
+            new Node("FirstStart").With(new FIRST_START { coin_sprites_manager = coinSprites }),
+        ];
+    }
+}

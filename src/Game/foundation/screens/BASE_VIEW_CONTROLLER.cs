@@ -1,0 +1,37 @@
+namespace Quorvel.Game;
+
+/// <summary>A panel of the machine screen: a state, and a one-shot count-down that moves it on.</summary>
+public class BASE_VIEW_CONTROLLER : Component
+{
+    public STATE current_state;
+
+    protected float timer_seconds;
+
+    public enum STATE
+    {
+        INACTIVE,
+        APPEAR,
+        IDLE,
+        DISAPPEAR,
+    }
+
+    protected override void OnCreate() => current_state = STATE.INACTIVE;
+
+    protected override void OnFrame()
+    {
+        if (current_state != STATE.INACTIVE && UTILITIES.get().timer_done(ref timer_seconds))
+        {
+            timer_seconds_done();
+        }
+    }
+
+    public virtual void appear() => current_state = STATE.APPEAR;
+
+    public virtual void timer_seconds_done()
+    {
+    }
+
+    public void set_timer_seconds(float seconds) => timer_seconds = seconds;
+
+    public float get_timer_seconds() => timer_seconds;
+}

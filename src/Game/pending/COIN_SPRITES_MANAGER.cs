@@ -1,0 +1,6 @@
+namespace Quorvel.Game;
+
+public class COIN_SPRITES_MANAGER : Component
+{
+    // TODO
+}

@@ -1,0 +1,18 @@
+namespace Quorvel.Game;
+
+public class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
+{
+    public bool cpu_vs_cpu;
+    public bool is_rigged;
+    public bool needs_to_set_tutorial_on;
+    public bool using_sample_profile;
+    public uint special_offer_seconds = GLOBAL.SECONDS_PER_DAY;
+
+    private static readonly QUORVEL_CHEAT_MANAGER instance = new();
+
+    public static void init() { } // TODO
+
+    public static new QUORVEL_CHEAT_MANAGER get() => instance; // TODO
+
+    public void ask_to_use_data_profiles_cheat(Action callback) => callback(); // TODO
+}
