@@ -13,7 +13,7 @@ public class UNITY_ADS_MANAGER : IAdvertListener
 
     private Action<ShowResult>? finished_callback;
 
-    public static string GAME_ID => Settings.Get("ADVERTS_GAME_ID");
+    public static string GAME_ID => Settings.Get("ADVERTS_GAME_ID") ?? "";
 
     public static UNITY_ADS_MANAGER get() => ads_manager ??= new UNITY_ADS_MANAGER();
 

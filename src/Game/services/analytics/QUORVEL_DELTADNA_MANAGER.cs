@@ -19,10 +19,10 @@ public static partial class QUORVEL_DELTADNA_MANAGER
     /// <summary>Where the last advert was offered or shown; its impression is reported under this name.</summary>
     public static string? ad_location_string;
 
-    public static string ENVIRONMENT_KEY_DEV => Settings.Get("ANALYTICS_KEY_DEV");
-    public static string ENVIRONMENT_KEY_LIVE => Settings.Get("ANALYTICS_KEY_LIVE");
-    public static string COLLECT_URL => Settings.Get("ANALYTICS_COLLECT_URL");
-    public static string ENGAGE_URL => Settings.Get("ANALYTICS_ENGAGE_URL");
+    public static string ENVIRONMENT_KEY_DEV => Settings.Get("ANALYTICS_KEY_DEV") ?? "";
+    public static string ENVIRONMENT_KEY_LIVE => Settings.Get("ANALYTICS_KEY_LIVE") ?? "";
+    public static string COLLECT_URL => Settings.Get("ANALYTICS_COLLECT_URL") ?? "";
+    public static string ENGAGE_URL => Settings.Get("ANALYTICS_ENGAGE_URL") ?? "";
 
     private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
     private static APP_DATA app_data => QUORVEL_SAVE_MANAGER.get_app_data();

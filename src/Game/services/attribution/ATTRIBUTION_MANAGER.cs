@@ -34,7 +34,7 @@ public class ATTRIBUTION_MANAGER : Component, IAttributionListener
 
     protected override void OnFirstFrame()
     {
-        Services.Attribution?.Start(Settings.Get("ATTRIBUTION_DEVELOPER_KEY"), GLOBAL.IS_DEVELOPMENT_BUILD(), this);
+        Services.Attribution?.Start(Settings.Get("ATTRIBUTION_DEVELOPER_KEY") ?? "", GLOBAL.IS_DEVELOPMENT_BUILD(), this);
     }
 
     private static void send(string event_name, OrderedDictionary<string, string> values)

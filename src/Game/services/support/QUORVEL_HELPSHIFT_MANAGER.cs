@@ -8,9 +8,9 @@ public class QUORVEL_HELPSHIFT_MANAGER : HELPSHIFT_MANAGER
 
     private Action? session_ended_callback;
 
-    private static string API_KEY => Settings.Get("SUPPORT_API_KEY");
-    private static string DOMAIN_NAME => Settings.Get("SUPPORT_DOMAIN");
-    private static string APP_ID => Settings.Get("SUPPORT_APP_ID");
+    private static string API_KEY => Settings.Get("SUPPORT_API_KEY") ?? "";
+    private static string DOMAIN_NAME => Settings.Get("SUPPORT_DOMAIN") ?? "";
+    private static string APP_ID => Settings.Get("SUPPORT_APP_ID") ?? "";
 
     public static void init() => init(API_KEY, DOMAIN_NAME, APP_ID);
 
