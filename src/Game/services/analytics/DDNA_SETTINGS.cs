@@ -33,7 +33,7 @@ public class DDNA_SETTINGS
 
     public static DDNA_SETTINGS from_json(string? json_data)
     {
-        if (JsonValues.ParseObject(json_data) is { } values)
+        if (JSON.parse_object(json_data) is { } values)
         {
             return new DDNA_SETTINGS(values);
         }

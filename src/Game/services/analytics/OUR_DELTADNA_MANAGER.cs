@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Quorvel.Game;
 
 /// <summary>Our wrapper over the analytics service: starts it and turns bags of values into events.</summary>
@@ -52,7 +50,7 @@ public static class OUR_DELTADNA_MANAGER
     /// <summary>The game parameters in the raw JSON of an engagement reply, or null when it has none.</summary>
     public static Dictionary<string, object?>? parse_engagement_parameters(string? engagement_json)
     {
-        return JsonValues.ParseObject(engagement_json)?.GetValueOrDefault(PARAMETERS) as Dictionary<string, object?>;
+        return JSON.parse_object(engagement_json)?.GetValueOrDefault(PARAMETERS) as Dictionary<string, object?>;
     }
 
     public static void log_event(string event_name, GENERIC_DICTIONARY? parameters) => log_event(build(event_name, parameters));

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Quorvel.Game;
 
@@ -25,7 +24,7 @@ public static partial class QUORVEL_DELTADNA_MANAGER
 
     public static void myGameParameterHandler(IReadOnlyDictionary<string, object?> parameters)
     {
-        debug_print("game parameters: " + JsonSerializer.Serialize(parameters));
+        debug_print("game parameters: " + JSON.write(parameters));
 
         if (read_whole_number(parameters, IS_DDNA_LIVE) is int live)
         {

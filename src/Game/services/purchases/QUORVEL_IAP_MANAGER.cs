@@ -9,10 +9,6 @@ public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
 
     public static event SHOW_ERROR_POPUP_DELEGATE? show_error_popup_delegate;
 
-    public static void add_show_error_popup_delegate(SHOW_ERROR_POPUP_DELEGATE handler) => show_error_popup_delegate += handler;
-
-    public static void remove_show_error_popup_delegate(SHOW_ERROR_POPUP_DELEGATE handler) => show_error_popup_delegate -= handler;
-
     /// <summary>Runs after a grant that no shop is waiting for, such as one left over from the last run.</summary>
     public static void set_failsafe_purchase_callback(Action? callback) => failsafe_purchase_callback = callback;
 

@@ -40,6 +40,7 @@ public class HELPSHIFT_MANAGER : Component
             ["enableInAppNotification"] = "yes",
         };
         desk?.Install(api_key, domain_name, app_id, configuration, new DESK_LISTENER());
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => desk?.ApplicationQuitting();
     }
 
     public void show_faq() => desk?.ShowFaq(prepare_session());
@@ -115,8 +116,6 @@ public class HELPSHIFT_MANAGER : Component
             desk?.RequestUnreadCount();
         }
     }
-
-    protected override void OnQuit() => desk?.ApplicationQuitting();
 
     private Dictionary<string, object> prepare_session()
     {

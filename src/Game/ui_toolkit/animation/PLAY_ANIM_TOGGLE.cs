@@ -1,0 +1,17 @@
+namespace Quorvel.Game;
+
+/// <summary>Plays two states by turns.</summary>
+public class PLAY_ANIM_TOGGLE : Component
+{
+    public required Animator targetAnimator;
+    public required string animName1;
+    public required string animName2;
+
+    private bool toggle;
+
+    public void PlayAnimToggle()
+    {
+        targetAnimator.Play(toggle ? animName2 : animName1);
+        toggle = !toggle;
+    }
+}

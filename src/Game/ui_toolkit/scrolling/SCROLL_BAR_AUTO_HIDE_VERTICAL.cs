@@ -1,0 +1,30 @@
+namespace Quorvel.Game;
+
+/// <summary>Shows a scroll bar while its list moves fast, and hides it otherwise.</summary>
+public class SCROLL_BAR_AUTO_HIDE_VERTICAL : Component
+{
+    public ScrollView? scrollRectEx;
+    public Animator? animator;
+    public required string showAnimName;
+    public required string hideAnimName;
+    public int animLayer;
+    public float normalisedTime;
+    public float velocityThreshold;
+
+    protected override void OnFrame()
+    {
+        if (scrollRectEx == null || animator == null)
+        {
+            return;
+        }
+
+        if (Math.Abs(scrollRectEx.Velocity.Y) > velocityThreshold)
+        {
+            animator.Play(showAnimName, animLayer, normalisedTime);
+        }
+        else
+        {
+            animator.Play(hideAnimName);
+        }
+    }
+}
