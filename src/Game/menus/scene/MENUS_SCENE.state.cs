@@ -25,6 +25,9 @@ public partial class MENUS_SCENE
         ACHIEVEMENTS,
     }
 
+    /// <summary>The camera that draws the popups of the current state; absent outside the menus.</summary>
+    public static Camera? active_camera;
+
     /// <summary>Raised with the new state, after it has been stored.</summary>
     public static event Action<STATE>? menus_scene_state_updated;
 

@@ -25,6 +25,9 @@ public partial class QUORVEL_SERVER_MANAGER
     public bool server_player_info_returned;
     public bool player_with_fb_id_returned;
 
+    /// <summary>The last lookup by social id got no reply, so it will never have returned.</summary>
+    public bool player_with_fb_id_failed;
+
     private bool processing;
 
     public static event QUORVEL_SERVER_MANAGER_CHECK_USER_STATUS_FINISHED_DELEGATE? check_user_status_finished;
@@ -74,12 +77,12 @@ public partial class QUORVEL_SERVER_MANAGER
     public void get_player_with_fb_id(string fb_id)
     {
         player_with_fb_id_info = null;
-        player_with_fb_id_returned = false;
+        player_with_fb_id_returned = player_with_fb_id_failed = false;
         query_server(SERVER_INFO.PLAYER_KEY, JSON.write_object((get_db_fb_key(), fb_id)), result =>
         {
             player_with_fb_id_info = process_player_data_callback(result);
             player_with_fb_id_returned = true;
-        });
+        }, () => player_with_fb_id_failed = true);
     }
 
     public PLAYER_INFO? process_player_data_callback(SERVER_RESULT result)

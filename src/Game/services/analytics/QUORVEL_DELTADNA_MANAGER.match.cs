@@ -128,7 +128,7 @@ public static partial class QUORVEL_DELTADNA_MANAGER
             return;
         }
 
-        if (match.current_contestant_is_cpu())
+        if (match.get_current_contestant().is_cpu_player())
         {
             log_cpu_reroll_event();
         }

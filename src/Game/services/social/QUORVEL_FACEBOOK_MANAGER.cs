@@ -74,9 +74,14 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
 
         for (float waited = 0; user_name == ""; waited += Time.RealDelta)
         {
-            if (name_query_failed || gives_up(waited))
+            if (name_query_failed)
             {
-                name_query_failed = true;
+                yield break;
+            }
+
+            if (waited > SECONDS_TO_WAIT_FOR_AN_ANSWER)
+            {
+                retrieve_name_info_callback(null);
                 yield break;
             }
 
@@ -87,8 +92,9 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
         server.get_player_with_fb_id(get_user_id());
         for (float waited = 0; !server.player_with_fb_id_returned; waited += Time.RealDelta)
         {
-            if (gives_up(waited))
+            if (server.player_with_fb_id_failed || waited > SECONDS_TO_WAIT_FOR_AN_ANSWER)
             {
+                report_error(nameof(store_user_name));
                 yield break;
             }
 
@@ -153,17 +159,6 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
         {
             GLOBAL.DEBUG_WARN("retrieve_large_picture_url_from_fb_user_id_callback failed!");
         }
-    }
-
-    private static bool gives_up(float seconds_waited)
-    {
-        if (seconds_waited < SECONDS_TO_WAIT_FOR_AN_ANSWER)
-        {
-            return false;
-        }
-
-        report_error(nameof(store_user_name));
-        return true;
     }
 
     private static void report_error(string operation)
