@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorvel.Server;
 
 namespace Quorvel.Desktop;
 
@@ -15,6 +16,7 @@ public sealed class Launch : IDisposable
     private readonly int seed;
     private readonly DataFolder folder;
     private readonly Dictionary<string, string> settings;
+    private readonly Task<GameServer>? builtInServer;
     private readonly SystemSpeech speech = new();
 
     /// <summary>Claims the data folder and begins what can go on while the window opens.</summary>
@@ -27,16 +29,21 @@ public sealed class Launch : IDisposable
         {
             settings[HostSetting] = GameOptions.ParseServer(server);
         }
-        // TODO: with no host set, begin starting the built-in server here.
+        else
+        {
+            builtInServer = Task.Run(() => GameServer.StartBuiltInAsync(folder.FullPath, clock, seed));
+        }
     }
 
     public static GameWindow OpenWindow((int Width, int Height)? size) =>
         GameWindow.Open("Quorvel", size, Texture.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "icon.png"))));
 
+    public static HttpMessageHandler NewTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
+
     /// <summary>Makes the world and asks for the first scene, which arrives at the end of the first frame.</summary>
     public World Start(IDisplay display, HttpMessageHandler? transport = null)
     {
-        // TODO: wait for the built-in server and put its address in settings[HostSetting].
+        SERVER_INFO.LIVE_HOST = builtInServer is null ? settings[HostSetting] : AddressOnceStarted(builtInServer);
         var world = World.Start(new Host
         {
             Display = display,
@@ -45,7 +52,7 @@ public sealed class Launch : IDisposable
             Seed = seed,
             IsDevelopment = options.IsDevelopment,
             Settings = settings,
-            HttpTransport = transport ?? new SocketsHttpHandler(),
+            HttpTransport = transport ?? NewTransport(),
         });
         Fendrel_TTS_Singleton.OUR_TTS = speech;
         // TODO: install the stand-ins.
@@ -69,6 +76,27 @@ public sealed class Launch : IDisposable
     public void Dispose()
     {
         speech.Dispose();
+        if (builtInServer is not null && HasStarted(builtInServer))
+        {
+            builtInServer.Result.DisposeAsync().AsTask().Wait();
+        }
         folder.Dispose();
+    }
+
+    /// <summary>A server that will not start leaves the game offline, where a returning player can still play.</summary>
+    private static string AddressOnceStarted(Task<GameServer> server)
+    {
+        if (HasStarted(server))
+        {
+            return server.Result.Address;
+        }
+        Log.Error($"The game's own server could not start: {server.Exception?.GetBaseException().Message}");
+        return "";
+    }
+
+    private static bool HasStarted(Task<GameServer> server)
+    {
+        Task.WaitAny(server);
+        return server.IsCompletedSuccessfully;
     }
 }

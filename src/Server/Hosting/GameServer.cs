@@ -46,6 +46,16 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Starts a game's own server. Nobody is there to mend a damaged database, so one is set aside; the player's next
+    /// update puts their record back.
+    /// </summary>
+    public static async Task<GameServer> StartBuiltInAsync(string dataFolder, TimeProvider clock, int seed)
+    {
+        Database.SetAsideIfDamaged(dataFolder);
+        return await StartAsync(dataFolder, port: 0, clock, seed).ConfigureAwait(false);
+    }
+
     /// <summary>Lets the requests under way finish, then closes the database.</summary>
     public async ValueTask DisposeAsync()
     {

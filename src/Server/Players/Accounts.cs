@@ -15,17 +15,19 @@ internal sealed class Accounts(Database database, Random random)
         $"SELECT {Account.Columns} FROM players WHERE social_id = $1 AND social_id <> '' ORDER BY all_score DESC, stamp DESC LIMIT 1",
         Account.Read, socialId).SingleOrDefault();
 
-    public Account Create(PlayerRecord record, long now)
-    {
-        long id;
-        do
-        {
-            id = random.Next(FirstId, Rival.FirstId);
-        }
-        while (database.Execute("INSERT OR IGNORE INTO players (id) VALUES ($1)", id) == 0);
+    public Account Create(PlayerRecord record, long now) =>
+        TryCreate(random.Next(FirstId, Rival.FirstId), record, now) ?? Create(record, now);
 
-        Write(id, now, listed: false, record);
-        return new Account(id, now, Listed: false, Gift: 0, FreeRollAt: 0, record);
+    /// <summary>Null when the id is taken, or is not one that a player can have.</summary>
+    public Account? TryCreate(long id, PlayerRecord record, long stamp)
+    {
+        if (id is < FirstId or >= Rival.FirstId || database.Execute("INSERT OR IGNORE INTO players (id) VALUES ($1)", id) == 0)
+        {
+            return null;
+        }
+
+        Write(id, stamp, listed: false, record);
+        return new Account(id, stamp, Listed: false, Gift: 0, FreeRollAt: 0, record);
     }
 
     /// <summary>Returns the new time stamp, which rises even when the clock does not.</summary>

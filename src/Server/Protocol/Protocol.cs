@@ -80,10 +80,12 @@ internal sealed class Protocol(Store store)
         return Saved(account.Id, account.Stamp);
     }
 
+    /// <summary>The game registers only once, so a player whom this server has lost, or never met, is taken in as they are.</summary>
     private JsonObject Update(Request request, Moment moment)
     {
-        var account = Caller(request);
-        return Saved(account.Id, store.Update(account, PlayerRecord.From(request), moment));
+        var record = PlayerRecord.From(request);
+        var account = store.Accounts.TryCreate(request.Id(), record, request.Number("TS", 0, uint.MaxValue)) ?? Caller(request);
+        return Saved(account.Id, store.Update(account, record, moment));
     }
 
     private JsonObject Player(Request request, Moment moment)

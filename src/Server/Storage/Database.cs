@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Quorvel.Server;
 
@@ -56,6 +57,25 @@ internal sealed class Database : IDisposable
             Dispose();
             throw;
         }
+    }
+
+    public static void SetAsideIfDamaged(string folder)
+    {
+        try
+        {
+            using var database = new Database(folder);
+            if (database.Text("PRAGMA quick_check") == "ok")
+            {
+                return;
+            }
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            // Too damaged even to be checked.
+        }
+
+        var path = Path.Combine(folder, FileName);
+        File.Move(path, Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.broken{n}").First(free => !File.Exists(free)));
     }
 
     /// <summary>Runs the work alone, also against other processes, and keeps either all of its changes or none.</summary>

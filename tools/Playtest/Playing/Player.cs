@@ -36,8 +36,8 @@ public sealed partial class Player : IDisposable
         };
         launch = new Launch(game, Clock, Options.Seed);
         var (width, height) = Options.Size ?? (540, 960);
-        World = launch.Start(Options.Window ? Launch.OpenWindow((width, height)) : new OffscreenDisplay(width, height));
-        World.Host.ReplyHold = TimeSpan.FromSeconds(10);
+        World = launch.Start(Options.Window ? Launch.OpenWindow((width, height)) : new OffscreenDisplay(width, height), Link);
+        RestoreServerState();
         sound = Options.Window ? SoundDevice.TryOpen(Mixer.Current) : null;
     }
 

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+
+namespace Quorvel.Server.Tests;
+
+public sealed class EndpointTests : TestServer
+{
+    [Fact]
+    public async Task A_bad_request_gets_an_error_and_changes_nothing()
+    {
+        var id = await Join(("SCORE", 10));
+        var watcher = await Join();
+        Operate("gift", DisplayId(id), "5");
+        async Task<string> Everything() =>
+            $"{await AskAbout("player", id)} {await AskAbout("status", id)} {await AskAbout("free_roll", id)} {await League(watcher, 0)}";
+        var before = await Everything();
+
+        (string, object)[] requests =
+        [
+            ("drop_tables", "{}"),
+            ("state", "not JSON"),
+            ("update", "[]"),
+            ("update", $$"""{"ID":"{{id}}"}"""),
+            ("update", Record(id, ("SCORE", 99), ("CASH", "lots"))),
+            ("update", Record(id, ("SCORE", -1))),
+            ("update", Record(id, ("TIER", 14))),
+            ("update", Record(id, ("XP", 1.5))),
+            ("update", Record(id, ("NAME", new string('n', 1000)))),
+            ("update", Record(id, ("ACHIEVEMENTS", "none"))),
+            ("update", Record(id, ("PADDING", new string('x', 100_000)))),
+            ("update", $"{Record(id)}".Replace("Guest", @"\ud800")),
+            ("update", $"{Record(id)}".Replace("\"IQ\"", "\"XP\"")),
+            ("update", Record("90000001")),
+            ("update", Record($"{id} OR 1=1")),
+            ("create", "{}"),
+            ("status", """{"ID":"12345678"}"""),
+            ("leaderboard", $$"""{"ID":"{{id}}","SCORE":99,"TIER":-1}"""),
+            ("all_time", $$"""{"ID":"{{id}}","ALL_SCORE":1,"TIER":0,"num_players":1000000}"""),
+            ("players", """{"num_players":-1,"level":1,"stage":0}"""),
+            ("free_roll", $$"""{"ID":"{{id}}","rolled":"yes"}"""),
+            ("do_gold_gift", $$"""{"ID":"{{id}}","gold_gift":-100}"""),
+        ];
+        foreach (var (name, body) in requests)
+        {
+            Assert.True((await Send(name, body))["error"] is not null, $"{name} {body} was accepted.");
+        }
+
+        foreach (var form in (string[])["", "%%%", "state={}&deadline={}", "state={}&state={}"])
+        {
+            Assert.NotNull((await Post(new StringContent(form)))["error"]);
+        }
+
+        Assert.NotNull((await Post(new StringContent("state={}"), "/elsewhere"))["error"]);
+        Assert.Equal(before, await Everything());
+    }
+
+    [Fact]
+    public async Task Hostile_text_is_kept_as_plain_data()
+    {
+        const string Hostile = "'); DROP TABLE players; -- \"$1\" <b>&=%00\\ \0 é😀";
+        var id = await Join(("NAME", Hostile), ("FB", Hostile));
+
+        Assert.Equal(Hostile, (string)(await AskAbout("player", id))["player"]!["NAME"]!);
+        Assert.Equal(Hostile, (string)RowOf(await League(await Join(), 0), id)!["PLAYER_NAME"]!);
+        Assert.Null((await Send("player", """{"FB":"' OR '1'='1"}"""))["player"]);
+    }
+
+    [Theory]
+    [InlineData("leagues_data", "tier13")]
+    [InlineData("iap_data", "amount")]
+    [InlineData("ach_data", "objectives")]
+    [InlineData("dc_data", "objectives")]
+    public async Task A_table_comes_as_text_wrapped_in_a_result(string name, string member) =>
+        Assert.Contains($"\"{member}\"", (string)(await Ask(name, ""))["result"]!);
+
+    [Fact]
+    public async Task An_acknowledged_update_survives_the_server_being_killed()
+    {
+        var folder = Path.Combine(Folder, "alone");
+        string id;
+        using (var process = Process.Start(new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [typeof(GameServer).Assembly.Location, "serve", "--data", folder, "--port", "0"])
+        { RedirectStandardOutput = true })!)
+        {
+            try
+            {
+                Address = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+                Assert.StartsWith("http://127.0.0.1:", Address);
+                id = await Join(("CASH", 777));
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+
+        await using var revived = await GameServer.StartAsync(folder);
+        Address = revived.Address;
+        Assert.Equal(777, (int)(await AskAbout("player", id))["player"]!["CASH"]!);
+    }
+}

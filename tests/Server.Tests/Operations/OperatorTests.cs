@@ -1,0 +1,56 @@
+namespace Quorvel.Server.Tests;
+
+public sealed class OperatorTests : TestServer
+{
+    [Fact]
+    public async Task A_gift_is_reported_until_acknowledged_and_one_made_meanwhile_is_not_lost()
+    {
+        var id = await Join(("GOLD_BARS", 10));
+        Task Acknowledge(int bars) => Ask("do_gold_gift", $$"""{"ID":"{{id}}","gold_gift":{{bars}}}""");
+        Operate("gift", DisplayId(id).ToLowerInvariant(), "25");
+        await AskAbout("status", id);
+        await Restart();
+        var status = await AskAbout("status", id);
+        Assert.Equal((25, 35), ((int)status["GOLD_GIFT"]!, (int)status["GOLD_BARS"]!));
+
+        Operate("gift", DisplayId(id), "3");
+        await Acknowledge(25);
+        Assert.Equal(3, (int)(await AskAbout("status", id))["GOLD_GIFT"]!);
+
+        await Acknowledge(3);
+        await Restart();
+        Assert.Null((await AskAbout("status", id))["GOLD_GIFT"]);
+        Assert.Equal(10, (int)(await AskAbout("player", id))["player"]!["GOLD_BARS"]!);
+    }
+
+    [Theory]
+    [InlineData("maintenance", "an upgrade", "maintenance", null)]
+    [InlineData("apply-url", "https://example.com/apply", "apply_url", null)]
+    [InlineData("require", "1.2.3", "required", "0")]
+    public async Task A_notice_reaches_a_running_server_and_can_be_withdrawn(string verb, string value, string member, string? unset)
+    {
+        Operate(verb, value);
+        Assert.Equal(value, (string?)(await Ask("version", "{}"))[member]);
+        Operate(verb);
+        Assert.Equal(unset, (string?)(await Ask("version", "{}"))[member]);
+    }
+
+    [Fact]
+    public async Task The_required_version_has_no_more_parts_than_the_games()
+    {
+        Operate("require", "1.2.3");
+        Assert.Equal("1.2", (string?)(await Post(new StringContent("version={}"), "/quorvel/1.4"))["required"]);
+    }
+
+    [Theory]
+    [InlineData("gift", "AAA-AAA-AA", "5")]
+    [InlineData("gift", "me", "-5")]
+    [InlineData("require", "soon")]
+    [InlineData("apply-url", "file:///etc/passwd")]
+    [InlineData("dance")]
+    public async Task A_mistyped_verb_is_refused(params string[] words)
+    {
+        var me = DisplayId(await Create());
+        Assert.Throws<RefusedException>(() => Operate([.. words.Select(word => word == "me" ? me : word)]));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Quorvel.Playtest;
+
+/// <summary>Stands between the game and its server, to watch the requests and to make the server fail.</summary>
+public sealed class ServerLink() : DelegatingHandler(Launch.NewTransport())
+{
+    private static readonly string[] Nonsense =
+    [
+        "<html><body>502 Bad Gateway</body></html>",
+        "{}",
+        """{"required":""",
+        "[1,2,3]",
+        """{"result":{"TS":1}}""",
+        """{"result":"not JSON"}""",
+        """{"error":null}""",
+        """{"ID":null,"TS":"soon","day":[],"player":7,"players":[1],"leaderboard":[null],"deadline":null,"GOLD_GIFT":"x"}""",
+        "\0\u0001\uFFFD",
+    ];
+
+    private readonly List<(string Name, string Body)> requests = [];
+    private TaskCompletionSource stateChanged = new();
+    private int nonsenseSent;
+
+    public ServerState State
+    {
+        get;
+        set
+        {
+            field = value;
+            Interlocked.Exchange(ref stateChanged, new()).SetResult();
+        }
+    }
+
+    /// <summary>Gives the reply text for a request's name, or null to let the request through.</summary>
+    public Func<string, string?>? Override { get; set; }
+
+    /// <summary>Every request sent so far, in order.</summary>
+    public List<(string Name, string Body)> Requests
+    {
+        get
+        {
+            lock (requests)
+            {
+                return [.. requests];
+            }
+        }
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        if (!request.RequestUri!.AbsolutePath.StartsWith("/quorvel/", StringComparison.Ordinal))
+        {
+            return await base.SendAsync(request, cancellationToken);
+        }
+        var field = (await request.Content!.ReadAsStringAsync(cancellationToken)).Split('=', 2);
+        lock (requests)
+        {
+            requests.Add((field[0], System.Net.WebUtility.UrlDecode(field[1])));
+        }
+        var (changed, state) = (stateChanged.Task, State);
+        if (state == ServerState.Silent)
+        {
+            await changed.WaitAsync(cancellationToken);
+        }
+        if (state is ServerState.Down or ServerState.Silent)
+        {
+            throw new HttpRequestException("Connection refused");
+        }
+        var text = state == ServerState.Garbled ? Nonsense[nonsenseSent++ % Nonsense.Length] : Override?.Invoke(field[0]);
+        return text is null ? await base.SendAsync(request, cancellationToken) : new() { Content = new StringContent(text) };
+    }
+}
