@@ -24,7 +24,7 @@ public class ONE_SECOND_TIMER : Component
 
     protected override void OnCreate()
     {
-        Scenes.Keep(Node);
+        Node.KeepAcrossLoads();
         instance = this;
         one_second_timer = GLOBAL.ONE_SECOND;
     }

@@ -36,7 +36,7 @@ public sealed class DAILY_REWARD
 
     public static DAILY_REWARD from_json(string? json_data)
     {
-        if (JsonValues.ParseObject(json_data) is { } values)
+        if (JSON.parse_object(json_data) is { } values)
         {
             return new DAILY_REWARD(values);
         }

@@ -114,7 +114,7 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
         }
     }
 
-    protected override bool shows_no_internet_connection_popup() => QUORVEL_SERVER_MANAGER.get().shows_online_required_popup(null);
+    protected override bool shows_no_internet_connection_popup() => QUORVEL_SERVER_MANAGER.shows_online_required_popup(null);
 
     protected override void try_to_log_in_callback(SocialResult? result)
     {
