@@ -5,7 +5,7 @@ internal static class Guest
 {
     public static USER_DATA User => QUORVEL_SAVE_MANAGER.get_user_data();
 
-    public static PLAYER_INFO Record => User.get_player_info()!;
+    public static PLAYER_INFO Me => User.get_player_info()!;
 
     public static USER_DATA? OnDisk => SAVE_MANAGER.load_body<USER_DATA>(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
 

@@ -62,7 +62,7 @@ public sealed class PlayerRecordTests
         player.Expect("Unexpected false expression?");
         User.subtract_cash(9_000_000_000);
 
-        Assert.Equal((5_000_010_005, 5_000_000_000), (User.get_cash(), Record.league_winnings));
+        Assert.Equal((5_000_010_005, 5_000_000_000), (User.get_cash(), Me.league_winnings));
         Assert.Equal(int.MaxValue, User.get_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH5));
         Assert.Equal(int.MaxValue, User.get_daily_challenges_new_progress(DAILY_CHALLENGES_DATA.ID.DC4));
     });

@@ -50,9 +50,9 @@ public sealed class SavedFileTests
 
         Assert.Equal((777, -1), (OnDisk!.get_cash(), OnDisk.cash));
         Assert.Empty(OnDisk.achievements_new_progress!);
-        Assert.Equal((2, 16, 40), (Record.get_achievements_level(0), Record.get_achievements_progress(15), Record.get_daily_challenges_progress(0)));
+        Assert.Equal((2, 16, 40), (Me.get_achievements_level(0), Me.get_achievements_progress(15), Me.get_daily_challenges_progress(0)));
         Assert.Equal((true, false), (User.get_tutorial_shown(1), User.get_tutorial_shown(43)));
-        Assert.NotNull(Record.daily_reward);
+        Assert.NotNull(Me.daily_reward);
     });
 
     [Theory]

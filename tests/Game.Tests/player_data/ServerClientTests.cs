@@ -21,15 +21,15 @@ public sealed class ServerClientTests : IDisposable
         Establish(player);
         User.add_gold_bars_locally(12);
         User.add_collectable_coin("4");
-        Record.daily_reward.week_index = 3;
+        Me.daily_reward.week_index = 3;
         Save(player);
         Client.get_server_player_info(User.get_user_id());
         Client.get_cpu_players(1);
         Client.get_all_time_leaderboard();
         player.FinishRequests();
 
-        Assert.Equal(Record.to_json(false), Client.server_player_info!.to_json(false));
-        Assert.Equal(Record.sync, OnDisk!.player_info!.sync);
+        Assert.Equal(Me.to_json(false), Client.server_player_info!.to_json(false));
+        Assert.Equal(Me.sync, OnDisk!.player_info!.sync);
         Assert.Equal(1, Client.players_info!.get_num_players());
         Assert.Equal(30, League.get_num_entries());
         Assert.True(User.get_last_synched_epoch_from_server());
@@ -111,7 +111,7 @@ public sealed class ServerClientTests : IDisposable
     public void Nonsense_in_reply_to_any_request_leaves_the_record_alone() => Isolated.WithManagers(player =>
     {
         Establish(player);
-        string before = Record.to_json(false);
+        string before = Me.to_json(false);
         player.Expect("Leaderboard Callback returned error");
         player.Expect("Failed to convert server player");
         player.SetServer(ServerState.Garbled);
@@ -128,7 +128,7 @@ public sealed class ServerClientTests : IDisposable
         }
 
         player.FinishRequests();
-        Assert.Equal(before, Record.to_json(false));
+        Assert.Equal(before, Me.to_json(false));
     });
 
     [Fact]
@@ -188,7 +188,7 @@ public sealed class ServerClientTests : IDisposable
 
             if (hasResult)
             {
-                (Record.tier, Record.last_league_seen, Record.league_winnings) = (tier, week, 0);
+                (Me.tier, Me.last_league_seen, Me.league_winnings) = (tier, week, 0);
             }
 
             QUORVEL_SAVE_MANAGER.save();
