@@ -23,6 +23,13 @@ public sealed class Animator(params Clip[] states) : Component
 
     public int LayerCount => layers.Count;
 
+    /// <summary>Adds states to the first layer.</summary>
+    public Animator States(params Clip[] clips)
+    {
+        layers[0].Add(clips);
+        return this;
+    }
+
     /// <summary>Adds a layer, which is posed after those before it.</summary>
     public Animator Layer(params Clip[] clips)
     {

@@ -3,7 +3,7 @@ namespace Quorvel.Engine;
 /// <summary>A set of states of which one is current. The first is the default.</summary>
 internal sealed class AnimatorLayer
 {
-    private readonly Clip[] clips;
+    private readonly List<Clip> clips;
     private double time;
     private long pass;
     private int nextEvent;
@@ -12,7 +12,7 @@ internal sealed class AnimatorLayer
 
     public AnimatorLayer(Clip[] clips)
     {
-        this.clips = clips;
+        this.clips = [.. clips];
         Reset();
     }
 
@@ -32,6 +32,8 @@ internal sealed class AnimatorLayer
         }
         return null;
     }
+
+    public void Add(Clip[] more) => clips.AddRange(more);
 
     public void Reset() => Enter(clips.FirstOrDefault(), 0);
 

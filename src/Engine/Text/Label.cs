@@ -25,7 +25,7 @@ public class Label : Graphic
 
     public LabelSizing Sizing { get; set => Rearrange(ref field, value); }
 
-    /// <summary>The widest that a box which follows its text may grow; longer text shrinks.</summary>
+    /// <summary>The widest that a box which follows its text may grow; longer text wraps or shrinks.</summary>
     public float MaxWidth { get; set => Rearrange(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>The text as it reads, with no tags.</summary>
@@ -88,6 +88,23 @@ public class Label : Graphic
         return null;
     }
 
+    /// <summary>Sizes the box as <see cref="Sizing"/> asks. A running label does this by itself.</summary>
+    public void FitBox()
+    {
+        if (Sizing == LabelSizing.Fixed || !IsAttached)
+        {
+            return;
+        }
+
+        var width = Sizing == LabelSizing.Height ? Box.Width : MaxWidth;
+        var size = Measure(Wraps && width > 0 ? width : float.PositiveInfinity);
+        size.X = Sizing == LabelSizing.Height ? width : MathF.Min(size.X, width);
+        if (Vector2.Distance(size, Box.Size) > 0.001f)
+        {
+            Box.Size = size;
+        }
+    }
+
     protected internal override void Paint(Painter painter) => TextPainter.Paint(painter, Layout, Style, Color);
 
     protected override void OnActivate() => FitBox();
@@ -124,22 +141,5 @@ public class Label : Graphic
         Parse();
         arrangedIn = null;
         return layout.Measure(FontSize, width);
-    }
-
-    private void FitBox()
-    {
-        if (Sizing == LabelSizing.Fixed || !IsAttached)
-        {
-            return;
-        }
-
-        var wanted = PreferredSize;
-        var size = Sizing == LabelSizing.Height
-            ? new Vector2(Box.Width, wanted.Y)
-            : new Vector2(MathF.Min(wanted.X, MaxWidth), Measure(float.PositiveInfinity).Y);
-        if (Vector2.Distance(size, Box.Size) > 0.001f)
-        {
-            Box.Size = size;
-        }
     }
 }

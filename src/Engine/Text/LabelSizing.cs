@@ -8,6 +8,6 @@ public enum LabelSizing
     /// <summary>The box keeps its width and is as tall as the wrapped text.</summary>
     Height,
 
-    /// <summary>The box is the size of the unwrapped text.</summary>
+    /// <summary>The box is the size of the text.</summary>
     Both,
 }

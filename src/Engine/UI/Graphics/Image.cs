@@ -81,16 +81,22 @@ public class Image : Graphic
         return new Rect(box.Centre - size / 2, size);
     }
 
-    private Rect Filled(Rect whole)
-    {
-        var size = whole.Size * (Fill <= ImageFill.Leftwards ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
-        return new Rect(Fill is ImageFill.Leftwards or ImageFill.Downwards ? whole.Max - size : whole.Min, size);
-    }
+    private Rect Filled(Rect whole) =>
+        Part(whole, whole.Size * (Fill <= ImageFill.Leftwards ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount)));
+
+    private Rect Part(Rect whole, Vector2 size) =>
+        new(Fill is ImageFill.Leftwards or ImageFill.Downwards ? whole.Max - size : whole.Min, size);
 
     private void PaintSlices(Painter painter, SpriteRegion region, Sprite sprite, Rect shown)
     {
         var (box, slice, uv) = (Box.Rect, sprite.Slice, region.Uv);
         var edge = slice * MathF.Min(SliceScale, MathF.Min(box.Width / (slice.X + slice.Z), box.Height / (slice.Y + slice.W)));
+        if (FillAmount < 1)
+        {
+            // A part-filled bar keeps its far end's cap.
+            box = Part(box, Vector2.Max(shown.Size, new Vector2(edge.X + edge.Z, edge.Y + edge.W)));
+        }
+
         var uvEdge = slice * new Vector4(uv.Size / sprite.Size, uv.Width / sprite.Size.X, uv.Height / sprite.Size.Y);
         ReadOnlySpan<float> xs = [box.Left, box.Left + edge.X, box.Right - edge.Z, box.Right];
         ReadOnlySpan<float> ys = [box.Top, box.Top - edge.Y, box.Bottom + edge.W, box.Bottom];

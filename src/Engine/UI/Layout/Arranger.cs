@@ -8,8 +8,10 @@ public abstract class Arranger : Component
     /// <summary>The room left inside the box's edges, across and down.</summary>
     public Vector2 Padding { get; set; }
 
-    /// <summary>Sizes the box to its contents, along each axis on which its anchors do not stretch it.</summary>
-    public bool Hugs { get; set; } = true;
+    /// <summary>Makes the box as wide as its contents, unless its anchors stretch it.</summary>
+    public bool HugsWidth { get; set; } = true;
+
+    public bool HugsHeight { get; set; } = true;
 
     public void Arrange()
     {
@@ -48,7 +50,7 @@ public abstract class Arranger : Component
 
     protected void Hug(int axis, float contents)
     {
-        if (Hugs && !Stretches(Box, axis))
+        if ((axis == 0 ? HugsWidth : HugsHeight) && !Stretches(Box, axis))
         {
             Box.SizeDelta = Box.SizeDelta.WithElement(axis, contents + 2 * Padding[axis]);
         }

@@ -1,0 +1,73 @@
+namespace Quorvel.Game;
+
+/// <summary>The studio's wall and its sweeping beams, as shaded quads: untextured, they are cheap enough to fill the screen.</summary>
+public sealed class StudioLights : Graphic
+{
+    private const int WallSteps = 14;
+    private const float BeamSpacing = 330;
+    private const float BeamLength = 1500;
+    private const float BeamFan = 38;
+    private const float SweepDegrees = 7;
+
+    private static readonly Vector2 PoolCentre = new(0.5f, 0.62f);
+
+    /// <summary>Across a beam, from edge to edge: the place and the brightness there.</summary>
+    private static readonly Vector2[] BeamProfile = [new(-1, 0), new(-0.8f, 1), new(0.8f, 1), new(1, 0)];
+
+    /// <summary>The wall where the light falls.</summary>
+    public Color Lit { get; set; } = Color.Hex(0x5A33D0);
+
+    /// <summary>The wall in the corners.</summary>
+    public Color Unlit { get; set; } = Color.Hex(0x0E0830);
+
+    public Color Beam { get; set; } = Palette.Lilac.WithAlpha(0.3f);
+
+    /// <summary>Lights the studio in a tone: red for a loss, gold for a win.</summary>
+    public StudioLights In(Tone tone)
+    {
+        (Lit, Unlit, Beam) = (Color.Lerp(tone.Body, tone.Edge, 0.35f), Color.Lerp(tone.Edge, Palette.Night, 0.8f), tone.Light.WithAlpha(0.3f));
+        return this;
+    }
+
+    protected override void Paint(Painter painter)
+    {
+        for (var cell = 0; cell < WallSteps * WallSteps; cell++)
+        {
+            var (y, x) = Math.DivRem(cell, WallSteps);
+            painter.Quad(Texture.White, Shading.Picture, Wall(x, y), Wall(x, y + 1), Wall(x + 1, y + 1), Wall(x + 1, y));
+        }
+
+        var beams = Math.Clamp((int)MathF.Round(Box.Width / BeamSpacing / 2) * 2, 2, 8);
+        for (var i = 0; i < beams; i++)
+        {
+            var across = (i + 0.5f) / beams;
+            var sweep = SweepDegrees * MathF.Sin(Time.RealNow * (0.45f + 0.07f * i) + i * 2.1f);
+            PaintBeam(painter, Box.Rect.At(new Vector2(across, 1)) + new Vector2(0, 40), (0.5f - across) * BeamFan + sweep);
+        }
+    }
+
+    private Painter.Corner Wall(int x, int y)
+    {
+        var place = new Vector2(x, y) / WallSteps;
+        var darkness = Math.Min(1, Vector2.Distance(place, PoolCentre) / 0.78f);
+        return new(Box.Rect.At(place), Color.Lerp(Lit, Unlit, float.Lerp(darkness, Ease.InOut.At(darkness), 0.5f)) * Color);
+    }
+
+    private void PaintBeam(Painter painter, Vector2 lamp, float degrees)
+    {
+        var (sin, cos) = float.SinCosPi(degrees / 180);
+        var (along, side) = (new Vector2(sin, -cos) * MathF.Min(BeamLength, Box.Height), new Vector2(cos, sin));
+        for (var i = 1; i < BeamProfile.Length; i++)
+        {
+            var (from, to) = (BeamProfile[i - 1], BeamProfile[i]);
+            for (var reach = 0f; reach < 1; reach += 0.25f)
+            {
+                painter.Quad(Texture.White, Shading.Glow, At(from, reach), At(to, reach), At(to, reach + 0.25f), At(from, reach + 0.25f));
+            }
+        }
+
+        Painter.Corner At(Vector2 profile, float reach) => new(
+            lamp + along * reach + side * profile.X * float.Lerp(26, 200, reach),
+            Beam.WithAlpha(Beam.A * profile.Y * (1 - reach) * (1 - reach)) * Color);
+    }
+}
