@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvel.Server;
+using Quorvel.StandIns;
 
 namespace Quorvel.Desktop;
 
@@ -52,10 +53,10 @@ public sealed class Launch : IDisposable
             Seed = seed,
             IsDevelopment = options.IsDevelopment,
             Settings = settings,
-            HttpTransport = transport ?? NewTransport(),
+            HttpTransport = LocalServices.Transport(transport ?? NewTransport()),
         });
         Fendrel_TTS_Singleton.OUR_TTS = speech;
-        // TODO: install the stand-ins.
+        LocalServices.Install();
         Scenes.RegisterAll(typeof(GLOBAL).Assembly);
         if (options.FirstScene is { } scene)
         {

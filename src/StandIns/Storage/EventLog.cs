@@ -1,0 +1,41 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quorvel.StandIns;
+
+/// <summary>Appends one line of JSON for each event. A full file becomes the one old file, so the size is bounded.</summary>
+public sealed class EventLog(string name, long maxBytes = 1 << 20)
+{
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private bool hasWarned;
+
+    private string FullPath => Files.PathOf(ServiceFiles.PathOf(name));
+
+    public void Append(string eventName, object parameters)
+    {
+        var line = JsonSerializer.Serialize(new { Time = Device.UtcNow, Event = eventName, Parameters = parameters }, Format);
+        try
+        {
+            var file = new FileInfo(FullPath);
+            file.Directory!.Create();
+            if (file.Exists && file.Length + line.Length >= maxBytes)
+            {
+                File.Move(FullPath, FullPath + ".old", overwrite: true);
+            }
+            File.AppendAllText(FullPath, line + "\n");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!hasWarned)
+            {
+                Log.Warning($"Could not write {name}: {exception.Message}");
+            }
+            hasWarned = true;
+        }
+    }
+}
