@@ -87,7 +87,9 @@ internal sealed class Voice(SoundClip clip, float volume, float delay, bool mayL
             (next, decodedCount) = (0, source.ReadSamples(decoded, 0, decoded.Length));
             if (decodedCount == 0 && loops)
             {
-                source.SeekTo(0);
+                // Not SeekTo(0): after a seek the decoder drops the last packet of some files, and the loop skips.
+                source.Dispose();
+                source = reader = clip.Open();
                 decodedCount = source.ReadSamples(decoded, 0, decoded.Length);
             }
         }
