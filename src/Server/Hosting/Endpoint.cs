@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
-using Microsoft.Data.Sqlite;
 
 namespace Quorvel.Server;
 
@@ -23,9 +22,9 @@ internal sealed class Endpoint(Protocol protocol)
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             reply = new() { ["error"] = exception.Message };
         }
-        catch (SqliteException exception)
+        catch (Exception exception) when (!context.RequestAborted.IsCancellationRequested)
         {
-            await Console.Error.WriteLineAsync($"The game server's database failed: {exception.Message}");
+            await Console.Error.WriteLineAsync($"The game server failed to answer a request: {exception}");
             context.Response.StatusCode = StatusCodes.Status500InternalServerError;
             reply = new() { ["error"] = "The server could not complete the request." };
         }
@@ -40,12 +39,15 @@ internal sealed class Endpoint(Protocol protocol)
     {
         var buffer = new byte[Math.Min(request.ContentLength ?? LargestBody, LargestBody) + 1];
         var length = await request.Body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false);
-        return length <= LargestBody ? Encoding.UTF8.GetString(buffer, 0, length) : throw new RefusedException("The request is too large.");
+        return length <= LargestBody
+            ? Encoding.UTF8.GetString(buffer, 0, length)
+            : throw new RefusedException("The request is too large.");
     }
 
     private async Task<JsonObject> AnswerAsync(HttpRequest request)
     {
-        if (!HttpMethods.IsPost(request.Method) || request.Path.Value?.Split('/') is not ["", "quorvel", { Length: > 0 } appVersion])
+        if (!HttpMethods.IsPost(request.Method)
+            || request.Path.Value?.Split('/') is not ["", "quorvel", { Length: > 0 } appVersion])
         {
             throw new RefusedException("Post a form to /quorvel/VERSION.");
         }

@@ -45,7 +45,8 @@ internal sealed class Leagues(Database database)
     public WeekResult? WaitingResult(long player) => database.Query(
         "SELECT week, old_tier, new_tier, old_rank, league_size, score, gold FROM results WHERE player = $1",
         row => new WeekResult(
-            row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4), row.GetInt64(5), row.GetInt32(6)),
+            row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
+            row.GetInt64(5), row.GetInt32(6)),
         player).SingleOrDefault();
 
     public void Acknowledge(long player, long lastWeekSeen) =>
@@ -96,7 +97,10 @@ internal sealed class Leagues(Database database)
     }
 
     private List<BoardRow> Players(int tier, long league) => database.Query(
-        "SELECT id, name, social_id, seats.tier, score FROM seats JOIN players ON id = player WHERE seats.tier = $1 AND league = $2",
+        """
+        SELECT id, name, social_id, seats.tier, score FROM seats JOIN players ON id = player
+        WHERE seats.tier = $1 AND league = $2
+        """,
         BoardRow.Read, tier, league);
 
     private void Settle(int tier, long league, Moment moment)

@@ -57,7 +57,8 @@ internal sealed class Rival
     }
 
     /// <summary>Two from every tier, lowest first, from a week long past, so that their totals stand still.</summary>
-    public static IEnumerable<Rival> Veterans => Enumerable.Range(0, LeagueTable.TierCount).SelectMany(tier => OfLeague(0, tier).Take(2));
+    public static IEnumerable<Rival> Veterans =>
+        Enumerable.Range(0, LeagueTable.TierCount).SelectMany(tier => OfLeague(0, tier).Take(2));
 
     public static IEnumerable<Rival> OfLeague(long week, int tier) =>
         Enumerable.Range(0, PerLeague).Select(seat => new Rival(week, tier, seat));

@@ -1,6 +1,8 @@
 namespace Quorvel.Server;
 
-/// <summary>A league week. Every one ends at midnight UTC between Sunday and Monday, unless the operator ends it sooner.</summary>
+/// <summary>
+/// A league week. Every one ends at midnight UTC between Sunday and Monday, unless the operator ends it sooner.
+/// </summary>
 internal readonly record struct Week(long Id, long Start, long Deadline)
 {
     public const int Seconds = 7 * 86400;

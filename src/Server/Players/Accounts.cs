@@ -12,7 +12,10 @@ internal sealed class Accounts(Database database, Random random)
 
     /// <summary>Should two accounts claim one login, the one with more to lose is found.</summary>
     public Account? FindBySocialId(string socialId) => database.Query(
-        $"SELECT {Account.Columns} FROM players WHERE social_id = $1 AND social_id <> '' ORDER BY all_score DESC, stamp DESC LIMIT 1",
+        $"""
+        SELECT {Account.Columns} FROM players WHERE social_id = $1 AND social_id <> ''
+        ORDER BY all_score DESC, stamp DESC LIMIT 1
+        """,
         Account.Read, socialId).SingleOrDefault();
 
     public Account Create(PlayerRecord record, long now) =>
@@ -40,7 +43,8 @@ internal sealed class Accounts(Database database, Random random)
 
     /// <summary>Changes the gold that waits for a player. The game adds the bars to its own balance.</summary>
     public void AddToGift(Account account, int bars) =>
-        database.Execute("UPDATE players SET gift = $2 WHERE id = $1", account.Id, Math.Clamp((long)account.Gift + bars, 0, int.MaxValue));
+        database.Execute(
+            "UPDATE players SET gift = $2 WHERE id = $1", account.Id, Math.Clamp((long)account.Gift + bars, 0, int.MaxValue));
 
     /// <summary>Returns the moment at which the next free roll is ready.</summary>
     public long RestartFreeRoll(Account account, long now)

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Quorvel.Server;
 
-/// <summary>Finds opponents: real players near the caller's level, mixed with rivals so that a small server has variety.</summary>
+/// <summary>
+/// Finds opponents: real players near the caller's level, mixed with rivals so that a small server has variety.
+/// </summary>
 internal sealed class Matchmaker(Database database, Random random)
 {
     private const int LevelReach = 3;
@@ -21,10 +23,12 @@ internal sealed class Matchmaker(Database database, Random random)
             WHERE listed AND (level, id) >= ($1, $2) AND level <= $3 AND id <> $4 ORDER BY level, id LIMIT $5
             """,
             Account.Read,
-            random.Next(lowest, highest + 1), random.Next(Rival.FirstId), highest, caller, Math.Max(count, LeastPlayersConsidered));
+            random.Next(lowest, highest + 1), random.Next(Rival.FirstId), highest, caller,
+            Math.Max(count, LeastPlayersConsidered));
         var rivals = Shuffled(Rival.OfStage(moment.Week.Id, stage)).Take(Math.Max(count, LeastCandidates) - players.Count);
 
-        return Shuffled([.. players.Select(player => player.ToJson()), .. rivals.Select(rival => rival.ToJson(moment))]).Take(count);
+        var candidates = players.Select(player => player.ToJson()).Concat(rivals.Select(rival => rival.ToJson(moment)));
+        return Shuffled(candidates).Take(count);
     }
 
     private T[] Shuffled<T>(IEnumerable<T> items)

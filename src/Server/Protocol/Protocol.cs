@@ -80,7 +80,9 @@ internal sealed class Protocol(Store store)
         return Saved(account.Id, account.Stamp);
     }
 
-    /// <summary>The game registers only once, so a player whom this server has lost, or never met, is taken in as they are.</summary>
+    /// <summary>
+    /// The game registers only once, so a player whom this server has lost, or never met, is taken in as they are.
+    /// </summary>
     private JsonObject Update(Request request, Moment moment)
     {
         var record = PlayerRecord.From(request);
@@ -141,7 +143,8 @@ internal sealed class Protocol(Store store)
     private JsonObject Leaderboard(Request request, Moment moment)
     {
         var account = Caller(request);
-        var caller = new BoardRow(account.Id, account.Record.Name, account.Record.SocialId, request.Tier(), request.Number("SCORE"));
+        var caller =
+            new BoardRow(account.Id, account.Record.Name, account.Record.SocialId, request.Tier(), request.Number("SCORE"));
         if (account.Listed)
         {
             store.Leagues.Enter(caller.Id, caller.Tier, caller.Score, placedStake: false);

@@ -30,7 +30,8 @@ internal sealed class Request
 
     /// <summary>The game writes its id as a string in some requests and as a number in others.</summary>
     public long Id() =>
-        members["ID"] is JsonValue value && long.TryParse(value.ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+        members["ID"] is JsonValue value
+        && long.TryParse(value.ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
             ? id
             : throw Bad("ID");
 

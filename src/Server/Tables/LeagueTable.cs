@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Quorvel.Server;
 
-/// <summary>Who goes up, who goes down and what each is paid. It must agree with the markers on the game's league board.</summary>
+/// <summary>
+/// Who goes up, who goes down and what each is paid. It must agree with the markers on the game's league board.
+/// </summary>
 internal sealed class LeagueTable(JsonNode table)
 {
     public const int TierCount = 14;

@@ -39,7 +39,8 @@ public sealed class MatchRecordTests
 
         Assert.Equal(["D", "A", "B"], app.get_question_ids_array());
         Assert.Equal([0, 2, 1], app.get_question_ids_array().Select(app.get_num_times_question_used));
-        Assert.Equal((false, true, false), (app.set_question_shown("B"), app.set_question_shown("A"), app.set_question_shown("A")));
+        Assert.Equal(
+            (false, true, false), (app.set_question_shown("B"), app.set_question_shown("A"), app.set_question_shown("A")));
     });
 
     [Fact]
@@ -86,8 +87,10 @@ public sealed class MatchRecordTests
         Create(player);
         var stats = QUORVEL_SAVE_MANAGER.get_stats_data_manager();
         void Receive(params (string Id, long Score)[] rows) =>
-            stats.set_leaderboard_data([.. rows.Select(row => new Dictionary<string, object?> { ["ID"] = row.Id, ["SCORE"] = row.Score })]);
-        IEnumerable<string> Board() => stats.get_leaderboard_data_list(false)!.get_list().Select(row => $"{row.user_id}:{row.score}");
+            stats.set_leaderboard_data(
+                [.. rows.Select(row => new Dictionary<string, object?> { ["ID"] = row.Id, ["SCORE"] = row.Score })]);
+        IEnumerable<string> Board() =>
+            stats.get_leaderboard_data_list(false)!.get_list().Select(row => $"{row.user_id}:{row.score}");
 
         string me = User.get_user_id();
         Receive(("1", 900), (me, 100), ("2", 50));
@@ -111,6 +114,7 @@ public sealed class MatchRecordTests
         var single = stats.get_multiplayer_leaderboard_data_list();
         Assert.Equal((100, 1000, 300), (single.Count, single[0].score, single[^1].score));
         Assert.Equal([49500, 1300], stats.get_multiplayer_total_leaderboard_data_list().Select(row => row.score));
-        Assert.Equal((100, 2), (Match.get_multiplayer_leaderboard_current_entry_rank(), Match.get_multiplayer_total_leaderboard_current_entry_rank()));
+        Assert.Equal(100, Match.get_multiplayer_leaderboard_current_entry_rank());
+        Assert.Equal(2, Match.get_multiplayer_total_leaderboard_current_entry_rank());
     });
 }

@@ -17,7 +17,8 @@ public sealed class PlayerRecordTests
             "NUM_ASKED":"0,0,0,0,0,0,0,0,0","TS":0,"FB_EVER_CONNECTED":0,"FB_CONNECT_AWARDED":0,"CASH":10000,"SPENDER":0,
             "LAST_LEAGUE_SEEN":-1,"ACHIEVEMENTS":[],
             "DAILY_REWARD":{"UNLOCK_EPOCH":0,"SCALE_STAGE_INDEX":0,"CURRENT_DAY_INDEX":0,"WEEK_INDEX":0},"DDNA_ID":"not set",
-            "DDNA_SETTINGS":{"IAP":false,"IAP_REC":false,"TUT":2,"TUT_REC":false,"DR":false,"DR_REC":false,"LBV":false,"LBV_REC":false}}
+            "DDNA_SETTINGS":{"IAP":false,"IAP_REC":false,"TUT":2,"TUT_REC":false,"DR":false,"DR_REC":false,
+            "LBV":false,"LBV_REC":false}}
             """.ReplaceLineEndings(""),
             record.to_json(ignore_gold_bars: true));
 
@@ -29,7 +30,8 @@ public sealed class PlayerRecordTests
             "ID":"42","SCORE":0,
             """, update);
         Assert.Contains("""
-            "TS":0,"FLIP_COINS":"4,1,0,Y,0,0,0","FB_EVER_CONNECTED":0,"FB_CONNECT_AWARDED":0,"GOLD_BARS":7,"CASH":10000,"SPENDER":0,
+            "TS":0,"FLIP_COINS":"4,1,0,Y,0,0,0","FB_EVER_CONNECTED":0,"FB_CONNECT_AWARDED":0,"GOLD_BARS":7,
+            "CASH":10000,"SPENDER":0,
             "LAST_LEAGUE_SEEN":-1,"POWER_COINS":"1,2","ACHIEVEMENTS":[{"level":0,"progress":5},{"level":0,"progress":0},
             """.ReplaceLineEndings(""), update);
     });
@@ -39,7 +41,8 @@ public sealed class PlayerRecordTests
     {
         var record = PLAYER_INFO.from_json("""
             {"ID":123,"LEVEL":"7","IQ":1.5,"TIER":99999999999,"ACHIEVEMENTS":[{"level":1,"progress":-5}],
-            "DAILY_REWARD":"{\"WEEK_INDEX\":3}","DDNA_SETTINGS":{"TUT":9},"FLIP_COINS":"4,12,2,Y,3,60,100;broken","POWER_COINS":"9,8"}
+            "DAILY_REWARD":"{\"WEEK_INDEX\":3}","DDNA_SETTINGS":{"TUT":9},
+            "FLIP_COINS":"4,12,2,Y,3,60,100;broken","POWER_COINS":"9,8"}
             """)!;
         User.set_player_info(record);
 
@@ -47,7 +50,9 @@ public sealed class PlayerRecordTests
         Assert.Equal((1, 0), (record.get_achievements_level(0), record.get_achievements_progress(0)));
         Assert.Equal((3, 2), (record.daily_reward.week_index, record.ddna_settings.tut));
         var coin = Assert.Single(User.get_collected_coins());
-        Assert.Equal(("4", 2, true, 3, 100u), (coin.coin_id, coin.level, coin.is_new, coin.duplicates, coin.cool_down_timer.epoch_to_unlock));
+        Assert.Equal(
+            ("4", 2, true, 3, 100u),
+            (coin.coin_id, coin.level, coin.is_new, coin.duplicates, coin.cool_down_timer.epoch_to_unlock));
         Assert.Equal([9, 8, 0, 0, 0, 0, 0, 0], User.get_consumable_coins());
         Assert.Throws<MissingFieldException>(() => PLAYER_INFO.from_json("""{"NAME":"Ann"}"""));
     });
@@ -71,7 +76,8 @@ public sealed class PlayerRecordTests
     public void The_streak_follows_the_servers_days() => Isolated.WithManagers(player =>
     {
         Create(player);
-        foreach (var (day, streak) in new (long, int)[] { (100, 1), (101, 2), (101, 2), (long.MinValue, 2), (102, 3), (104, 1), (105, 2), (99, 1) })
+        (long, int)[] days = [(100, 1), (101, 2), (101, 2), (long.MinValue, 2), (102, 3), (104, 1), (105, 2), (99, 1)];
+        foreach (var (day, streak) in days)
         {
             QUORVEL_SERVER_MANAGER.get().server_day = day;
             User.update_consecutive_server_day();
@@ -91,6 +97,7 @@ public sealed class PlayerRecordTests
         Assert.Equal(table.get_num_coins(), User.get_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH11));
         Assert.Equal(1, User.get_owned_coin_info("4")!.duplicates);
         Assert.All(User.get_collected_coins(), coin => Assert.All(QUESTIONS_STYLE.CATEGORIES, category =>
-            Assert.InRange(coin.get_stars_for_category(category), 0, table.get_maximum_stars_for_category(coin.coin_id, category))));
+            Assert.InRange(
+                coin.get_stars_for_category(category), 0, table.get_maximum_stars_for_category(coin.coin_id, category))));
     });
 }

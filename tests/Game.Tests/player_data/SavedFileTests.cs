@@ -7,7 +7,8 @@ namespace Quorvel.Game.Tests;
 
 public sealed class SavedFileTests
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Fact]
     public void Every_saved_field_reads_back_and_loading_drops_only_what_is_stale() => Isolated.WithManagers(_ =>
@@ -32,7 +33,9 @@ public sealed class SavedFileTests
         var loaded = QUORVEL_SAVE_MANAGER.get_stats_data_manager();
         Assert.Equal(stats.get_profile_data_list()[0].get_player_name(), loaded.get_profile_data_list()[0].get_player_name());
         Assert.Equal(Rows(stats.get_multiplayer_leaderboard_data_list()), Rows(loaded.get_multiplayer_leaderboard_data_list()));
-        Assert.Equal(Rows(stats.get_multiplayer_total_leaderboard_data_list()), Rows(loaded.get_multiplayer_total_leaderboard_data_list()));
+        Assert.Equal(
+            Rows(stats.get_multiplayer_total_leaderboard_data_list()),
+            Rows(loaded.get_multiplayer_total_leaderboard_data_list()));
         Assert.Null(loaded.get_leaderboard_data_list(false));
         Assert.Null(loaded.get_league_deadline());
     });
@@ -50,7 +53,8 @@ public sealed class SavedFileTests
 
         Assert.Equal((777, -1), (OnDisk!.get_cash(), OnDisk.cash));
         Assert.Empty(OnDisk.achievements_new_progress!);
-        Assert.Equal((2, 16, 40), (Me.get_achievements_level(0), Me.get_achievements_progress(15), Me.get_daily_challenges_progress(0)));
+        Assert.Equal(
+            (2, 16, 40), (Me.get_achievements_level(0), Me.get_achievements_progress(15), Me.get_daily_challenges_progress(0)));
         Assert.Equal((true, false), (User.get_tutorial_shown(1), User.get_tutorial_shown(43)));
         Assert.NotNull(Me.daily_reward);
     });
@@ -97,7 +101,8 @@ public sealed class SavedFileTests
             return type switch
             {
                 _ when type == typeof(string) => name + "\"é",
-                _ when type == typeof(bool) => name != nameof(APP_DATA.spoken_questions_disabled) && name != nameof(USER_DATA.in_tutorial),
+                _ when type == typeof(bool) =>
+                    name != nameof(APP_DATA.spoken_questions_disabled) && name != nameof(USER_DATA.in_tutorial),
                 _ when type == typeof(float) => 3.5f,
                 _ when type.IsEnum => Enum.ToObject(type, 1),
                 _ => Convert.ChangeType(100 + name.Sum(letter => letter) % 150, type),
@@ -142,5 +147,7 @@ public sealed class SavedFileTests
 
     private static List<FieldInfo> SavedFields(Type? type) => type == null
         ? []
-        : [.. SavedFields(type.BaseType), .. type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(NonSerializedAttribute)))];
+        : [.. SavedFields(type.BaseType), .. type.GetFields(OwnFields).Where(IsSaved)];
+
+    private static bool IsSaved(FieldInfo field) => !field.IsDefined(typeof(NonSerializedAttribute));
 }

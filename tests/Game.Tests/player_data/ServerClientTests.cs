@@ -9,7 +9,8 @@ public sealed class ServerClientTests : IDisposable
 
     private static QUORVEL_SERVER_MANAGER Client => QUORVEL_SERVER_MANAGER.get();
 
-    private static LEADERBOARD_DATA_LIST League => QUORVEL_SAVE_MANAGER.get_stats_data_manager().get_leaderboard_data_list(false)!;
+    private static LEADERBOARD_DATA_LIST League =>
+        QUORVEL_SAVE_MANAGER.get_stats_data_manager().get_leaderboard_data_list(false)!;
 
     private PlayOptions Device => new() { Data = Path.Combine(folder.Path, "device") };
 
@@ -71,7 +72,8 @@ public sealed class ServerClientTests : IDisposable
         {
             Assert.Equal((0, false), CollectWhatIsWaiting(player));
             Assert.False(Client.should_overwrite_from_server);
-            Assert.Equal((1, 25 + LEAGUES_DATA.get_info(LEAGUES_DATA.ID.L0).promotion_gold), (User.get_tier(), User.get_gold_bars()));
+            Assert.Equal(
+                (1, 25 + LEAGUES_DATA.get_info(LEAGUES_DATA.ID.L0).promotion_gold), (User.get_tier(), User.get_gold_bars()));
         }, Device);
     }
 
@@ -118,7 +120,8 @@ public sealed class ServerClientTests : IDisposable
         Action[] requests =
         [
             QUORVEL_SAVE_MANAGER.save, Client.retrieve_data, Client.force_get_leaderboard, Client.force_get_all_time_leaderboard,
-            Client.get_league_deadline, Client.menus_finished_loading, () => Client.get_cpu_players(1), () => Client.check_state(false),
+            Client.get_league_deadline, Client.menus_finished_loading,
+            () => Client.get_cpu_players(1), () => Client.check_state(false),
             () => Client.get_server_player_info("1"), () => User.get_free_roll_time(),
         ];
         foreach (var request in requests.SelectMany(request => Enumerable.Repeat(request, 9)))
@@ -172,7 +175,8 @@ public sealed class ServerClientTests : IDisposable
     [InlineData("http://127.0.0.1:8080/quorvel/1", true)]
     [InlineData("http://example.com/quorvel/1", false)]
     [InlineData("http://127.0.0.1.example.com/quorvel/1", false)]
-    public void Plain_http_is_for_loopback_only(string address, bool isSafe) => Assert.Equal(isSafe, SERVER_INFO.is_safe_address(address));
+    public void Plain_http_is_for_loopback_only(string address, bool isSafe) =>
+        Assert.Equal(isSafe, SERVER_INFO.is_safe_address(address));
 
     /// <summary>Asks for the status and applies it as the menus do, leaving the last requests in flight.</summary>
     private static (int Gift, bool Result) CollectWhatIsWaiting(Player player)

@@ -11,7 +11,8 @@ public sealed class EndpointTests : TestServer
         var watcher = await Join();
         Operate("gift", DisplayId(id), "5");
         async Task<string> Everything() =>
-            $"{await AskAbout("player", id)} {await AskAbout("status", id)} {await AskAbout("free_roll", id)} {await League(watcher, 0)}";
+            $"{await AskAbout("player", id)} {await AskAbout("status", id)} "
+            + $"{await AskAbout("free_roll", id)} {await League(watcher, 0)}";
         var before = await Everything();
 
         (string, object)[] requests =

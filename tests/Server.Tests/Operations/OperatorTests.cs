@@ -27,7 +27,8 @@ public sealed class OperatorTests : TestServer
     [InlineData("maintenance", "an upgrade", "maintenance", null)]
     [InlineData("apply-url", "https://example.com/apply", "apply_url", null)]
     [InlineData("require", "1.2.3", "required", "0")]
-    public async Task A_notice_reaches_a_running_server_and_can_be_withdrawn(string verb, string value, string member, string? unset)
+    public async Task A_notice_reaches_a_running_server_and_can_be_withdrawn(
+        string verb, string value, string member, string? unset)
     {
         Operate(verb, value);
         Assert.Equal(value, (string?)(await Ask("version", "{}"))[member]);

@@ -9,7 +9,8 @@ public sealed class AccountTests : TestServer
     {
         var created = await Ask("create", Record(null));
         var id = (string)created["ID"]!;
-        var sent = Record(id, ("GOLD_BARS", 7), ("CASH", 5_000_000_000), ("FLIP_COINS", "4,111,0,Y,0,0,0"), ("POWER_COINS", "1,2"));
+        var sent =
+            Record(id, ("GOLD_BARS", 7), ("CASH", 5_000_000_000), ("FLIP_COINS", "4,111,0,Y,0,0,0"), ("POWER_COINS", "1,2"));
         var updated = await Ask("update", sent);
         var fetched = (await AskAbout("player", id))["player"]!;
 
@@ -71,7 +72,8 @@ public sealed class AccountTests : TestServer
         var met = new HashSet<string>();
         for (var i = 0; i < 20; i++)
         {
-            var players = (await Ask("players", $$"""{"num_players":8,"level":1,"stage":0,"ID":{{caller}}}"""))["players"]!.AsArray();
+            var players =
+                (await Ask("players", $$"""{"num_players":8,"level":1,"stage":0,"ID":{{caller}}}"""))["players"]!.AsArray();
             Assert.Equal(8, players.Count);
             met.UnionWith(players.Select(player => (string)player!["ID"]!));
         }

@@ -23,7 +23,8 @@ public sealed partial class Player
     /// <summary>Runs one of the operator's verbs on the built-in server. "me" stands for the player's display id.</summary>
     public string Operate(params string[] words)
     {
-        string Fill(string word) => word == "me" ? QUORVEL_SAVE_MANAGER.get_user_data().get_player_info()!.get_display_user_id() : word;
+        string Fill(string word) =>
+            word == "me" ? QUORVEL_SAVE_MANAGER.get_user_data().get_player_info()!.get_display_user_id() : word;
         try
         {
             using var desk = new Operator(DataFolder, Clock);
@@ -40,7 +41,9 @@ public sealed partial class Player
 
     [Command("server up|down|silent|garbled")]
     private static void ServerCommand(Player player, string rest) => player.SetServer(
-        Enum.TryParse<ServerState>(rest, ignoreCase: true, out var state) ? state : throw new PlaytestFailure($"no state \"{rest}\""));
+        Enum.TryParse<ServerState>(rest, ignoreCase: true, out var state)
+            ? state
+            : throw new PlaytestFailure($"no state \"{rest}\""));
 
     [Command("operator gift me BARS|end-week|maintenance [REASON]|require [VERSION]|apply-url [ADDRESS]")]
     private static void OperatorCommand(Player player, string rest) =>

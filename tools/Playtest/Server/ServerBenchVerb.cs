@@ -33,7 +33,8 @@ internal static class ServerBenchVerb
             {
                 times.Add(await TimeAsync(client, name, Body(name, players[random.Next(players.Length)], random)));
             }
-            figures.AtMost($"{name}, 99th percentile", Figures.Percentile(times.Skip(WarmUpRequests), 0.99), MarkMilliseconds, "ms");
+            figures.AtMost(
+                $"{name}, 99th percentile", Figures.Percentile(times.Skip(WarmUpRequests), 0.99), MarkMilliseconds, "ms");
         }
         return figures.AllMet;
     }
@@ -45,7 +46,9 @@ internal static class ServerBenchVerb
         return store.Transact(moment => Enumerable.Range(0, count).Select(index =>
         {
             var tier = (int)(Math.Pow(random.NextDouble(), 2) * LeagueTable.TierCount);
-            var record = new PlayerRecord(Rival.OfLeague(index, tier).First().ToJson(moment));
+            var json = Rival.OfLeague(index, tier).First().ToJson(moment);
+            (json["DAILY_REWARD"], json["DDNA_SETTINGS"]) = (new JsonObject(), new JsonObject());
+            var record = PlayerRecord.From(new Request(json.ToJsonString()));
             var account = store.Accounts.Create(record, moment.Now);
             store.Update(account, record, moment);
             return new Entrant(account.Id, tier, record.Level, record.AllScore);

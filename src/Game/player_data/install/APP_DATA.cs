@@ -185,7 +185,8 @@ public partial class APP_DATA
     public void set_newsletter_popup_shown() => newsletter_popup_shown = true;
 
     public bool can_show_newsletter_popup() =>
-        !newsletter_popup_shown && total_num_games >= MIN_NUM_GAMES_TO_SHOW_NEWSLETTER_POPUP && get_days_since_first_launched() > 0;
+        !newsletter_popup_shown && total_num_games >= MIN_NUM_GAMES_TO_SHOW_NEWSLETTER_POPUP
+        && get_days_since_first_launched() > 0;
 
     public void set_newsletter_subscribed(string email_address, bool share_with_selwick)
     {

@@ -95,7 +95,8 @@ public partial class APP_DATA
     /// <summary>True once in an installation's life: for the first question that comes round a second time.</summary>
     public bool set_question_shown(string question_id)
     {
-        bool is_first_repeat = is_standard_pack() && !standard_first_repeated_question && get_num_times_question_used(question_id) > 1;
+        bool is_first_repeat =
+            is_standard_pack() && !standard_first_repeated_question && get_num_times_question_used(question_id) > 1;
         standard_first_repeated_question |= is_first_repeat;
         return is_first_repeat;
     }

@@ -138,7 +138,8 @@ public partial class GAMEPLAY_DATA
     /// <summary>In turn order; empty until a match has been set up.</summary>
     public CONTESTANT[] get_contestants() => contestants;
 
-    public CONTESTANT get_current_contestant() => is_contestant(current_contestant_index) ? contestants[current_contestant_index] : new();
+    public CONTESTANT get_current_contestant() =>
+        is_contestant(current_contestant_index) ? contestants[current_contestant_index] : new();
 
     public int get_current_contestant_index() => current_contestant_index;
 
@@ -228,7 +229,8 @@ public partial class GAMEPLAY_DATA
 
     public void set_current_coin_type(MACHINE.COIN_TYPE new_type) => current_coin_type = new_type;
 
-    public bool is_current_coin_type_special() => current_coin_type is >= MACHINE.COIN_TYPE.ROCKET and <= MACHINE.COIN_TYPE.REROLL;
+    public bool is_current_coin_type_special() =>
+        current_coin_type is >= MACHINE.COIN_TYPE.ROCKET and <= MACHINE.COIN_TYPE.REROLL;
 
     public bool can_piggy_up() => is_in_free_roll() || (is_single_player_mode() && num_piggy_ups < MAX_PIGGY_UPS);
 

@@ -151,11 +151,13 @@ public partial class PLAYER_INFO
 
     public int get_daily_challenges_level(int ach_id) => get_achievements_level(challenge(ach_id));
 
-    public void set_daily_challenges_progress(int ach_id, int new_value) => set_achievements_progress(challenge(ach_id), new_value);
+    public void set_daily_challenges_progress(int ach_id, int new_value) =>
+        set_achievements_progress(challenge(ach_id), new_value);
 
     public void set_daily_challenges_level(int ach_id, int new_value) => set_achievements_level(challenge(ach_id), new_value);
 
-    public void add_daily_challenges_progress(int ach_id, int new_value) => add_achievements_progress(challenge(ach_id), new_value);
+    public void add_daily_challenges_progress(int ach_id, int new_value) =>
+        add_achievements_progress(challenge(ach_id), new_value);
 
     public void increment_daily_challenges_level(int ach_id) => increment_achievements_level(challenge(ach_id));
 

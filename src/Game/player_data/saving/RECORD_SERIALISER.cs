@@ -52,7 +52,8 @@ public static class RECORD_SERIALISER
 
     private static IEnumerable<FieldInfo> get_fields(Type? type) => type == null
         ? []
-        : get_fields(type.BaseType).Concat(type.GetFields(INSTANCE_MEMBERS | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken));
+        : get_fields(type.BaseType)
+            .Concat(type.GetFields(INSTANCE_MEMBERS | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken));
 
     /// <summary>The field behind an automatic property is called "&lt;name&gt;k__BackingField".</summary>
     private static string get_saved_name(FieldInfo field) =>

@@ -36,7 +36,8 @@ public class SAVE_MANAGER
         }
     }
 
-    public static void save_temp_file<T>(string file_name, T object_to_save) where T : class => save_body(file_name, object_to_save);
+    public static void save_temp_file<T>(string file_name, T object_to_save) where T : class =>
+        save_body(file_name, object_to_save);
 
     public static T? load_temp_file<T>(string file_name) where T : class => load_body<T>(file_name);
 

@@ -58,7 +58,9 @@ public static class JSON
     /// <summary>The text form of a value, whatever the device's culture.</summary>
     public static string to_text(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    /// <summary>Converts a plain value through its text form, so 123 serves as an id and "7" as a level, but 1.5 does not.</summary>
+    /// <summary>
+    /// Converts a plain value through its text form, so 123 serves as an id and "7" as a level, but 1.5 does not.
+    /// </summary>
     public static bool try_convert(object? value, Type type, out object? converted)
     {
         converted = null;

@@ -39,7 +39,9 @@ public class OUR_SERVER_MANAGER : Component
     {
     }
 
-    /// <summary>One request. The callback gets the body whatever its status, and the empty text after a network failure.</summary>
+    /// <summary>
+    /// One request. The callback gets the body whatever its status, and the empty text after a network failure.
+    /// </summary>
     public virtual Steps query_server_routine(
         string server_address, string parameter_id, string parameter_value, Action<string>? callback)
     {

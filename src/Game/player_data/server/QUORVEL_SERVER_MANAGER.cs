@@ -303,7 +303,8 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
         }
     }
 
-    private static bool shows_unavailable_popup(string offline_title, string offline_body, string maintenance_fmt, Action? callback)
+    private static bool shows_unavailable_popup(
+        string offline_title, string offline_body, string maintenance_fmt, Action? callback)
     {
         if (is_internet_reachable())
         {

@@ -90,7 +90,8 @@ public partial class QUORVEL_SERVER_MANAGER
         return GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(!string.IsNullOrEmpty(player?.user_id)) ? player : null;
     }
 
-    private static List<ServerObject> get_rows(SERVER_RESULT result) => result.get_list<ServerObject>(SERVER_INFO.LEADERBOARD_KEY);
+    private static List<ServerObject> get_rows(SERVER_RESULT result) =>
+        result.get_list<ServerObject>(SERVER_INFO.LEADERBOARD_KEY);
 
     private void store_league(SERVER_RESULT result, bool init_leaderboard_too)
     {

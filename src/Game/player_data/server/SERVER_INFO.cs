@@ -72,7 +72,9 @@ public static class SERVER_INFO
 
     private static bool warned_about_local_url;
 
-    /// <summary>Scheme and host of the game server. The launcher sets it, to its own loopback server unless told otherwise.</summary>
+    /// <summary>
+    /// Scheme and host of the game server. The launcher sets it, to its own loopback server unless told otherwise.
+    /// </summary>
     public static string LIVE_HOST { get; set; } = "";
 
     /// <summary>The server of development builds whose configuration names none.</summary>

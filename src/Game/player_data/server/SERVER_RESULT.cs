@@ -65,7 +65,8 @@ public class SERVER_RESULT
 
     public Dictionary<string, object?> get_object(string key) => get_value<Dictionary<string, object?>>(key);
 
-    public List<T> get_list<T>(string key) => get_value<List<object?>>(key).Cast<T>().ToList();
+    public List<T> get_list<T>(string key) =>
+        get_value<List<object?>>(key).ConvertAll(item => item is T typed ? typed : throw missing(key));
 
     private T get_value<T>(string key) where T : class => find(key) as T ?? throw missing(key);
 

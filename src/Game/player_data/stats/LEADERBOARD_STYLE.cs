@@ -39,7 +39,9 @@ public static class LEADERBOARD_STYLE
     public static readonly string[] tier_anim_level_strings = [L2, L1, L2, L3, L1, L2, L3, L1, L2, L3, L1, L2, L3, L2];
 
     public static string get_league_string(int tier_index) =>
-        GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(tier_index >= 0) && tier_index < tier_strings.Length ? tier_strings[tier_index] : "";
+        GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(tier_index >= 0) && tier_index < tier_strings.Length
+            ? tier_strings[tier_index]
+            : "";
 
     public static bool is_top_player(int rank, int num_league_players) =>
         rank == 0 || rank <= num_league_players * TOP_PERCENT_PLAYERS_TO_GET_PRIZE / 100;

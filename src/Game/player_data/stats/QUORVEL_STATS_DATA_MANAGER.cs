@@ -143,12 +143,15 @@ public class QUORVEL_STATS_DATA_MANAGER : STATS_DATA_MANAGER<QUORVEL_PROFILE_DAT
         GAMEPLAY_DATA.get().set_multiplayer_total_leaderboard_current_entry_rank(insert(board, new(new_data.player_name, total)));
     }
 
-    public void delete_entry_for_individual_multiplayer_index(int entry_index) => delete(multiplayer_leaderboard_data_list, entry_index);
+    public void delete_entry_for_individual_multiplayer_index(int entry_index) =>
+        delete(multiplayer_leaderboard_data_list, entry_index);
 
     public void delete_entry_for_total_multiplayer_index(int entry_index) =>
         delete(multiplayer_total_leaderboard_data_list, entry_index);
 
-    /// <summary>Puts the row after every equal or better score and returns its rank. A full board always makes room for it.</summary>
+    /// <summary>
+    /// Puts the row after every equal or better score and returns its rank. A full board always makes room for it.
+    /// </summary>
     private static int insert(List<MULTIPLAYER_LEADERBOARD_DATA> board, MULTIPLAYER_LEADERBOARD_DATA row)
     {
         if (board.Count == MAX_LIST_ENTRIES)

@@ -40,7 +40,8 @@ public class STATS_DATA_MANAGER<T> where T : PROFILE_DATA
     public int get_stats_index_for_player(string player_name) =>
         get_stats_for_player(player_name) is { } profile ? profile_data_list.IndexOf(profile) : GLOBAL.INVALID_INDEX;
 
-    public T? get_stats_for_player(string player_name) => profile_data_list.Find(profile => profile.get_player_name() == player_name);
+    public T? get_stats_for_player(string player_name) =>
+        profile_data_list.Find(profile => profile.get_player_name() == player_name);
 
     public T? get_stats_for_current_player() => get_stats_for_player(get_current_player_name());
 
@@ -53,7 +54,8 @@ public class STATS_DATA_MANAGER<T> where T : PROFILE_DATA
         }
     }
 
-    public void set_stats_for_current_player(T new_profile_data) => set_stats_for_player(get_current_player_name(), new_profile_data);
+    public void set_stats_for_current_player(T new_profile_data) =>
+        set_stats_for_player(get_current_player_name(), new_profile_data);
 
     public void delete_stats_for_player(string name)
     {

@@ -118,7 +118,8 @@ public partial class USER_DATA
     public static USER_DATA create_instance() => new();
 
     /// <summary>A development profile that must never reach the server.</summary>
-    public static bool is_using_sample_profile() => CHEAT_MANAGER.cheats_enabled && QUORVEL_CHEAT_MANAGER.get().using_sample_profile;
+    public static bool is_using_sample_profile() =>
+        CHEAT_MANAGER.cheats_enabled && QUORVEL_CHEAT_MANAGER.get().using_sample_profile;
 
     public static void init_array<T>(ref T[] this_array, T[]? other_array)
     {
@@ -138,7 +139,8 @@ public partial class USER_DATA
         }
     }
 
-    public static void init_array_if_not_exists<T>(ref T[]? this_array, T[]? other_array) => this_array ??= other_array?.ToArray();
+    public static void init_array_if_not_exists<T>(ref T[]? this_array, T[]? other_array) =>
+        this_array ??= other_array?.ToArray();
 
     public void init_collected_coins_array() => collected_coins_array = [];
 
@@ -268,7 +270,8 @@ public partial class USER_DATA
         init_array(ref piggy_banks, other.piggy_banks);
         init_array(ref iap_pending, other.iap_pending);
         init_array(ref iap_completed, other.iap_completed);
-        collectable_coin_starting_stars_array = other.collectable_coin_starting_stars_array ?? collectable_coin_starting_stars_array;
+        collectable_coin_starting_stars_array =
+            other.collectable_coin_starting_stars_array ?? collectable_coin_starting_stars_array;
         next_piggy_bank_id = other.next_piggy_bank_id;
         free_roll_unlock_timer = other.free_roll_unlock_timer ?? free_roll_unlock_timer;
         ever_purchased_diamond_piggy = other.ever_purchased_diamond_piggy;

@@ -6,11 +6,13 @@ namespace Quorvel.Game;
 // Tutorials, achievements, daily challenges, the special offer and the league week.
 public partial class USER_DATA
 {
-    private static IEnumerable<ACHIEVEMENT> all_achievements => Enumerable.Range(0, NUM_ACHIEVEMENTS).Select(id => (ACHIEVEMENT)id);
+    private static IEnumerable<ACHIEVEMENT> all_achievements =>
+        Enumerable.Range(0, NUM_ACHIEVEMENTS).Select(id => (ACHIEVEMENT)id);
 
     private static IEnumerable<CHALLENGE> all_challenges => Enumerable.Range(0, NUM_DAILY_CHALLENGES).Select(id => (CHALLENGE)id);
 
-    private IEnumerable<ACHIEVEMENT> open_achievements => all_achievements.Where(id => get_achievements_level(id) < NUM_GOAL_LEVELS);
+    private IEnumerable<ACHIEVEMENT> open_achievements =>
+        all_achievements.Where(id => get_achievements_level(id) < NUM_GOAL_LEVELS);
 
     private IEnumerable<CHALLENGE> open_challenges =>
         all_challenges.Where(id => get_daily_challenges_level(id) < NUM_GOAL_LEVELS && get_progress_needed(id) > 0);
@@ -45,7 +47,8 @@ public partial class USER_DATA
 
     public int get_achievements_old_progress(ACHIEVEMENT ach_id) => achievements_old_progress[(int)ach_id];
 
-    public void set_achievements_old_progress(ACHIEVEMENT ach_id, int new_value) => achievements_old_progress[(int)ach_id] = new_value;
+    public void set_achievements_old_progress(ACHIEVEMENT ach_id, int new_value) =>
+        achievements_old_progress[(int)ach_id] = new_value;
 
     public int get_achievements_new_progress(ACHIEVEMENT ach_id) => player.get_achievements_progress((int)ach_id);
 

@@ -16,7 +16,9 @@ public partial class USER_DATA
         Array.Find(collected_coins_array, coin => coin.coin_id == coin_id);
 
     public int get_index_of_owned_coin(string coin_id) =>
-        Array.FindIndex(collected_coins_array, coin => coin.coin_id == coin_id) is >= 0 and var index ? index : GLOBAL.INVALID_INDEX;
+        Array.FindIndex(collected_coins_array, coin => coin.coin_id == coin_id) is >= 0 and var index
+            ? index
+            : GLOBAL.INVALID_INDEX;
 
     public void add_collectable_coin(string coin_id)
     {
@@ -49,7 +51,9 @@ public partial class USER_DATA
 
     public bool already_owns_a_legendary() => collected_coins_array.Any(coin => coin_table.is_legendary(coin.coin_id));
 
-    /// <summary>Draws, once in a player's life, the stars that each coin will start with. Coins added later get theirs then.</summary>
+    /// <summary>
+    /// Draws, once in a player's life, the stars that each coin will start with. Coins added later get theirs then.
+    /// </summary>
     public void init_collectable_coin_starting_stars_array()
     {
         var drawn = collectable_coin_starting_stars_array ?? [];
@@ -186,7 +190,8 @@ public partial class USER_DATA
         var categories = QUESTIONS_STYLE.CATEGORIES;
         var start_stars = COLLECTABLE_RARITY_DATA.get_info(coin_row[COIN_RARITY_COLUMN]).start_stars;
         var strongest_first = QUORVEL_UTILITIES.get().get_random_list(categories.Length, 0)
-            .OrderByDescending(category => coin_table.get_maximum_stars_for_category(coin_row[COIN_ID_COLUMN], categories[category]));
+            .OrderByDescending(
+                category => coin_table.get_maximum_stars_for_category(coin_row[COIN_ID_COLUMN], categories[category]));
 
         var stars = new int[categories.Length];
         foreach (var (category, value) in strongest_first.Zip(start_stars))

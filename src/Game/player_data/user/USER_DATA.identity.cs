@@ -21,7 +21,8 @@ public partial class USER_DATA
         }
         catch (Exception failure) when (failure is FormatException or OverflowException)
         {
-            GLOBAL.DEBUG_WARN($"Keeping the power coins on this device, since these are unreadable: {new_player_info.power_coins}");
+            GLOBAL.DEBUG_WARN(
+                $"Keeping the power coins on this device, since these are unreadable: {new_player_info.power_coins}");
         }
     }
 
