@@ -8,8 +8,8 @@ public sealed class PopupFrame : ScreenFrame
     /// <summary>What springs in. Pin ornaments to it.</summary>
     public required Box Panel { get; init; }
 
-    /// <summary>Pins a close button to the top right corner. It is silent: a popup's handlers play their own sound.</summary>
-    public PopupFrame Closable(Action close) => Closable(Buttons.Close<Button>().OnPress(close));
+    /// <summary>Pins a close button to the top right corner.</summary>
+    public PopupFrame Closable(Action close) => Closable(Buttons.Close().OnPress(close));
 
     public PopupFrame Closable(Button close)
     {

@@ -29,11 +29,11 @@ public static class Popups
             Root = root,
             Shade = shade,
             Panel = panel,
-            Entrance = new Clip(entrance, Metrics.PopupSeconds).FadeIn(shade).PopIn(panel).Set(() => root.Interactive = true),
-            Exit = new Clip(exit, Metrics.PopupSeconds).FadeOut(shade, at: 0.05f).PopOut(panel).Set(() => root.Interactive = false).AtEnd(hidden),
+            Entrance = new Clip(entrance, Metrics.PopupSeconds).FadeIn(shade).PopIn(panel),
+            Exit = new Clip(exit, Metrics.PopupSeconds).FadeOut(shade, at: 0.05f).PopOut(panel).AtEnd(hidden),
         };
         root.With(new Animator(frame.Entrance, frame.Exit) { UsesRealTime = true }, behaviour);
-        Canvas.Create(order: DrawOrder.Popup).With(frame).Add(root).OverridesSorting = true;
+        Shells.SubScene(root, Layers.Popup).With(frame).OverridesSorting = true;
         return frame;
     }
 

@@ -13,13 +13,13 @@ public static class Screens
             Entrance = new Clip("Appear", Metrics.ScreenSeconds * 1.4f).FadeIn(root),
             Exit = new Clip("Disappear", Metrics.ScreenSeconds).FadeOut(root, seconds: Metrics.ScreenSeconds),
         };
-        Canvas.Create(order: DrawOrder.Screen).With(frame).Add(root.With(new Animator(frame.Entrance, frame.Exit), behaviour));
+        Shells.SubScene(root.With(new Animator(frame.Entrance, frame.Exit), behaviour)).With(frame);
         return frame;
     }
 
     /// <summary>A canvas whose first child carries the behaviour and the contents, with no animator.</summary>
     public static Canvas Plain(int order, Component behaviour, params IEnumerable<Element> contents) =>
-        Canvas.Create(order: order).Add(Group(contents).Named(behaviour.GetType().Name).With(behaviour));
+        Shells.SubScene(Group(contents).Named(behaviour.GetType().Name).With(behaviour), order);
 
     /// <summary>A screen's title, centred at the top, under the top bar.</summary>
     public static Stack Heading(string title) => Panels.Sign(Text.Title(title, 72)).At(Anchor.Top, 0, -Metrics.TopBarHeight - 24);

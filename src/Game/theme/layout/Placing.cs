@@ -77,7 +77,7 @@ public static class Placing
     public static T Clipped<T>(this T element) where T : Element => element.With(new Clipper());
 
     /// <summary>Adds a nested canvas, whose <see cref="Canvas.OverridesSorting"/> lifts the box above a tutorial's shade.</summary>
-    public static T Raisable<T>(this T element, int order = DrawOrder.Raised) where T : Element => element.With(new Canvas { SortingOrder = order });
+    public static T Raisable<T>(this T element, int order = Layers.TutorialTarget) where T : Element => element.With(new Canvas { SortingOrder = order });
 
     public static T Scaled<T>(this T element, float scale) where T : Element
     {

@@ -1,0 +1,48 @@
+namespace Quorvel.Game;
+
+/// <summary>The engine at a glance: a lit coin on a belt, under a popup with rich text, a text field and a list.</summary>
+public static class EnginePage
+{
+    private const int Rows = 30;
+
+    [GalleryPage("Engine", Order = 0, HasOwnBackdrop = true)]
+    public static Element Build()
+    {
+        var page = Group();
+        var panel = Popups.Panel(Text.Title("Welcome!"), Contents());
+        var holder = Group(Row(0, panel).ShrunkToFit(40))
+            .Portrait(box => box.Span(0, 0.3f, 1, 0.975f))
+            .Landscape(box => box.Span(0.5f, 0, 1, 0.95f));
+        return page.Add(holder).With(new Beside(RollingCoin.Build()), new Animator(new Clip("Show", Metrics.PopupSeconds).PopIn(panel)));
+    }
+
+    private static Stack Contents()
+    {
+        var presses = 0;
+        var greeting = Text.Note("Type your name").Verbatim();
+        var count = Buttons.Confirm("PRESSED 0", 400, 130).Named("Count");
+        var field = Widgets.Field("Your name", 820, height: 110);
+        var list = Lists.Vertical(Column(12, Enumerable.Range(1, Rows).Select(ListRow)).Padded(0, 14)).Fill(4);
+        field.Changed += name => greeting.Text = $"Hello, {name}!";
+        count.OnPress(() => count.Caption().Text = $"PRESSED {++presses}");
+        return Column(
+            24,
+            Text.Body("Win <color=yellow><b>2,500</b></color> <sprite=2> and <size=130%><sprite=1></size> ×3, for <s>£4.99</s> <b>€0</b>"),
+            field,
+            greeting,
+            Panels.Well().Sized(820, 380).Add(list),
+            Row(20, Buttons.Other("TOP", 400, 130).OnPress(() => list.VerticalPosition = 1), count));
+    }
+
+    private static Element ListRow(int number) => Panels.Card().Tall(100).FillWidth(20).Add(
+        Text.Heading($"Row {number}", 44).At(Anchor.Left, 32),
+        Widgets.Cash(Text.Heading($"{number * 250:N0}", 42)).At(Anchor.Right, -32));
+
+    /// <summary>Keeps a 3D set in the scene for as long as the page is, out of reach of the canvas's scaling.</summary>
+    private sealed class Beside(Node set) : Component
+    {
+        protected override void OnCreate() => Scenes.Active.Add(set);
+
+        protected override void OnDestroy() => set.Destroy();
+    }
+}

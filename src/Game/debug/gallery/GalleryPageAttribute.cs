@@ -1,0 +1,13 @@
+namespace Quorvel.Game;
+
+/// <summary>Marks <c>static Element Build()</c> as a page of the gallery. Pages are shown by order, then by name.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class GalleryPageAttribute(string name) : Attribute
+{
+    public string Name => name;
+
+    public int Order { get; init; } = 100;
+
+    /// <summary>For a page that brings a camera, whose picture the backdrop would hide.</summary>
+    public bool HasOwnBackdrop { get; init; }
+}
