@@ -39,7 +39,11 @@ public sealed class Gallery : Component
 
     public void Open(string name) => Turn(Array.FindIndex(Pages, each => each.Mark.Name == name) - index);
 
-    protected override void OnFirstFrame() => Turn(0);
+    protected override void OnFirstFrame()
+    {
+        FIRST_START.init_body();
+        Turn(0);
+    }
 
     private void Turn(int pages)
     {
