@@ -44,7 +44,9 @@ public static class FREE_ROLL_DATA
         }
     }
 
-    /// <summary>A stage's board, empty when it has none. Always a new array: the machine tells boards apart by identity.</summary>
+    /// <summary>
+    /// A stage's board, empty when it has none. Always a new array: the machine tells boards apart by identity.
+    /// </summary>
     public static MACHINE_BOARD.VALUE[] get_values(int stage_index)
     {
         var board = infos.rows.ElementAtOrDefault(stage_index);

@@ -64,7 +64,9 @@ public abstract partial class QUESTION_MANAGER
 
     /// <summary>The question to ask next. It counts as asked only after <see cref="select_question"/>.</summary>
     public string[] get_next_question() =>
-        CHEAT_MANAGER.cheats_enabled && cheat_all_questions ? cheat_get_question() : get_next_question(get_current_question_array());
+        CHEAT_MANAGER.cheats_enabled && cheat_all_questions
+            ? cheat_get_question()
+            : get_next_question(get_current_question_array());
 
     /// <summary>Notes that a question is now on screen.</summary>
     public virtual void select_question(string[] question_selected)
@@ -118,7 +120,8 @@ public abstract partial class QUESTION_MANAGER
 
     protected void reset_substrings_to_exclude() => substrings_to_exclude.Clear();
 
-    protected void add_substrings_to_exclude(string new_substring_to_exclude) => substrings_to_exclude.Add(new_substring_to_exclude);
+    protected void add_substrings_to_exclude(string new_substring_to_exclude) =>
+        substrings_to_exclude.Add(new_substring_to_exclude);
 
     private bool question_must_be_excluded(string[] question) => substrings_to_exclude.Exists(
         term => question.Take(LAST_ANSWER_INDEX + 1).Any(cell => cell.Contains(term, StringComparison.OrdinalIgnoreCase)));

@@ -38,7 +38,9 @@ public abstract partial class QUESTION_MANAGER
         }
     }
 
-    /// <summary>Half of the new questions go somewhere in the front half of the rotation, and the rest at the very front.</summary>
+    /// <summary>
+    /// Half of the new questions go somewhere in the front half of the rotation, and the rest at the very front.
+    /// </summary>
     private static void insert_new_ids(List<string> rotation, string[] new_ids)
     {
         ARRAY.shuffle(new_ids, 0, new_ids.Length);

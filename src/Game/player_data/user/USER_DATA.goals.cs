@@ -17,10 +17,10 @@ public partial class USER_DATA
     private IEnumerable<CHALLENGE> open_challenges =>
         all_challenges.Where(id => get_daily_challenges_level(id) < NUM_GOAL_LEVELS && get_progress_needed(id) > 0);
 
-    private IEnumerable<ACHIEVEMENT> collectable_achievements => open_achievements.Where(
+    public IEnumerable<ACHIEVEMENT> collectable_achievements => open_achievements.Where(
         id => get_achievements_new_progress(id) >= ACHIEVEMENTS_DATA.get_info(id).objectives[get_achievements_level(id)]);
 
-    private IEnumerable<CHALLENGE> collectable_challenges =>
+    public IEnumerable<CHALLENGE> collectable_challenges =>
         open_challenges.Where(id => get_daily_challenges_new_progress(id) >= get_progress_needed(id));
 
     public bool is_in_very_first_game() => in_tutorial;

@@ -96,7 +96,8 @@ public static class ACHIEVEMENTS_DATA
     public static PIGGY_BANK.TYPE get_piggy_type_from_reward_string(string reward_string) =>
         PIGGY_BANK.get_piggy_type(reward_string.Split(' ')[0].ToUpperInvariant());
 
-    public static string get_piggy_anim_from_reward_string(string reward_string) => reward_string.Split(' ')[0].ToLowerInvariant();
+    public static string get_piggy_anim_from_reward_string(string reward_string) =>
+        reward_string.Split(' ')[0].ToLowerInvariant();
 
     /// <summary>Moves a collectable achievement to its next level and returns the gold bars due, which the caller pays.</summary>
     public static int complete_level(ID id)

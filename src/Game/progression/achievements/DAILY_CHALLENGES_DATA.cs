@@ -57,7 +57,9 @@ public static class DAILY_CHALLENGES_DATA
     /// <summary>DC1 pays a better piggy bank at each level; the others pay the same gold bars every time.</summary>
     public static string get_reward(ID id, int level) => get_info(id).rewards.ElementAtOrDefault(id == ID.DC1 ? level : 0) ?? "";
 
-    /// <summary>Starts a collectable challenge's next level from zero and returns the reward text due, which the caller pays.</summary>
+    /// <summary>
+    /// Starts a collectable challenge's next level from zero and returns the reward text due, which the caller pays.
+    /// </summary>
     public static string complete_level(ID id)
     {
         var user_data = QUORVEL_SAVE_MANAGER.get_user_data();

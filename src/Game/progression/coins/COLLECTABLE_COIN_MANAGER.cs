@@ -97,10 +97,13 @@ public sealed class COLLECTABLE_COIN_MANAGER
     public int get_total_coins_by_rarity(RARITY rarity) =>
         get_current_coin_array().Count(row => cell_names(row[(int)COLUMN.RARITY], rarity));
 
-    public int get_number_of_coins_owned_for_rarity(IEnumerable<PLAYER_COLLECTABLE_COIN_INFO>? collected_coins_array, RARITY rarity) =>
+    public int get_number_of_coins_owned_for_rarity(
+        IEnumerable<PLAYER_COLLECTABLE_COIN_INFO>? collected_coins_array, RARITY rarity) =>
         collected_coins_array?.Count(coin => cell_names(get_cell(coin.coin_id, COLUMN.RARITY), rarity)) ?? 0;
 
-    /// <summary>A coin for a piggy bank, or the empty text when none qualifies. Legendary coins are found on every stage.</summary>
+    /// <summary>
+    /// A coin for a piggy bank, or the empty text when none qualifies. Legendary coins are found on every stage.
+    /// </summary>
     public string get_random_coin_id_for_stage(STAGE_DATA.STAGE_ID stage_id, RARITY rarity, bool allow_maxed_out_coins)
     {
         bool steer_to_first_upgrade = TUTORIAL_DATA.can_show_tutorial(TUTORIAL_DATA.ID.TUT25)
@@ -142,7 +145,9 @@ public sealed class COLLECTABLE_COIN_MANAGER
         || !(COLLECTABLE_RARITY_DATA.coin_is_maxed_out(owned, rarity_info)
             || COLLECTABLE_RARITY_DATA.coin_can_be_maxed_out(owned, rarity_info));
 
-    /// <summary>Whether one more copy leaves the coin short of its first upgrade. The very first coin may just reach it.</summary>
+    /// <summary>
+    /// Whether one more copy leaves the coin short of its first upgrade. The very first coin may just reach it.
+    /// </summary>
     private static bool stays_behind_tutorial_coin(string id, COLLECTABLE_RARITY_DATA.INFO rarity_info)
     {
         int duplicates = QUORVEL_SAVE_MANAGER.get_user_data().get_owned_coin_info(id)?.duplicates ?? -1;

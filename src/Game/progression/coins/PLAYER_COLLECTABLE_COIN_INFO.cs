@@ -67,7 +67,8 @@ public sealed class PLAYER_COLLECTABLE_COIN_INFO
     public bool can_upgrade()
     {
         var rarity_info = get_rarity_info();
-        return !COLLECTABLE_RARITY_DATA.coin_is_maxed_out(this, rarity_info) && duplicates >= rarity_info.duplicates_needed[level];
+        return !COLLECTABLE_RARITY_DATA.coin_is_maxed_out(this, rarity_info)
+            && duplicates >= rarity_info.duplicates_needed[level];
     }
 
     /// <summary>
@@ -97,7 +98,8 @@ public sealed class PLAYER_COLLECTABLE_COIN_INFO
     public void upgrade_coin(int new_level)
     {
         GLOBAL.ASSERT(
-            level < new_level, $"ERROR upgrade_coin coin's level is already >= desired level. Level={level} new_level={new_level}");
+            level < new_level,
+            $"ERROR upgrade_coin coin's level is already >= desired level. Level={level} new_level={new_level}");
         for (int missing = new_level - level; missing > 0; missing--)
         {
             upgrade_coin();

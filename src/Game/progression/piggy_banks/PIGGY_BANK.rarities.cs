@@ -8,7 +8,9 @@ public sealed partial class PIGGY_BANK
 {
     private const int NUM_WEIGHTS = CONSUMABLE_COIN_STYLE.NUM_RARITIES + COLLECTABLE_COIN_STYLE.NUM_RARITIES;
 
-    /// <summary>After this many draws the weights evidently cannot reach the minimum, and the piggy bank is filled without it.</summary>
+    /// <summary>
+    /// After this many draws the weights evidently cannot reach the minimum, and the piggy bank is filled without it.
+    /// </summary>
     private const int MAX_DRAWS_FOR_MINIMUM = 10_000;
 
     public int[] get_frequency()
@@ -47,7 +49,8 @@ public sealed partial class PIGGY_BANK
 
             if (!minimum_met)
             {
-                minimum_met = check_for_min_coin_rarity(consumable_rarities, collectable_rarities) || draw == MAX_DRAWS_FOR_MINIMUM;
+                minimum_met =
+                    check_for_min_coin_rarity(consumable_rarities, collectable_rarities) || draw == MAX_DRAWS_FOR_MINIMUM;
             }
             else if (consumable_rarities.Count + collectable_rarities.Count >= num_coins)
             {
@@ -86,7 +89,8 @@ public sealed partial class PIGGY_BANK
     private static int get_weight_index(int[] weights, int ticket) => Array.FindIndex(weights, weight => (ticket -= weight) < 0);
 
     private void add_rarity(
-        int weight_index, bool steer_to_first_upgrade, List<POWER_RARITY> consumable_rarities, List<FLIP_RARITY> collectable_rarities)
+        int weight_index,
+        bool steer_to_first_upgrade, List<POWER_RARITY> consumable_rarities, List<FLIP_RARITY> collectable_rarities)
     {
         if (weight_index < CONSUMABLE_COIN_STYLE.NUM_RARITIES)
         {
@@ -123,7 +127,9 @@ public sealed partial class PIGGY_BANK
         _ => null,
     };
 
-    /// <summary>Whether the type's guarantee is met. While it is not, the coins that do not count towards it are thrown back.</summary>
+    /// <summary>
+    /// Whether the type's guarantee is met. While it is not, the coins that do not count towards it are thrown back.
+    /// </summary>
     private bool check_for_min_coin_rarity(List<POWER_RARITY> consumable_rarities, List<FLIP_RARITY> collectable_rarities)
     {
         bool holds(POWER_RARITY power, FLIP_RARITY flip) =>

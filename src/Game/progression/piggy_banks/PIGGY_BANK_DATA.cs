@@ -11,7 +11,9 @@ public static class PIGGY_BANK_DATA
         /// <summary>In hours.</summary>
         public int unlock_time;
 
-        /// <summary>The gold bars for a rush, which drop by <see cref="reduced_cost"/> every <see cref="reduced_time"/> minutes.</summary>
+        /// <summary>
+        /// The gold bars for a rush, which drop by <see cref="reduced_cost"/> every <see cref="reduced_time"/> minutes.
+        /// </summary>
         public int unlock_cost;
         public int coins;
         public string min_contents = "";

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quorvel.Game;
 
-/// <summary>Everything that the player can buy, with its store id and display texts. Cash amounts follow the player's stage.</summary>
+/// <summary>
+/// Everything that the player can buy, with its store id and display texts. Cash amounts follow the player's stage.
+/// </summary>
 public static partial class IAP_DATA
 {
     public const string IAP_DATA_JSON_FILE = "stats/iap_data";
@@ -15,7 +17,8 @@ public static partial class IAP_DATA
     public const string ERROR_POPUP_TITLE = "ERROR";
     public const string PAYMENT_DECLINED_BODY =
         "Sorry, it seems there was a problem with the payment. Please check your payment information and try again.";
-    public const string EXISTING_PURCHASE_PENDING_BODY = "Sorry, it seems there is another purchase pending. Please try again later.";
+    public const string EXISTING_PURCHASE_PENDING_BODY =
+        "Sorry, it seems there is another purchase pending. Please try again later.";
     public const string IAP_DISABLED_BODY =
         "Sorry, it seems in-app purchases are disabled on this device. Please check your settings and try again.";
     public const string PURCHASE_FAILED_BODY = "Sorry, it was not possible to complete the purchase. Please try again.";
@@ -56,14 +59,17 @@ public static partial class IAP_DATA
     public static SPECIAL_OFFER_INFO get_special_offer_info(PRODUCT_ID product_id) =>
         JSON_TABLE.get_row(infos.offers, get_offer_index(product_id));
 
-    public static int get_special_offer_base_cash(PRODUCT_ID product_id) => infos.SPECIAL_OFFER_BASE_CASH[get_offer_index(product_id)];
+    public static int get_special_offer_base_cash(PRODUCT_ID product_id) =>
+        infos.SPECIAL_OFFER_BASE_CASH[get_offer_index(product_id)];
 
-    public static bool is_gold_product(PRODUCT_ID product_id) => product_id is >= PRODUCT_ID.GOLD_ID_1 and <= PRODUCT_ID.GOLD_ID_6_OFFER;
+    public static bool is_gold_product(PRODUCT_ID product_id) =>
+        product_id is >= PRODUCT_ID.GOLD_ID_1 and <= PRODUCT_ID.GOLD_ID_6_OFFER;
 
     public static bool is_gold_offer_product(PRODUCT_ID product_id) =>
         product_id is >= PRODUCT_ID.GOLD_ID_2_OFFER and <= PRODUCT_ID.GOLD_ID_6_OFFER;
 
-    public static bool is_cash_product(PRODUCT_ID product_id) => product_id is >= FIRST_CASH_PRODUCT_ID and <= LAST_CASH_PRODUCT_ID;
+    public static bool is_cash_product(PRODUCT_ID product_id) =>
+        product_id is >= FIRST_CASH_PRODUCT_ID and <= LAST_CASH_PRODUCT_ID;
 
     public static bool is_shop_piggy_product(PRODUCT_ID product_id) =>
         product_id is >= PRODUCT_ID.SHOP_SILVER and <= PRODUCT_ID.SHOP_LEGENDARY;
@@ -109,7 +115,9 @@ public static partial class IAP_DATA
             : string.Format(CASH_FORMAT, description);
     }
 
-    /// <summary>Scales the cash packs and the offers' cash to the player's stage. Call it whenever that may have changed.</summary>
+    /// <summary>
+    /// Scales the cash packs and the offers' cash to the player's stage. Call it whenever that may have changed.
+    /// </summary>
     public static void update_cash_amounts()
     {
         int stage_index = STAGE_DATA.get_highest_unlocked_stage_index();

@@ -55,7 +55,9 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
             return IAP_DATA.FIRST_SPECIAL_OFFER_PRODUCT_ID;
         }
 
-        return type == TYPE.INVALID ? IAP_DATA.PRODUCT_ID.INVALID_PRODUCT_ID : IAP_DATA.FIRST_SPECIAL_OFFER_PRODUCT_ID + (int)type;
+        return type == TYPE.INVALID
+            ? IAP_DATA.PRODUCT_ID.INVALID_PRODUCT_ID
+            : IAP_DATA.FIRST_SPECIAL_OFFER_PRODUCT_ID + (int)type;
     }
 
     public string get_seconds_left_label() => QUORVEL_UTILITIES.get().get_time_left_label(seconds_left);

@@ -112,11 +112,15 @@ public static class STAGE_DATA
     }
 
     public static int get_min_level_for_stage(STAGE_ID stage_id) =>
-        GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(stage_id < STAGE_ID.INVALID_STAGE_ID) ? get_stage_info(stage_id).unlocks_at_level : int.MaxValue;
+        GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(stage_id < STAGE_ID.INVALID_STAGE_ID)
+            ? get_stage_info(stage_id).unlocks_at_level
+            : int.MaxValue;
 
     /// <summary>The entry fee, which is also the experience that a finished match earns.</summary>
     public static int get_cash_and_xp_earned_for_stage(STAGE_ID stage_id) =>
-        GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(stage_id != STAGE_ID.INVALID_STAGE_ID) ? get_stage_info(stage_id).cost_and_xp_earned : int.MinValue;
+        GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(stage_id != STAGE_ID.INVALID_STAGE_ID)
+            ? get_stage_info(stage_id).cost_and_xp_earned
+            : int.MinValue;
 
     public static int get_cash_needed_to_play_current_stage() => get_cash_and_xp_earned_for_stage(current_stage_id);
 
@@ -169,7 +173,9 @@ public static class STAGE_DATA
     {
         STAGE_ID.UK => UK_COUNTRY_NAME,
         STAGE_ID.USA => USA_COUNTRY_NAME,
-        _ => GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(stage_id != STAGE_ID.INVALID_STAGE_ID) ? stage_id.ToString().Replace('_', ' ') : "",
+        _ => GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(stage_id != STAGE_ID.INVALID_STAGE_ID)
+            ? stage_id.ToString().Replace('_', ' ')
+            : "",
     };
 
 }
