@@ -14,6 +14,7 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     private readonly GlWindow window;
     private (int VerticalSync, bool KeepAwake)? applied;
+    private (Orientations, Orientations) followedOrientations;
     private long lastFrame;
 
     private GameWindow(GlWindow window)
@@ -151,6 +152,14 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     private void FollowPreferences()
     {
+        // A window is turned once when the game asks, and not wrestled from a player who resizes it afterwards.
+        var orientations = (Device.Preferences.Orientation, Device.Preferences.MayTurnTo);
+        if (followedOrientations != orientations && !Device.Preferences.Allows(Size))
+        {
+            Resize((int)Size.Y, (int)Size.X);
+        }
+
+        followedOrientations = orientations;
         var wanted = (VerticalSync: Paced ? Device.Preferences.VerticalSync : 0, Device.Preferences.KeepAwake);
         if (applied != wanted)
         {

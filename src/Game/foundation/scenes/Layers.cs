@@ -16,5 +16,6 @@ public static class Layers
     /// <summary>The control that a tutorial points at, between the tutorial's shade and its words.</summary>
     public const int TutorialTarget = 410;
     public const int TutorialWords = 420;
+    public const int TutorialHand = 430;
     public const int Fade = 1000;
 }
