@@ -55,7 +55,9 @@ public sealed class Launch : IDisposable
             Settings = settings,
             HttpTransport = LocalServices.Transport(transport ?? NewTransport()),
         });
-        Fendrel_TTS_Singleton.OUR_TTS = speech;
+
+        // A speech program takes real time, which a run without a window does not wait for.
+        Fendrel_TTS_Singleton.OUR_TTS = display is GameWindow ? speech : new SilentSpeech();
         LocalServices.Install();
         Scenes.RegisterAll(typeof(GLOBAL).Assembly);
         if (options.FirstScene is { } scene)

@@ -28,7 +28,8 @@ internal abstract partial class SpeechProgram(string fileName)
     {
         using var process = Start(arguments);
         process.StandardInput.Close();
-        return process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return process.StandardOutput.ReadToEnd()
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
     private Process Start(string[] arguments)
@@ -51,7 +52,7 @@ internal abstract partial class SpeechProgram(string fileName)
     {
         // Its own list is of accents, all in one voice; these variants come with every installation.
         private static readonly SpeechVoice[] Voices =
-            [new("en-gb"), new("en-gb+f3", "female"), new("en-gb+m3", "male"), new("en-us+f4", "female"), new("en-us+m2", "male")];
+            [new("en"), new("en+f3", "female"), new("en+m3", "male"), new("en-us+f4", "female"), new("en-us+m2", "male")];
 
         public override IReadOnlyList<SpeechVoice> ListVoices() => ReadLines("--version").Length > 0 ? Voices : [];
 

@@ -4,7 +4,9 @@ using Quorvel.Game;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Speaks through the system's speech program. Without one there are no voices and every phrase is over at once.</summary>
+/// <summary>
+/// Speaks through the system's speech program. Without one there are no voices and every phrase is over at once.
+/// </summary>
 public sealed class SystemSpeech : ISpeechEngine, IDisposable
 {
     // A program stuck on a missing sound device must not hold up the match that waits for it.

@@ -20,5 +20,6 @@ public sealed class DevicePreferences
 
     /// <summary>Whether a picture of this shape is one that the game allows.</summary>
     public bool Allows(Vector2 size) =>
-        ((Orientation == Orientations.None ? MayTurnTo : Orientation) & (size.Y >= size.X ? Orientations.Tall : Orientations.Wide)) != 0;
+        ((Orientation == Orientations.None ? MayTurnTo : Orientation)
+            & (size.Y >= size.X ? Orientations.Tall : Orientations.Wide)) != 0;
 }

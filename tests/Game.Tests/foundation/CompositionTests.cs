@@ -12,7 +12,8 @@ public class CompositionTests
         Scenes.Register("Hidden", () => [Shells.SubScene(new Box("Hidden").With(new POPUP()))]);
         Scenes.Register("Whole", () => [Shells.WholeSubScene("Whole", new Box())]);
         Scenes.Register("Top", () => Shells.TopLevel(controller,
-            [SCENE_DATA.of<SHOWN>("shown", "Shown", auto_hide: false), SCENE_DATA.of<POPUP>("hidden", "Hidden"), SCENE_DATA.of<POPUP>("whole", "Whole")]));
+            [SCENE_DATA.of<SHOWN>("shown", "Shown", auto_hide: false), SCENE_DATA.of<POPUP>("hidden", "Hidden"),
+                SCENE_DATA.of<POPUP>("whole", "Whole")]));
         var backPresses = 0;
         PARENT_SCENE.parent_scene_hardware_button_pressed_delegate += () => backPresses++;
 
@@ -105,7 +106,8 @@ public class CompositionTests
 
         public override void add_scene_to_load(string scene_name) => scenes_to_load.Add(scene_name);
 
-        public override void load_next_additive_scene() => load_first_queued_scene(name => name == "Whole" ? (_, _, _) => { } : null);
+        public override void load_next_additive_scene() =>
+            load_first_queued_scene(name => name == "Whole" ? (_, _, _) => { } : null);
 
         public override void setup_subscenes()
         {

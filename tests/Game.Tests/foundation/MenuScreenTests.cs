@@ -38,9 +38,16 @@ public class MenuScreenTests
     {
         RowList Open(int rows)
         {
-            var content = new Box { Size = new(100, rows * 100), Pivot = new(0.5f, 1), AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1) };
+            var content =
+                new Box { Size = new(100, rows * 100), Pivot = new(0.5f, 1), AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1) };
             var view = new ScrollView { Content = content };
-            var list = new RowList(rows) { is_also_menu_screen = false, entries_list = content, scroll_contents = content, scroll_list = view };
+            var list = new RowList(rows)
+            {
+                is_also_menu_screen = false,
+                entries_list = content,
+                scroll_contents = content,
+                scroll_list = view,
+            };
             Scenes.Active.Add(Shells.SubScene(new Box { Size = new(100, 450) }.With(view, list).Add(content)));
             list.init_wins_list(shown_in_menus: false);
             player.Frames(10);
@@ -52,7 +59,8 @@ public class MenuScreenTests
         Assert.False(Open(rows: 4).scroll_list.Vertical);
     });
 
-    private static OUR_BUTTON ButtonAt(string name, float y) => new Box(name) { Size = new(150), AnchoredPosition = new(0, y) }.Attach(new OUR_BUTTON());
+    private static OUR_BUTTON ButtonAt(string name, float y) =>
+        new Box(name) { Size = new(150), AnchoredPosition = new(0, y) }.Attach(new OUR_BUTTON());
 
     private sealed class ChargingScreen : MENU_SCREEN_WITH_MENU_BARS
     {

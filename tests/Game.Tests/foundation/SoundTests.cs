@@ -7,8 +7,10 @@ public class SoundTests
     [Fact]
     public void EveryIdMapsToTheTableEntryOfItsOwnName()
     {
-        var mapped = Enum.GetValues<SFX_ID>().Except([SFX_ID.INVALID, SFX_ID.NONE, SFX_ID.NUM_IDS]).Select(id => ($"{id}", get_sound_id(id)))
-            .Concat(Enum.GetValues<MUSIC_ID>().Where(id => id is > 0 and < MUSIC_ID.NONE).Select(id => ($"{id}", get_sound_id(id))))
+        var mapped = Enum.GetValues<SFX_ID>().Except([SFX_ID.INVALID, SFX_ID.NONE, SFX_ID.NUM_IDS])
+            .Select(id => ($"{id}", get_sound_id(id)))
+            .Concat(
+                Enum.GetValues<MUSIC_ID>().Where(id => id is > 0 and < MUSIC_ID.NONE).Select(id => ($"{id}", get_sound_id(id))))
             .Concat(Enum.GetValues<SPEECH_ID>().Where(is_recorded).Select(id => ($"{id}", get_speech_id(id))));
         Assert.All(mapped, pair => Assert.Equal(pair.Item1, pair.Item2.ToString()));
     }

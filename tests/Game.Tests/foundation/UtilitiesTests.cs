@@ -49,7 +49,8 @@ public class UtilitiesTests
     [InlineData(0, 0.0005f, true)]
     [InlineData(1000, 1000.5f, true)]
     [InlineData(1, 1.01f, false)]
-    public void ToleranceIsRelativeExceptAtZero(float a, float b, bool equal) => Assert.Equal(equal, utilities.effectively_equals(a, b));
+    public void ToleranceIsRelativeExceptAtZero(float a, float b, bool equal) =>
+        Assert.Equal(equal, utilities.effectively_equals(a, b));
 
     [Fact]
     public void ArraysGrowShrinkAndAreSearched()
@@ -75,8 +76,9 @@ public class UtilitiesTests
     }
 
     [Fact]
-    public void MoneyIsWrittenForTheKindOfMatch() => Isolated.WithManagers(_ =>
+    public void MoneyIsWrittenForTheKindOfMatch() => Isolated.WithManagers(player =>
     {
+        Guest.Create(player);
         CultureInfo.CurrentCulture = new CultureInfo("en-GB");
         string Written() => UTILITIES.get().get_string_with_thousand_separators_and_currency_symbol(-1500);
         Assert.Equal("-1,500", Written());
@@ -93,7 +95,8 @@ public class UtilitiesTests
     [Fact]
     public void EasesArriveExactlyAndFinish() => Isolated.WithManagers(player =>
     {
-        var ease = Scenes.Keep(new UtilsVelocityEase { mode = UtilsVelocityEase.Modes.Custom, useBounds = true, bounds = new(0, 0, 100, 0) });
+        var ease = Scenes.Keep(
+            new UtilsVelocityEase { mode = UtilsVelocityEase.Modes.Custom, useBounds = true, bounds = new(0, 0, 100, 0) });
         var arrivals = 0;
         UtilsVelocityEase.ease_finished_event += _ => arrivals++;
         ease.Begin(new Vector2(500, 0));

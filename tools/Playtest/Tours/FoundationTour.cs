@@ -7,7 +7,8 @@ internal static class FoundationTour
     private static void Messages(Player player)
     {
         Open(player, "Message box");
-        foreach (var (opener, closer) in new[] { ("ONE BUTTON", "MessageOk"), ("TWO BUTTONS", "MessageCancel"), ("NO BUTTON", "Close"), ("PRIVACY LINK", "OK") })
+        foreach (var (opener, closer) in new[] { ("ONE BUTTON", "MessageOk"), ("TWO BUTTONS", "MessageCancel"),
+            ("NO BUTTON", "Close"), ("PRIVACY LINK", "OK") })
         {
             player.ClickWhenReady(opener);
             player.Shot(opener.Replace(' ', '-').ToLowerInvariant());
@@ -25,6 +26,15 @@ internal static class FoundationTour
         player.Shot("list-end", settle: 2);
         Open(player, "Spare parts");
         player.Shot("spare-parts");
+        foreach (var toggle in Scenes.FindComponent<Gallery>()!.GetAllBelow<Toggle>())
+        {
+            player.Click(toggle);
+        }
+
+        player.Click("SharedBack");
+        player.Shot("spare-parts-used");
+        player.Click("AGAIN");
+        player.ClickWhenReady("SharedBack");
     }
 
     [Tour("tutorials", Scene = Gallery.SceneName, Development = true)]

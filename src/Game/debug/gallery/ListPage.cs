@@ -11,7 +11,8 @@ public static class ListPage
         var board = new LEADERBOARD_DATA_LIST("gallery");
         for (var rank = 1; rank <= rows; rank++)
         {
-            board.add_entry(new LEADERBOARD_DATA(null) { player_name = $"Guest {1000 + rank * 83}", score = $"{(rows + 1 - rank) * 2500}" });
+            board.add_entry(
+                new LEADERBOARD_DATA(null) { player_name = $"Guest {1000 + rank * 83}", score = $"{(rows + 1 - rank) * 2500}" });
         }
 
         return board;

@@ -14,10 +14,13 @@ internal static class MessagesPage
         return Group(
             Column(36,
                 Buttons.Other("ONE BUTTON", 620).OnPress(() => box.show_popup_with_callback(
-                    "NETWORK ERROR", "Could not connect to server. Please check your connection and try again", Chose("OK"), Chose("the X"))),
+                    "NETWORK ERROR", "Could not connect to server. Please check your connection and try again",
+                    Chose("OK"), Chose("the X"))),
                 Buttons.Other("TWO BUTTONS", 620).OnPress(() => box.show_popup_with_callback(
-                    "QUIT GAME", "Are you sure you want to quit?", Chose("to quit"), Chose("to stay"), "QUIT", "STAY", callbacks_on_disappear: true)),
-                Buttons.Other("NO BUTTON", 620).OnPress(() => box.show_popup_with_callback("PLEASE NOTE", "Only the X closes this one", ok_text: "")),
+                    "QUIT GAME", "Are you sure you want to quit?", Chose("to quit"), Chose("to stay"),
+                    "QUIT", "STAY", callbacks_on_disappear: true)),
+                Buttons.Other("NO BUTTON", 620)
+                    .OnPress(() => box.show_popup_with_callback("PLEASE NOTE", "Only the X closes this one", ok_text: "")),
                 Buttons.Other("PRIVACY LINK", 620).OnPress(QUORVEL_UTILITIES.get().open_privacy_url),
                 answer),
             frame);

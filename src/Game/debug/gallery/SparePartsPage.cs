@@ -18,12 +18,13 @@ internal static class SparePartsPage
         .ByOrientation((cells, portrait) => cells.Columns = portrait ? 2 : 4);
 
     private static Element Card(string title, Element contents) =>
-        Panels.Card().Add(Text.Heading(title, 38).At(Anchor.Top, 0, -20), contents.At(0, -34));
+        Panels.Card().Sized(490, 440).Add(Text.Heading(title, 38).At(Anchor.Top, 0, -20), contents.At(0, -34));
 
     private static Element VideoScrub()
     {
         var screen = Picture("StageBadge0", 220);
-        var video = new VideoPlayer(screen, [.. Enumerable.Range(0, 12).Select(stage => Sprite.Named($"StageBadge{stage}"))]) { FramesPerSecond = 3 };
+        Sprite[] frames = [.. Enumerable.Range(0, 12).Select(stage => Sprite.Named($"StageBadge{stage}"))];
+        var video = new VideoPlayer(screen, frames) { FramesPerSecond = 3 };
         var scrub = new VIDEO_SCRUB { videoPlayer = video, Slider = Widgets.Slider(400) };
         scrub.Slider.Grabbed += () => scrub.setDragging(true);
         scrub.Slider.Released += () => scrub.setDragging(false);
@@ -35,10 +36,16 @@ internal static class SparePartsPage
     {
         const int Taps = 12;
         var blur = new BLUR_MATERIAL { mat = new Material() };
-        var copies = Enumerable.Range(0, Taps).Select(tap => Picture("PiggyGold", 300).Faded(1 / MathF.Sqrt(tap + 1)).As(out var copy).Looping(1, _ =>
-            copy.Box.Shift = blur.mat.GetFloat(BLUR_MATERIAL.SIZE_PROPERTY) * new Vector2(MathF.Cos(tap * 2.4f), MathF.Sin(tap * 2.4f))));
-        return Group(copies).Sized(300)
-            .With(blur, new Animator(new Clip("Breathe", 2.5f).Drive(size => blur.value = size, 0, 14, Ease.ThereAndBack).Looping()));
+        Image Copy(int tap)
+        {
+            var copy = Picture("PiggyGold", 300).Faded(1 / MathF.Sqrt(tap + 1));
+            var direction = new Vector2(MathF.Cos(tap * 2.4f), MathF.Sin(tap * 2.4f));
+            return copy.Looping(1, _ => copy.Box.Shift = direction * blur.mat.GetFloat(BLUR_MATERIAL.SIZE_PROPERTY));
+        }
+
+        return Group(Enumerable.Range(0, Taps).Select(Copy)).Sized(300)
+            .With(blur,
+                new Animator(new Clip("Breathe", 2.5f).Drive(size => blur.value = size, 0, 14, Ease.ThereAndBack).Looping()));
     }
 
     /// <summary>A small property panel: a slider for each exposed number, and a switch for each flag.</summary>
@@ -46,7 +53,8 @@ internal static class SparePartsPage
     {
         var star = Picture("StarFull", 130).Node.Attach(new Star());
         var rows = new List<Element> { Group(star).Sized(130) };
-        foreach (var property in typeof(Star).GetProperties().Where(property => property.IsDefined(typeof(ExposePropertyAttribute))))
+        foreach (var property in typeof(Star).GetProperties()
+            .Where(property => property.IsDefined(typeof(ExposePropertyAttribute))))
         {
             PropertyField.GetPropertyType(property.PropertyType, out var type);
             var field = new PropertyField(star, property, type);
@@ -87,9 +95,12 @@ internal static class SparePartsPage
 
     private static Element Triggers()
     {
-        var (toggle, bulb, far, near) = (Widgets.Switch(), Picture("IconBulb", 150), Picture("PiggyPink", 90), Picture("PiggyPink", 190));
-        var overlay = Group(far, near).Sized(190).Attach(new DOT_OVERLAY_CONTROLLER { farObjects = [far], nearObjects = [near], farCamera = true });
-        var lamp = new Animator(new Clip("Off", 0.2f).Fade(bulb, 0.3f), new Clip("On", 0.3f).Fade(bulb, 1).Punch(bulb)).OnTrigger("On", "On").OnTrigger("Off", "Off");
+        var (toggle, bulb, far, near) =
+            (Widgets.Switch(), Picture("IconBulb", 150), Picture("PiggyPink", 90), Picture("PiggyPink", 190));
+        var overlay = Group(far, near).Sized(190)
+            .Attach(new DOT_OVERLAY_CONTROLLER { farObjects = [far], nearObjects = [near], farCamera = true });
+        var lamp = new Animator(new Clip("Off", 0.2f).Fade(bulb, 0.3f), new Clip("On", 0.3f).Fade(bulb, 1).Punch(bulb))
+            .OnTrigger("On", "On").OnTrigger("Off", "Off");
         var (own, other, sound) = (new TOGGLE_TRIGGER(), new TOGGLE_TRIGGER_SPECIFIC { animator = lamp }, new AUDIO_TRIGGER());
         var chime = new Clip("Chime", 0.3f).Punch(toggle).AtStart(() => sound.play_sfx_as_string("COIN_FLIP_TING"));
         toggle.With(own, other, sound, new Animator(new Clip("Rest"), chime).OnTrigger("On", "Chime").OnTrigger("Off", "Rest"));
@@ -106,10 +117,17 @@ internal static class SparePartsPage
     {
         const float PageWidth = 400;
         string[] pages = ["PiggySapphire", "PiggyEmerald", "PiggyRuby"];
-        var view = Lists.Horizontal(Row(0, pages.Select(page => Group(Picture(page, 250)).Sized(PageWidth, 240)))).Sized(PageWidth, 260);
+        var view = Lists.Horizontal(Row(0, pages.Select(page => Group(Picture(page, 250)).Sized(PageWidth, 240))))
+            .Sized(PageWidth, 260);
         var dot = Picture("Disc", 30).Tinted(Palette.Yellow).Pin(Anchor.Centre);
         var animator = new Animator(new Clip("Dots", 1).Slide(dot, new(-50, 0), new(50, 0))) { Speed = 0 };
-        var dots = new PAGE_DOTS { referencePage = view.Content, animator = animator, animName = "Dots", pageEnd = -PageWidth * (pages.Length - 1) };
+        var dots = new PAGE_DOTS
+        {
+            referencePage = view.Content,
+            animator = animator,
+            animName = "Dots",
+            pageEnd = -PageWidth * (pages.Length - 1)
+        };
         return Column(16, view, Row(20, pages.Select(_ => Picture("Disc", 30).Faded(0.3f))).Add(dot).With(animator, dots));
     }
 
@@ -130,7 +148,8 @@ internal static class SparePartsPage
             back_state_disappear_anims = ["Disappear"],
         };
         var holder = Group(button).Sized(Metrics.IconButtonSide)
-            .With(new Canvas(), new Animator(new Clip("Appear", 0.3f).PopIn(button), new Clip("Disappear", 0.2f).PopOut(button)), back);
+            .With(new Canvas(), new Animator(new Clip("Appear", 0.3f).PopIn(button), new Clip("Disappear", 0.2f).PopOut(button)),
+                back);
 
         var again = Buttons.Other("AGAIN", 280, 110).Hidden().Node.Attach(new POPUP());
         void Enter()

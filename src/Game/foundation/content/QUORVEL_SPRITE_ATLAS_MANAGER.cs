@@ -58,7 +58,8 @@ public class QUORVEL_SPRITE_ATLAS_MANAGER : SPRITE_ATLAS_MANAGER
 
     public void unload_results_sprite_atlas() => unload_sprite_atlas(nameof(ATLAS.ResultsU));
 
-    public Atlas? load_sprite_atlas(ATLAS atlas) => load_sprite_atlas_body(atlas.ToString(), get_asset_bundle_for_sprite_atlas(atlas));
+    public Atlas? load_sprite_atlas(ATLAS atlas) =>
+        load_sprite_atlas_body(atlas.ToString(), get_asset_bundle_for_sprite_atlas(atlas));
 
     public override bool is_global_atlas(string sprite_atlas_name) => sprite_atlas_name == nameof(ATLAS.Splash);
 
@@ -72,7 +73,8 @@ public class QUORVEL_SPRITE_ATLAS_MANAGER : SPRITE_ATLAS_MANAGER
 
     public string get_asset_bundle_for_sprite_atlas(ATLAS atlas) => atlas switch
     {
-        ATLAS.GameplayC or ATLAS.GameplayU or ATLAS.GameplayUMM => get_gameplay_bundle_name(GAMEPLAY_ASSET_BUNDLES.GAMEPLAY_ASSETS),
+        ATLAS.GameplayC or ATLAS.GameplayU or ATLAS.GameplayUMM =>
+            get_gameplay_bundle_name(GAMEPLAY_ASSET_BUNDLES.GAMEPLAY_ASSETS),
         ATLAS.LoadingC or ATLAS.LoadingU => get_shared_bundle_name(SHARED_ASSET_BUNDLES.LOADING_ASSETS),
         ATLAS.SharedC or ATLAS.SharedU or ATLAS.CollectableCoins => get_shared_bundle_name(SHARED_ASSET_BUNDLES.SHARED_ASSETS),
         ATLAS.MenusC or ATLAS.MenusU => get_menus_bundle_name(MENUS_ASSET_BUNDLES.MENUS_ASSETS),

@@ -82,7 +82,8 @@ public class SPRITE_ATLAS_MANAGER : Component
         LOADED_ASSET_BUNDLE? loaded = OUR_ASSET_BUNDLE_MANAGER.get_loaded_asset_bundle(asset_bundle_name, out string error);
         if (loaded == null || error != "")
         {
-            GLOBAL.ASSERT_MESSAGE("Error when getting asset bundle - {0} in {1}: {2}", sprite_atlas_name, asset_bundle_name, error);
+            GLOBAL.ASSERT_MESSAGE(
+                "Error when getting asset bundle - {0} in {1}: {2}", sprite_atlas_name, asset_bundle_name, error);
             return null;
         }
 

@@ -29,7 +29,8 @@ public partial class PARENT_SCENE : Component
     protected override void OnCreate()
     {
         root_canvas.AddRange(Node.Components.OfType<Canvas>());
-        main_camera = Scenes.Active.Roots.Select(root => root.GetBelow<Camera>()).FirstOrDefault(camera => camera is { IsMain: true });
+        main_camera = Scenes.Active.Roots.Select(root => root.GetBelow<Camera>())
+            .FirstOrDefault(camera => camera is { IsMain: true });
         show_fading_black_image(GLOBAL.FULL_ALPHA);
     }
 

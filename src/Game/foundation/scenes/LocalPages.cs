@@ -15,11 +15,13 @@ public sealed class LocalPages : Component
             QUORVEL_UTILITIES.PRIVACY_URL_SETTING => ("Privacy", "IconLock", Privacy),
             QUORVEL_UTILITIES.STORE_PAGE_URL_SETTING =>
                 ("Store page", "IconShop", "This copy of Quorvel has no store page. Look for new versions where you got it."),
-            _ => ("Fendrel Games", "IconGamepad", "Thanks for playing Quorvel! This copy of the game has no web page to show you."),
+            _ => ("Fendrel Games", "IconGamepad",
+                "Thanks for playing Quorvel! This copy of the game has no web page to show you."),
         };
 
         var page = new LocalPages();
-        var contents = Column(40, Picture(icon, 170), Text.Body(text, 44), Buttons.Make<Button>(Tone.Green, "OK").OnPress(page.Close));
+        var contents =
+            Column(40, Picture(icon, 170), Text.Body(text, 44), Buttons.Make<Button>(Tone.Green, "OK").OnPress(page.Close));
         SystemSheets.Open(Popups.Bare(page, Popups.Panel(Text.Title(title), contents), () => SystemSheets.Close(page)));
     }
 

@@ -6,7 +6,8 @@ public static class Shells
     /// <summary>
     /// A top-level scene: the main camera, and a canvas with the controller, any content of its own and the black fade.
     /// </summary>
-    public static Element[] TopLevel(PARENT_SCENE_DATA_DRIVEN controller, IEnumerable<SCENE_DATA> subScenes, params Element[] content)
+    public static Element[] TopLevel(
+        PARENT_SCENE_DATA_DRIVEN controller, IEnumerable<SCENE_DATA> subScenes, params Element[] content)
     {
         foreach (var record in subScenes)
         {
@@ -22,14 +23,17 @@ public static class Shells
         return [camera, canvas, fade];
     }
 
-    /// <summary>A plain sub-scene: a canvas whose first child carries the component. It is given the main camera on arrival.</summary>
+    /// <summary>
+    /// A plain sub-scene: a canvas whose first child carries the component. It is given the main camera on arrival.
+    /// </summary>
     public static Canvas SubScene(Element content, int order = Layers.Screen) => CanvasFor(null, "Canvas", order).Add(content);
 
     /// <summary>
     /// A whole sub-scene that is all user interface: one root, holding a camera and a canvas that the camera draws. With a
     /// background it hides what cameras of a lower order have drawn.
     /// </summary>
-    public static Node WholeSubScene(string name, Element content, int order = Layers.Screen, int cameraOrder = 1, Color? background = null)
+    public static Node WholeSubScene(
+        string name, Element content, int order = Layers.Screen, int cameraOrder = 1, Color? background = null)
     {
         var camera = UiCamera($"{name}Camera", cameraOrder, background);
         return new Node(name).Add(camera, CanvasFor(camera, "Canvas", order).Add(content));
@@ -48,7 +52,8 @@ public static class Shells
     public static Camera UiCamera(string name, int order, Color? background = null)
     {
         var node = new Node(name);
-        return node.Attach(new Camera { Order = order, Background = background, FlatHalfHeight = Canvas.LongSide / 2, Scope = node });
+        return node.Attach(
+            new Camera { Order = order, Background = background, FlatHalfHeight = Canvas.LongSide / 2, Scope = node });
     }
 
     public static Canvas CanvasFor(Camera? camera, string name, int order)

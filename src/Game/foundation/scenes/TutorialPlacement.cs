@@ -38,7 +38,8 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
         }
 
         var place = BestPlace(areas.Count > 0 ? areas[0].Centre : Box.Rect.At(restingPlace));
-        card.AnchoredPosition = isPlaced ? Vector2.Lerp(card.AnchoredPosition, place, MathF.Min(1, GlideRate * Time.RealDelta)) : place;
+        var glide = isPlaced ? MathF.Min(1, GlideRate * Time.RealDelta) : 1;
+        card.AnchoredPosition = Vector2.Lerp(card.AnchoredPosition, place, glide);
         isPlaced = true;
     }
 

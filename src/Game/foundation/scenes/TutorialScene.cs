@@ -59,7 +59,8 @@ public static class TutorialScene
     private static TUTORIAL_POPUP Message(string picture, string caption = "GOT IT")
     {
         var popup = Popup();
-        popup.dismiss_button = Buttons.Make<Button>(Tone.Green, caption, 440, 130).Named("TutorialDismiss").OnPress(popup.dismiss_button_pressed);
+        popup.dismiss_button = Buttons.Make<Button>(Tone.Green, caption, 440, 130).Named("TutorialDismiss")
+            .OnPress(popup.dismiss_button_pressed);
         return Assemble(popup, Card(popup, picture, popup.dismiss_button), Anchor.Centre, Shapes.Solid(Shade).Blocking());
     }
 
@@ -76,7 +77,8 @@ public static class TutorialScene
     private static TUTORIAL_POPUP Pointing(string picture, bool screenHasArrow = false)
     {
         var popup = Popup();
-        return Assemble(popup, Card(popup, picture), Anchor.Centre, Shapes.Solid(Shade).Blocking(), screenHasArrow ? null : Tutorials.TappingHand());
+        var hand = screenHasArrow ? null : Tutorials.TappingHand();
+        return Assemble(popup, Card(popup, picture), Anchor.Centre, Shapes.Solid(Shade).Blocking(), hand);
     }
 
     /// <summary>Lets every touch through to the screen, which closes it.</summary>
@@ -103,11 +105,13 @@ public static class TutorialScene
     /// <summary>The backdrop lies under any raised control, and the card and the hand over it.</summary>
     private static TUTORIAL_POPUP Assemble(TUTORIAL_POPUP popup, Stack card, Vector2 place, Element backdrop, Box? hand = null)
     {
-        var words = Group(hand is null ? [card] : [card, hand]).With(new Canvas { SortingOrder = Layers.TutorialWords, OverridesSorting = true });
+        var words = Group(hand is null ? [card] : [card, hand])
+            .With(new Canvas { SortingOrder = Layers.TutorialWords, OverridesSorting = true });
         var root = Group(backdrop, words);
         var animator = new Animator(
             new Clip(TUTORIAL_POPUP.SHOW_ANIM_NAME, Metrics.PopupSeconds).FadeIn(root).PopIn(card),
-            new Clip(TUTORIAL_POPUP.HIDE_ANIM_NAME, Metrics.PopupSeconds).FadeOut(root, at: 0.05f).PopOut(card).AtEnd(popup.disappear_anim_finished));
+            new Clip(TUTORIAL_POPUP.HIDE_ANIM_NAME, Metrics.PopupSeconds).FadeOut(root, at: 0.05f).PopOut(card)
+                .AtEnd(popup.disappear_anim_finished));
         root.With(animator, popup, new TutorialPlacement(card.Box, place, hand));
         return popup;
     }

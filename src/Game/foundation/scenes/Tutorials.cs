@@ -6,7 +6,9 @@ public static class Tutorials
     private const float HandSize = 170;
     private static readonly Vector2 Fingertip = new(0.42f, 0.94f);
 
-    /// <summary>Gives a control a canvas of its own, whose <see cref="Canvas.OverridesSorting"/> lifts it above the shade.</summary>
+    /// <summary>
+    /// Gives a control a canvas of its own, whose <see cref="Canvas.OverridesSorting"/> lifts it above the shade.
+    /// </summary>
     public static Canvas Target(Element control) => control.Raisable().Get<Canvas>()!;
 
     /// <summary>A hand that taps its parent's centre while a tutorial has it switched on.</summary>
@@ -37,7 +39,8 @@ public static class Tutorials
     internal static Box SwipingHand()
     {
         var hand = Hand().Turned(20);
-        hand.Looping(1.3f, phase => hand.Faded(MathF.Min(1, 4 * float.SinPi(phase))).Box.Shift = new Vector2(0, 380 * Ease.InOut.At(phase)));
+        hand.Looping(1.3f, phase =>
+            hand.Faded(MathF.Min(1, 4 * float.SinPi(phase))).Box.Shift = new Vector2(0, 380 * Ease.InOut.At(phase)));
         return new Box("Hand").Add(hand);
     }
 

@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>A back button shared by several screens. Its press reaches the active screen as a press of one of its own buttons.</summary>
+/// <summary>
+/// A back button shared by several screens. Its press reaches the active screen as a press of one of its own buttons.
+/// </summary>
 public class BACK_BUTTON : PERSISTENT_SCREEN
 {
     /// <summary>Where it leads from each of the states it shows in.</summary>
@@ -18,7 +20,8 @@ public class BACK_BUTTON : PERSISTENT_SCREEN
 
     public OUR_BUTTON? get_our_button() => GetBelow<OUR_BUTTON>();
 
-    public virtual MENUS_SCENE.STATE get_next_state_for(MENUS_SCENE.STATE state) => entry_for(state, back_state, MENUS_SCENE.STATE.INVALID);
+    public virtual MENUS_SCENE.STATE get_next_state_for(MENUS_SCENE.STATE state) =>
+        entry_for(state, back_state, MENUS_SCENE.STATE.INVALID);
 
     public string get_disappear_anim_for(MENUS_SCENE.STATE state) => entry_for(state, back_state_disappear_anims, "");
 

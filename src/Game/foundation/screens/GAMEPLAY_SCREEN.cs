@@ -33,7 +33,8 @@ public class GAMEPLAY_SCREEN : BASE_SCREEN
         }
     }
 
-    public void invoke_button_pressed_delegate(GAMEPLAY_SCENE.STATE state) => gameplay_screen_button_pressed_delegate?.Invoke(state);
+    public void invoke_button_pressed_delegate(GAMEPLAY_SCENE.STATE state) =>
+        gameplay_screen_button_pressed_delegate?.Invoke(state);
 
     public void show_gameobject(Element component) => UTILITIES.get().show_object(component);
 

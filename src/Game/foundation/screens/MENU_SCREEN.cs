@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>A screen of the menus. It never changes the menus' state itself: it announces the state that should come next.</summary>
+/// <summary>
+/// A screen of the menus. It never changes the menus' state itself: it announces the state that should come next.
+/// </summary>
 public class MENU_SCREEN : BASE_SCREEN
 {
     protected bool is_ready_to_hide;
@@ -31,5 +33,6 @@ public class MENU_SCREEN : BASE_SCREEN
         }
     }
 
-    public void invoke_button_pressed_delegate(MENUS_SCENE.STATE next_state) => menu_screen_button_pressed_delegate?.Invoke(next_state);
+    public void invoke_button_pressed_delegate(MENUS_SCENE.STATE next_state) =>
+        menu_screen_button_pressed_delegate?.Invoke(next_state);
 }

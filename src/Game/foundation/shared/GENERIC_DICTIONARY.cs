@@ -30,7 +30,8 @@ public class GENERIC_DICTIONARY
 
     public Dictionary<string, object?> get_dictionary() => dictionary;
 
-    public Dictionary<string, string> get_string_dictionary() => dictionary.ToDictionary(pair => pair.Key, pair => $"{pair.Value}");
+    public Dictionary<string, string> get_string_dictionary() =>
+        dictionary.ToDictionary(pair => pair.Key, pair => $"{pair.Value}");
 
     public override string ToString() => string.Concat(dictionary.Select(pair => $"{pair.Key}: {pair.Value}\n"));
 

@@ -54,11 +54,13 @@ public static partial class GLOBAL
         EXPRESSION_IS_VALID_ELSE_ASSERT(!condition, message);
 
     /// <summary>A destroyed scene object counts as absent here, although the reference to it remains.</summary>
-    public static bool PTR_IS_VALID([NotNullWhen(true)] object? reference) => reference is not (null or Element { IsDestroyed: true });
+    public static bool PTR_IS_VALID([NotNullWhen(true)] object? reference) =>
+        reference is not (null or Element { IsDestroyed: true });
 
     public static bool PTR_IS_NOT_VALID([NotNullWhen(false)] object? reference) => !PTR_IS_VALID(reference);
 
-    public static bool PTR_IS_VALID_ELSE_ASSERT([NotNullWhen(true)] object? reference, string message = UNEXPECTED_INVALID_POINTER) =>
+    public static bool PTR_IS_VALID_ELSE_ASSERT(
+        [NotNullWhen(true)] object? reference, string message = UNEXPECTED_INVALID_POINTER) =>
         EXPRESSION_IS_VALID_ELSE_ASSERT(PTR_IS_VALID(reference), message);
 
     public static bool PTR_IS_NOT_VALID_ELSE_ASSERT(object? reference, string message = UNEXPECTED_VALID_POINTER) =>

@@ -30,7 +30,9 @@ public class UtilsVelocityEase : Component
     /// <summary>Raised when an ease starts to brake.</summary>
     public static event Action? ease_sfx_event;
 
-    /// <summary>The two position modes move this object; in the others the caller sets <see cref="current"/> and applies it.</summary>
+    /// <summary>
+    /// The two position modes move this object; in the others the caller sets <see cref="current"/> and applies it.
+    /// </summary>
     public enum Modes
     {
         Scroll,

@@ -110,7 +110,8 @@ public partial class SOUND_MANAGER
         play_sfx(sfx_id);
     }
 
-    public void play_sfx_at_volume(SFX_ID sfx_id, float volume) => play_clip_at_volume(get_sound_id(sfx_id), volume, SFX_GROUP.DEFAULT);
+    public void play_sfx_at_volume(SFX_ID sfx_id, float volume) =>
+        play_clip_at_volume(get_sound_id(sfx_id), volume, SFX_GROUP.DEFAULT);
 
     public void play_button_pressed_sfx() => play_sfx(SFX_ID.BUTTON_PRESS);
 

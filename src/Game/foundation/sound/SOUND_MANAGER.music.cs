@@ -23,7 +23,9 @@ public partial class SOUND_MANAGER
 
     public virtual bool should_loop(MUSIC_ID music_id) => false;
 
-    /// <summary>Replaces all music by the plan, unless its intro is playing already. The callback runs when the intro ends.</summary>
+    /// <summary>
+    /// Replaces all music by the plan, unless its intro is playing already. The callback runs when the intro ends.
+    /// </summary>
     public void play_music(MUSIC_SET new_music_set, Action? new_callback = null)
     {
         if (!music_is_enabled() || new_music_set.get_intro_music_id() == current_intro_music_playing)

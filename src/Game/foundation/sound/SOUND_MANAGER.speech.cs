@@ -98,7 +98,8 @@ public partial class SOUND_MANAGER
         }
 
         run_once(ref speech_callback);
-        if (!is_speech_busy() && frame_last_speech_played != Time.Frame && delayed_speech.TryDequeue(out var line) && speech_is_enabled())
+        if (!is_speech_busy() && frame_last_speech_played != Time.Frame && delayed_speech.TryDequeue(out var line)
+            && speech_is_enabled())
         {
             start_line(line.id, line.variant, line.callback);
         }

@@ -42,7 +42,8 @@ public static partial class TUTORIAL_DATA
 
     public static void tut25_add_to_already_awarded_list(string coin_id) => already_awarded_this_piggy_coin_ids.Add(coin_id);
 
-    public static int tut25_get_num_already_awarded(string coin_id) => already_awarded_this_piggy_coin_ids.Count(id => id == coin_id);
+    public static int tut25_get_num_already_awarded(string coin_id) =>
+        already_awarded_this_piggy_coin_ids.Count(id => id == coin_id);
 
     private static T for_first_piggy<T>(PIGGY_BANK.TYPE type, T bronze, T silver, T gold)
     {

@@ -31,7 +31,9 @@ public static class JSON_TABLE
 
     public static bool is_complete<T>(T?[] rows) where T : class => Array.TrueForAll(rows, row => row != null);
 
-    /// <summary>The row at an index, or the first row for an index without one. A row missing from the file reads as zeros.</summary>
+    /// <summary>
+    /// The row at an index, or the first row for an index without one. A row missing from the file reads as zeros.
+    /// </summary>
     public static T get_row<T>(T?[] rows, int index) where T : class, new() =>
         rows[(uint)index < rows.Length ? index : 0] ?? new T();
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quorvel.Game;
 
-/// <summary>The general utility library. This file has the device, the clock and numbers; the others are named by topic.</summary>
+/// <summary>
+/// The general utility library. This file has the device, the clock and numbers; the others are named by topic.
+/// </summary>
 public partial class UTILITIES
 {
     public const float DEFAULT_EPSILON = 0.001f;
@@ -77,11 +79,14 @@ public partial class UTILITIES
         _ => REGION_CODE.REGION_ROW,
     };
 
-    public string get_region_string() => get_current_region() == REGION_CODE.REGION_ROW ? GLOBAL.REGION_ROW_STRING : get_country_string();
+    public string get_region_string() =>
+        get_current_region() == REGION_CODE.REGION_ROW ? GLOBAL.REGION_ROW_STRING : get_country_string();
 
     public string get_country_string() => get_current_region() == REGION_CODE.REGION_UK ? GLOBAL.REGION_UK_STRING : Device.Region;
 
-    /// <summary>The device's language with its region, or with the language's usual region when there is no such culture.</summary>
+    /// <summary>
+    /// The device's language with its region, or with the language's usual region when there is no such culture.
+    /// </summary>
     public string get_culture_info_string()
     {
         string language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;

@@ -45,20 +45,24 @@ public partial class UTILITIES
             box.AnchoredPosition = box.AnchoredPosition with { Y = y });
 
     public Steps ease_offset_max_x(Box box, float target_x, float num_seconds, Action? finished_callback = null) =>
-        ease_property(box.OffsetMax.X, target_x, num_seconds, finished_callback, x => box.OffsetMax = box.OffsetMax with { X = x });
+        ease_property(box.OffsetMax.X, target_x, num_seconds, finished_callback, x =>
+            box.OffsetMax = box.OffsetMax with { X = x });
 
     public Steps ease_anchor_max_x(Box box, float target_x, float num_seconds, Action? finished_callback = null) =>
-        ease_property(box.AnchorMax.X, target_x, num_seconds, finished_callback, x => box.AnchorMax = box.AnchorMax with { X = x });
+        ease_property(box.AnchorMax.X, target_x, num_seconds, finished_callback, x =>
+            box.AnchorMax = box.AnchorMax with { X = x });
 
     public Steps ease_anchor_min_x(Box box, float target_x, float num_seconds, Action? finished_callback = null) =>
-        ease_property(box.AnchorMin.X, target_x, num_seconds, finished_callback, x => box.AnchorMin = box.AnchorMin with { X = x });
+        ease_property(box.AnchorMin.X, target_x, num_seconds, finished_callback, x =>
+            box.AnchorMin = box.AnchorMin with { X = x });
 
     public Steps ease_image_fill(Image image, float target_fill, float num_seconds, Action? finished_callback = null) =>
         ease_property(image.FillAmount, target_fill, num_seconds, finished_callback, fill => image.FillAmount = fill);
 
     /// <summary>Changes either the alpha or the rest of the colour on the way, and all of it at the end.</summary>
     public Steps colour_fade(
-        ITinted image, Color start_colour, Color target_colour, float num_seconds, bool fading_alpha, Action? finished_callback = null)
+        ITinted image, Color start_colour, Color target_colour, float num_seconds, bool fading_alpha,
+        Action? finished_callback = null)
     {
         void write(float step)
         {

@@ -93,7 +93,8 @@ public partial class UTILITIES
     /// <summary>In pixels, through the main camera; without one the box is taken to lie on the screen already.</summary>
     public Rect rect_transform_to_screen_space(Box box)
     {
-        Vector2 on_screen(int corner) => (Camera.Main?.WorldToScreen(box.WorldCorner(corner)) ?? box.WorldCorner(corner)).AsVector2();
+        Vector2 on_screen(int corner) =>
+            (Camera.Main?.WorldToScreen(box.WorldCorner(corner)) ?? box.WorldCorner(corner)).AsVector2();
         Vector2 top_left = on_screen(1), bottom_right = on_screen(3);
         return Rect.Between(new(top_left.X, bottom_right.Y), new(bottom_right.X, top_left.Y));
     }

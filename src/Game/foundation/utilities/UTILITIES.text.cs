@@ -43,7 +43,8 @@ public partial class UTILITIES
     /// <summary>Digits and one decimal point only: anything else, a sign included, gives 0.</summary>
     public float get_string_as_float(string? number_string)
     {
-        GLOBAL.ASSERT(float.TryParse(number_string, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value));
+        GLOBAL.ASSERT(
+            float.TryParse(number_string, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value));
         return value;
     }
 

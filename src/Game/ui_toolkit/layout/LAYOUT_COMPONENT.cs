@@ -22,7 +22,7 @@ public abstract class LAYOUT_COMPONENT : BASE_EDITOR_SCRIPT
 
     protected Vector2 root_size => root_box is { } root ? root.Size : Screen.Size;
 
-    protected Box[] get_active_children() => [.. Node.Children.OfType<Box>().Where(child => child.ActiveInTree)];
+    protected Box[] get_active_children() => [.. Node.Children.OfType<Box>().Where(child => child.Active)];
 
     protected override void OnFrame()
     {
