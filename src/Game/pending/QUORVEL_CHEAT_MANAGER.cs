@@ -4,6 +4,8 @@ public class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
 {
     public bool cpu_vs_cpu;
     public bool is_rigged;
+    public bool force_bucket_value_on;
+    public MACHINE_BOARD.VALUE force_bucket_value;
     public bool needs_to_set_tutorial_on;
     public bool using_sample_profile;
     public uint special_offer_seconds = GLOBAL.SECONDS_PER_DAY;

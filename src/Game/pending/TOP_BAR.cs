@@ -9,4 +9,12 @@ public class TOP_BAR : Component
     public void set_override_cash_canvas_sorting(bool raised) { } // TODO
 
     public void start_gold_bars_count() { } // TODO
+
+    public Vector3 get_cash_world_position() => default; // TODO
+
+    public Vector3 get_cash_world_scale() => default; // TODO
+
+    public Vector3 get_gold_bar_world_position() => default; // TODO
+
+    public Vector3 get_gold_bar_world_scale() => default; // TODO
 }

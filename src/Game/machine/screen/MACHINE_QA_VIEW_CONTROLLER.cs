@@ -1,0 +1,32 @@
+namespace Quorvel.Game;
+
+/// <summary>The view of the machine while a question is asked over it.</summary>
+public class MACHINE_QA_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
+{
+    public const float DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT = 1.0f;
+
+    public static event Action? appear_finish_delegate;
+    public static event Action? disappear_finish_delegate;
+
+    public override void appear()
+    {
+        base.appear();
+        timer_seconds = DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
+    }
+
+    public void disappear(float delay) => (current_state, timer_seconds) = (STATE.DISAPPEAR, delay);
+
+    public override void timer_seconds_done()
+    {
+        if (current_state == STATE.DISAPPEAR)
+        {
+            current_state = STATE.INACTIVE;
+            disappear_finish_delegate?.Invoke();
+        }
+        else if (current_state == STATE.APPEAR)
+        {
+            current_state = STATE.IDLE;
+            appear_finish_delegate?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvel.Game;
+
+// TODO
+public class GOLD_COIN_PODIUM : Component
+{
+    public void hide_coin() { }
+}
