@@ -69,6 +69,15 @@ public static class QUESTIONS_STYLE
     public static int get_category_index_from_string(string category) =>
         find(CATEGORIES, category, "ERROR: CATEGORY NOT FOUND in get_category_index_from_string for string:");
 
+    /// <summary>Of a set of icons in the order of <see cref="CATEGORIES"/>, shows only the category's; with null, none.</summary>
+    public static void show_category_icon(Element[] icons, string? category)
+    {
+        foreach (var (icon, name) in icons.Zip(CATEGORIES))
+        {
+            icon.Node.Active = name == category;
+        }
+    }
+
     public static int get_int_for_difficulty_string(string difficulty) =>
         find(Enum.GetNames<DIFFICULTY>(), difficulty, "ERROR: column not found for string = ");
 

@@ -32,6 +32,9 @@ public class CONTESTANT
 
     public string get_name() => name;
 
+    /// <summary>What the studio's displays call them: a player who plays alone is "YOU".</summary>
+    public string get_shown_name() => GAMEPLAY_DATA.get().is_single_player_mode() && !is_cpu_player() ? "YOU" : name;
+
     public void set_name(string new_name) => name = new_name;
 
     public int get_total_cash() => total_cash;
