@@ -17,4 +17,7 @@ public class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
     public static new QUORVEL_CHEAT_MANAGER get() => instance; // TODO
 
     public void ask_to_use_data_profiles_cheat(Action callback) => callback(); // TODO
+    public bool auto_play_on;
+    public bool cpu_fast_forward;
+    public bool show_skill;
 }

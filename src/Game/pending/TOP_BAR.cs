@@ -17,4 +17,9 @@ public class TOP_BAR : Component
     public Vector3 get_gold_bar_world_position() => default; // TODO
 
     public Vector3 get_gold_bar_world_scale() => default; // TODO
+    public Element? darkened_fade;
+    public void show_in_game() { } // TODO
+    public void plus_visibility_count_popup_showing() { } // TODO
+    public void plus_visibility_count_popup_hiding() { } // TODO
+    public void hide_in_game(bool immediate) { } // TODO
 }

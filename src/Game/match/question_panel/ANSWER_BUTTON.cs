@@ -31,13 +31,13 @@ public class ANSWER_BUTTON : Button
 
     public Animator answer_animator => Get<Animator>()!;
 
-    private Label label => answer_label ??= GetBelow<Label>()!;
+    private Label caption => answer_label ??= GetBelow<Label>()!;
 
     protected override void OnCreate() => Pressed += () => answer_button_on_click_delegate?.Invoke(this, false);
 
-    public void set_label(string new_label) => label.Text = new_label;
+    public void set_label(string new_label) => caption.Text = new_label;
 
-    public string get_label() => label.Text;
+    public string get_label() => caption.Text;
 
     public void enable_interaction() => Enabled = true;
 
