@@ -19,6 +19,9 @@ public interface IDisplay
     /// <summary>Whether typed text is wanted.</summary>
     bool TakesText { get; set; }
 
+    /// <summary>How much of the bottom of the screen an on-screen keyboard covers.</summary>
+    float KeyboardHeight => 0;
+
     /// <summary>Hands what has happened since the last frame to <see cref="Input.Send"/> and the world.</summary>
     void Poll();
 

@@ -19,6 +19,9 @@ public static class Screen
     /// <summary>Pixels per inch, or 0 when unknown.</summary>
     public static float Density => Display.Density;
 
+    /// <summary>0 unless an on-screen keyboard is showing.</summary>
+    public static float KeyboardHeight => Display.KeyboardHeight;
+
     private static IDisplay Display => World.Current.Host.Display;
 
     private static Watch State => World.Current.Service<Watch>();

@@ -42,6 +42,19 @@ public partial class UTILITIES
 
     public void open_url(string url) => Device.OpenAddress(url);
 
+    /// <summary>For an address that a server sent: the system would as readily open a file or a program as a web page.</summary>
+    public void open_server_url(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            open_url(uri.AbsoluteUri);
+        }
+        else
+        {
+            GLOBAL.DEBUG_WARN($"Not opening {url}: it is no web address");
+        }
+    }
+
     public DateTime get_base_date_time() => DateTime.UnixEpoch;
 
     /// <summary>Whole seconds since 1970 by the device's own clock.</summary>
