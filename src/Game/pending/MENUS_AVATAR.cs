@@ -10,7 +10,7 @@ public class MENUS_AVATAR : Component
     public Label? name_label;
     public Label? level_label;
     public Animator? animator;
-    public Element[] league_gems = [];
+    public Node[] league_gems = [];
     public Sprite? generic_avatar;
     public void init_as_contestant(int contestant_index) { }
     public void init_as_mutiplayer(string player_name) { }

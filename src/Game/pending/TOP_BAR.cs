@@ -22,4 +22,7 @@ public class TOP_BAR : Component
     public void plus_visibility_count_popup_showing() { } // TODO
     public void plus_visibility_count_popup_hiding() { } // TODO
     public void hide_in_game(bool immediate) { } // TODO
+    public void start_cash_count() { } // TODO
+    public void set_plus_buttons_visibility(bool flag) { } // TODO
+    public void show_settings_button() { } // TODO
 }

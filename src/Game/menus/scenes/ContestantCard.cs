@@ -38,8 +38,8 @@ public sealed class ContestantCard : Component
     public static Sprite FaceOf(int seat) => Seats[seat].Face;
 
     /// <summary>One gem for each league tier, all hidden.</summary>
-    public static Element[] LeagueGems(float size) =>
-        [.. LEADERBOARD_STYLE.tier_strings.Select((_, tier) => Picture($"LeagueGem{tier}", size).Hidden())];
+    public static Node[] LeagueGems(float size) =>
+        [.. LEADERBOARD_STYLE.tier_strings.Select((_, tier) => Picture($"LeagueGem{tier}", size).Hidden().Node)];
 
     public ContestantCard WithLeagueGems()
     {

@@ -8,15 +8,11 @@ public static class PlayerStatsScene
 
     private static readonly string[] RarityCards = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
 
-    /// <summary>In the order of the question categories.</summary>
-    private static readonly string[] Subjects =
-        ["General", "Sport", "Geography", "History", "Science", "Film", "Television", "Music", "Books"];
-
     [Scene(FrontScenes.PlayerStatsPopup)]
     public static Element Build()
     {
         var card = new ContestantCard(0, showsLevel: true);
-        var categories = Subjects.Select(Category).ToArray();
+        var categories = QUESTIONS_STYLE.CATEGORIES.Select(Category).ToArray();
         var stats = new PLAYER_STATS_POPUP
         {
             avatar = card.Avatar,
@@ -49,7 +45,7 @@ public static class PlayerStatsScene
     private static (COIN_DETAIL_CATEGORY_BAR Bar, Image Filling) Category(string subject)
     {
         var filling = Shapes.Rounded(20, Tone.Teal.Gradient).Fill(6);
-        filling.Fill = ImageFill.Vertical;
+        filling.Fill = ImageFill.Upwards;
         var bar = new COIN_DETAIL_CATEGORY_BAR { tooltip_label = Text.Heading("", 36) };
         var tooltip = Column(0, Panels.Raised(Palette.Yellow, 28), bar.tooltip_label).Padded(24, 16).Pin(Anchor.Top, 0, -40).Hidden()
             .With(new Canvas { SortingOrder = Layers.Popup + 2, OverridesSorting = true });
