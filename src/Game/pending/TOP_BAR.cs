@@ -25,4 +25,5 @@ public class TOP_BAR : Component
     public void start_cash_count() { } // TODO
     public void set_plus_buttons_visibility(bool flag) { } // TODO
     public void show_settings_button() { } // TODO
+    public Box? cash_icon_transform; // TODO
 }

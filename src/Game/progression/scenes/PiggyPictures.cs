@@ -6,7 +6,7 @@ public static class PiggyPictures
     private const float Aspect = 480f / 560;
 
     /// <summary>The shop's piggy banks look like the ordinary ones of the same name.</summary>
-    public static string SpriteName(PIGGY_BANK.TYPE type) => $"Piggy{UTILITIES.get().to_titlecase($"{type}".Split('_')[^1].ToLowerInvariant())}";
+    public static string SpriteName(PIGGY_BANK.TYPE type) => $"Piggy{UTILITIES.get().to_titlecase(PIGGY_BANK.get_piggy_title(type))}";
 
     /// <summary>A piggy bank that shows its type, and wears its stage's badge.</summary>
     public static PIGGY_BANK_CONTROLLER Controller(float width)
