@@ -24,7 +24,7 @@ public static class IntroScene
     {
         var menu = new LOGIN_START_MENU { music_track = SOUND_STYLE.MUSIC_ID.MAIN_MENU_THEME };
         var slogan = Text.Heading("Answer. Roll. Bank it all!", 64).Tinted(Palette.Cream)
-            .ByOrientation((label, portrait) => label.At(0, portrait ? -70 : -110));
+            .ByOrientation((label, portrait) => label.At(0, portrait ? -90 : -50));
         var start = Group(Buttons.Confirm("START", 680, 200).OnPress(menu.play_as_guest).Pulsing(0.04f)).Sized(680, 200);
         var spinner = Group(Widgets.Spinner()).Sized(140);
         var coins = Effects.CoinBurst().Hidden();
@@ -51,7 +51,7 @@ public static class IntroScene
         Clip Leaving(string name, float seconds) =>
             new Clip(name, seconds).Set(() => buttons.Interactive = false).FadeOut(buttons).Show(spinner, at: 0.2f);
 
-        static Element Centred(Element part) => part.ByOrientation((element, portrait) => element.At(0, portrait ? -290 : -280));
+        static Element Centred(Element part) => part.ByOrientation((element, portrait) => element.At(0, portrait ? -290 : -205));
     }
 
     private static BASE_BUTTON SmallButton(Tone tone, string text, Sprite icon, float width)

@@ -16,7 +16,7 @@ public static class LoadingScenes
     public static Element Logo()
     {
         var emblem = Group(Effects.Sunburst(900).At(0, 90), Picture("Logo", 960).Bobbing(8, 3.4f), Effects.Sparkles(3)).Sized(960, 650)
-            .ByOrientation((box, portrait) => box.At(0, portrait ? 340 : 210).Scaled(portrait ? 1 : 0.84f));
+            .ByOrientation((box, portrait) => box.At(0, portrait ? 310 : 255).Scaled(portrait ? 1 : 0.8f));
         return Screens.Plain(LogoOrder, new LOADING_LOGO(), Effects.Studio(), emblem, Subjects(), Lanes());
     }
 
@@ -36,7 +36,7 @@ public static class LoadingScenes
 
         bar.Add(Row(2, loading.progress_indicator, Text.Heading("%", 44)));
         var column = Column(32, bar, Panels.Raised().Sized(900, 170).Add(icons).Add(loading.tip_label))
-            .ByOrientation((stack, portrait) => stack.At(0, portrait ? -300 : -240));
+            .ByOrientation((stack, portrait) => stack.At(0, portrait ? -300 : -165));
         var appear = new Clip(LOADING_BAR.APPEAR_ANIM_NAME, 0.25f).PopIn(column).AtEnd(loading.appear_anim_finished);
 
         // An overlay, since the logo becomes one when it outlives the intro's camera.
@@ -47,7 +47,7 @@ public static class LoadingScenes
     private static Box Subjects()
     {
         string[] subjects = ["Sport", "Geography", "History", "Science", "Film", "Music", "Books", "Television"];
-        Vector2[] portrait = [new(-470, 350), new(-420, 570), new(-290, 760), new(-100, 830)];
+        Vector2[] portrait = [new(-480, 330), new(-430, 540), new(-290, 710), new(-100, 780)];
         Vector2[] landscape = [new(-830, -130), new(-600, -90), new(-760, 120), new(-500, 300)];
         return Group(subjects.Select((subject, index) =>
         {
