@@ -170,8 +170,6 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
 
     private void no_account_found()
     {
-        // Left logged in, the user would be asked for no other account on the next try.
-        social.log_out();
         show_generic_popup(NO_ACCOUNT_TITLE, NO_ACCOUNT_BODY);
         hide_busy_indicator();
     }
