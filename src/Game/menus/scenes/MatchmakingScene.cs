@@ -44,8 +44,8 @@ public static class MatchmakingScene
         return frame;
     }
 
-    private static Box Seat(ContestantCard card, int side) => Group(card.Turned(-3 * side)).Sized(ContestantCard.Width)
-        .ByOrientation((box, portrait) => box.At(side * (portrait ? 315 : 560), portrait ? 110 : -30).Scaled(portrait ? 1 : 1.3f));
+    private static Box Seat(ContestantCard card, int side) => Group(card).Sized(ContestantCard.Width)
+        .ByOrientation((box, portrait) => box.At(side * (portrait ? 325 : 560), portrait ? 110 : -30).Scaled(portrait ? 1 : 1.3f));
 
     /// <summary>The stage's badge and name. It has a state for each stage.</summary>
     private static Animator Banner(Label country)

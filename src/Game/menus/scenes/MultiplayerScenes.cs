@@ -12,7 +12,7 @@ public static class MultiplayerScenes
         var cards = Enumerable.Range(0, APP_DATA.DEFAULT_PLAYER_NAMES.Length).Select(seat => new ContestantCard(seat)).ToArray();
         var menu = new MULTIPLAYER_MENU
         {
-            play_button = Buttons.Make<OUR_BUTTON>(Tone.Green, "PLAY", 520, 160),
+            play_button = Buttons.Make<OUR_BUTTON>(Tone.Green, "PLAY", 480, 160),
             hidden_name_change_button = HiddenButton(),
             two_players_toggle = Widgets.Tab(choice, "2 PLAYERS", 400),
             three_players_toggle = Widgets.Tab(choice, "3 PLAYERS", 400),
@@ -20,7 +20,7 @@ public static class MultiplayerScenes
             music_track = SOUND_STYLE.MUSIC_ID.MAIN_MENU_THEME,
         };
 
-        var scores = Buttons.Make<OUR_BUTTON>(Tone.Blue, "SCORES", 420, 160).WithIcon("IconLeaderboard");
+        var scores = Buttons.Make<OUR_BUTTON>(Tone.Blue, "SCORES", 480, 160).WithIcon("IconLeaderboard");
         menu.add_leaving_button(menu.play_button, MENUS_SCENE.STATE.FINISHED);
         menu.add_leaving_button(menu.hidden_name_change_button, MENUS_SCENE.STATE.PLAYER_NAME_CHANGE);
         menu.add_leaving_button(scores, MENUS_SCENE.STATE.MULTIPLAYER_LEADERBOARD);
@@ -34,7 +34,9 @@ public static class MultiplayerScenes
         var heading = Panels.Sign(Text.Title("PASS AND PLAY", 72));
         var tabs = Widgets.Tabs(menu.two_players_toggle, menu.three_players_toggle);
         var top = ColumnOrRow(36, heading, tabs).At(Anchor.Top, 0, -24);
-        var actions = Row(32, scores, menu.play_button).ByOrientation((row, portrait) => row.At(Anchor.Bottom, 0, portrait ? 70 : 20));
+        var actions = Row(32, scores, menu.play_button)
+            .Portrait(row => row.At(Anchor.Bottom, 0, 70).IsVertical = false)
+            .Landscape(row => row.At(730, -70).IsVertical = true);
         return Screens.Frame(menu, Group(top, table, actions, menu.hidden_name_change_button).BetweenBars())
             .Sliding(top, 0, 200).Sliding(actions, 0, -200).Popping(seats);
 
@@ -44,14 +46,14 @@ public static class MultiplayerScenes
             var three = menu.three_players_toggle.IsOn;
             Vector2[] places = !three ? [new(-260, 0), new(260, 0), default]
                 : Screen.IsPortrait ? [new(-260, 265), new(260, 265), new(0, -265)]
-                : [new(-520, 0), default, new(520, 0)];
+                : [new(-470, 0), default, new(470, 0)];
             for (var i = 0; i < seats.Length; i++)
             {
                 seats[i].At(places[i].X, places[i].Y);
             }
 
             seats[^1].Node.Active = three;
-            table.Sized(0).At(0, Screen.IsPortrait ? -50 : 10).Scaled(!Screen.IsPortrait ? 0.88f : three ? 1 : 1.08f);
+            table.Sized(0).At(Screen.IsPortrait ? 0 : -280, Screen.IsPortrait ? -30 : -70).Scaled(three ? 0.98f : 1.08f);
         }
     }
 

@@ -17,7 +17,7 @@ public static class ResultsScene
         var piggy = PiggyPictures.Controller(230);
         var tick = Picture("IconRight", 96).Pin(Anchor.TopRight, -24, -24).Hidden();
         var piggyTile = Tile(Tone.Pink, piggy, null, null).Add(tick);
-        var (won, lost) = (Effects.Showcase(Text.Prize("YOU WIN!", 150)).Pulsing(0.04f), Defeat());
+        var (won, lost) = (Victory(), Defeat());
         var confetti = Effects.Confetti(14);
         var price = Text.On(Tone.Green, "", 44);
         var results = new RESULTS_MENU
@@ -57,6 +57,8 @@ public static class ResultsScene
 
     private static T Placed<T>(T part, float portraitY, float landscapeX, float landscapeY)
         where T : Element => part.Portrait(element => element.At(0, portraitY)).Landscape(element => element.At(landscapeX, landscapeY));
+
+    private static Box Victory() => Group(Effects.Glow(900), Text.Prize("YOU WIN!", 150).Pulsing(0.04f), Effects.Sparkles()).Sized(860, 220);
 
     private static Stack Defeat() => Column(0, Text.On(Tone.Red, "YOU LOSE", 120).Tinted(Tone.Red.Light), Text.Note("Better luck next time!", 44));
 

@@ -32,8 +32,8 @@ public static partial class Widgets
     public static TextField Field(string placeholder = "", float width = 760, int maxLength = 16, float height = 130)
     {
         var caret = Shapes.Solid(Palette.Yellow).Sized(5, height * 0.5f);
-        var label = Text.Body("", height * 0.44f).Fill(36, 0, 36, 0).Add(caret);
-        var hint = Text.Note(placeholder, height * 0.38f).Fill(36, 0, 36, 0).Faded(0.55f);
+        var label = Text.Body("", height * 0.44f).Aligned(TextAlign.Left).Fill(36, 0, 36, 0).Add(caret);
+        var hint = Text.Note(placeholder, height * 0.38f).Aligned(TextAlign.Left).Fill(48, 0, 36, 0).Faded(0.55f);
         var field = new TextField { Label = label, Caret = caret.Box, Placeholder = hint.Node, MaxLength = maxLength };
         Panels.Make("Field", 36, new Gradient(Palette.Night, Tone.Dark.Body), Palette.Rim).Sized(width, height).Add(hint, label).With(field);
         return field;
