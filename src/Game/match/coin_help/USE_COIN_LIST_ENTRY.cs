@@ -152,20 +152,12 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         cost = is_first_purchase || shows_tutorial ? 0 : get_cost();
         purchase_button!.set_gold_bars_value(get_cost(), can_show_free_label: is_first_purchase, red_if_unaffordable: false);
         purchase_button.Interactable = true;
-        set_raised(shows_tutorial);
         if (shows_tutorial)
         {
             GLOBAL.DEBUG_PRINT($"Showing TUT39, can show TUT40={TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT40)}");
             show_tutorial_popup_delegate?.Invoke(TUTORIAL_DATA.ID.TUT39, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             stop_countdown_delegate?.Invoke();
         }
-    }
-
-    /// <summary>Lifts the list over the tutorial's shade, where it can be used or closed.</summary>
-    private void set_raised(bool raised)
-    {
-        GetAbove<Canvas>()!.OverridesSorting = raised;
-        purchase_button!.Get<Canvas>()!.OverridesSorting = raised;
     }
 
     private void buy_coin()

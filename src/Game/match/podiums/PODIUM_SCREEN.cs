@@ -66,6 +66,9 @@ public class PODIUM_SCREEN : Component
 
     public bool is_counting_up() => counting_number.is_counting_up();
 
+    /// <summary>True only while the number shown is on its way up.</summary>
+    public bool is_rising() => is_counting_up() && counting_number.is_counting();
+
     /// <summary>About a tenth of the change, as a round number: 4,567 counts in steps of 400.</summary>
     private static int get_step_for(long change)
     {

@@ -1,0 +1,57 @@
+namespace Quorvel.Game;
+
+/// <summary>The score plates in the top corners: a face, a name and the cash. The one in control is lit.</summary>
+public static class AvatarPlates
+{
+    private const float FaceSize = 168;
+    private const float Width = 500;
+    private const float Margin = 28;
+
+    /// <summary>By <see cref="CONTESTANT.IMAGE_COLOUR"/>.</summary>
+    private static readonly (string Face, Tone Tone)[] Seats = [("FaceBlue", Tone.Blue), ("FaceRed", Tone.Red), ("FaceGreen", Tone.Green)];
+
+    public static AVATAR Player() => Build(Anchor.TopLeft).Named("PlayerPlate");
+
+    public static AVATAR Rival() => Build(Anchor.TopRight).Named("RivalPlate");
+
+    /// <summary>A face for each seat, ringed in its colour, on top of one another. Only the first is shown.</summary>
+    public static Image[] Faces(float size) =>
+        [.. Seats.Select(seat => Widgets.Avatar(seat.Face, size, Color.Lerp(seat.Tone.Light, Color.White, 0.5f)))
+            .Select((face, index) => index == 0 ? face : face.Hidden())];
+
+    private static AVATAR Build(Vector2 corner)
+    {
+        var onLeft = corner == Anchor.TopLeft;
+        var inwards = onLeft ? 1 : -1;
+        var align = onLeft ? TextAlign.Left : TextAlign.Right;
+        var faces = Faces(FaceSize);
+        var name = Text.Heading("", 36).Verbatim().Tinted(Palette.Lilac).Aligned(align).Span(0, 0.56f, 1, 0.96f);
+        var cash = Text.Heading("", 56).Aligned(align).Span(0, 0.04f, 1, 0.6f);
+        var skill = Text.Heading("", 34).Pin(Anchor.Bottom).Hidden();
+        var halo = Shapes.Halo(60, Palette.Yellow.WithAlpha(0.85f));
+        var ground = Panels.Raised(radius: 60);
+        var (near, far) = (FaceSize - 24, 34f);
+        var plate = Group(
+            Group(halo, ground, Group(name, cash).Fill(onLeft ? near : far, 4, onLeft ? far : near, 4))
+                .Fill(onLeft ? 40 : 0, 20, onLeft ? 0 : 40, 20),
+            Group(faces).Add(skill).Sized(FaceSize).At(onLeft ? Anchor.Left : Anchor.Right));
+        plate.Pivot = new Vector2(corner.X, 0.5f);
+
+        var avatar = new AVATAR { podium_images = faces, name_label = name, cash_label = cash, cheat_skill = skill, always_shows_labels = true };
+        return Group(plate).Sized(Width, FaceSize).At(corner, Margin * inwards, -Margin).With(new Animator(
+            Lit("Shown", 0),
+            Lit(AVATAR.ON_ANIM_NAME, 1.4f).Fade(halo, 1, 0.45f, Ease.ThereAndBack).Looping(),
+            Look(AVATAR.OFF_ANIM_NAME, 0, isLit: false),
+            Lit(AVATAR.APPEAR_ANIM_NAME, 0.4f).SlideIn(plate, -inwards * Width, 0, seconds: 0.4f).AtEnd(avatar.appear_finished),
+            Lit(AVATAR.DISAPPEAR_ANIM_NAME, 0.3f).SlideOut(plate, -inwards * Width, 0, seconds: 0.3f).AtEnd(avatar.off_anim_finished)))
+            .Attach(avatar);
+
+        Clip Lit(string state, float seconds) => Look(state, seconds, isLit: true);
+
+        Clip Look(string state, float seconds, bool isLit) => new Clip(state, seconds).Switch(halo, isLit).Set(() =>
+        {
+            ground.Rim.Gradient = isLit ? Tone.Gold.Gradient : Palette.Rim;
+            plate.Scaled(isLit ? 1 : 0.88f).Faded(1).Shift = Vector2.Zero;
+        });
+    }
+}

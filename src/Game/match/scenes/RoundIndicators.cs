@@ -1,0 +1,54 @@
+using static Quorvel.Game.REMAINING_COINS_INDICATOR;
+using static Quorvel.Game.REMAINING_QUESTIONS_INDICATOR;
+
+namespace Quorvel.Game;
+
+/// <summary>How much of the first round is left. Each sits under the score plates in portrait, and between them in landscape.</summary>
+public static class RoundIndicators
+{
+    private const float CoinSize = 66;
+
+    /// <summary>Seven silver coins, which leave their sockets from the right.</summary>
+    public static REMAINING_COINS_INDICATOR Coins()
+    {
+        var coins = Enumerable.Range(0, NUM_SILVER_COINS).Select(_ => Coin()).ToArray();
+        var sockets = Enumerable.Reverse(coins).Select(coin => Group(Shapes.Disc(Palette.Night), Shapes.Stretched("ThinRing", Tone.Violet.Body), coin).Sized(CoinSize));
+        var pause = Group().Named("HiddenPause").Attach(new Button());
+        return Row(12, Panels.Raised(radius: 44)).Add(sockets).Add(pause).Padded(16, 12).Named("CoinsLeft").Placed()
+            .Attach(new REMAINING_COINS_INDICATOR { coins = coins, hidden_pause_button = pause });
+    }
+
+    /// <summary>The question's number, over a bulb for each of the fifteen.</summary>
+    public static REMAINING_QUESTIONS_INDICATOR Questions()
+    {
+        var label = Text.Heading("", 38);
+        var bulbs = Enumerable.Range(0, NUM_QUESTIONS).Select(_ => Picture("Dot", 22)).ToArray();
+        var animator = new Animator([.. Enumerable.Range(1, NUM_QUESTIONS).Select(Question)]);
+        return Column(4, Panels.Raised(radius: 44), label, Row(10, bulbs), Gap(2)).Padded(40, 10).Named("QuestionsLeft").Placed()
+            .With(animator).Attach(new REMAINING_QUESTIONS_INDICATOR { animator = animator });
+
+        Clip Question(int number) => new Clip($"{number}", 1).Scale(bulbs[number - 1], 1.1f, 1.6f, Ease.ThereAndBack).Looping().Set(() =>
+        {
+            label.Text = Captions[number - 1];
+            for (var i = 0; i < bulbs.Length; i++)
+            {
+                bulbs[i].Color = i + 1 < number ? Tone.Gold.Body : i + 1 == number ? Color.White : Tone.Dark.Edge;
+                bulbs[i].Scaled(i + 1 == number ? bulbs[i].Node.Scale.X : 1);
+            }
+        });
+    }
+
+    private static string[] Captions { get; } = [.. Enumerable.Range(1, NUM_QUESTIONS).Select(number => $"QUESTION {number} OF {NUM_QUESTIONS}")];
+
+    private static Stack Placed(this Stack indicator) =>
+        indicator.ByOrientation((each, portrait) => each.At(Anchor.Top, 0, portrait ? -208 : -30));
+
+    private static Image Coin()
+    {
+        var coin = Picture("SilverCoin", CoinSize + 6);
+        return coin.With(new Animator(
+                new Clip(COIN_ON_TRIGGER).Fade(coin, 1, 1).Scale(coin, 1, 1),
+                new Clip(COIN_OFF_TRIGGER, 0.6f).Scale(coin, 1, 1.7f, Ease.Out).FadeOut(coin, 0.25f, 0.35f))
+            .OnTrigger(COIN_ON_TRIGGER, COIN_ON_TRIGGER).OnTrigger(COIN_OFF_TRIGGER, COIN_OFF_TRIGGER, from: COIN_ON_TRIGGER));
+    }
+}
