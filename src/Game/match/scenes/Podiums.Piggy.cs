@@ -10,41 +10,29 @@ public static partial class Podiums
     public static PIGGY_BANK_PODIUM Piggy(Node cameraRoot)
     {
         const float Height = PlinthHeight + 0.6f;
-        var badge = Picture("StageBadge0", 130).At(-50, -20);
-        var pig = Picture("PiggyBronze", PiggyWidth).Add(badge).Rocking(2.5f);
-        var jumper = Group(pig).Sized(PiggyWidth);
+        var piggy = PiggyPictures.Animated(PiggyWidth);
         var glare = Effects.Glow(1500, Color.White).Hidden();
         var stars = Effects.CoinBurst(24, "StarFull").Hidden();
         var shines = Group(Effects.Glow(1000), Effects.Sunburst(1200), Effects.Sparkles(7)).Sized(760);
         var podium = new PIGGY_BANK_PODIUM
         {
-            animator = new Animator { KeepsState = true },
+            animator = piggy,
             piggy_up_camera_root = cameraRoot,
             shines_animator = new Animator(
                 new Clip("Appear", 0.6f).PopIn(shines, seconds: 0.6f), new Clip(DISAPPEAR_ANIM_NAME, 0.4f).PopOut(shines, seconds: 0.4f)),
         };
 
-        for (var type = PIGGY_BANK.TYPE.PINK; type <= PIGGY_BANK.LAST_NON_SHOP_PIGGY_TYPE; type++)
+        piggy.KeepsState = true;
+        piggy.Layer(new Clip("Idle"), StepUp(piggy.Box, glare, stars, podium.flash_transition_finished));
+        foreach (var state in new[] { FLASH_ANIM_NAME, "silver", "gold" })
         {
-            var title = PIGGY_BANK.get_piggy_title(type);
-            Sprite look = $"Piggy{UTILITIES.get().to_titlecase(title)}";
-            podium.animator.States(new Clip(title).Set(() => pig.Sprite = look)).OnTrigger(title, title);
+            piggy.OnTrigger(state, state);
         }
-
-        podium.animator
-            .Layer(
-            [
-                new Clip(FREE_ROLL_ANIM_NAME).Hide(badge),
-                .. Enumerable.Range(0, STAGE_DATA.NUM_STAGE_IDS).Select(stage =>
-                    new Clip(get_ribbon_anim_name((STAGE_DATA.STAGE_ID)stage)).Show(badge).Set(() => badge.Sprite = $"StageBadge{stage}")),
-            ])
-            .Layer(new Clip("Idle"), StepUp(jumper, glare, stars, podium.flash_transition_finished))
-            .OnTrigger(FLASH_ANIM_NAME, FLASH_ANIM_NAME);
 
         return Plinth("PiggyPodium", Material.Unlit(Tone.Pink.Light))
             .Add(
                 Flat(new Vector3(0, Height, 0.3f), shines.With(podium.shines_animator)),
-                Flat(new Vector3(0, Height, -0.1f), stars, jumper, glare).With(podium.animator))
+                Flat(new Vector3(0, Height, -0.1f), stars, piggy.Rocking(2.5f), glare))
             .Attach(podium);
     }
 

@@ -52,7 +52,7 @@ public static partial class Podiums
         };
 
         var face = CoinModel.Struck(CoinModel.Gold);
-        face.Node.Scale = new Vector3(0.55f / CoinModel.Radius);
+        (face.Node.Scale, face.Node.Angles) = (new Vector3(0.55f / CoinModel.Radius), new Vector3(-90, 0, 0));
         var coin = new Node("GoldCoin") { Position = new Vector3(0, CoinHeight, 0) }.Add(face);
         coin.Looping(5, phase => coin.Angles = new Vector3(0, 360 * phase, 0));
         var rays = Flat(new Vector3(0, CoinHeight, 0.6f), Effects.Sunburst(900), Effects.Sparkles().Sized(520));

@@ -1,4 +1,5 @@
 using static Quorvel.Game.IN_GAME_QA_CONTROLLER;
+using static Quorvel.Game.QA_CONTROLLER;
 
 namespace Quorvel.Game;
 

@@ -15,7 +15,7 @@ public static class RoundIndicators
         var sockets = Enumerable.Reverse(coins).Select(coin => Group(Shapes.Disc(Palette.Night), Shapes.Stretched("ThinRing", Tone.Violet.Body), coin).Sized(CoinSize));
         var pause = Group().Named("HiddenPause").Attach(new Button());
         return Row(12, Panels.Raised(radius: 44)).Add(sockets).Add(pause).Padded(16, 12).Named("CoinsLeft").Placed()
-            .Attach(new REMAINING_COINS_INDICATOR { coins = coins, hidden_pause_button = pause });
+            .Node.Attach(new REMAINING_COINS_INDICATOR { coins = coins, hidden_pause_button = pause });
     }
 
     /// <summary>The question's number, over a bulb for each of the fifteen.</summary>
@@ -25,7 +25,7 @@ public static class RoundIndicators
         var bulbs = Enumerable.Range(0, NUM_QUESTIONS).Select(_ => Picture("Dot", 22)).ToArray();
         var animator = new Animator([.. Enumerable.Range(1, NUM_QUESTIONS).Select(Question)]);
         return Column(4, Panels.Raised(radius: 44), label, Row(10, bulbs), Gap(2)).Padded(40, 10).Named("QuestionsLeft").Placed()
-            .With(animator).Attach(new REMAINING_QUESTIONS_INDICATOR { animator = animator });
+            .With(animator).Node.Attach(new REMAINING_QUESTIONS_INDICATOR { animator = animator });
 
         Clip Question(int number) => new Clip($"{number}", 1).Scale(bulbs[number - 1], 1.1f, 1.6f, Ease.ThereAndBack).Looping().Set(() =>
         {

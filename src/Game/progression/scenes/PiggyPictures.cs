@@ -11,6 +11,13 @@ public static class PiggyPictures
     /// <summary>A piggy bank that shows its type, and wears its stage's badge.</summary>
     public static PIGGY_BANK_CONTROLLER Controller(float width)
     {
+        var animator = Animated(width);
+        return animator.Node.Attach(new PIGGY_BANK_CONTROLLER { animator = animator });
+    }
+
+    /// <summary>The picture alone, with the layers that a <see cref="PIGGY_BANK_CONTROLLER"/> plays.</summary>
+    public static Animator Animated(float width)
+    {
         var body = Picture("PiggyPink", width);
         var badge = Picture("StageBadge0", width * 0.24f).At(-width * 0.1f, -width * 0.05f);
         var types = Enum.GetValues<PIGGY_BANK.TYPE>().Where(type => type != PIGGY_BANK.TYPE.NONE).DistinctBy(PIGGY_BANK.get_piggy_title)
@@ -20,8 +27,6 @@ public static class PiggyPictures
                 ? new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Hide(badge)
                 : new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Show(badge).Set(() => badge.Sprite = $"StageBadge{(int)stage}"));
 
-        var piggy = new PIGGY_BANK_CONTROLLER { animator = new Animator([.. types]).Layer([.. stages]) };
-        Group(body, badge).Named("Piggy").Sized(width, width * Aspect).With(piggy.animator, piggy);
-        return piggy;
+        return Group(body, badge).Named("Piggy").Sized(width, width * Aspect).Attach(new Animator([.. types]).Layer([.. stages]));
     }
 }
