@@ -20,4 +20,10 @@ public class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
     public bool auto_play_on;
     public bool cpu_fast_forward;
     public bool show_skill;
+    public bool start_on_last_question;
+    public SIM_MODE sim_mode;
+
+    public enum SIM_MODE { None, PlayFinal, WinR1, WinFinal, LoseR1, LoseFinal }
+
+    public static event Action<string[], int>? cheat_set_new_question { add { } remove { } } // TODO
 }

@@ -26,4 +26,5 @@ public class TOP_BAR : Component
     public void set_plus_buttons_visibility(bool flag) { } // TODO
     public void show_settings_button() { } // TODO
     public Box? cash_icon_transform; // TODO
+    public static event Action<bool>? shop_button_pressed_delegate { add { } remove { } } // TODO
 }

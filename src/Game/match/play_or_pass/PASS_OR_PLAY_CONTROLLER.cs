@@ -44,7 +44,7 @@ public class PASS_OR_PLAY_CONTROLLER : INFO_OVERLAY
         }
     }
 
-    public override void appear_anim_finish_body() => enable_buttons_interaction();
+    protected override void appear_anim_finish_body() => enable_buttons_interaction();
 
     public void button_pressed(bool new_chose_play)
     {

@@ -214,7 +214,7 @@ public class AVATAR : Component
     {
         USER_DATA user_data = QUORVEL_SAVE_MANAGER.get_user_data();
         var (profile_picture, fb_id, skill) = contestant.get_cpu_player() is { } cpu
-            ? (match.get_cpu_player_fb_image(), cpu.fb_id, cpu.skill)
+            ? (match.get_cpu_player_fb_image(), cpu.fb_id, cpu.get_cpu_skill())
             : (match.get_single_player_fb_image(), user_data.get_fb_id(), user_data.get_single_player_difficulty());
         if (profile_picture == null)
         {
