@@ -5,8 +5,8 @@ public static class PlayOrPass
 {
     public static PASS_OR_PLAY_CONTROLLER Build()
     {
-        var choice = new PASS_OR_PLAY_CONTROLLER();
         var question = Text.Heading(PASS_OR_PLAY_CONTROLLER.PASS_OR_PLAY_MESSAGE, 66).Wrapping().Sized(940, 180);
+        var choice = new PASS_OR_PLAY_CONTROLLER { label = question };
         var play = Choice(Tone.Green, "PLAY", "Roll again").OnPress(() => choice.button_pressed(true));
         var pass = Choice(Tone.Blue, "PASS", "Hand over").OnPress(() => choice.button_pressed(false));
         var card = ColumnOrRow(30, Panels.Raised(Tone.Gold.Body, 60), question, Row(36, play, pass)).Padded(44, 40)
