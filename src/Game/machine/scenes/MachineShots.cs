@@ -1,0 +1,50 @@
+using static Quorvel.Game.MachineLayout;
+
+namespace Quorvel.Game;
+
+/// <summary>The pictures that the machine's cameras take. They leave room for the counters above and the question below.</summary>
+public static class MachineShots
+{
+    /// <summary>Turns a displayed coin to face <see cref="CoinLoad"/>.</summary>
+    public const float CoinLoadYaw = 38;
+
+    public static readonly CameraShot WithLauncher = new(
+        Portrait: new(new(0, 3.25f, -8), new(0, 0.72f, BoardZ), 5.95f, 10.6f),
+        Landscape: new(new(0, 2.9f, -9.5f), new(0, 0.95f, BoardZ), 9, 9.3f));
+
+    public static readonly CameraShot Question = new(
+        Portrait: new(new(0, 2.5f, 1.2f), new(0, 0.72f, BoardZ), 5.95f, 10.6f),
+        Landscape: new(new(0, 2.4f, -1), new(0, 0.1f, BoardZ), 9, 10.6f));
+
+    /// <summary>Like <see cref="Question"/>, with the board a little lower, clear of the top bar.</summary>
+    public static readonly CameraShot UnderTopBar = new(
+        Question.Portrait with { Target = new(0, 1.2f, BoardZ) }, Question.Landscape with { Target = new(0, 0.9f, BoardZ) });
+
+    public static readonly CameraShot Launch = new(
+        Portrait: new(new(-0.95f, 1.35f, -2.1f), new(0, 0.5f, 2), 3.1f, 5),
+        Landscape: new(new(-1.7f, 1.15f, -1.7f), new(0, 0.55f, 2), 4.5f, 3.5f));
+
+    public static readonly CameraShot CoinLoad = new CameraView(new(-1.75f, 1.35f, -2.35f), new(0, 0.8f, -0.1f), 1.9f, 2.1f);
+
+    public static readonly CameraShot Wide = new(
+        Portrait: new(new(6.5f, 6.5f, -6.5f), new(-0.3f, 1.6f, 6.5f), 9.5f, 14),
+        Landscape: new(new(8, 5.5f, -5.5f), new(-0.8f, 1.4f, 6), 18, 11));
+
+    public static readonly CameraShot Board = new(
+        Portrait: new(new(-0.6f, 1.5f, 1.4f), new(0, 2.2f, BoardZ), 6.3f, 9),
+        Landscape: new(new(-1, 1.4f, 1.2f), new(0, 2.3f, BoardZ), 8, 6));
+
+    // The cameras that follow the coin aim themselves: these give them their starts and their lenses.
+    public static readonly CameraShot Chase = new(
+        Portrait: new(new(-1, 1.35f, -1), new(0, 0.5f, 5), 4.6f, 7),
+        Landscape: new(new(-1, 1.35f, -1), new(0, 0.5f, 5), 9, 6.4f));
+
+    public static readonly Vector3 ChaseEnd = new(-0.45f, 1.45f, 2.9f);
+
+    public static readonly CameraShot Overhead = new(
+        Portrait: new(new(0, 2.5f, 4.7f), new(0, 0, 8.4f), 2.9f, 4.5f),
+        Landscape: new(new(0, 2.5f, 4.7f), new(0, 0, 8.4f), 6.4f, 3.7f));
+
+    public static readonly Vector3 OverheadMiddle = new(0, 2.3f, 5.25f);
+    public static readonly Vector3 OverheadEnd = new(0, 1.55f, 6.95f);
+}

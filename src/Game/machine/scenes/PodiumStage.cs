@@ -1,0 +1,65 @@
+using static Quorvel.Game.MACHINE_CAMERA_MANAGER;
+using static Quorvel.Game.MACHINE_CAMERA_MANAGER.CAMERA_STATE;
+using static Quorvel.Game.MachineLayout;
+
+namespace Quorvel.Game;
+
+/// <summary>Stands the contestants' podiums to the machine's left and the prizes to its right, and gives each its cameras.</summary>
+public sealed class PodiumStage
+{
+    private const float Spacing = 1.85f;
+    private const float Depth = 6.6f;
+    private static readonly Vector3 Contestants = new(-6.3f, StudioFloor, Depth);
+
+    private readonly MachineCameras cameras;
+
+    public PodiumStage(MachineCameras cameras)
+    {
+        this.cameras = cameras;
+        var two = Seats(GAMEPLAY_2_PLAYERS_PODIUM_1, GAMEPLAY_2_PLAYERS_PODIUM_2);
+        var three = Seats(GAMEPLAY_3_PLAYERS_PODIUM_1, GAMEPLAY_3_PLAYERS_PODIUM_2, GAMEPLAY_3_PLAYERS_PODIUM_3);
+        GroupCameras(two.Length, GAMEPLAY_2_PLAYERS_ALL_PODIUMS, GAMEPLAY_2_PLAYERS_PASS_OR_PLAY);
+        GroupCameras(three.Length, GAMEPLAY_3_PLAYERS_ALL_PODIUMS, GAMEPLAY_3_PLAYERS_PASS_OR_PLAY);
+        AllPodiumsView = new Node("All podiums view").Attach(new ALL_PODIUMS_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
+        CurrentPodiumView = new Node("Current podium view")
+            .Attach(new CURRENT_PODIUM_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
+
+        var piggyPlace = new Vector3(4.9f, StudioFloor, Depth);
+        Piggy = Stand(Podiums.Piggy(cameras.Fixed(Facing(piggyPlace, 2.6f, 3.4f), PIGGY_UP).Node), piggyPlace);
+        GoldCoin = Stand(Podiums.GoldCoin(), piggyPlace + Vector3.UnitX * 2.2f);
+        Root.Add(AllPodiumsView, CurrentPodiumView);
+    }
+
+    public Node Root { get; } = new("Podiums");
+    public ALL_PODIUMS_VIEW_CONTROLLER AllPodiumsView { get; }
+    public CURRENT_PODIUM_VIEW_CONTROLLER CurrentPodiumView { get; }
+    public PIGGY_BANK_PODIUM Piggy { get; }
+    public GOLD_COIN_PODIUM GoldCoin { get; }
+
+    /// <summary>A view from the front of what stands at a place. A lift raises it in the picture.</summary>
+    private static CameraView Facing(Vector3 place, float width, float height, float lift = 0, float distance = 6) =>
+        new(place + new Vector3(0, 1.9f, -distance), place + Vector3.UnitY * (1.3f - lift), width, height);
+
+    private PODIUM_CONTROLLER[] Seats(params CAMERA_STATE[] states) =>
+    [
+        .. states.Select((state, seat) =>
+        {
+            var place = Contestants + Vector3.UnitX * (Spacing * (seat - (states.Length - 1) / 2f));
+            var zoom = cameras.Zooming(Facing(place, 2.7f, 4.2f, distance: 7), Facing(place, 2.05f, 3.3f), state);
+            return Stand(Podiums.Contestant(seat, zoom), place);
+        }),
+    ];
+
+    private void GroupCameras(int seats, CAMERA_STATE together, CAMERA_STATE aboveButtons)
+    {
+        var width = seats * Spacing + 0.3f;
+        cameras.Fixed(Facing(Contestants, width, 3.9f, distance: 8), together);
+        cameras.Fixed(new CameraShot(Facing(Contestants, width, 6, 0.7f, 8), Facing(Contestants, width, 5.2f, 0.6f, 8)), aboveButtons);
+    }
+
+    private T Stand<T>(T podium, Vector3 place) where T : Element
+    {
+        Root.Add(Holder("Stand", place, podium.Node.Root));
+        return podium;
+    }
+}

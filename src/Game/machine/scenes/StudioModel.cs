@@ -1,0 +1,119 @@
+using static Quorvel.Game.MachineLayout;
+
+namespace Quorvel.Game;
+
+/// <summary>The studio around the machine: a curved wall with bars of light, arches, sweeping beams and a polished floor.</summary>
+public static class StudioModel
+{
+    private const float WallRadius = 19;
+    private const float WallHeight = 22;
+    private const int Bars = 72;
+    private static readonly Vector3 Centre = new(0, StudioFloor, 0);
+
+    public static Node Build(MachineLights lights) => new Node("Studio").Add(Arches(lights), Wall(lights), Floor(lights), Beams(lights));
+
+    private static Color Grey(float level, float alpha = 1) => new(level, level, level, alpha);
+
+    private static MeshView Behind(MeshView view, int order)
+    {
+        (view.SortingLayer, view.SortingOrder) = (SortingLayer.Background, order);
+        return view;
+    }
+
+    private static Node Wall(MachineLights lights)
+    {
+        var glow = new Curve((StudioFloor, 0.42f), (2, 0.72f), (6, 0.5f), (12, 0.2f), (WallHeight, 0.08f));
+        var wall = new MeshBuilder().Paint(point => Grey(glow.At(point.Y) * (0.7f + 0.3f * point.Z / WallRadius)))
+            .Lathe([.. glow.Keys.Reverse().Select(key => new Vector2(WallRadius, key.Time))], 48);
+        var bars = new MeshBuilder();
+        for (var i = 0; i < Bars; i++)
+        {
+            var (degrees, height) = (360f * (i + 0.5f) / Bars, 6.5f + 2.2f * float.CosPi(i / 3f + 1 / 6f));
+            var foot = Centre + Vector3.Transform(Vector3.UnitZ * (WallRadius - 0.3f), Rotations.FromDegrees(0, degrees, 0));
+            bars.At(foot + Vector3.UnitY * (height / 2), new(0, degrees, 0))
+                .Paint(point => Color.White.WithAlpha(point.Y > 0 ? 0 : 0.75f)).Quad(0.16f, height);
+        }
+
+        return new Node("Wall").Add(wall.Show(lights.Backdrop), Behind(bars.Show(lights.Beam), 1));
+    }
+
+    /// <summary>Rings that stand behind the board, like a rising sun, with the stage's landmark to either side.</summary>
+    private static Node Arches(MachineLights lights)
+    {
+        var (bands, neon) = (new MeshBuilder(), new MeshBuilder());
+        var arches = new Node("Arches");
+        for (var ring = 0; ring < 3; ring++)
+        {
+            var (radius, centre) = (4.7f + ring * 1.25f, new Vector3(0, 1.4f, BoardZ + 1.4f + ring * 0.7f));
+            var level = 0.95f - ring * 0.2f;
+            Vector2[] band = [new(radius, 0), new(radius - 1.4f, 0)];
+            bands.At(centre, new(-90, 0, 0)).Paint(point => Grey(level * (Vector3.Distance(point, centre) > radius - 0.5f ? 1 : 0.35f)));
+            AboveFloor(bands, band, centre);
+            neon.At(centre - Vector3.UnitZ * 0.02f, new(-90, 0, 0));
+            AboveFloor(neon, [new(radius + 0.04f, 0), new(radius - 0.04f, 0)], centre);
+        }
+
+        var bulbs = Outlines.Arc(new(0, 1.4f), 5.55f, 200, -20, 44).Select(point => new Vector3(point, BoardZ + 2.05f));
+        arches.Add(lights.Bulbs(bulbs, 0.075f), neon.Show(lights.Neon), bands.Show(lights.Backdrop));
+        foreach (var side in (int[])[-1, 1])
+        {
+            arches.Add(Holder("Landmark", new(side * 9.3f, 4.2f, BoardZ + 2), lights.Emblem(2.8f)));
+        }
+
+        return arches;
+    }
+
+    /// <summary>Adds the part of a flat ring, given by its outer and inner radius, that stands above the floor.</summary>
+    private static void AboveFloor(MeshBuilder builder, Vector2[] band, Vector3 centre)
+    {
+        const int Segments = 48;
+        List<Vector3> Edge(float radius)
+        {
+            var below = float.RadiansToDegrees(MathF.Asin((centre.Y - StudioFloor) / radius));
+            return [.. Outlines.Arc(Vector2.Zero, radius, 180 + below, -below, Segments).Select(point => new Vector3(point.X, 0, point.Y))];
+        }
+
+        var (outer, inner) = (Edge(band[0].X), Edge(band[1].X));
+        for (var i = 0; i < Segments; i++)
+        {
+            builder.Face(inner[i], outer[i], outer[i + 1], inner[i + 1]);
+        }
+    }
+
+    /// <summary>Not quite solid, so that the podiums' mirrored copies show through it.</summary>
+    private static Node Floor(MachineLights lights)
+    {
+        var pool = new Curve((0, 0.55f), (7, 0.42f), (13, 0.24f), (WallRadius, 0.36f));
+        var floor = new MeshBuilder().At(Centre).Paint(point => Grey(pool.At(float.Hypot(point.X, point.Z)), 0.8f))
+            .Lathe([.. pool.Keys.Reverse().Select(key => new Vector2(key.Time, 0))], 48);
+        var rings = new MeshBuilder().At(Centre + new Vector3(0, 0.01f, 4)).Paint(Color.White.WithAlpha(0.3f));
+        foreach (var radius in (float[])[7.6f, 10.5f])
+        {
+            rings.Lathe([new(radius + 0.08f, 0), new(radius, 0)], 72);
+        }
+
+        return new Node("Floor").Add(Behind(floor.Show(lights.Floor), 0), Behind(rings.Show(lights.Beam), 1));
+    }
+
+    private static Node Beams(MachineLights lights)
+    {
+        const float Length = 15;
+        var shaft = new MeshBuilder().Paint(point => Color.White.WithAlpha(point is { X: 0, Y: 0 } ? 0.5f : point.X == 0 ? 0.04f : 0));
+        foreach (var side in (int[])[-1, 1])
+        {
+            shaft.Face(Vector3.Zero, new(0, Length, 0), new(side * 2.2f, Length, 0), new(side * 0.25f, 0, 0));
+        }
+
+        var mesh = shaft.Build();
+        var sweep = new Clip("Sweep", 9).Looping();
+        var beams = new Node("Beams").With(new Animator(sweep));
+        foreach (var (x, from, to) in (ReadOnlySpan<(float, float, float)>)[(-8.2f, -32, 12), (-2, 28, -8), (2, -28, 8), (8.2f, 32, -12)])
+        {
+            var beam = new Node("Beam") { Position = new(x, StudioFloor, BoardZ + 1) }.Attach(new MeshView(mesh, lights.Beam));
+            sweep.Turn(beam, from, to, Ease.ThereAndBack);
+            beams.Add(Behind(beam, 2));
+        }
+
+        return beams;
+    }
+}
