@@ -26,7 +26,7 @@ public sealed partial class Canvas
     }
 
     protected internal override bool IsSeenBy(Camera? camera) => SortsItself && IsOn && (Root.Mode == CanvasMode.World
-        ? camera is not null && (Root.Camera == null || Root.Camera == camera)
+        ? camera is not null && (Root.Camera == null ? camera.Covers(Node) : Root.Camera == camera)
         : ViewCamera == camera);
 
     protected internal override void Draw(DrawList list, Camera? camera)

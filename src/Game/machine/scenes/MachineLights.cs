@@ -9,7 +9,7 @@ public sealed class MachineLights : Component
     private static readonly Color BulbOff = Color.Hex(0xB8862E);
 
     private readonly Material[] bulbs = ForEachStep(() => Material.Unlit(Color.White));
-    private readonly Material[] halos = ForEachStep(() => new() { Sprite = "Glow", Finish = Finish.Unlit, Blend = Blend.Glow });
+    private readonly Material[] halos = ForEachStep(() => new Material { Sprite = "Glow", Finish = Finish.Unlit, Blend = Blend.Glow });
     private readonly List<WorldSprite> emblems = [];
     private LightScheme? shown;
     private float chase;
@@ -17,7 +17,6 @@ public sealed class MachineLights : Component
     public LightScheme Wanted { get; set; } = LightSchemes.House;
 
     public Material Backdrop { get; } = Material.Unlit(Color.White);
-    public Material Floor { get; } = new() { Finish = Finish.Unlit, Blend = Blend.SeeThrough };
     public Material Belt { get; } = Material.Unlit(Color.White);
     public Material Casing { get; } = Material.Matte(Color.White);
     public Material Paint { get; } = Material.Glossy(Color.White);
@@ -61,7 +60,7 @@ public sealed class MachineLights : Component
         chase = (chase + scheme.Pace * Time.Delta + Round) % Round;
         var dip = scheme.Throb * 0.2f * (1 + float.CosPi(2 * chase / Round));
         var main = Color.Lerp(scheme.Main, Palette.Night, dip);
-        Backdrop.Color = Floor.Color = Casing.Color = main;
+        Backdrop.Color = Casing.Color = main;
         Belt.Color = Color.Lerp(main, Tone.Dark.Light, 0.35f);
         Paint.Color = Color.Lerp(main, Color.White, 0.08f);
         Neon.Color = Beam.Color = Color.Lerp(scheme.Accent, main, dip);

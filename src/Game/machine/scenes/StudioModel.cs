@@ -12,7 +12,7 @@ public static class StudioModel
 
     public static Node Build(MachineLights lights) => new Node("Studio").Add(Arches(lights), Wall(lights), Floor(lights), Beams(lights));
 
-    private static Color Grey(float level, float alpha = 1) => new(level, level, level, alpha);
+    private static Color Grey(float level) => new(level, level, level);
 
     private static MeshView Behind(MeshView view, int order)
     {
@@ -46,11 +46,10 @@ public static class StudioModel
         {
             var (radius, centre) = (4.7f + ring * 1.25f, new Vector3(0, 1.4f, BoardZ + 1.4f + ring * 0.7f));
             var level = 0.95f - ring * 0.2f;
-            Vector2[] band = [new(radius, 0), new(radius - 1.4f, 0)];
-            bands.At(centre, new(-90, 0, 0)).Paint(point => Grey(level * (Vector3.Distance(point, centre) > radius - 0.5f ? 1 : 0.35f)));
-            AboveFloor(bands, band, centre);
-            neon.At(centre - Vector3.UnitZ * 0.02f, new(-90, 0, 0));
-            AboveFloor(neon, [new(radius + 0.04f, 0), new(radius - 0.04f, 0)], centre);
+            bands.At(centre).Paint(point => Grey(level * (Vector3.Distance(point, centre) > radius - 0.5f ? 1 : 0.35f)));
+            AddArch(bands, radius, radius - 1.4f, centre);
+            neon.At(centre - Vector3.UnitZ * 0.02f);
+            AddArch(neon, radius + 0.04f, radius - 0.04f, centre);
         }
 
         var bulbs = Outlines.Arc(new(0, 1.4f), 5.55f, 200, -20, 44).Select(point => new Vector3(point, BoardZ + 2.05f));
@@ -63,28 +62,27 @@ public static class StudioModel
         return arches;
     }
 
-    /// <summary>Adds the part of a flat ring, given by its outer and inner radius, that stands above the floor.</summary>
-    private static void AboveFloor(MeshBuilder builder, Vector2[] band, Vector3 centre)
+    /// <summary>Adds the part of a flat ring that stands above the floor.</summary>
+    private static void AddArch(MeshBuilder builder, float outerRadius, float innerRadius, Vector3 centre)
     {
         const int Segments = 48;
         List<Vector3> Edge(float radius)
         {
             var below = float.RadiansToDegrees(MathF.Asin((centre.Y - StudioFloor) / radius));
-            return [.. Outlines.Arc(Vector2.Zero, radius, 180 + below, -below, Segments).Select(point => new Vector3(point.X, 0, point.Y))];
+            return [.. Outlines.Arc(Vector2.Zero, radius, 180 + below, -below, Segments).Select(point => new Vector3(point, 0))];
         }
 
-        var (outer, inner) = (Edge(band[0].X), Edge(band[1].X));
+        var (outer, inner) = (Edge(outerRadius), Edge(innerRadius));
         for (var i = 0; i < Segments; i++)
         {
             builder.Face(inner[i], outer[i], outer[i + 1], inner[i + 1]);
         }
     }
 
-    /// <summary>Not quite solid, so that the podiums' mirrored copies show through it.</summary>
     private static Node Floor(MachineLights lights)
     {
         var pool = new Curve((0, 0.55f), (7, 0.42f), (13, 0.24f), (WallRadius, 0.36f));
-        var floor = new MeshBuilder().At(Centre).Paint(point => Grey(pool.At(float.Hypot(point.X, point.Z)), 0.8f))
+        var floor = new MeshBuilder().At(Centre).Paint(point => Grey(pool.At(float.Hypot(point.X, point.Z))))
             .Lathe([.. pool.Keys.Reverse().Select(key => new Vector2(key.Time, 0))], 48);
         var rings = new MeshBuilder().At(Centre + new Vector3(0, 0.01f, 4)).Paint(Color.White.WithAlpha(0.3f));
         foreach (var radius in (float[])[7.6f, 10.5f])
@@ -92,7 +90,7 @@ public static class StudioModel
             rings.Lathe([new(radius + 0.08f, 0), new(radius, 0)], 72);
         }
 
-        return new Node("Floor").Add(Behind(floor.Show(lights.Floor), 0), Behind(rings.Show(lights.Beam), 1));
+        return new Node("Floor").Add(floor.Show(lights.Backdrop), Behind(rings.Show(lights.Beam), 1));
     }
 
     private static Node Beams(MachineLights lights)
