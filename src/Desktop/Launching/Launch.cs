@@ -60,7 +60,7 @@ public sealed class Launch : IDisposable
         Fendrel_TTS_Singleton.OUR_TTS = display is GameWindow ? speech : new SilentSpeech();
         LocalServices.Install();
         Scenes.RegisterAll(typeof(GLOBAL).Assembly);
-        if (options.FirstScene is { } scene)
+        if (options.FirstScene is { Length: > 0 } scene)
         {
             Scenes.Load(Scenes.Exists(scene) ? scene : throw new LaunchException($"there is no scene named \"{scene}\"."));
         }
