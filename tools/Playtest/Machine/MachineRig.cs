@@ -47,6 +47,7 @@ public sealed class MachineRig
         View.set_camera_state(CAMERA_STATE.MACHINE_WITH_LAUNCHER);
         View.prepare_for_launch(questionsAsked);
         View.update_machine_board(questionsAsked);
+        player.Frames();
         if (rocket)
         {
             Machine.set_rocket_coin();

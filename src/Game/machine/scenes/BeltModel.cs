@@ -41,7 +41,7 @@ public static class BeltModel
 
         return new Node("Belt").With(
                 new Body { IsKinematic = true },
-                Block(new(2 * HalfWidth + 0.4f, 0.2f, Length), new(0, -0.1f, Middle), 0.6f, CONVEYOR_BELT_PHYSICS_LAYER),
+                Block(new(2 * HalfWidth + 0.4f, 0.4f, Length), new(0, -0.2f, Middle), 0.6f, CONVEYOR_BELT_PHYSICS_LAYER),
                 new MeshView(surface.Build(), lights.Belt) { Shadow = ShadowRole.Receives },
                 new CONVEYOR_BELT_PHYSICS { speed = Speed, visualSpeedScalar = 1 / TileLength })
             .Add(new Node("Dead line") { Position = new(0, 0, 5) }.With(new TRIGGER_DEAD_COIN()));

@@ -9,8 +9,8 @@ public static class MachineShots
     public const float CoinLoadYaw = 38;
 
     public static readonly CameraShot WithLauncher = new(
-        Portrait: new(new(0, 3.25f, -8), new(0, 0.72f, BoardZ), 5.95f, 10.6f),
-        Landscape: new(new(0, 2.9f, -9.5f), new(0, 0.95f, BoardZ), 9, 9.3f));
+        Portrait: new(new(0, 3.3f, -9.2f), new(0, 0.62f, BoardZ), 5.95f, 10.6f),
+        Landscape: new(new(0, 2.9f, -10.5f), new(0, 0.9f, BoardZ), 9, 9.3f));
 
     public static readonly CameraShot Question = new(
         Portrait: new(new(0, 2.5f, 1.2f), new(0, 0.72f, BoardZ), 5.95f, 10.6f),
@@ -36,15 +36,15 @@ public static class MachineShots
 
     // The cameras that follow the coin aim themselves: these give them their starts and their lenses.
     public static readonly CameraShot Chase = new(
-        Portrait: new(new(-1, 1.35f, -1), new(0, 0.5f, 5), 4.6f, 7),
-        Landscape: new(new(-1, 1.35f, -1), new(0, 0.5f, 5), 9, 6.4f));
+        Portrait: new(new(-1.5f, 1.15f, -0.7f), new(0, 0.5f, 5), 4.6f, 7),
+        Landscape: new(new(-1.5f, 1.15f, -0.7f), new(0, 0.5f, 5), 8.4f, 4.9f));
 
-    public static readonly Vector3 ChaseEnd = new(-0.45f, 1.45f, 2.9f);
+    public static readonly Vector3 ChaseEnd = new(-1, 1.2f, 3.5f);
 
     public static readonly CameraShot Overhead = new(
-        Portrait: new(new(0, 2.5f, 4.7f), new(0, 0, 8.4f), 2.9f, 4.5f),
-        Landscape: new(new(0, 2.5f, 4.7f), new(0, 0, 8.4f), 6.4f, 3.7f));
+        Portrait: new(new(0, 2.9f, 5), new(0, 0, 8.5f), 2.9f, 4.5f),
+        Landscape: new(new(0, 2.9f, 5), new(0, 0, 8.5f), 6.2f, 3.7f));
 
-    public static readonly Vector3 OverheadMiddle = new(0, 2.3f, 5.25f);
-    public static readonly Vector3 OverheadEnd = new(0, 1.55f, 6.95f);
+    public static readonly Vector3 OverheadMiddle = new(0, 2.6f, 5.55f);
+    public static readonly Vector3 OverheadEnd = new(0, 1.9f, 6.9f);
 }

@@ -56,7 +56,7 @@ public static class StudioModel
         arches.Add(lights.Bulbs(bulbs, 0.075f), neon.Show(lights.Neon), bands.Show(lights.Backdrop));
         foreach (var side in (int[])[-1, 1])
         {
-            arches.Add(Holder("Landmark", new(side * 9.3f, 4.2f, BoardZ + 2), lights.Emblem(2.8f)));
+            arches.Add(Holder("Landmark", new(side * 6.9f, 3.9f, BoardZ + 0.6f), lights.Emblem(2.2f)));
         }
 
         return arches;
