@@ -20,6 +20,7 @@ public sealed class MachineRig
         LocalProfile.Create();
         var match = GAMEPLAY_DATA.get();
         match.set_mode(stage is null ? GAMEPLAY_DATA.MODE.MULTIPLAYER_2_PLAYERS : GAMEPLAY_DATA.MODE.SINGLE_PLAYER, stage ?? STAGE_DATA.STAGE_ID.INVALID_STAGE_ID);
+        match.set_in_game(true);
         match.set_in_first_round();
         match.set_current_contestant_index(0);
 
