@@ -33,7 +33,14 @@ internal sealed class AnimatorLayer
         return null;
     }
 
-    public void Add(Clip[] more) => clips.AddRange(more);
+    public void Add(Clip[] more)
+    {
+        clips.AddRange(more);
+        if (Current is null)
+        {
+            Reset();
+        }
+    }
 
     public void Reset() => Enter(clips.FirstOrDefault(), 0);
 

@@ -4,7 +4,7 @@ namespace Quorvel.Game;
 public static class AvatarPlates
 {
     private const float FaceSize = 168;
-    private const float Width = 500;
+    private const float Width = 530;
     private const float Margin = 28;
 
     /// <summary>By <see cref="CONTESTANT.IMAGE_COLOUR"/>.</summary>

@@ -15,7 +15,7 @@ public static class CoinListRows
     {
         var button = Buttons.Make<BASE_BUTTON>(Tone.Green, "FLIP", 210, 112).Named("FlipCoin");
         var row = Make(Panels.Card(), button, out var details);
-        var (sockets, stars) = (Stars("StarEmpty", MostStars), Stars("StarFull", MostStars));
+        var (sockets, stars) = (Stars(Palette.Lilac.WithAlpha(0.25f)), Stars(Color.White));
         row.cooldown_timer_label = Text.Heading("", 42).Tinted(Palette.Cream);
         details.Add(
             Group(Row(2, sockets).At(Anchor.Left), Row(2, stars).At(Anchor.Left)).Sized(290, 60).As(out var starsRoot),
@@ -62,5 +62,5 @@ public static class CoinListRows
         return Group(Shapes.Disc(rarity.Gradient).Fill(-7), picture).Hidden().Attach(new COIN_ICON { coin_images = [picture] });
     }
 
-    private static Element[] Stars(string sprite, int count) => [.. Enumerable.Range(0, count).Select(_ => Picture(sprite, 56))];
+    private static Element[] Stars(Color tint) => [.. Enumerable.Range(0, MostStars).Select(_ => Picture("StarFull", 56).Tinted(tint))];
 }

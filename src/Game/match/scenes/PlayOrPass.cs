@@ -5,14 +5,14 @@ public static class PlayOrPass
 {
     public static PASS_OR_PLAY_CONTROLLER Build()
     {
-        var question = Text.Heading(PASS_OR_PLAY_CONTROLLER.PASS_OR_PLAY_MESSAGE, 66).Wrapping().Sized(940, 180);
+        var question = Text.Heading(PASS_OR_PLAY_CONTROLLER.PASS_OR_PLAY_MESSAGE, 58).Wrapping();
         var choice = new PASS_OR_PLAY_CONTROLLER { label = question };
         var play = Choice(Tone.Green, "PLAY", "Roll again").OnPress(() => choice.button_pressed(true));
         var pass = Choice(Tone.Blue, "PASS", "Hand over").OnPress(() => choice.button_pressed(false));
-        var card = ColumnOrRow(30, Panels.Raised(Tone.Gold.Body, 60), question, Row(36, play, pass)).Padded(44, 40)
+        var card = ColumnOrRow(30, Panels.Raised(Tone.Gold.Body, 60), question, Row(36, play, pass)).Padded(40, 48)
             .ByOrientation((each, portrait) =>
             {
-                question.Wide(portrait ? 940 : 820);
+                question.Wide(portrait ? 980 : 860);
                 each.At(Anchor.Bottom, 0, portrait ? 150 : 44);
             });
 
