@@ -40,6 +40,10 @@ public static class MatchClocks
             face.Faded(1).Scaled(spent >= Urgent ? 1 + 0.14f * MathF.Pow(1 - spent * Beats % 1, 3) : 1).Shift = Vector2.Zero;
         }
 
-        void ShowTimeUp() => (ring.Value, ring.Filling.Color, glow.Color, ring.Label.Text) = (1, Tone.Red.Body, Tone.Red.Body, "0");
+        void ShowTimeUp()
+        {
+            (ring.Value, ring.Filling.Color, glow.Color) = (1, Tone.Red.Body, Tone.Red.Body);
+            ring.Label.Text = clock.get_num_seconds_left() > 0 ? ring.Label.Text : GLOBAL.ZERO_STRING;
+        }
     }
 }
