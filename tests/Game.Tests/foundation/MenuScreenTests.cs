@@ -9,7 +9,7 @@ public class MenuScreenTests
     {
         var screen = new ChargingScreen { return_anim = "Return" };
         OUR_BUTTON play = ButtonAt("Play", -200), help = ButtonAt("Help", 200), tab = ButtonAt("Tab", 0);
-        screen.add_leaving_button(play, STAGE_SELECTION);
+        screen.add_leaving_button(play, MENUS_SCENE.STATE.STAGE_SELECTION);
         screen.add_staying_button(help);
         var animator = new Animator(new Clip("Appear", 0.2f), new Clip("Return", 0.2f), new Clip("Disappear", 0.5f));
         Scenes.Active.Add(Shells.SubScene(new Box().With(screen, animator).Add(play, help)));
@@ -22,14 +22,14 @@ public class MenuScreenTests
         player.Click("Help");
         screen.add_and_press_external_button(tab, SHOP_MENU, returns: false);
         player.Wait(1);
-        Assert.Equal([STAGE_SELECTION], announced);
+        Assert.Equal([MENUS_SCENE.STATE.STAGE_SELECTION], announced);
         Assert.Equal((1, false), (screen.Charges, screen.Node.Active));
 
         screen.Node.Active = true;
         Assert.True(animator.IsIn("Return"));
         screen.add_and_press_external_button(tab, SHOP_MENU, returns: true);
         player.Wait(1);
-        Assert.Equal([STAGE_SELECTION, SHOP_MENU], announced);
+        Assert.Equal([MENUS_SCENE.STATE.STAGE_SELECTION, SHOP_MENU], announced);
         Assert.Equal([play, help], screen.our_buttons);
     });
 
