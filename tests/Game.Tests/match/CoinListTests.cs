@@ -21,7 +21,8 @@ public class CoinListTests
         Assert.Equal(ids.Count, rows.Count);
         Assert.Equal(Table.get_cell(best.coin_id, COLLECTABLE_COIN_STYLE.COLUMN.TITLE), rows[^1].name_label.Text);
         Assert.Equal(
-            Guest.User.get_number_of_flippable_coins(Studio.Category), rows.Count(row => row.use_collectable_coin_button!.Interactable));
+            Guest.User.get_number_of_flippable_coins(Studio.Category),
+            rows.Count(row => row.use_collectable_coin_button!.Interactable));
         var stars = rows[..^1].Select(row => row.stars_go.Count(star => star.Node.Active)).ToList();
         Assert.Equal(stars.OrderDescending(), stars);
 

@@ -8,7 +8,8 @@ public class QuestionPanelTests
     [InlineData(false, Studio.Wrong, true, 6.75f)]
     [InlineData(true, Studio.Right, true, 1.76f)]
     [InlineData(true, Studio.Wrong, true, 1.76f)]
-    public void AnAnswerIsTakenOnceAndReportedOnTime(bool bankRoll, string answer, bool speech, float seconds) => Isolated.WithManagers(player =>
+    public void AnAnswerIsTakenOnceAndReportedOnTime(bool bankRoll, string answer, bool speech, float seconds) =>
+        Isolated.WithManagers(player =>
     {
         Studio.Open(player);
         Studio.Match.set_current_round(bankRoll ? GAMEPLAY_DATA.ROUND.FINAL_ROUND : GAMEPLAY_DATA.ROUND.FIRST_ROUND);

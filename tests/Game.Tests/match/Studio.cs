@@ -7,7 +7,8 @@ internal static class Studio
     public const string Wrong = "Rhine";
     public const string Category = "Geography";
 
-    public static readonly string[] Question = ["Q001", "Which river flows through Vienna?", Right, Wrong, "Elbe", "EASY", Category, ""];
+    public static readonly string[] Question =
+        ["Q001", "Which river flows through Vienna?", Right, Wrong, "Elbe", "EASY", Category, ""];
 
     public static GAMEPLAY_DATA Match => GAMEPLAY_DATA.get();
 

@@ -71,7 +71,8 @@ public class USE_COIN_LIST : BASE_WINS_LIST
             entry.Node.Active = entry.is_purchase ? is_showing_purchasable_coin() : child_index <= num_listed;
             if (entry.Node.Active)
             {
-                change_entry(entry.is_purchase ? COLLECTABLE_COIN_STYLE.PURCHASABLE_COIN : coin_data[child_index - 1], child_index);
+                change_entry(
+                    entry.is_purchase ? COLLECTABLE_COIN_STYLE.PURCHASABLE_COIN : coin_data[child_index - 1], child_index);
             }
         }
 

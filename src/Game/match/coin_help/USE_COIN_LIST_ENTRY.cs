@@ -89,7 +89,8 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         if (!is_purchase)
         {
             current_coin_icon.init(
-                COIN_SPRITES_MANAGER.get().get_collectable_sprite(coin_data.coin_id), COLLECTABLE_COIN_STYLE.COIN_COLLECTION_COLLECTED_ANIM);
+                COIN_SPRITES_MANAGER.get().get_collectable_sprite(coin_data.coin_id),
+                COLLECTABLE_COIN_STYLE.COIN_COLLECTION_COLLECTED_ANIM);
         }
     }
 
@@ -154,7 +155,8 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         purchase_button.Interactable = true;
         if (shows_tutorial)
         {
-            GLOBAL.DEBUG_PRINT($"Showing TUT39, can show TUT40={TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT40)}");
+            GLOBAL.DEBUG_PRINT(
+                $"Showing TUT39, can show TUT40={TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT40)}");
             show_tutorial_popup_delegate?.Invoke(TUTORIAL_DATA.ID.TUT39, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             stop_countdown_delegate?.Invoke();
         }

@@ -80,7 +80,8 @@ public class COUNTDOWN_TIMER : Component
 
     private void update_seconds_left()
     {
-        int seconds_value = get_seconds_value(only_seconds_mode ? num_seconds_left : num_seconds_left % GLOBAL.SECONDS_PER_MINUTE);
+        int seconds_value =
+            get_seconds_value(only_seconds_mode ? num_seconds_left : num_seconds_left % GLOBAL.SECONDS_PER_MINUTE);
         if (seconds_value != old_seconds_value)
         {
             old_seconds_value = seconds_value;

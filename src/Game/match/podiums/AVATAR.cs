@@ -188,7 +188,8 @@ public class AVATAR : Component
             return utilities.get_string_with_thousand_separators_and_currency_symbol(cash);
         }
 
-        var (amount, symbol) = (utilities.get_amount_with_decimals_and_suffix(cash, SHORT_CASH_FORMAT), utilities.get_currency_symbol());
+        var (amount, symbol) =
+            (utilities.get_amount_with_decimals_and_suffix(cash, SHORT_CASH_FORMAT), utilities.get_currency_symbol());
         return match.is_single_player_mode() ? amount + symbol : symbol + amount;
     }
 

@@ -30,7 +30,8 @@ public class PODIUM_SCREEN : Component
     {
         init_labels(contestant.get_shown_name());
         reset_colour();
-        bool pays_double = in_steal && contestant.is_cpu_player() && GAMEPLAY_DATA.get().get_current_coin_type() == MACHINE.COIN_TYPE.DOUBLE;
+        bool pays_double = in_steal && contestant.is_cpu_player()
+            && GAMEPLAY_DATA.get().get_current_coin_type() == MACHINE.COIN_TYPE.DOUBLE;
         cash_suffix = pays_double ? DOUBLE_SUFFIX : "";
         update_cash_min_change = DEFAULT_MIN_CHANGE;
         counting_number.set_update_label_function(update_cash_value);
@@ -57,7 +58,8 @@ public class PODIUM_SCREEN : Component
     {
         long shown = counting_finished ? new_cash_value : new_cash_value - new_cash_value % update_cash_min_change;
         cash_label.Text =
-            QUORVEL_UTILITIES.get().get_string_with_thousand_separators_and_currency_symbol(shown) + (shown == 0 ? "" : cash_suffix);
+            QUORVEL_UTILITIES.get()
+                .get_string_with_thousand_separators_and_currency_symbol(shown) + (shown == 0 ? "" : cash_suffix);
     }
 
     public void reset_colour() => animator.SetTrigger(TRIGGER_BLUE);

@@ -203,7 +203,8 @@ public class USE_CONSUMABLE_POPUP : QUORVEL_POPUP
             _ when is_cpus_turn => ("FORCE REROLL?", GAMEPLAY_DATA.get().cpu_is_leading()
                 ? "Your opponent is about to win! Force them to Reroll and hope they hit a Bankrupt."
                 : "If your opponent gets their question right, you'll lose the game! Use a Reroll to make them roll again."),
-            _ when red_zone => ("UNLUCKY", "Oh no! You've landed in a red zone! Use a Reroll to avoid the forfeit and try again."),
+            _ when red_zone =>
+                ("UNLUCKY", "Oh no! You've landed in a red zone! Use a Reroll to avoid the forfeit and try again."),
             _ => ("REROLL?", "Even if you get the question right, you can't win. Reroll and aim for a Steal instead."),
         };
     }
@@ -220,7 +221,8 @@ public class USE_CONSUMABLE_POPUP : QUORVEL_POPUP
         }
     }
 
-    private void show_num_coins_owned() => silver_amount_label.Text = gold_amount_label.Text = UTILITIES.get().to_string(num_coins_owned);
+    private void show_num_coins_owned() =>
+        silver_amount_label.Text = gold_amount_label.Text = UTILITIES.get().to_string(num_coins_owned);
 
     /// <summary>A price that is too high stays pressable, since pressing it opens the shop.</summary>
     private void show_price(bool free)

@@ -29,7 +29,8 @@ public partial class IN_GAME_QA_CONTROLLER
     /// <summary>With the question's category.</summary>
     public static event Action<string>? show_coin_list_popup_delegate;
 
-    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? in_game_qa_controller_show_tutorial_popup_delegate;
+    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
+        in_game_qa_controller_show_tutorial_popup_delegate;
 
     public static event Action<bool>? in_game_qa_controller_dismiss_tutorial_popup_delegate;
 
@@ -37,7 +38,8 @@ public partial class IN_GAME_QA_CONTROLLER
 
     private static bool tut15_is_due => TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT15);
 
-    private static bool is_coin_tutorial_question => !user_data.is_in_very_first_game() && tut15_is_due && user_data.any_coin_collected();
+    private static bool is_coin_tutorial_question =>
+        !user_data.is_in_very_first_game() && tut15_is_due && user_data.any_coin_collected();
 
     public void use_coin_button_pressed()
     {
@@ -69,7 +71,8 @@ public partial class IN_GAME_QA_CONTROLLER
     {
         collectable_coin_result = success ? COLLECTABLE_COIN_RESULT.HEADS : COLLECTABLE_COIN_RESULT.TAILS;
         set_number_on_use_coin_button();
-        if (question_id == TUTORIAL_DATA.FIRST_FLIP_COIN_QUESTION_ID && match.is_in_first_round() && user_data.get_total_games_played() == 1)
+        if (question_id == TUTORIAL_DATA.FIRST_FLIP_COIN_QUESTION_ID && match.is_in_first_round()
+            && user_data.get_total_games_played() == 1)
         {
             GLOBAL.DEBUG_PRINT($"DDNA FUNNEL_DID_FLIP_COIN added parameters SUCCESS={success} COIN_ID={coin_id}");
             record_event(new AnalyticsEvent(FUNNEL_DID_FLIP_COIN).With(FLIP_SUCCESS, success).With(FLIP_COIN_ID, coin_id));

@@ -126,7 +126,8 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         }
 
         string[] texts = QUORVEL_QUESTION_MANAGER.get().get_sorted_or_shuffled_answer_order(
-            new_question[(int)QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER..(QUESTIONS_STYLE.LAST_ANSWER_INDEX + 1)], ref correct_answer);
+            new_question[(int)QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER..(QUESTIONS_STYLE.LAST_ANSWER_INDEX + 1)],
+            ref correct_answer);
         foreach (var (answer, text) in answers.Zip(texts))
         {
             answer.set_label(text);
@@ -134,7 +135,8 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
     }
 
     public int get_correct_answer_index() =>
-        Array.FindIndex(answers, answer => answer.get_label() == correct_answer) is >= 0 and var index ? index : GLOBAL.INVALID_INDEX;
+        Array.FindIndex(
+            answers, answer => answer.get_label() == correct_answer) is >= 0 and var index ? index : GLOBAL.INVALID_INDEX;
 
     public string get_question_difficulty() => question_difficulty;
 

@@ -25,14 +25,16 @@ public partial class IN_GAME_QA_CONTROLLER
     private void do_tts_speech(TTS_STATE new_tts_state, string phrase)
     {
         current_tts_state = new_tts_state;
-        if (CHEAT_MANAGER.cheats_enabled && QUORVEL_CHEAT_MANAGER.get().cpu_fast_forward && match.is_single_player_mode() && is_cpus_turn)
+        if (CHEAT_MANAGER.cheats_enabled && QUORVEL_CHEAT_MANAGER.get().cpu_fast_forward && match.is_single_player_mode()
+            && is_cpus_turn)
         {
             After(SECONDS_FOR_SKIPPED_SPEECH, speech_finished);
             return;
         }
 
         Fendrel_TTS_Singleton voice = Fendrel_TTS_Singleton.Instance;
-        voice.SetSpeed(match.is_in_final_round() ? QUESTIONS_STYLE.TTS_SPEECH_SPEED_FINAL_ROUND : QUESTIONS_STYLE.TTS_SPEECH_SPEED);
+        voice.SetSpeed(
+            match.is_in_final_round() ? QUESTIONS_STYLE.TTS_SPEECH_SPEED_FINAL_ROUND : QUESTIONS_STYLE.TTS_SPEECH_SPEED);
         voice.Speak(phrase);
     }
 

@@ -32,7 +32,8 @@ public static class AnswerButtons
                 button.Scaled(1).Faded(1).Box.Shift = Vector2.Zero;
             });
 
-        Clip Waiting(string name, Tone tone) => State(name, 0.6f, tone, glows: true).Fade(halo, 1, 0.25f, Ease.ThereAndBack).Looping();
+        Clip Waiting(string name, Tone tone) =>
+            State(name, 0.6f, tone, glows: true).Fade(halo, 1, 0.25f, Ease.ThereAndBack).Looping();
 
         Clip Right(string name, Tone from) => State(name, 0.9f, Tone.Green, glows: true, tick)
             .Retone(plate, from, Tone.Green).Stamp(tick).Punch(button, scale: 1.06f).Punch(button, 0.35f, 1.03f);

@@ -8,7 +8,8 @@ public static class AvatarPlates
     private const float Margin = 28;
 
     /// <summary>By <see cref="CONTESTANT.IMAGE_COLOUR"/>.</summary>
-    private static readonly (string Face, Tone Tone)[] Seats = [("FaceBlue", Tone.Blue), ("FaceRed", Tone.Red), ("FaceGreen", Tone.Green)];
+    private static readonly (string Face, Tone Tone)[] Seats =
+        [("FaceBlue", Tone.Blue), ("FaceRed", Tone.Red), ("FaceGreen", Tone.Green)];
 
     public static AVATAR Player() => Build(Anchor.TopLeft).Named("PlayerPlate");
 
@@ -43,7 +44,8 @@ public static class AvatarPlates
             Lit(AVATAR.ON_ANIM_NAME, 1.4f).Fade(halo, 1, 0.45f, Ease.ThereAndBack).Looping(),
             Look(AVATAR.OFF_ANIM_NAME, 0, isLit: false),
             Lit(AVATAR.APPEAR_ANIM_NAME, 0.4f).SlideIn(plate, -inwards * Width, 0, seconds: 0.4f).AtEnd(avatar.appear_finished),
-            Lit(AVATAR.DISAPPEAR_ANIM_NAME, 0.3f).SlideOut(plate, -inwards * Width, 0, seconds: 0.3f).AtEnd(avatar.off_anim_finished)))
+            Lit(AVATAR.DISAPPEAR_ANIM_NAME, 0.3f).SlideOut(plate, -inwards * Width, 0, seconds: 0.3f)
+                .AtEnd(avatar.off_anim_finished)))
             .Attach(avatar);
 
         Clip Lit(string state, float seconds) => Look(state, seconds, isLit: true);

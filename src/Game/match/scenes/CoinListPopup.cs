@@ -11,7 +11,8 @@ public static class CoinListPopup
     public static Element Build()
     {
         var purchase = CoinListRows.Purchase();
-        var rows = Column(0, purchase).Add(Enumerable.Range(0, COLLECTABLE_COIN_MANAGER.get().get_num_coins()).Select(_ => CoinListRows.Coin()));
+        var rows = Column(0, purchase)
+            .Add(Enumerable.Range(0, COLLECTABLE_COIN_MANAGER.get().get_num_coins()).Select(_ => CoinListRows.Coin()));
         var scroll = Lists.Vertical(rows).Fill(12, HeaderHeight, 12, 14);
         var list = new USE_COIN_LIST
         {
@@ -26,12 +27,14 @@ public static class CoinListPopup
                 Panels.Make("Ground", 52, Palette.Popup, Tone.Gold.Gradient, shadow: true),
                 Text.Title("FLIP A COIN", 58).At(Anchor.TopLeft, 44, -22),
                 scroll,
-                Buttons.Icon(Tone.Red, "IconClose", 100).Named("Close").OnPress(list.close_button_pressed).Pin(Anchor.TopRight, -64, -46))
+                Buttons.Icon(Tone.Red, "IconClose", 100).Named("Close").OnPress(list.close_button_pressed)
+                    .Pin(Anchor.TopRight, -64, -46))
             .Portrait(each => each.Sized(1096, 640).At(Anchor.Bottom, 0, 14))
             .Landscape(each => each.Sized(830, 860).At(Anchor.BottomRight, -16, 20));
         var root = Group(QuestionLayout.Stage(sheet)).Named("CoinList").Blocking().With(list, new Animator(
             new Clip(USE_COIN_LIST.SHOW_ANIM_NAME, 0.3f).SlideIn(sheet, 0, -500),
-            new Clip(USE_COIN_LIST.HIDE_ANIM_NAME, 0.25f).SlideOut(sheet, 0, -500, seconds: 0.25f).AtEnd(list.disappear_anim_finished)));
+            new Clip(USE_COIN_LIST.HIDE_ANIM_NAME, 0.25f).SlideOut(sheet, 0, -500, seconds: 0.25f)
+                .AtEnd(list.disappear_anim_finished)));
         return Shells.WholeSubScene(SceneName, root, Layers.Popup);
     }
 }

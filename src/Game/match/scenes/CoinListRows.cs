@@ -22,7 +22,8 @@ public static class CoinListRows
             Widgets.Amount("IconClock", row.cooldown_timer_label).As(out var cooling));
 
         (row.stars_root, row.stars_go, row.max_stars_go) = (starsRoot, stars, sockets);
-        (row.cooldown_timer_root, row.use_collectable_coin_button) = (cooling, button.OnPress(row.collectable_coin_button_pressed));
+        (row.cooldown_timer_root, row.use_collectable_coin_button) =
+            (cooling, button.OnPress(row.collectable_coin_button_pressed));
         row.disabled_overlay = Shapes.Rounded(32, Palette.Night.WithAlpha(0.4f)).Fill(20, 6, 20, 6);
         return row.Add(row.disabled_overlay);
     }
@@ -51,7 +52,8 @@ public static class CoinListRows
         details = Row(10, row.category_root).At(Anchor.BottomLeft, TextLeft - 20, 16);
         var totalStars = Picture("LevelStar", 70).Add(row.total_stars_label).Pin(Anchor.BottomRight, -8, 16);
         ground.Fill(20, 6, 20, 6).Add(
-            Group(row.coin_icons).Add(totalStars).Sized(CoinSize).At(Anchor.Left, 20), row.name_label, details, button.At(Anchor.Right, -20));
+            Group(row.coin_icons).Add(totalStars).Sized(CoinSize).At(Anchor.Left, 20), row.name_label, details,
+            button.At(Anchor.Right, -20));
         return Group(ground).Named("CoinRow").Hidden()
             .ByOrientation((box, portrait) => box.Sized(portrait ? 1072 : 806, Height)).Attach(row);
     }
@@ -62,5 +64,6 @@ public static class CoinListRows
         return Group(Shapes.Disc(rarity.Gradient).Fill(-7), picture).Hidden().Attach(new COIN_ICON { coin_images = [picture] });
     }
 
-    private static Element[] Stars(Color tint) => [.. Enumerable.Range(0, MostStars).Select(_ => Picture("StarFull", 56).Tinted(tint))];
+    private static Element[] Stars(Color tint) =>
+        [.. Enumerable.Range(0, MostStars).Select(_ => Picture("StarFull", 56).Tinted(tint))];
 }

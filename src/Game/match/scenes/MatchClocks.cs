@@ -29,14 +29,16 @@ public static class MatchClocks
             new Clip("Hidden").Fade(face, 0, 0),
             new Clip(APPEAR_ANIM_NAME, 0.4f).Set(() => ShowSpent(0)).PopIn(face).AtEnd(clock.appear_anim_finished),
             new Clip(COUNTDOWN_ANIM_NAME, 1).Drive(ShowSpent, 0, 1),
-            new Clip(TIMES_UP_ANIM_NAME, 1.3f).Set(ShowTimeUp).Shake(face, seconds: 0.7f).Punch(face, scale: 1.3f).FadeOut(face, 1.1f),
+            new Clip(TIMES_UP_ANIM_NAME, 1.3f).Set(ShowTimeUp).Shake(face, seconds: 0.7f).Punch(face, scale: 1.3f)
+                .FadeOut(face, 1.1f),
             new Clip(DISAPPEAR_ANIM_NAME, 0.25f).PopOut(face, seconds: 0.25f)));
         return clock;
 
         void ShowSpent(float spent)
         {
             var tone = spent >= Urgent ? Tone.Red : Tone.Lerp(Tone.Green, Tone.Gold, Math.Clamp((spent - 0.4f) / 0.2f, 0, 1));
-            (ring.Value, ring.Filling.Color, glow.Color) = (1 - spent, tone.Light, tone.Body.WithAlpha(spent >= Urgent ? 0.9f : 0.35f));
+            (ring.Value, ring.Filling.Color, glow.Color) =
+                (1 - spent, tone.Light, tone.Body.WithAlpha(spent >= Urgent ? 0.9f : 0.35f));
             face.Faded(1).Scaled(spent >= Urgent ? 1 + 0.14f * MathF.Pow(1 - spent * Beats % 1, 3) : 1).Shift = Vector2.Zero;
         }
 

@@ -5,6 +5,10 @@ public static class PodiumScreens
 {
     private const float Radius = 40;
 
+    /// <summary>Blue comes first, so that another colour asked for in the same frame wins.</summary>
+    private static readonly (string State, Tone Tone)[] Colours =
+        [(PODIUM_SCREEN.TRIGGER_BLUE, Tone.Blue), (PODIUM_SCREEN.TRIGGER_GREEN, Tone.Green), (PODIUM_SCREEN.TRIGGER_RED, Tone.Red)];
+
     public static PODIUM_SCREEN Build()
     {
         var name = Text.Heading("", 54).Verbatim().Span(0, 0.62f, 1, 1, 16);
@@ -20,14 +24,15 @@ public static class PodiumScreens
             counting_number_multiplayer = new COUNTING_NUMBER(),
         };
 
-        // Blue comes first, so that a colour asked for in the same frame wins.
-        foreach (var (state, tone) in new[] { (PODIUM_SCREEN.TRIGGER_BLUE, Tone.Blue), (PODIUM_SCREEN.TRIGGER_GREEN, Tone.Green), (PODIUM_SCREEN.TRIGGER_RED, Tone.Red) })
+        foreach (var (state, tone) in Colours)
         {
-            screen.animator.States(new Clip(state).Set(() => glass.Gradient = new Gradient(tone.Body, tone.Edge))).OnTrigger(state, state);
+            screen.animator.States(new Clip(state).Set(() => glass.Gradient = new Gradient(tone.Body, tone.Edge)))
+                .OnTrigger(state, state);
         }
 
         var header = Shapes.Rounded(Radius - 10, Palette.Night.WithAlpha(0.5f)).Span(0, 0.62f, 1, 1, 12);
-        return Group(glass, header, Shapes.Rim(Radius, Tone.Gold.Gradient), name, singleCash, sharedCash).Sized(450, 310).Named("Screen")
+        return Group(glass, header, Shapes.Rim(Radius, Tone.Gold.Gradient), name, singleCash, sharedCash).Sized(450, 310)
+            .Named("Screen")
             .With(screen.animator, screen.counting_number_single_player, screen.counting_number_multiplayer).Attach(screen);
     }
 

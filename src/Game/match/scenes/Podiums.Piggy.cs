@@ -19,7 +19,8 @@ public static partial class Podiums
             animator = piggy,
             piggy_up_camera_root = cameraRoot,
             shines_animator = new Animator(
-                new Clip("Appear", 0.6f).PopIn(shines, seconds: 0.6f), new Clip(DISAPPEAR_ANIM_NAME, 0.4f).PopOut(shines, seconds: 0.4f)),
+                new Clip("Appear", 0.6f).PopIn(shines, seconds: 0.6f),
+                new Clip(DISAPPEAR_ANIM_NAME, 0.4f).PopOut(shines, seconds: 0.4f)),
         };
 
         piggy.KeepsState = true;

@@ -79,8 +79,10 @@ public static partial class Podiums
     /// <summary>Gives a podium its colour schemes and its flash, and gives back its components.</summary>
     private static Component[] Light(PODIUM_CONTROLLER podium, ITinted lights, Element? sheet = null)
     {
-        Clip Steady(string name, Tone tone) => new Clip(name, 2.4f).Tint(lights, tone.Light, tone.Body, Ease.ThereAndBack).Looping();
-        Clip Blinking(string name, Tone tone) => new Clip(name, 0.36f).Tint(lights, tone.Light, tone.Edge, Ease.ThereAndBack).Looping();
+        Clip Steady(string name, Tone tone) =>
+            new Clip(name, 2.4f).Tint(lights, tone.Light, tone.Body, Ease.ThereAndBack).Looping();
+        Clip Blinking(string name, Tone tone) =>
+            new Clip(name, 0.36f).Tint(lights, tone.Light, tone.Edge, Ease.ThereAndBack).Looping();
 
         // Of two triggers in one frame, the later here wins.
         Clip[] schemes =
@@ -132,7 +134,8 @@ public static partial class Podiums
 
     /// <summary>A canvas that stands in the studio, facing -z, with its contents around its origin.</summary>
     private static Box Flat(Vector3 place, params IEnumerable<Element> contents) =>
-        new Box("Flat") { Position = place, Scale = new Vector3(Unit) }.With(new Canvas { Mode = CanvasMode.World }).Add(contents);
+        new Box("Flat") { Position = place, Scale = new Vector3(Unit) }.With(new Canvas { Mode = CanvasMode.World })
+            .Add(contents);
 
     private static Node Solid(Mesh mesh, Material material) => new Node("Solid").With(new MeshView(mesh, material));
 
@@ -140,7 +143,8 @@ public static partial class Podiums
         new MeshBuilder().Paint(place => Color.Lerp(Tone.Dark.Body, Tone.Violet.Body, Math.Clamp(place.Y / height, 0, 1)));
 
     private static Mesh Desk() => Violet(DeskHeight)
-        .Extrude([new(-0.58f, 0.1f), new(0.58f, 0.1f), new(0.74f, DeskHeight - 0.06f), new(-0.74f, DeskHeight - 0.06f)], DeskDepth)
+        .Extrude(
+        [new(-0.58f, 0.1f), new(0.58f, 0.1f), new(0.74f, DeskHeight - 0.06f), new(-0.74f, DeskHeight - 0.06f)], DeskDepth)
         .Paint(Tone.Violet.Edge).At(0, 0.05f, 0).Box(1.4f, 0.1f, DeskDepth + 0.2f)
         .Paint(Tone.Violet.Body).At(0, DeskHeight, 0).Box(1.46f, 0.04f, DeskDepth + 0.04f)
         .Build();

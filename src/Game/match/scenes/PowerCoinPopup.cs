@@ -10,12 +10,15 @@ public static class PowerCoinPopup
     [Scene(SceneName)]
     public static Element Build()
     {
-        var pictures = Enum.GetValues<CONSUMABLE_COIN_STYLE.TYPE>()[..CONSUMABLE_COIN_STYLE.NUM_TYPES].Select(CoinPicture).ToArray();
+        var pictures = Enum.GetValues<CONSUMABLE_COIN_STYLE.TYPE>()[..CONSUMABLE_COIN_STYLE.NUM_TYPES].Select(CoinPicture)
+            .ToArray();
         var (silverCount, goldCount, price) = (Text.Heading(), Text.Heading(), Text.On(Tone.Green, "", 66));
-        var silver = Metal(Tone.Blue.Light, pictures[..(pictures.Length / 2)], Widgets.Badge(silverCount, 92).As(out var silverBadge));
+        var silver =
+            Metal(Tone.Blue.Light, pictures[..(pictures.Length / 2)], Widgets.Badge(silverCount, 92).As(out var silverBadge));
         var gold = Metal(Tone.Gold.Body, pictures[(pictures.Length / 2)..], Widgets.Badge(goldCount, 92).As(out var goldBadge));
 
-        var accept = Buttons.Dress(new OUR_BUTTON_WITH_CURRENCY { currency_value_label = price }, Tone.Green, "", 640, 160).Named("UsePowerCoin");
+        var accept = Buttons.Dress(new OUR_BUTTON_WITH_CURRENCY { currency_value_label = price }, Tone.Green, "", 640, 160)
+            .Named("UsePowerCoin");
         accept.Holding(Row(
             24,
             Text.On(Tone.Green, "USE", 76).As(out var use),
@@ -41,7 +44,8 @@ public static class PowerCoinPopup
         };
 
         var coin = Group(silver, gold).Sized(CoinSize + 70, CoinSize + 20);
-        var frame = Popups.Frame(popup, popup.title_text, ColumnOrRow(16, coin, Column(24, popup.body_text, accept.OnPress(popup.ok_button_pressed))))
+        var frame = Popups.Frame(
+            popup, popup.title_text, ColumnOrRow(16, coin, Column(24, popup.body_text, accept.OnPress(popup.ok_button_pressed))))
             .Closable(popup.x_button.OnPress(popup.x_button_pressed));
         frame.Panel.Parent!.Get<Stack>()!.ByOrientation((holder, portrait) => holder.At(Anchor.Bottom, 0, portrait ? 150 : 50));
         popup.darkened = frame.Shade;

@@ -10,7 +10,8 @@ public static class QuestionLayout
 
     /// <summary>The room at the bottom of the screen that holds the two areas below.</summary>
     public static Box Stage(params IEnumerable<Element> contents) => Group(contents).Named("QuestionStage")
-        .ByOrientation((stage, portrait) => stage.Sized(portrait ? Canvas.ShortSide : Canvas.LongSide, Height(portrait)).At(Anchor.Bottom));
+        .ByOrientation(
+        (stage, portrait) => stage.Sized(portrait ? Canvas.ShortSide : Canvas.LongSide, Height(portrait)).At(Anchor.Bottom));
 
     public static Box CardArea(params IEnumerable<Element> contents) => Group(contents).Named("CardArea")
         .Portrait(area => area.Sized(1064, 410).At(Anchor.Bottom, 0, 660))
@@ -24,10 +25,12 @@ public static class QuestionLayout
     public static Box Dusk()
     {
         var dark = Palette.Night.WithAlpha(0.62f);
-        return Group(Shapes.Solid(dark).Span(0, 0, 1, 0.8f), Shapes.Solid(new Gradient(dark.WithAlpha(0), dark)).Span(0, 0.8f, 1, 1))
+        return Group(
+            Shapes.Solid(dark).Span(0, 0, 1, 0.8f), Shapes.Solid(new Gradient(dark.WithAlpha(0), dark)).Span(0, 0.8f, 1, 1))
             .Named("Dusk").ByOrientation((dusk, portrait) => dusk.Tall(Height(portrait) + 60).At(Anchor.Bottom).FillWidth());
     }
 
     /// <summary>The nine categories' icons on top of one another, hidden, in their table's order.</summary>
-    public static Element[] CategoryIcons(float size) => [.. QUESTIONS_STYLE.CATEGORIES.Select(name => Picture($"Category{name}", size).Hidden())];
+    public static Element[] CategoryIcons(float size) =>
+        [.. QUESTIONS_STYLE.CATEGORIES.Select(name => Picture($"Category{name}", size).Hidden())];
 }

@@ -3,7 +3,7 @@ using static Quorvel.Game.REMAINING_QUESTIONS_INDICATOR;
 
 namespace Quorvel.Game;
 
-/// <summary>How much of the first round is left. Each sits under the score plates in portrait, and between them in landscape.</summary>
+/// <summary>How much of the first round is left: under the score plates in portrait, between them in landscape.</summary>
 public static class RoundIndicators
 {
     private const float CoinSize = 66;
@@ -12,7 +12,8 @@ public static class RoundIndicators
     public static REMAINING_COINS_INDICATOR Coins()
     {
         var coins = Enumerable.Range(0, NUM_SILVER_COINS).Select(_ => Coin()).ToArray();
-        var sockets = Enumerable.Reverse(coins).Select(coin => Group(Shapes.Disc(Palette.Night), Shapes.Stretched("ThinRing", Tone.Violet.Body), coin).Sized(CoinSize));
+        var sockets = Enumerable.Reverse(coins).Select(
+            coin => Group(Shapes.Disc(Palette.Night), Shapes.Stretched("ThinRing", Tone.Violet.Body), coin).Sized(CoinSize));
         var pause = Group().Named("HiddenPause").Attach(new Button());
         return Row(12, Panels.Raised(radius: 44)).Add(sockets).Add(pause).Padded(16, 12).Named("CoinsLeft").Placed()
             .Node.Attach(new REMAINING_COINS_INDICATOR { coins = coins, hidden_pause_button = pause });
@@ -27,18 +28,16 @@ public static class RoundIndicators
         return Column(4, Panels.Raised(radius: 44), label, Row(10, bulbs), Gap(2)).Padded(40, 10).Named("QuestionsLeft").Placed()
             .With(animator).Node.Attach(new REMAINING_QUESTIONS_INDICATOR { animator = animator });
 
-        Clip Question(int number) => new Clip($"{number}", 1).Scale(bulbs[number - 1], 1.1f, 1.6f, Ease.ThereAndBack).Looping().Set(() =>
+        Clip Question(int number) => new Clip($"{number}").Set(() =>
         {
-            label.Text = Captions[number - 1];
+            label.Text = $"QUESTION {number} OF {NUM_QUESTIONS}";
             for (var i = 0; i < bulbs.Length; i++)
             {
                 bulbs[i].Color = i + 1 < number ? Tone.Gold.Body : i + 1 == number ? Color.White : Tone.Dark.Edge;
-                bulbs[i].Scaled(i + 1 == number ? bulbs[i].Node.Scale.X : 1);
+                bulbs[i].Scaled(i + 1 == number ? 1.4f : 1);
             }
         });
     }
-
-    private static string[] Captions { get; } = [.. Enumerable.Range(1, NUM_QUESTIONS).Select(number => $"QUESTION {number} OF {NUM_QUESTIONS}")];
 
     private static Stack Placed(this Stack indicator) =>
         indicator.ByOrientation((each, portrait) => each.At(Anchor.Top, 0, portrait ? -208 : -30));
