@@ -24,7 +24,7 @@ public static class LightSchemes
         (MACHINE_WIN_ANIM, LightScheme.Of(0xD9780F, 0xFFF3B8, pace: 16, throb: 0.45f)),
     ];
 
-    private static readonly (STAGE_ID Stage, LightScheme Scheme)[] Stages =
+    public static readonly (STAGE_ID Stage, LightScheme Scheme)[] Stages =
     [
         (STAGE_ID.UK, LightScheme.Of(0x3B3FDC, 0xFF5C7A)),
         (STAGE_ID.GERMANY, LightScheme.Of(0x6A2A58, 0xFFC83A)),
@@ -58,5 +58,5 @@ public static class LightSchemes
         return animator;
     }
 
-    private static string NameOf(STAGE_ID stage) => stage.ToString().ToLowerInvariant();
+    public static string NameOf(STAGE_ID stage) => stage.ToString().ToLowerInvariant();
 }

@@ -364,8 +364,10 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
 
     private void reveal_correct_answer()
     {
-        float first_round_seconds = answered_correct ? SECONDS_BEFORE_DISAPPEARING : SECONDS_BEFORE_SPEECH_WRONG_ANSWER;
-        enter(STATE.REVEALING_CORRECT_ANSWER, match.is_in_final_round() ? SECONDS_BEFORE_NEXT_FINAL_ROUND_QUESTION : first_round_seconds);
+        float seconds = match.is_in_final_round() ? SECONDS_BEFORE_NEXT_FINAL_ROUND_QUESTION
+            : answered_correct ? SECONDS_BEFORE_DISAPPEARING
+            : SECONDS_BEFORE_SPEECH_WRONG_ANSWER;
+        enter(STATE.REVEALING_CORRECT_ANSWER, seconds);
 
         ANSWER_BUTTON? correct_button = answers.ElementAtOrDefault(get_correct_answer_index());
         if (selected_answer == null)

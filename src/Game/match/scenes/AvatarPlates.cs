@@ -38,7 +38,14 @@ public static class AvatarPlates
             Group(faces).Add(skill).Sized(FaceSize).At(onLeft ? Anchor.Left : Anchor.Right));
         plate.Pivot = new Vector2(corner.X, 0.5f);
 
-        var avatar = new AVATAR { podium_images = faces, name_label = name, cash_label = cash, cheat_skill = skill, always_shows_labels = true };
+        var avatar = new AVATAR
+        {
+            podium_images = faces,
+            name_label = name,
+            cash_label = cash,
+            cheat_skill = skill,
+            always_shows_labels = true,
+        };
         return Group(plate).Sized(Width, FaceSize).At(corner, Margin * inwards, -Margin).With(new Animator(
             Lit("Shown", 0),
             Lit(AVATAR.ON_ANIM_NAME, 1.4f).Fade(halo, 1, 0.45f, Ease.ThereAndBack).Looping(),

@@ -1,3 +1,5 @@
+using static Quorvel.Game.PODIUM_SCREEN;
+
 namespace Quorvel.Game;
 
 /// <summary>The screen on a podium's front.</summary>
@@ -7,7 +9,7 @@ public static class PodiumScreens
 
     /// <summary>Blue comes first, so that another colour asked for in the same frame wins.</summary>
     private static readonly (string State, Tone Tone)[] Colours =
-        [(PODIUM_SCREEN.TRIGGER_BLUE, Tone.Blue), (PODIUM_SCREEN.TRIGGER_GREEN, Tone.Green), (PODIUM_SCREEN.TRIGGER_RED, Tone.Red)];
+        [(TRIGGER_BLUE, Tone.Blue), (TRIGGER_GREEN, Tone.Green), (TRIGGER_RED, Tone.Red)];
 
     public static PODIUM_SCREEN Build()
     {

@@ -89,8 +89,8 @@ public static partial class Podiums
         [
             Steady(GAMEPLAY_ANIM, Tone.Teal),
             Steady(FREE_ROLL_ANIM, Tone.Pink),
-            .. Enumerable.Range(0, STAGE_DATA.NUM_STAGE_IDS).Select(index => (STAGE_DATA.STAGE_ID)index)
-                .Select(stage => Steady(stage.ToString().ToLowerInvariant(), Tone.Teal)),
+            .. LightSchemes.Stages.Select(each =>
+                Steady(LightSchemes.NameOf(each.Stage), new Tone(Color.White, each.Scheme.Accent, each.Scheme.Main))),
             Steady(MACHINE.MACHINE_BANKROLL_START_ANIM, Tone.Gold),
             Steady(MACHINE.MACHINE_END_OF_FIRST_ROUND_LOST_ANIM, Tone.Red),
             Blinking(MACHINE.MACHINE_PRERESET_ANIM, Tone.Violet),

@@ -49,7 +49,9 @@ public static class QuestionPanel
                 new Clip(REVEAL_ANSWERS_ANIM_NAME, 0.3f).Punch(card, scale: 1.015f),
                 new Clip(DISAPPEAR_ANIM_NAME, 0.25f).FadeOut(dusk).SlideOut(stage, 0, -260, seconds: 0.25f)
                     .Set(() => stage.TakesHits = false).AtEnd(panel.disappear_anim_finished))
-            .Layer(Turn(PLAYER_QA_TRANSPARENCY_ANIM, Tone.Gold, isRivals: false), Turn(CPU_QA_TRANSPARENCY_ANIM, Tone.Red, isRivals: true));
+            .Layer(
+                Turn(PLAYER_QA_TRANSPARENCY_ANIM, Tone.Gold, isRivals: false),
+                Turn(CPU_QA_TRANSPARENCY_ANIM, Tone.Red, isRivals: true));
         Group(dusk, stage).Named("QuestionPanel").With(panel.question_animator, panel);
         coinButton.OnPress(panel.use_coin_button_pressed);
         return panel;
