@@ -19,6 +19,8 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
     public const float DELAY_BEFORE_FILLING_EMPTY_SLOTS_QA_INACTIVE = 1;
     public const float DELAY_BEFORE_RETURNING_TO_MACHINE_FOR_FINAL_ROLL = 2;
     public const string FINAL_ROUND_GET_READY_STRING = "Get Ready!";
+    public const string TITLES_INTRO_ANIM = "Intro";
+    public const string TITLES_WIN_ANIM = "Win";
 
     private const float DELAY_AFTER_LAST_QUESTION = 1;
     private const float MIN_SECONDS_FOR_ANOTHER_QUESTION = 1;
@@ -165,6 +167,7 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
         show_info_overlay_with_callback(get_final_intro_string(), intro_info_finished, DELAY_BEFORE_YOUR_TIME_STARTS_NOW);
         let_info_overlay_go_after(DELAY_BEFORE_INFO_DISAPPEAR_FOR_YOUR_TIME_STARTS_NOW);
         delay_before_get_ready_message = DELAY_BEFORE_GET_READY_MESSAGE;
+        widgets.bank_roll_titles_animator.Play(TITLES_INTRO_ANIM);
         show_countdown_timer(FINAL_ROUND_NUM_SECONDS, 0);
         cheat_skip_questions();
     }

@@ -165,6 +165,11 @@ public abstract partial class FINAL_ROUND_MANAGER
 
     protected void final_round_finished_speech_callback()
     {
+        if (machine_board_value == LANE.WIN)
+        {
+            widgets.bank_roll_titles_animator.Play(TITLES_WIN_ANIM);
+        }
+
         show_info_overlay_with_callback(get_final_info_string(), final_round_finished_callback, DELAY_BEFORE_FINISHING_ROUND);
         let_info_overlay_go_after(DELAY_BEFORE_INFO_DISAPPEAR_FOR_FINISHING_ROUND);
     }

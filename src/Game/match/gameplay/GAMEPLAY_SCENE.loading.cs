@@ -57,7 +57,10 @@ public partial class GAMEPLAY_SCENE
     public override void add_scene_to_load(string scene_name)
     {
         base.add_scene_to_load(scene_name);
-        scenes_to_load.Add(scene_name);
+        if (Scenes.Exists(scene_name)) // TODO: always, once the coin flip and the shop popup have their scenes
+        {
+            scenes_to_load.Add(scene_name);
+        }
     }
 
     public override void load_next_additive_scene() => load_first_queued_scene(scene_name => scene_name switch
@@ -78,8 +81,14 @@ public partial class GAMEPLAY_SCENE
         {
             setup_subscenes(ref generic_popup);
             setup_subscenes(ref use_consumable_popup);
-            setup_subscenes(ref shop_more_popup);
-            shop_more_popup?.Node.Parent?.GetAbove<Canvas>()?.Camera = null;
+            if (Scenes.Exists("ShopMorePopup")) // TODO: always, once the shop popup has its scene
+            {
+                setup_subscenes(ref shop_more_popup);
+            }
+
+            // They arrived on the main camera, which is off by now. The shop opens over the offer, under the top bar's counters.
+            show_over_round(use_consumable_popup, Layers.Popup);
+            show_over_round(shop_more_popup, Layers.Popup + 1);
         }
     }
 
@@ -92,6 +101,15 @@ public partial class GAMEPLAY_SCENE
         }
 
         return member;
+    }
+
+    private void show_over_round(QUORVEL_POPUP? popup, int order)
+    {
+        if (popup != null && get_root_canvas_with_component(popup) is { } canvas)
+        {
+            canvas.Camera = round_managers_camera;
+            canvas.SortingOrder = order;
+        }
     }
 
     private void setup_machine_scene(string scene_name, bool should_hide, Node root_object)

@@ -27,6 +27,9 @@ public class ROUND_WIDGETS
     public required POWER_COIN_BUTTON shuffle_button;
     public required POWER_COIN_BUTTON double_button;
 
+    /// <summary>The Bank Roll's title cards.</summary>
+    public required Animator bank_roll_titles_animator;
+
     /// <summary>Moves the widgets out of the top bar's way.</summary>
     public required Animator top_bar_room_animator;
 }

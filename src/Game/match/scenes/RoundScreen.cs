@@ -1,0 +1,86 @@
+using static Quorvel.Game.BASE_ROUND_MANAGER;
+
+namespace Quorvel.Game;
+
+/// <summary>All that lies over the machine during a match: scores at the top, and whatever is asked of the player below.</summary>
+public static class RoundScreen
+{
+    private const float Margin = 36;
+    private const float TopBarRoom = 150;
+    private const float TopBarSeconds = 0.25f;
+
+    [Scene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE)]
+    public static Node Build()
+    {
+        var rival = AvatarPlates.Rival();
+        var coins = RoundIndicators.Coins();
+        var powerCoins = new PowerCoinButtons();
+        var rivalsTurn = LaunchPrompts.RivalsTurn(out var rivalsTurnMessage);
+        var widgets = new ROUND_WIDGETS
+        {
+            info_overlay_portrait = Banner.Build(),
+            qa_controller_portrait = QuestionPanel.Build(),
+            pass_or_play_controller_portrait = PlayOrPass.Build(),
+            piggy_award_controller = PiggyAward.Build(),
+            first_round_countdown_timer = MatchClocks.FirstRound(),
+            final_round_countdown_timer = MatchClocks.BankRoll(),
+            player_avatar = AvatarPlates.Player(),
+            coins_indicator = coins,
+            coin_indicator_canvas = Tutorials.Target(coins),
+            questions_indicator = RoundIndicators.Questions(),
+            pause_button = Buttons.Icon<Button>(Tone.Violet, "IconPause").Named("Pause").At(Anchor.TopRight, -Margin, -Margin - 12),
+            swap_camera_button = Buttons.Icon(Tone.Blue, "IconCamera").Named("SwapCamera").At(Anchor.TopRight, -Margin - 150, -Margin - 12),
+            cpus_turn_button_go = rivalsTurn.Node,
+            cpus_turn_message_animator = rivalsTurnMessage,
+            power_coin_buttons_animator = powerCoins.Animator,
+            power_coins_canvas = Tutorials.Target(powerCoins.Animator),
+            rocket_button = powerCoins.Rocket,
+            shuffle_button = powerCoins.Dice,
+            double_button = powerCoins.Double,
+            bank_roll_titles_animator = BankRollTitles.Build(),
+            top_bar_room_animator = new Animator(),
+        };
+
+        // The pause button lies over the banner's dismiss area, so that it can always be reached.
+        var scores = Group(widgets.player_avatar, rival, coins, widgets.questions_indicator, widgets.piggy_award_controller,
+            widgets.final_round_countdown_timer).Named("Scores");
+        var screen = Group(
+            LaunchPrompts.Build(), powerCoins.Animator, widgets.qa_controller_portrait, widgets.first_round_countdown_timer,
+            widgets.pass_or_play_controller_portrait, rivalsTurn, widgets.bank_roll_titles_animator, scores,
+            widgets.info_overlay_portrait, widgets.swap_camera_button, widgets.pause_button).Named("Round");
+        screen.With(MakeRoomForTopBar(widgets.top_bar_room_animator, scores)).With(Managers(widgets, rival, rivalsTurn));
+
+        // TODO: the match's top bar goes beside the screen
+        return Shells.WholeSubScene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE, Group(screen));
+    }
+
+    private static Animator MakeRoomForTopBar(Animator animator, Box scores)
+    {
+        var lowered = new Vector2(0, -TopBarRoom);
+        return animator.States(
+            new Clip(HIDE_REROLL_POPUP_TOP_BAR_ANIM).Slide(scores, Vector2.Zero, Vector2.Zero),
+            new Clip(APPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds).Slide(scores, Vector2.Zero, lowered, Ease.Out),
+            new Clip(DISAPPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds).Slide(scores, lowered, Vector2.Zero, Ease.Out));
+    }
+
+    /// <summary>Every manager hears the buttons of its kind of round; only the enabled one acts.</summary>
+    private static Component[] Managers(ROUND_WIDGETS widgets, AVATAR rival, Button rivalsTurn)
+    {
+        var firstRound = new SINGLE_PLAYER_FIRST_ROUND_MANAGER { widgets = widgets, cpu_avatar = rival };
+        var bankRoll = new SINGLE_PLAYER_FINAL_ROUND_MANAGER { widgets = widgets };
+        var sharedFirstRound = new MULTIPLAYER_FIRST_ROUND_MANAGER { widgets = widgets };
+        BASE_ROUND_MANAGER[] managers = [firstRound, bankRoll, sharedFirstRound, new MULTIPLAYER_FINAL_ROUND_MANAGER { widgets = widgets }];
+
+        widgets.rocket_button.button.OnPress(firstRound.silver_rocket_button_pressed).OnPress(bankRoll.gold_rocket_button_pressed);
+        widgets.shuffle_button.button.OnPress(firstRound.silver_shuffle_button_pressed).OnPress(bankRoll.gold_shuffle_button_pressed);
+        widgets.double_button.button.OnPress(firstRound.silver_double_button_pressed).OnPress(bankRoll.gold_double_button_pressed);
+        widgets.coins_indicator.hidden_pause_button.OnPress(firstRound.pause_button_pressed);
+        widgets.swap_camera_button.OnPress(sharedFirstRound.swap_camera_button_pressed);
+        rivalsTurn.OnPress(firstRound.cpus_turn_button_pressed);
+        foreach (var manager in managers)
+        {
+            widgets.pause_button.OnPress(manager.pause_button_pressed);
+        }
+        return [.. managers];
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quorvel.Game;
+
+/// <summary>Times the view of the piggy bank on its podium, while it steps up or is awarded.</summary>
+public class PIGGY_UP_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
+{
+    public const float DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT = 1.75f;
+    public const float DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT_AWARDING_PIGGY = 1;
+
+    public static event Action? appear_finish_delegate;
+
+    public static event Action? disappear_finish_delegate;
+
+    public void appear(bool is_awarding_piggy)
+    {
+        appear();
+        timer_seconds = is_awarding_piggy ? DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT_AWARDING_PIGGY : DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
+    }
+
+    public void disappear(float delay)
+    {
+        current_state = STATE.DISAPPEAR;
+        timer_seconds = delay;
+    }
+
+    public override void timer_seconds_done()
+    {
+        if (current_state == STATE.DISAPPEAR)
+        {
+            current_state = STATE.INACTIVE;
+            disappear_finish_delegate?.Invoke();
+        }
+        else if (current_state == STATE.APPEAR)
+        {
+            current_state = STATE.IDLE;
+            appear_finish_delegate?.Invoke();
+        }
+    }
+}

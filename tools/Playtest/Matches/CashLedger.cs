@@ -1,0 +1,87 @@
+using Lane = Quorvel.Game.MACHINE_BOARD.VALUE;
+
+namespace Quorvel.Playtest;
+
+/// <summary>
+/// Keeps its own account of a match from the lanes hit and the answers given, and holds the game to it: at each landing,
+/// and at the end.
+/// </summary>
+public sealed class CashLedger : IDisposable
+{
+    private long[]? cash;
+    private Roll? open;
+
+    public CashLedger()
+    {
+        BUCKET.coin_collided_with_bucket_delegate += Landed;
+        IN_GAME_QA_CONTROLLER.answer_revealed += Answered;
+    }
+
+    /// <summary>The kinds of lane and coin that the match has seen.</summary>
+    public SortedSet<string> Seen { get; } = [];
+
+    private static GAMEPLAY_DATA Match => GAMEPLAY_DATA.get();
+
+    private static long[] Actual => [.. Match.get_contestants().Select(contestant => (long)contestant.get_total_cash())];
+
+    /// <summary>Settles the last roll, and logs an error if anyone's cash is not what it should be.</summary>
+    public void Audit()
+    {
+        Settle();
+        if (cash is not null && !cash.SequenceEqual(Actual))
+        {
+            Log.Error($"After {open} the cash is {string.Join(", ", Actual)} and should be {string.Join(", ", cash)}.");
+        }
+        open = null;
+    }
+
+    public void Dispose()
+    {
+        BUCKET.coin_collided_with_bucket_delegate -= Landed;
+        IN_GAME_QA_CONTROLLER.answer_revealed -= Answered;
+    }
+
+    private void Landed(BUCKET bucket)
+    {
+        var (lane, coin) = (bucket.get_current_value(), Match.get_current_coin_type());
+        cash ??= Actual;
+        if (coin == MACHINE.COIN_TYPE.REROLL)
+        {
+            // The roll before this one was bought off.
+            open = null;
+        }
+        Audit();
+        open = new Roll(Match.get_current_contestant_index(), lane, coin == MACHINE.COIN_TYPE.DOUBLE ? 2 : 1, MACHINE_BOARD.get_cash_for_value(lane));
+        Seen.Add(lane.ToString() is var name && name.Any(char.IsDigit) ? name.Contains("MINUS") ? "minus" : "cash" : name.ToLowerInvariant());
+        Seen.Add($"{coin} coin".ToLowerInvariant());
+    }
+
+    private void Answered(bool isRight) => open = open is null ? null : Match.is_in_first_round() ? open with { IsRight = isRight } : open;
+
+    private void Settle()
+    {
+        if (cash is null || open is not var (seat, lane, factor, value))
+        {
+            return;
+        }
+        if (lane == Lane.STEAL && open.IsRight)
+        {
+            var victim = Enumerable.Range(0, cash.Length).Where(other => other != seat).MaxBy(other => cash[other]);
+            (cash[seat], cash[victim]) = (cash[seat] + cash[victim] * factor, 0);
+            return;
+        }
+        cash[seat] = Math.Max(0, lane switch
+        {
+            Lane.STEAL or Lane.PIGGY or Lane.ROLL_AGAIN => cash[seat],
+            Lane.BANKRUPT or Lane.LOSE => 0,
+            Lane.WIN => cash[seat] * factor,
+            Lane.HALF => cash[seat] - cash[seat] / 2 * (factor + 1) / 2,
+            _ => cash[seat] + (value < 0 || open.IsRight ? value * factor : 0),
+        });
+    }
+
+    private sealed record Roll(int Seat, Lane Lane, int Factor, long Value)
+    {
+        public bool IsRight { get; init; }
+    }
+}
