@@ -69,6 +69,13 @@ public static class MatchRoutes
     public static void PlayMatchUntil(this Player player, string textOrName, MatchStyle? style = null) =>
         player.PlayMatchUntil(() => Time.Frame % 6 == 0 && player.Sees(textOrName), style);
 
+    /// <summary>Plays the match until a person can answer a question.</summary>
+    public static void PlayToQuestion(this Player player)
+    {
+        var panel = Scenes.FindComponent<IN_GAME_QA_CONTROLLER>()!;
+        player.PlayMatchUntil(() => panel.answers[0].IsPressable);
+    }
+
     private static MatchPlayer TakeSeat(this Player player, MatchStyle? style)
     {
         player.Until(() => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE, 60, "a match");
