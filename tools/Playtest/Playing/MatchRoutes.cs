@@ -72,7 +72,7 @@ public static class MatchRoutes
     /// <summary>Plays the match until a person can answer a question.</summary>
     public static void PlayToQuestion(this Player player)
     {
-        var panel = Scenes.FindComponent<IN_GAME_QA_CONTROLLER>()!;
+        var panel = Scenes.FindComponent<IN_GAME_QA_CONTROLLER>(includeInactive: true)!;
         player.PlayMatchUntil(() => panel.answers[0].IsPressable);
     }
 

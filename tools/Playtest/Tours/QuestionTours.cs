@@ -8,7 +8,7 @@ internal static class QuestionTours
 {
     private const string LongestName = "Wolfgang Mozart W";
 
-    private static IN_GAME_QA_CONTROLLER Panel => Scenes.FindComponent<IN_GAME_QA_CONTROLLER>()!;
+    private static IN_GAME_QA_CONTROLLER Panel => Scenes.FindComponent<IN_GAME_QA_CONTROLLER>(includeInactive: true)!;
 
     [Tour("question")]
     private static void Questions(Player player)
@@ -32,7 +32,7 @@ internal static class QuestionTours
         player.Click(Panel.answers[Panel.get_correct_answer_index()]);
         player.Shot("locked-in");
         player.Shot("right", 1.3f);
-        player.PlayMatchUntil(() => Scenes.FindComponent<CURRENT_PODIUM_VIEW_CONTROLLER>()!.get_current_podium().podium_screen!.is_rising());
+        player.PlayMatchUntil(() => Scenes.FindComponent<PODIUM_SCREEN>()!.is_rising());
         player.Shot("cash", 0.4f);
 
         player.PlayToQuestion();
