@@ -13,8 +13,8 @@ public static class AnswerButtons
     {
         var button = Buttons.Dress(new ANSWER_BUTTON(), Tone.Blue, "", 960, Height, Radius);
         var plate = button.Plate();
-        button.answer_label = button.Caption().Fill(MarkSize + 22, 10, MarkSize + 22, 8)
-            .ByOrientation((label, portrait) => label.Wrapping(!portrait).FontSize = portrait ? 66 : 60);
+        button.answer_label = button.Caption().Fill(MarkSize + 22, 4, MarkSize + 22, 0);
+        button.answer_label.FontSize = 66;
 
         var halo = Shapes.Halo(Radius, Color.White);
         var (tick, cross) = (Mark("IconRight"), Mark("IconWrong"));

@@ -46,7 +46,7 @@ public static class AvatarPlates
             cheat_skill = skill,
             always_shows_labels = true,
         };
-        return Group(plate).Sized(Width, FaceSize).At(corner, Margin * inwards, -Margin).With(new Animator(
+        return Group(plate).Sized(Width, FaceSize).At(corner, Margin * inwards, -Margin / 3).With(new Animator(
             Lit("Shown", 0),
             Lit(AVATAR.ON_ANIM_NAME, 1.4f).Fade(halo, 1, 0.45f, Ease.ThereAndBack).Looping(),
             Look(AVATAR.OFF_ANIM_NAME, 0, isLit: false),

@@ -30,7 +30,7 @@ public static class CoinListPopup
                 Buttons.Icon(Tone.Red, "IconClose", 100).Named("Close").OnPress(list.close_button_pressed)
                     .Pin(Anchor.TopRight, -64, -46))
             .Portrait(each => each.Sized(1096, 640).At(Anchor.Bottom, 0, 14))
-            .Landscape(each => each.Sized(830, 860).At(Anchor.BottomRight, -16, 20));
+            .Landscape(each => each.Sized(910, 720).At(Anchor.BottomRight, -16, 20));
         var root = Group(QuestionLayout.Stage(sheet)).Named("CoinList").Blocking().With(list, new Animator(
             new Clip(USE_COIN_LIST.SHOW_ANIM_NAME, 0.3f).SlideIn(sheet, 0, -500),
             new Clip(USE_COIN_LIST.HIDE_ANIM_NAME, 0.25f).SlideOut(sheet, 0, -500, seconds: 0.25f)

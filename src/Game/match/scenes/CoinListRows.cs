@@ -55,7 +55,7 @@ public static class CoinListRows
             Group(row.coin_icons).Add(totalStars).Sized(CoinSize).At(Anchor.Left, 20), row.name_label, details,
             button.At(Anchor.Right, -20));
         return Group(ground).Named("CoinRow").Hidden()
-            .ByOrientation((box, portrait) => box.Sized(portrait ? 1072 : 806, Height)).Attach(row);
+            .ByOrientation((box, portrait) => box.Sized(portrait ? 1072 : 886, Height)).Attach(row);
     }
 
     private static COIN_ICON CoinIcon(Tone rarity)

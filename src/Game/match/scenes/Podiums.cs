@@ -34,8 +34,9 @@ public static partial class Podiums
             Solid(Desk(), Material.Glossy(Color.White)),
             Solid(DeskTrim(), Material.Metal(CoinModel.Gold)),
             Solid(DeskLights(), lights),
-            Flat(new Vector3(0, 0.72f, -DeskDepth / 2 - 0.012f), screen.Add(flash), MoneyBurst(podium)),
+            Flat(new Vector3(0, 0.72f, -DeskDepth / 2 - 0.012f), screen.Add(flash)),
             Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar),
+            Flat(new Vector3(0, DeskHeight, -DeskDepth), MoneyBurst(podium)),
             podium.reflection);
         return podium;
     }
@@ -117,7 +118,7 @@ public static partial class Podiums
     /// <summary>Banknotes that fly from the desk as its cash starts to rise.</summary>
     private static Particles MoneyBurst(PODIUM_CONTROLLER podium)
     {
-        var notes = Effects.CoinBurst(22, "Cash").Pin(Anchor.Centre, 0, 200);
+        var notes = Effects.CoinBurst(22, "Cash");
         var wasRising = false;
         notes.PlaysOnActivate = false;
         return notes.Looping(1, _ =>

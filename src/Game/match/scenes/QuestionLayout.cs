@@ -15,11 +15,11 @@ public static class QuestionLayout
 
     public static Box CardArea(params IEnumerable<Element> contents) => Group(contents).Named("CardArea")
         .Portrait(area => area.Sized(1064, 410).At(Anchor.Bottom, 0, 660))
-        .Landscape(area => area.Sized(1140, 460).At(Anchor.BottomLeft, 44, 48));
+        .Landscape(area => area.Sized(1064, 460).At(Anchor.BottomLeft, 44, 48));
 
     public static Box AnswerArea(params IEnumerable<Element> contents) => Group(contents).Named("AnswerArea")
         .Portrait(area => area.Sized(990, 576).At(Anchor.Bottom, 0, 46))
-        .Landscape(area => area.Sized(780, 510).At(Anchor.BottomRight, -44, 28));
+        .Landscape(area => area.Sized(884, 510).At(Anchor.BottomRight, -30, 28));
 
     /// <summary>Dims the machine behind the question, fading out upwards.</summary>
     public static Box Dusk()

@@ -24,8 +24,7 @@ public static class QuestionPanel
             rivalsTurn,
             coinButton);
         var answers = Enumerable.Range(0, AnswerCount).Select(Answer).ToArray();
-        var answerArea = QuestionLayout.AnswerArea(answers);
-        var stage = QuestionLayout.Stage(QuestionLayout.CardArea(card), answerArea).Raisable();
+        var stage = QuestionLayout.Stage(QuestionLayout.CardArea(card), QuestionLayout.AnswerArea(answers)).Raisable();
         var dusk = QuestionLayout.Dusk();
 
         var panel = new IN_GAME_QA_CONTROLLER
@@ -53,14 +52,11 @@ public static class QuestionPanel
                 Turn(PLAYER_QA_TRANSPARENCY_ANIM, Tone.Gold, isRivals: false),
                 Turn(CPU_QA_TRANSPARENCY_ANIM, Tone.Red, isRivals: true));
         Group(dusk, stage).Named("QuestionPanel").With(panel.question_animator, panel);
-        coinButton.OnPress(panel.use_coin_button_pressed);
+        coinButton.Raisable().OnPress(panel.use_coin_button_pressed);
         return panel;
 
-        Clip Turn(string name, Tone rim, bool isRivals) => new Clip(name).Switch(rivalsTurn, isRivals).Set(() =>
-        {
-            ground.Rim.Gradient = rim.Gradient;
-            answerArea.Opacity = isRivals ? 0.85f : 1;
-        });
+        Clip Turn(string name, Tone rim, bool isRivals) =>
+            new Clip(name).Switch(rivalsTurn, isRivals).Set(() => ground.Rim.Gradient = rim.Gradient);
     }
 
     private static Stack CategoryTag(Label name, Element[] icons) =>
@@ -72,7 +68,7 @@ public static class QuestionPanel
         var button = Buttons.Make<Button>(Tone.Gold, "FLIP", 270, 120).Named("CoinHelp");
         button.Caption().Fill(104, 4, 20, 0);
         return button.Holding(Picture("IconCoins", 112).Pin(Anchor.Left, 52, 4).Rocking(7))
-            .Add(Widgets.Badge(count, 64)).Pin(Anchor.TopRight, -410, 6).Raisable(Layers.TutorialTarget + 2);
+            .Add(Widgets.Badge(count, 64)).Pin(Anchor.TopRight, -410, 6);
     }
 
     /// <summary>A bulb that travels along the card's foot as the round goes on.</summary>
@@ -86,6 +82,6 @@ public static class QuestionPanel
     {
         var share = 1f / AnswerCount;
         var button = AnswerButtons.Build(entranceDelay: index * 0.08f).Named($"Answer{index + 1}");
-        return button.Span(0, 1 - (index + 1) * share, 1, 1 - index * share, 13).Raisable(Layers.TutorialTarget + 1);
+        return button.Span(0, 1 - (index + 1) * share, 1, 1 - index * share, 13);
     }
 }

@@ -3,10 +3,10 @@ using static Quorvel.Game.REMAINING_QUESTIONS_INDICATOR;
 
 namespace Quorvel.Game;
 
-/// <summary>How much of the first round is left: under the score plates in portrait, between them in landscape.</summary>
+/// <summary>How much of the first round is left: tucked under the score plates, clear of the machine's prize display.</summary>
 public static class RoundIndicators
 {
-    private const float CoinSize = 66;
+    private const float CoinSize = 48;
 
     /// <summary>Seven silver coins, which leave their sockets from the right.</summary>
     public static REMAINING_COINS_INDICATOR Coins()
@@ -15,17 +15,17 @@ public static class RoundIndicators
         var sockets = Enumerable.Reverse(coins).Select(
             coin => Group(Shapes.Disc(Palette.Night), Shapes.Stretched("ThinRing", Tone.Violet.Body), coin).Sized(CoinSize));
         var pause = Group().Named("HiddenPause").Attach(new Button());
-        return Row(12, Panels.Raised(radius: 44)).Add(sockets).Add(pause).Padded(16, 12).Named("CoinsLeft").Placed()
+        return Row(10, Panels.Raised(radius: 32)).Add(sockets).Add(pause).Padded(12, 8).Named("CoinsLeft").Placed()
             .Node.Attach(new REMAINING_COINS_INDICATOR { coins = coins, hidden_pause_button = pause });
     }
 
     /// <summary>The question's number, over a bulb for each of the fifteen.</summary>
     public static REMAINING_QUESTIONS_INDICATOR Questions()
     {
-        var label = Text.Heading("", 38);
-        var bulbs = Enumerable.Range(0, NUM_QUESTIONS).Select(_ => Picture("Dot", 22)).ToArray();
+        var label = Text.Heading("", 32);
+        var bulbs = Enumerable.Range(0, NUM_QUESTIONS).Select(_ => Picture("Dot", 15)).ToArray();
         var animator = new Animator([.. Enumerable.Range(1, NUM_QUESTIONS).Select(Question)]);
-        return Column(4, Panels.Raised(radius: 44), label, Row(10, bulbs), Gap(2)).Padded(40, 10).Named("QuestionsLeft").Placed()
+        return Column(0, Panels.Raised(radius: 32), label, Row(8, bulbs), Gap(4)).Padded(34, 6).Named("QuestionsLeft").Placed()
             .With(animator).Node.Attach(new REMAINING_QUESTIONS_INDICATOR { animator = animator });
 
         Clip Question(int number) => new Clip($"{number}").Set(() =>
@@ -40,7 +40,7 @@ public static class RoundIndicators
     }
 
     private static Stack Placed(this Stack indicator) =>
-        indicator.ByOrientation((each, portrait) => each.At(Anchor.Top, 0, portrait ? -208 : -30));
+        indicator.Portrait(each => each.At(Anchor.Top, 0, -158)).Landscape(each => each.At(Anchor.TopLeft, 180, -170));
 
     private static Image Coin()
     {
