@@ -15,6 +15,9 @@ public static class Layers
 
     /// <summary>The control that a tutorial points at, between the tutorial's shade and its words.</summary>
     public const int TutorialTarget = 410;
+
+    /// <summary>The control to point at, when the panel around it is raised too.</summary>
+    public const int WithinTutorialTarget = 411;
     public const int TutorialWords = 420;
     public const int TutorialHand = 430;
     public const int Fade = 1000;

@@ -48,7 +48,8 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
         targets.Clear();
         targets.AddRange(Scenes.AllRoots
             .SelectMany(root => root.GetAllBelow<Canvas>(includeInactive: false))
-            .Where(canvas => canvas is { IsRunning: true, OverridesSorting: true, SortingOrder: Layers.TutorialTarget })
+            .Where(canvas => canvas is { IsRunning: true, OverridesSorting: true })
+            .Where(canvas => canvas.SortingOrder is Layers.TutorialTarget or Layers.WithinTutorialTarget)
             .Select(canvas => canvas.Box)
             .OrderBy(box => box.Width * box.Height));
 

@@ -52,7 +52,7 @@ public static class QuestionPanel
                 Turn(PLAYER_QA_TRANSPARENCY_ANIM, Tone.Gold, isRivals: false),
                 Turn(CPU_QA_TRANSPARENCY_ANIM, Tone.Red, isRivals: true));
         Group(dusk, stage).Named("QuestionPanel").With(panel.question_animator, panel);
-        coinButton.Raisable().OnPress(panel.use_coin_button_pressed);
+        coinButton.Raisable(Layers.WithinTutorialTarget).OnPress(panel.use_coin_button_pressed);
         return panel;
 
         Clip Turn(string name, Tone rim, bool isRivals) =>
