@@ -3,11 +3,14 @@ using static Quorvel.Game.MACHINE_STYLE;
 
 namespace Quorvel.Game;
 
-/// <summary>The moving belt, with its walls, the end roller and the fins that part the lanes.</summary>
+/// <summary>The long belt and the short run-out after it, with their walls, the end roller and the fins that part the lanes.</summary>
 public static class BeltModel
 {
-    private const float Speed = 0.7f;
-    private const float Length = BeltEnd - BeltStart;
+    /// <summary>Slow, as the faster the belt runs the more it straightens a coin's path, and the less aim counts.</summary>
+    private const float Speed = 0.42f;
+
+    /// <summary>Quick, so that a coin that bounces off a fin is in a bucket well before it is timed out.</summary>
+    private const float RunOutSpeed = 1.5f;
     private const float TileLength = 0.9f;
     private const float WallHeight = 0.26f;
     private const float WallWidth = 0.3f;
@@ -17,7 +20,7 @@ public static class BeltModel
     /// <summary>Walls and fins reach this high for the physics, so that no coin can jump them.</summary>
     private const float FenceHeight = 2;
 
-    public static Node Build(MachineLights lights) => new Node("Track").Add(Dividers(), Walls(lights), Belt(lights), Roller());
+    public static Node Build(MachineLights lights) => new Node("Track").Add(Dividers(), Walls(lights), Belts(lights), Roller());
 
     /// <summary>The floor under the buckets, which draws a fallen coin away from the roller.</summary>
     public static CONVEYOR_PHYSICS BucketConveyor() => new Node("Bucket floor")
@@ -27,24 +30,34 @@ public static class BeltModel
     private static BoxShape Block(Vector3 size, Vector3 centre, float friction, int layer = MACHINE_PHYSICS_LAYER) =>
         new(size.X, size.Y, size.Z) { Centre = centre, Friction = friction, Layer = layer };
 
-    private static Node Belt(MachineLights lights)
+    private static Node Belts(MachineLights lights)
     {
-        const float Middle = (BeltStart + BeltEnd) / 2;
-        (lights.Belt.Texture, lights.Belt.Tiling) = (Texture.Painted(8, 128, Tread, repeats: true), new(1, Length / TileLength));
+        var tread = Texture.Painted(8, 128, Tread, repeats: true);
 
-        // In strips, so that the corners can carry a pool of light down the middle.
-        var surface = new MeshBuilder().Paint(point => Color.Lerp(Color.White, new(0.55f, 0.55f, 0.62f), MathF.Abs(point.X) / HalfWidth));
+        // The run-out lies a hair lower, so that no coin trips on its edge.
+        return new Node("Belts").Add(
+            Belt(new CONVEYOR_BELT_PHYSICS { speed = Speed }, new(0, 0, BeltStart), RunOutStart, lights.Belt, tread),
+            Belt(new CONVEYOR_BELT { speed = RunOutSpeed }, new(0, -0.003f, RunOutStart), BeltEnd, lights.RunOut, tread),
+            new Node("Dead line") { Position = new(0, 0, 5) }.With(new TRIGGER_DEAD_COIN()));
+    }
+
+    private static Node Belt(CONVEYOR_BELT drive, Vector3 start, float end, Material material, Texture tread)
+    {
+        var length = end - start.Z;
+        (material.Texture, material.Tiling, drive.visualSpeedScalar) = (tread, new(1, length / TileLength), 1 / TileLength);
+
+        // In two halves, so that the corners can carry a pool of light down the middle.
+        var surface = new MeshBuilder().Paint(point => MathF.Abs(point.X) < 1 ? Color.White : new(0.55f, 0.55f, 0.62f));
         foreach (var side in (int[])[-1, 1])
         {
-            surface.At(new(side * HalfWidth / 2, 0, Middle), FaceUp).Quad(HalfWidth, Length);
+            surface.At(new(side * HalfWidth / 2, 0, length / 2), FaceUp).Quad(HalfWidth, length);
         }
 
-        return new Node("Belt").With(
-                new Body { IsKinematic = true },
-                Block(new(2 * HalfWidth + 0.4f, 0.4f, Length), new(0, -0.2f, Middle), 0.6f, CONVEYOR_BELT_PHYSICS_LAYER),
-                new MeshView(surface.Build(), lights.Belt) { Shadow = ShadowRole.Receives },
-                new CONVEYOR_BELT_PHYSICS { speed = Speed, visualSpeedScalar = 1 / TileLength })
-            .Add(new Node("Dead line") { Position = new(0, 0, 5) }.With(new TRIGGER_DEAD_COIN()));
+        return new Node("Belt") { Position = start }.With(
+            new Body { IsKinematic = true },
+            Block(new(2 * HalfWidth + 0.4f, 0.4f, length), new(0, -0.2f, length / 2), 0.6f, CONVEYOR_BELT_PHYSICS_LAYER),
+            new MeshView(surface.Build(), material) { Shadow = ShadowRole.Receives },
+            drive);
     }
 
     /// <summary>One slat of the belt: a groove, a lit edge, and a slight fall across it.</summary>
@@ -91,25 +104,25 @@ public static class BeltModel
             new MeshView(new MeshBuilder().Cylinder(RollerRadius, 2 * HalfWidth, 20).Build(), Material.Metal(CoinModel.Silver)));
     }
 
-    /// <summary>Each fin has a round, slippery nose, and all tremble, so that a coin always goes to one side.</summary>
+    /// <summary>The fins are slippery and sway, unseen, by the width of a coin, so that one always goes to a side.</summary>
     private static Node Dividers()
     {
         const float Run = BoardZ - DividerStart;
-        const float NoseRadius = 0.028f;
-        var dividers = new Node("Dividers").With(new Body { IsKinematic = true }, new NUDGE_MASTER { speed = 25, scale = 0.003f });
+        const float NoseRadius = 0.016f;
+        var dividers = new Node("Dividers").With(new Body { IsKinematic = true }, new NUDGE_MASTER { speed = 20, scale = 0.03f });
         var (fins, noses) = (new MeshBuilder(), new MeshBuilder());
         for (var lane = 1; lane < LaneCount; lane++)
         {
             var x = LaneX(lane) - LaneWidth / 2;
             dividers.Add(new Node($"Divider {lane}") { Position = new(x, 0, DividerStart) }.With(
-                new CylinderShape(NoseRadius, 2 * FenceHeight) { Friction = 0, Bounce = 0.3f, Layer = MACHINE_PHYSICS_LAYER },
+                new CylinderShape(NoseRadius, 2 * FenceHeight) { Friction = 0, Layer = MACHINE_PHYSICS_LAYER },
                 Block(new(FinWidth, 2 * FenceHeight, Run), new(0, 0, Run / 2), friction: 0),
                 new DIVIDER_PHYSICS()));
             fins.At(x, (FinHeight + BucketFloor) / 2, DividerStart + Run / 2).Box(FinWidth, FinHeight - BucketFloor, Run);
-            noses.At(x, FinHeight / 2, DividerStart).Cylinder(NoseRadius, FinHeight + 0.1f, 12).At(x, FinHeight + 0.06f, DividerStart).Sphere(0.04f, 12)
+            noses.At(x, FinHeight / 2, DividerStart).Cylinder(0.022f, FinHeight + 0.1f, 12).At(x, FinHeight + 0.06f, DividerStart).Sphere(0.04f, 12)
                 .At(new(x, FinHeight, DividerStart + Run / 2), FaceUp).Cylinder(0.019f, Run, 8);
         }
 
-        return dividers.Add(noses.Show(Material.Metal(CoinModel.Gold)), fins.Show(Material.Matte(Palette.Lilac)));
+        return new Node("Fins").Add(dividers, noses.Show(Material.Metal(CoinModel.Gold)), fins.Show(Material.Matte(Palette.Lilac)));
     }
 }

@@ -11,7 +11,7 @@ public sealed class LauncherModel
     private const float RailGap = CoinModel.Thickness + 0.002f;
 
     /// <summary>The ramp leans outwards as it swings, which makes up for the belt's pull to the middle.</summary>
-    private const float LeanDegrees = 2;
+    private const float LeanDegrees = 4.5f;
 
     private static readonly Vector3 RampFoot = new(0, 0.005f, 0.8f);
     private static readonly Material Chrome = Material.Metal(CoinModel.Silver);

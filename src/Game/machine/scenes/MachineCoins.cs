@@ -7,7 +7,7 @@ public static class MachineCoins
 {
     // Tuned with `./playtest rolls`: a change to any of these, or to the ramp or the belt, moves the odds.
     private const float Drag = 0.05f;
-    private const float SpinDrag = 0.5f;
+    private const float SpinDrag = 0.39f;
     private const float StabiliserWidth = 0.12f;
     private static readonly Curve StabiliserByEnergy = Curve.Linear((0.1f, 0), (0.6f, 1));
     private static readonly Curve PitchByDepth = Curve.Constant(0);

@@ -8,9 +8,10 @@ public static class MachineLayout
     public const float HalfWidth = MACHINE_STYLE.MACHINE_MAX_X;
 
     public const float BeltStart = -1.9f;
+    public const float RunOutStart = 7.9f;
     public const float BeltEnd = 8.76f;
     public const float RollerRadius = 0.09f;
-    public const float DividerStart = 8.3f;
+    public const float DividerStart = 8.42f;
     public const float BucketFloor = -0.24f;
 
     /// <summary>The face of the board, which is also the buckets' back wall.</summary>

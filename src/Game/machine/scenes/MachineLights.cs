@@ -18,6 +18,7 @@ public sealed class MachineLights : Component
 
     public Material Backdrop { get; } = Material.Unlit(Color.White);
     public Material Belt { get; } = Material.Unlit(Color.White);
+    public Material RunOut { get; } = Material.Unlit(Tone.Dark.Light);
     public Material Casing { get; } = Material.Matte(Color.White);
     public Material Paint { get; } = Material.Glossy(Color.White);
     public Material Neon { get; } = Material.Unlit(Color.White);

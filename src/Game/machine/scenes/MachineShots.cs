@@ -36,7 +36,7 @@ public static class MachineShots
 
     // The cameras that follow the coin aim themselves: these give them their starts and their lenses.
     public static readonly CameraShot Chase = new(
-        Portrait: new(new(-1.5f, 1.15f, -0.7f), new(0, 0.5f, 5), 4.6f, 7),
+        Portrait: new(new(-1.5f, 1.15f, -0.7f), new(0, 0.5f, 5), 4.9f, 7),
         Landscape: new(new(-1.5f, 1.15f, -0.7f), new(0, 0.5f, 5), 8.4f, 4.9f));
 
     public static readonly Vector3 ChaseEnd = new(-1, 1.2f, 3.5f);
