@@ -10,7 +10,7 @@ public static class PauseMenu
     {
         var box = new MessageBox();
         box.Title.Text = "PAUSED";
-        box.Body.Text = "The studio is waiting for you.\nIf you quit, nobody wins this game.";
+        box.Body.Text = "The studio is waiting.\nIf you quit, nobody wins.";
         box.Confirm.Caption().Text = "RESUME";
         box.Cancel.Caption().Text = "QUIT";
 
