@@ -155,7 +155,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         var right = Question.get_correct_answer_index();
         var choice = Sometimes(style.Right) ? right : (right + whim.Next(1, 3)) % Question.answers.Length;
-        if (!(Sometimes(style.Spends) && Press("CoinHelp")) && !player.TryClick(Question.answers[choice]))
+        if (!(scene.physics_coin_flip != null && Sometimes(style.Spends) && Press("CoinHelp")) && !player.TryClick(Question.answers[choice]))
         {
             // A tutorial may leave only the coin button in reach.
             Press("CoinHelp");

@@ -9,16 +9,16 @@ public static class MachineShots
     public const float CoinLoadYaw = 38;
 
     public static readonly CameraShot WithLauncher = new(
-        Portrait: new(new(0, 3.3f, -9.2f), new(0, 0.62f, BoardZ), 5.95f, 10.6f),
+        Portrait: new(new(0, 3.3f, -10), new(0, 1.08f, BoardZ), 5.95f, 10.6f),
         Landscape: new(new(0, 2.9f, -10.5f), new(0, 0.9f, BoardZ), 9, 9.3f));
 
     public static readonly CameraShot Question = new(
-        Portrait: new(new(0, 2.5f, 1.2f), new(0, 0.72f, BoardZ), 5.95f, 10.6f),
+        Portrait: new(new(0, 2.5f, 1.2f), new(0, 1.2f, BoardZ), 5.95f, 10.6f),
         Landscape: new(new(0, 2.4f, -1), new(0, 0.1f, BoardZ), 9, 10.6f));
 
     /// <summary>Like <see cref="Question"/>, with the board a little lower, clear of the top bar.</summary>
     public static readonly CameraShot UnderTopBar = new(
-        Question.Portrait with { Target = new(0, 1.2f, BoardZ) }, Question.Landscape with { Target = new(0, 0.9f, BoardZ) });
+        Question.Portrait with { Target = new(0, 1.95f, BoardZ) }, Question.Landscape with { Target = new(0, 0.9f, BoardZ) });
 
     public static readonly CameraShot Launch = new(
         Portrait: new(new(-0.95f, 1.35f, -2.1f), new(0, 0.5f, 2), 3.1f, 5),

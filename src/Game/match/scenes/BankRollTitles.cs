@@ -11,7 +11,7 @@ public static class BankRollTitles
         var name = Text.Prize("BANK ROLL", 170);
         var intro = Card(coin, name);
 
-        var trophy = Picture("IconTrophy", 320);
+        var trophy = Picture("IconTrophy", 280);
         var winner = Text.Prize("WINNER!", 190);
         var win = Card(trophy, winner);
         var confetti = Effects.Confetti().Hidden();
@@ -24,6 +24,6 @@ public static class BankRollTitles
     }
 
     private static Box Card(Element emblem, Label title) => Group(
-            Effects.Glow(1100, Palette.Night.WithAlpha(0.9f)), Effects.Sunburst(860), emblem.At(0, 90), Effects.CoinBurst(), title.At(0, -150))
-        .Sized(1000, 700).Hidden().ByOrientation((card, portrait) => card.At(0, portrait ? -100 : 60));
+            Effects.Glow(1100, Palette.Night.WithAlpha(0.9f)), Effects.Sunburst(860), Effects.CoinBurst(), emblem.At(0, 70), title.At(0, -160))
+        .Sized(1000, 700).Hidden().ByOrientation((card, portrait) => card.At(0, portrait ? -150 : -70));
 }

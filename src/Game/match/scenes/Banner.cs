@@ -9,17 +9,18 @@ public static class Banner
 
     public static INFO_OVERLAY Build()
     {
-        var words = Text.Heading("", 68).Verbatim().Wrapping().Named("BannerText")
-            .ByOrientation((label, portrait) => label.NoWiderThan(portrait ? 1000 : 1760));
+        var words = Text.Heading().Wrapping().Named("BannerText")
+            .ByOrientation((label, portrait) => label.NoWiderThan(portrait ? 1040 : 1900).FontSize = portrait ? 66 : 54);
         var rule = new Gradient(Tone.Gold.Light, Tone.Gold.Body);
         var strap = Group(
                 Shapes.Solid(Palette.Panel),
                 Shapes.Solid(rule).Tall(10).At(Anchor.Top).FillWidth(),
                 Shapes.Solid(rule).Tall(10).At(Anchor.Bottom).FillWidth(),
-                Picture("GoldCoin", 104).Pin(Anchor.Top, 0, 4).As(out var coin),
+                Picture("GoldCoin", 96).Portrait(each => each.Pin(Anchor.Top, 0, 10)).Landscape(each => each.Pin(Anchor.TopLeft, 110, 10))
+                    .As(out var coin),
                 words)
-            .With(new TMPRO_SIZE_FITTER_WITH_WRAP { content = [words], height = true, padding = 120 })
-            .ByOrientation((each, portrait) => each.At(Anchor.Bottom, 0, portrait ? 190 : 44).FillWidth());
+            .With(new TMPRO_SIZE_FITTER_WITH_WRAP { content = [words], height = true, padding = 84 })
+            .ByOrientation((each, portrait) => each.At(Anchor.Bottom, 0, portrait ? 130 : 18).FillWidth());
         var dismiss = Group().Named("DismissBanner").Attach(new Button());
 
         var banner = new INFO_OVERLAY { label = words, dismiss_button = dismiss };

@@ -1,0 +1,140 @@
+using static Quorvel.Game.GAMEPLAY_DATA;
+using static Quorvel.Game.MACHINE_BOARD.VALUE;
+
+namespace Quorvel.Game.Tests;
+
+public class FirstRoundTests
+{
+    private const int Human = 0;
+    private const int Computer = 1;
+    private const int LastCoin = 6;
+
+    private static BASE_ROUND_MANAGER Round => Scenes.FindComponent<GAMEPLAY_SCENE>()!.get_current_round_manager()!;
+
+    private static QUORVEL_COUNTDOWN_TIMER Clock => Round.widgets.first_round_countdown_timer;
+
+    private static bool AnswersAreOpen =>
+        Round.widgets.qa_controller_portrait.current_state == IN_GAME_QA_CONTROLLER.STATE.WAITING_FOR_ANSWER_SELECTED;
+
+    private static int[] Cash => [.. get().get_contestants().Select(contestant => contestant.get_total_cash())];
+
+    [Fact]
+    public void TheClockBringsItsMusicAndEndsTheTurnOnceEvenWithTheCoinListOpen() => Isolated.Play(player =>
+    {
+        // The only coin is cooling down, so the list offers one for sale, and closing it asks for the clock again.
+        player.EnsureProfile().add_collectable_coin("4");
+        player.EnsureProfile().use_coin("4");
+        using var lanes = new RiggedLanes(CASH_1000);
+        var timeOuts = 0;
+        COUNTDOWN_TIMER.countdown_timer_finished_delegate += _ => timeOuts++;
+        SetUp(player, Human, coinsUsed: 0, 500, 500);
+
+        player.PlayMatchUntil(() => AnswersAreOpen);
+        Assert.Equal(SOUND_STYLE.MUSIC_ID.SINGLE_PLAYER_COUNTDOWN, SOUND_MANAGER.get().current_intro_music_playing);
+        player.ClickWhenReady("CoinHelp");
+        player.Until("It's your opponent's turn.", 45);
+
+        Assert.Equal(1, timeOuts);
+        Assert.Equal([500, 500], Cash);
+    });
+
+    [Fact]
+    public void TheQuestionAfterARefusedRerollHasNoClock() => Isolated.Play(player =>
+    {
+        player.EnsureProfile().add_collectable_coin("4");
+        using var lanes = new RiggedLanes(CASH_1000, CASH_1000);
+        SetUp(player, Human, LastCoin - 1, 500, 90_000);
+
+        player.PlayMatchUntil("REROLL?");
+        Assert.InRange(Clock.get_num_seconds_left(), 1, 30);
+        player.PlayMatchUntil(() => AnswersAreOpen);
+        player.Wait(35);
+
+        Assert.True(AnswersAreOpen);
+        Assert.False(Clock.is_countdown_active());
+    });
+
+    [Theory]
+    [InlineData("UsePowerCoin", 2)]
+    [InlineData("Close", 1)]
+    public void TheComputersEmptyStealUsesOneCoinWhetherOrNotItIsRerolled(string choice, int rolls) => Isolated.Play(player =>
+    {
+        player.EnsureProfile().set_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.SILVER_REROLL, 1);
+        using var lanes = new RiggedLanes(STEAL, HALF);
+        SetUp(player, Computer, LastCoin, 0, 800);
+
+        player.PlayMatchUntil("FORCE REROLL?");
+        player.ClickWhenReady(choice);
+        player.Until(SINGLE_PLAYER_FIRST_ROUND_MANAGER.ROUND_FINISHED_LOST_INFO_STRING, 60);
+
+        Assert.Equal(LastCoin + 1, Round.get_num_questions_asked());
+        Assert.Equal(2 - rolls, lanes.Left);
+        player.PlayMatchUntil(() => get().get_last_game_winner() != null);
+        Assert.True(get().get_last_game_winner()!.is_cpu_player());
+        Assert.Equal(GAMEPLAY_SCENE.STATE.FIRST_ROUND, GAMEPLAY_SCENE.current_state);
+        Assert.Equal(37.5f, Guest.User.get_single_player_difficulty());
+    });
+
+    [Theory]
+    [InlineData(HALF, 2_500, 4_000)]
+    [InlineData(STEAL, 18_000, 0)]
+    public void TheDoubleCoinDoublesWhatTheLaneDoes(MACHINE_BOARD.VALUE lane, int mine, int theirs) => Isolated.Play(player =>
+    {
+        player.EnsureProfile().set_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.SILVER_DOUBLE, 1);
+        using var lanes = new RiggedLanes(ROLL_AGAIN, lane);
+        SetUp(player, Human, coinsUsed: 0, 10_000, 4_000);
+
+        player.ClickWhenReady("PowerDouble");
+        player.PlayMatchUntil(() => Cash[Human] != 10_000);
+
+        Assert.Equal([mine, theirs], Cash);
+        Assert.Equal(1, Round.get_num_questions_asked());
+        Assert.Equal(0, Guest.User.get_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.SILVER_DOUBLE));
+    });
+
+    [Fact]
+    public void ATieAfterTheLastCoinIsPlayedOff() => Isolated.Play(player =>
+    {
+        using var lanes = new RiggedLanes(CASH_1000, CASH_1000);
+        SetUp(player, Human, LastCoin, 500, 1_500);
+
+        player.PlayMatchUntil("PASS");
+        Assert.Equal([1_500, 1_500], Cash);
+        player.PlayMatchUntil(() => GAMEPLAY_SCENE.current_state == GAMEPLAY_SCENE.STATE.FINAL_ROUND);
+
+        Assert.Equal([2_500, 1_500], Cash);
+        Assert.Equal(Human, get().get_current_contestant_index());
+    });
+
+    [Fact]
+    public void PauseStopsTheShowAndQuittingLeavesNoWinner() => Isolated.Play(player =>
+    {
+        player.EnterMatch(MODE.MULTIPLAYER_2_PLAYERS);
+        player.PlayMatchUntil("goes first");
+        player.Click("Pause");
+        player.Wait(10);
+        Assert.True(player.Sees("goes first"));
+        player.Click("RESUME");
+
+        player.Until("TAP TO LAUNCH");
+        player.Click("Pause");
+        player.ClickWhenReady("QUIT");
+        player.Until(() => !get().is_in_game());
+
+        Assert.Null(get().get_last_game_winner());
+        Assert.Equal(1, Time.Scale);
+    });
+
+    /// <summary>Starts a match, and changes how things stand just after the coin toss.</summary>
+    private static void SetUp(Player player, int inControl, int coinsUsed, params int[] cash)
+    {
+        player.EnterMatch();
+        player.PlayMatchUntil("You go");
+        get().set_current_contestant_index(inControl);
+        Round.set_num_questions_asked(coinsUsed);
+        foreach (var (contestant, amount) in get().get_contestants().Zip(cash))
+        {
+            contestant.set_total_cash(amount);
+        }
+    }
+}
