@@ -14,9 +14,11 @@ public static class MatchClocks
         180, face => QuestionLayout.Stage(QuestionLayout.CardArea(face.Pin(Anchor.TopRight, -130, 10))).Named("FirstRoundClock"));
 
     /// <summary>At the top of the screen, since it runs on while questions come and go.</summary>
-    public static QUORVEL_COUNTDOWN_TIMER BankRoll() => Build(220, face => Group(
-        face.Portrait(clock => clock.Pin(Anchor.TopRight, -300, -140)).Landscape(clock => clock.Pin(Anchor.TopRight, -330, -140)))
-        .Named("BankRollClock"));
+    public static QUORVEL_COUNTDOWN_TIMER BankRoll()
+    {
+        var roomForPause = GAMEPLAY_DATA.get().is_single_player_mode() ? 0 : 160;
+        return Build(200, face => Group(face.Pin(Anchor.TopRight, -140 - roomForPause, -126)).Named("BankRollClock"));
+    }
 
     private static QUORVEL_COUNTDOWN_TIMER Build(float size, Func<Box, Box> place)
     {

@@ -12,7 +12,7 @@ public static class PlayOrPass
         var card = ColumnOrRow(30, Panels.Raised(Tone.Gold.Body, 60), question, Row(36, play, pass)).Padded(40, 48)
             .ByOrientation((each, portrait) =>
             {
-                question.Wide(portrait ? 980 : 860);
+                question.Wide(portrait ? 980 : 950);
                 each.At(Anchor.Bottom, 0, portrait ? 150 : 44);
             });
 
