@@ -23,6 +23,7 @@ public class HelpInAMatchTests
         WaitOutTheClock(1);
         GAMEPLAY_DATA.get().get_contestants()[0].set_total_cash(100_000);
         player.PlayMatchUntil(GAMEPLAY_DATA.get().is_in_final_round);
+        lanes.Afterwards = LOSE;
         WaitOutTheClock(2);
         player.PlayMatchUntil("Better luck");
 
