@@ -15,6 +15,7 @@ public sealed class CashLedger : IDisposable
     {
         BUCKET.coin_collided_with_bucket_delegate += Landed;
         IN_GAME_QA_CONTROLLER.answer_revealed += Answered;
+        MACHINE_CAMERA_MANAGER.new_camera_delegate += CameraChanged;
     }
 
     /// <summary>The kinds of lane and coin that the match has seen.</summary>
@@ -39,24 +40,36 @@ public sealed class CashLedger : IDisposable
     {
         BUCKET.coin_collided_with_bucket_delegate -= Landed;
         IN_GAME_QA_CONTROLLER.answer_revealed -= Answered;
+        MACHINE_CAMERA_MANAGER.new_camera_delegate -= CameraChanged;
     }
 
     private void Landed(BUCKET bucket)
     {
         var (lane, coin) = (bucket.get_current_value(), Match.get_current_coin_type());
         cash ??= Actual;
-        if (coin == MACHINE.COIN_TYPE.REROLL)
-        {
-            // The roll before this one was bought off.
-            open = null;
-        }
         Audit();
-        open = new Roll(Match.get_current_contestant_index(), lane, coin == MACHINE.COIN_TYPE.DOUBLE ? 2 : 1, MACHINE_BOARD.get_cash_for_value(lane));
-        Seen.Add(lane.ToString() is var name && name.Any(char.IsDigit) ? name.Contains("MINUS") ? "minus" : "cash" : name.ToLowerInvariant());
+        var value = MACHINE_BOARD.get_cash_for_value(lane);
+        open = new Roll(Match.get_current_contestant_index(), lane, coin == MACHINE.COIN_TYPE.DOUBLE ? 2 : 1, value);
+        Seen.Add(!$"{lane}".Any(char.IsDigit) ? $"{lane}".ToLowerInvariant() : value < 0 ? "minus" : "cash");
         Seen.Add($"{coin} coin".ToLowerInvariant());
     }
 
-    private void Answered(bool isRight) => open = open is null ? null : Match.is_in_first_round() ? open with { IsRight = isRight } : open;
+    /// <summary>A reroll coin going into the launcher means that the last roll was bought off.</summary>
+    private void CameraChanged(MACHINE_CAMERA_MANAGER.CAMERA_STATE camera)
+    {
+        if (camera == MACHINE_CAMERA_MANAGER.CAMERA_STATE.COIN_LOAD && Match.get_current_coin_type() == MACHINE.COIN_TYPE.REROLL)
+        {
+            open = null;
+        }
+    }
+
+    private void Answered(bool isRight)
+    {
+        if (Match.is_in_first_round())
+        {
+            open?.IsRight = isRight;
+        }
+    }
 
     private void Settle()
     {
@@ -82,6 +95,6 @@ public sealed class CashLedger : IDisposable
 
     private sealed record Roll(int Seat, Lane Lane, int Factor, long Value)
     {
-        public bool IsRight { get; init; }
+        public bool IsRight { get; set; }
     }
 }
