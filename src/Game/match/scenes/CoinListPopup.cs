@@ -5,7 +5,7 @@ public static class CoinListPopup
 {
     public const string SceneName = "UseCoinPopup";
 
-    private const float HeaderHeight = 104;
+    private const float HeaderHeight = 96;
 
     [Scene(SceneName)]
     public static Element Build()
@@ -25,11 +25,11 @@ public static class CoinListPopup
 
         var sheet = Group(
                 Panels.Make("Ground", 52, Palette.Popup, Tone.Gold.Gradient, shadow: true),
-                Text.Title("FLIP A COIN", 58).At(Anchor.TopLeft, 44, -22),
+                Text.Title("FLIP A COIN", 58).At(Anchor.TopLeft, 44, -18),
                 scroll,
                 Buttons.Icon(Tone.Red, "IconClose", 100).Named("Close").OnPress(list.close_button_pressed)
                     .Pin(Anchor.TopRight, -64, -46))
-            .Portrait(each => each.Sized(1096, 640).At(Anchor.Bottom, 0, 14))
+            .Portrait(each => each.Sized(1096, 548).At(Anchor.Bottom, 0, 10))
             .Landscape(each => each.Sized(910, 720).At(Anchor.BottomRight, -16, 20));
         var root = Group(QuestionLayout.Stage(sheet)).Named("CoinList").Blocking().With(list, new Animator(
             new Clip(USE_COIN_LIST.SHOW_ANIM_NAME, 0.3f).SlideIn(sheet, 0, -500),

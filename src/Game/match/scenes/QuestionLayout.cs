@@ -6,7 +6,7 @@ namespace Quorvel.Game;
 /// </summary>
 public static class QuestionLayout
 {
-    public static float Height(bool portrait) => portrait ? 1170 : 610;
+    public static float Height(bool portrait) => portrait ? 1020 : 610;
 
     /// <summary>The room at the bottom of the screen that holds the two areas below.</summary>
     public static Box Stage(params IEnumerable<Element> contents) => Group(contents).Named("QuestionStage")
@@ -14,11 +14,11 @@ public static class QuestionLayout
         (stage, portrait) => stage.Sized(portrait ? Canvas.ShortSide : Canvas.LongSide, Height(portrait)).At(Anchor.Bottom));
 
     public static Box CardArea(params IEnumerable<Element> contents) => Group(contents).Named("CardArea")
-        .Portrait(area => area.Sized(1064, 410).At(Anchor.Bottom, 0, 660))
+        .Portrait(area => area.Sized(1064, 352).At(Anchor.Bottom, 0, 566))
         .Landscape(area => area.Sized(1064, 460).At(Anchor.BottomLeft, 44, 48));
 
     public static Box AnswerArea(params IEnumerable<Element> contents) => Group(contents).Named("AnswerArea")
-        .Portrait(area => area.Sized(990, 576).At(Anchor.Bottom, 0, 46))
+        .Portrait(area => area.Sized(990, 510).At(Anchor.Bottom, 0, 32))
         .Landscape(area => area.Sized(884, 510).At(Anchor.BottomRight, -30, 28));
 
     /// <summary>Dims the machine behind the question, fading out upwards.</summary>

@@ -18,7 +18,7 @@ public static class QuestionPanel
         var card = Group(
             Panels.Make("Ground", Radius, Palette.Panel, Tone.Gold.Gradient, shadow: true).As(out var ground),
             Shapes.Rim(Radius - 14, Palette.Rim.WithAlpha(0.3f)).Fill(14),
-            Text.Body("", 62).NoWiderThan(float.PositiveInfinity).Fill(48, 88, 48, 58).Named("Question").As(out var question),
+            Text.Body("", 62).NoWiderThan(float.PositiveInfinity).Fill(48, 74, 48, 44).Named("Question").As(out var question),
             ProgressTrack(out var indicator),
             CategoryTag(category, icons),
             rivalsTurn,
@@ -75,7 +75,7 @@ public static class QuestionPanel
     private static Image ProgressTrack(out Box bulb)
     {
         bulb = Group(Effects.Glow(84), Picture("Dot", 20).Tinted(Palette.Cream)).Sized(20).Pin(Anchor.Left).Named("Progress");
-        return Shapes.Rounded(3, Palette.Rim.WithAlpha(0.35f)).Tall(6).At(Anchor.Bottom, 0, 34).FillWidth(110).Add(bulb);
+        return Shapes.Rounded(3, Palette.Rim.WithAlpha(0.35f)).Tall(6).At(Anchor.Bottom, 0, 26).FillWidth(110).Add(bulb);
     }
 
     private static ANSWER_BUTTON Answer(int index)
