@@ -40,6 +40,43 @@ public class HelpInAMatchTests
     });
 
     [Fact]
+    public void ACoinThatCoolsDownWhileTheListIsOpenCanBeFlippedForTheAnswer() => Isolated.Play(player =>
+    {
+        var user = player.EnsureProfile();
+        Array.ForEach(["1", "2", "3", "4", "61", "62"], user.add_collectable_coin);
+        using var lanes = new RiggedLanes { Afterwards = CASH_1000 };
+        player.EnterMatch();
+        player.PlayToQuestion();
+        foreach (var coin in user.get_collected_coins())
+        {
+            coin.cool_down_timer.force_set_epoch_to_unlock(user.get_synched_epoch() + 4);
+        }
+
+        var round = Scene.get_current_round_manager()!;
+        var (panel, clock) = (round.widgets.qa_controller_portrait, round.widgets.first_round_countdown_timer);
+        var results = new List<bool>();
+        IN_GAME_QA_CONTROLLER.finished_delegate += results.Add;
+        player.Click("CoinHelp");
+        player.Wait(1.5f);
+        Assert.False(player.CanClick("FlipCoin") || panel.collectable_coin_uses_label.Node.ActiveInTree);
+        player.Wait(4);
+        Assert.True(panel.collectable_coin_uses_label.Node.ActiveInTree);
+        player.ClickWhenReady("FlipCoin", 1);
+        player.Wait(1);
+        Assert.False(clock.is_countdown_active() || panel.answers.Any(player.CanClick));
+
+        // The toss itself is a matter of chance, so its two outcomes are handed to the round.
+        round.coin_flip_finished(false);
+        player.Wait(1);
+        Assert.True(clock.is_countdown_active() && panel.answers.All(answer => answer.IsPressable));
+        round.temporarily_hide_qa_controller();
+        player.Wait(1);
+        round.coin_flip_finished(true);
+        player.Until(() => results.Count > 0);
+        Assert.Equal([true], results);
+    });
+
+    [Fact]
     public void EachPowerCoinCanBeBoughtAndIsRolled() => Isolated.Play(player =>
     {
         var user = player.EnsureProfile();

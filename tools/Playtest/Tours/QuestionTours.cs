@@ -70,6 +70,6 @@ internal static class QuestionTours
         }
 
         player.ClickWhenReady("CoinHelp");
-        player.Shot("for-sale", 1);
+        player.Shot("for-sale", 1.2f);
     }
 }

@@ -12,6 +12,7 @@ public static class FirstStartScene
             Shells.MainCamera(),
             new Node(Fendrel_TTS_Singleton.OBJECT_NAME).With(new Fendrel_TTS_Singleton { Enabled = false }),
             coinSprites,
+            new Node("OneSecondTimer").With(new ONE_SECOND_TIMER()),
             new Node("FirstStart").With(new FIRST_START { coin_sprites_manager = coinSprites }),
         ];
     }
