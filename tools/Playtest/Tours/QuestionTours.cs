@@ -1,5 +1,6 @@
 using static Quorvel.Game.IN_GAME_QA_CONTROLLER;
 using static Quorvel.Game.MACHINE_BOARD.VALUE;
+using static Quorvel.Game.TUTORIAL_DATA.ID;
 
 namespace Quorvel.Playtest;
 
@@ -51,7 +52,7 @@ internal static class QuestionTours
         var user = player.EnsureProfile();
         Array.ForEach(["4", "1", "2", "14", "22", "61"], user.add_collectable_coin);
         user.use_coin("2");
-        foreach (var tutorial in new[] { TUTORIAL_DATA.ID.TUT15, TUTORIAL_DATA.ID.TUT39, TUTORIAL_DATA.ID.TUT40, TUTORIAL_DATA.ID.TUT41 })
+        foreach (var tutorial in new[] { TUT15, TUT39, TUT40, TUT41 })
         {
             user.tutorial_shown_array[(int)tutorial] = false;
         }

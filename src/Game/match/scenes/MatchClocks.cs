@@ -11,7 +11,7 @@ public static class MatchClocks
 
     /// <summary>On the corner of the question's card.</summary>
     public static QUORVEL_COUNTDOWN_TIMER FirstRound() => Build(
-        180, face => QuestionLayout.Stage(QuestionLayout.CardArea(face.Pin(Anchor.TopRight, -130, 10))).Named("FirstRoundClock"));
+        180, face => QuestionLayout.Stage(QuestionLayout.CardArea(face.Pin(Anchor.TopRight, -130, 34))).Named("FirstRoundClock"));
 
     /// <summary>At the top of the screen, since it runs on while questions come and go.</summary>
     public static QUORVEL_COUNTDOWN_TIMER BankRoll()
