@@ -94,8 +94,8 @@ public sealed class MachineCameras
         Add(MachineShots.Chase, MachineShots.Chase, CAMERA_STATE.COIN).With(new COIN_CAMERA
         {
             end_position = Mark(MachineShots.ChaseEnd),
-            camera_move_curve = new Curve((0, 0), (1, 1)) { Ease = Ease.Out },
-            camera_move_duration = 3.6f,
+            camera_move_curve = Curve.Linear((0, 0), (0.5f, 0.7f), (0.75f, 0.92f), (1, 1)),
+            camera_move_duration = 3.2f,
             back_board_position = new(0, 1.1f, MachineLayout.BoardZ),
         });
         Add(MachineShots.Overhead, MachineShots.Overhead, OVERHEAD_STATIC, OVERHEAD_ZOOM).With(new OVERHEAD_CAMERA

@@ -36,10 +36,10 @@ public static class MachineShots
 
     // The cameras that follow the coin aim themselves: these give them their starts and their lenses.
     public static readonly CameraShot Chase = new(
-        Portrait: new(new(-1.5f, 1.15f, -0.7f), new(0, 0.5f, 5), 4.9f, 7),
-        Landscape: new(new(-1.5f, 1.15f, -0.7f), new(0, 0.5f, 5), 8.4f, 4.9f));
+        Portrait: new(new(-0.95f, 1.05f, -1.1f), new(0, 0.5f, 5), 5, 7),
+        Landscape: new(new(-0.95f, 1.05f, -1.1f), new(0, 0.5f, 5), 8.4f, 5.8f));
 
-    public static readonly Vector3 ChaseEnd = new(-1, 1.2f, 3.5f);
+    public static readonly Vector3 ChaseEnd = new(-0.8f, 1.2f, 3.3f);
 
     public static readonly CameraShot Overhead = new(
         Portrait: new(new(0, 2.9f, 5), new(0, 0, 8.5f), 2.9f, 4.5f),

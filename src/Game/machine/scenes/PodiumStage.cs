@@ -9,7 +9,7 @@ public sealed class PodiumStage
 {
     private const float Spacing = 1.85f;
     private const float Depth = 6.6f;
-    private static readonly Vector3 Contestants = new(-6.3f, StudioFloor, Depth);
+    private static readonly Vector3 Contestants = new(-5.65f, StudioFloor, Depth);
 
     private readonly MachineCameras cameras;
 
@@ -24,9 +24,9 @@ public sealed class PodiumStage
         CurrentPodiumView = new Node("Current podium view")
             .Attach(new CURRENT_PODIUM_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
 
-        var piggyPlace = new Vector3(4.9f, StudioFloor, Depth);
+        var piggyPlace = new Vector3(4.3f, StudioFloor, Depth);
         Piggy = Stand(Podiums.Piggy(cameras.Fixed(Facing(piggyPlace, 2.6f, 3.4f), PIGGY_UP).Node), piggyPlace);
-        GoldCoin = Stand(Podiums.GoldCoin(), piggyPlace + Vector3.UnitX * 2.2f);
+        GoldCoin = Stand(Podiums.GoldCoin(), piggyPlace + Vector3.UnitX * 2);
         Root.Add(AllPodiumsView, CurrentPodiumView);
     }
 
