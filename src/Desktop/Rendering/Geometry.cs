@@ -24,7 +24,8 @@ internal sealed unsafe class Geometry : IDisposable
         {
             var packed = fields[i] == PackedColor;
             gl.EnableVertexAttribArray(i);
-            gl.VertexAttribPointer(i, packed ? 4 : fields[i], packed ? GLEnum.UnsignedByte : GLEnum.Float, packed, stride, (void*)offset);
+            gl.VertexAttribPointer(
+                i, packed ? 4 : fields[i], packed ? GLEnum.UnsignedByte : GLEnum.Float, packed, stride, (void*)offset);
             offset += SizeOf(fields[i]);
         }
 
@@ -51,7 +52,8 @@ internal sealed unsafe class Geometry : IDisposable
     public void Draw(int firstIndex, int indexCount)
     {
         gl.BindVertexArray(layout);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
     }
 
     public void Dispose()

@@ -19,7 +19,8 @@ internal sealed unsafe class ShaderProgram
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
         {
-            throw new DisplayException($"The graphics driver refused a shader: {gl.GetProgramInfoLog(handle).ReplaceLineEndings(" ")}");
+            throw new DisplayException(
+                $"The graphics driver refused a shader: {gl.GetProgramInfoLog(handle).ReplaceLineEndings(" ")}");
         }
     }
 

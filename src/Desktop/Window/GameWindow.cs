@@ -25,9 +25,14 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public Vector2 Size { get; private set; }
 
-    public Vector2 MonitorSize => SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(window.Handle)) is var mode && mode is not null
-        ? new Vector2(mode->w, mode->h) * mode->pixel_density
-        : Size;
+    public Vector2 MonitorSize
+    {
+        get
+        {
+            var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(window.Handle));
+            return mode is null ? Size : new Vector2(mode->w, mode->h) * mode->pixel_density;
+        }
+    }
 
     public float Density => SDL_GetWindowDisplayScale(window.Handle) * PixelsPerInchUnscaled;
 

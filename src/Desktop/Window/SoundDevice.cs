@@ -59,7 +59,8 @@ public sealed unsafe class SoundDevice : IDisposable
         }
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     // Runs on the device's own thread, which an exception must not reach.

@@ -57,7 +57,8 @@ public sealed class Texture
             for (var i = 0; i < width * height; i++)
             {
                 var color = colorAt(new((i % width + 0.5f) / width, (i / width + 0.5f) / height));
-                BinaryPrimitives.WriteUInt32LittleEndian(rgba.AsSpan(i * 4), (color * new Color(color.A, color.A, color.A)).Pack());
+                BinaryPrimitives.WriteUInt32LittleEndian(
+                    rgba.AsSpan(i * 4), (color * new Color(color.A, color.A, color.A)).Pack());
             }
 
             return rgba;

@@ -29,7 +29,8 @@ internal sealed class ContactFilter(Jitter2.World solver, ContactLog log) : IBro
         && (a.Carrier is { IsKinematic: false } || b.Carrier is { IsKinematic: false });
 
     public bool Filter(
-        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal,
+        ref float penetration)
     {
         var (a, b) = ((SolverShape)shapeA, (SolverShape)shapeB);
         log.Note(a.Owner, b.Owner);
@@ -44,7 +45,8 @@ internal sealed class ContactFilter(Jitter2.World solver, ContactLog log) : IBro
     /// Gives a cylinder on a block's face its two exact contacts, one on each rim. The solver's own would be one point
     /// anywhere along the tread, kept while it turns away, which makes a coin veer at random.
     /// </summary>
-    private bool TryRoll(Arbiter arbiter, SolverShape wheel, SolverShape ground, Vector3 onGround, Vector3 down, bool wheelIsFirst)
+    private bool TryRoll(
+        Arbiter arbiter, SolverShape wheel, SolverShape ground, Vector3 onGround, Vector3 down, bool wheelIsFirst)
     {
         if (wheel.Owner is not CylinderShape cylinder || ground.Owner is not BoxShape block)
         {

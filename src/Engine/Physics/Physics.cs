@@ -8,5 +8,6 @@ public static class Physics
     public static Vector3 Gravity => new(0, -9.81f, 0);
 
     /// <summary>Says whether shapes on two layers meet. At first all do.</summary>
-    public static void SetLayersCollide(int a, int b, bool collide) => PhysicsSpace.Current.Filter.SetLayersCollide(a, b, collide);
+    public static void SetLayersCollide(int a, int b, bool collide) =>
+        PhysicsSpace.Current.Filter.SetLayersCollide(a, b, collide);
 }

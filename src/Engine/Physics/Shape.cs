@@ -59,7 +59,8 @@ public abstract class Shape : Component
 
     private readonly struct InWorld(Shape shape) : ISupportMappable
     {
-        public void SupportMap(in JVector direction, out JVector result) => result = shape.Farthest(direction, shape.Node.ToWorld);
+        public void SupportMap(in JVector direction, out JVector result) =>
+            result = shape.Farthest(direction, shape.Node.ToWorld);
 
         public void GetCenter(out JVector point) => point = shape.Node.PointToWorld(shape.Centre);
     }

@@ -187,7 +187,8 @@ public partial class MACHINE : Component
     public void allow_launch()
     {
         can_launch = true;
-        speech_roll_coin_delay = match.is_in_final_round() ? DELAY_BEFORE_SPEECH_ROLL_COIN_FINAL_ROUND : DELAY_BEFORE_SPEECH_ROLL_COIN;
+        speech_roll_coin_delay = match.is_in_final_round()
+            ? DELAY_BEFORE_SPEECH_ROLL_COIN_FINAL_ROUND : DELAY_BEFORE_SPEECH_ROLL_COIN;
         if (is_stand_alone)
         {
             machine_board.enable_bucket_colliders();
@@ -233,7 +234,8 @@ public partial class MACHINE : Component
         cpu.cpu_last_lane_used = is_rolling_again ? Dice.Range(FIRST_MIDDLE_LANE, LAST_MIDDLE_LANE + 1)
             : cpu.check_if_successful() ? machine_board.get_best_lane_index() : machine_board.get_worst_good_lane_index();
         cpu.cpu_launch_angle = cpu.get_angle_from_lane_index(cpu.cpu_last_lane_used);
-        launcher.set_starting_launcher_angle(cpu.cpu_launch_angle, Dice.Range(CPU_LAUNCH_MIN_DELAY, CPU_LAUNCH_MAX_DELAY) + delay_seconds);
+        launcher.set_starting_launcher_angle(
+            cpu.cpu_launch_angle, Dice.Range(CPU_LAUNCH_MIN_DELAY, CPU_LAUNCH_MAX_DELAY) + delay_seconds);
     }
 
     public void set_launcher_angle_if_player(float cycle_offset)
@@ -247,7 +249,8 @@ public partial class MACHINE : Component
 
     public MACHINE_CAMERA_MANAGER.CAMERA_STATE get_camera_state() => camera_manager.get_camera_state();
 
-    public void set_camera_state(MACHINE_CAMERA_MANAGER.CAMERA_STATE new_state) => camera_manager.set_camera_state(new_state, null);
+    public void set_camera_state(MACHINE_CAMERA_MANAGER.CAMERA_STATE new_state) =>
+        camera_manager.set_camera_state(new_state, null);
 
     public void play_transition_to_launcher_camera() => camera_manager.play_transition_to_launcher_camera();
 

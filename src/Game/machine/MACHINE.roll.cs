@@ -11,7 +11,9 @@ public partial class MACHINE
     public const float SECONDS_FOR_ROLL_AGAIN_LANE = 2;
     public const float COIN_STUCK_Z_LIMIT = 8;
 
-    /// <summary>A coin short of the lanes that gets no further than <see cref="MIN_PROGRESS"/> in this time has stalled.</summary>
+    /// <summary>
+    /// A coin short of the lanes that gets no further than <see cref="MIN_PROGRESS"/> in this time has stalled.
+    /// </summary>
     private const float COIN_STALL_TIME_OUT = 5;
     private const float MIN_PROGRESS = 0.1f;
     private const float ROLL_AGAIN_MUSIC_FADE_SECONDS = 0.66f;
@@ -138,7 +140,9 @@ public partial class MACHINE
         return Time.Now - last_progress_time > COIN_STALL_TIME_OUT;
     }
 
-    /// <summary>Scores the lane under the coin. Nobody loses by a guess: a losing lane gives way to the nearer end lane.</summary>
+    /// <summary>
+    /// Scores the lane under the coin. Nobody loses by a guess: a losing lane gives way to the nearer end lane.
+    /// </summary>
     private void do_coin_timed_out(COIN coin)
     {
         check_coin_stuck = false;

@@ -19,7 +19,8 @@ public sealed class MachineRig
 
         LocalProfile.Create();
         var match = GAMEPLAY_DATA.get();
-        match.set_mode(stage is null ? GAMEPLAY_DATA.MODE.MULTIPLAYER_2_PLAYERS : GAMEPLAY_DATA.MODE.SINGLE_PLAYER, stage ?? STAGE_DATA.STAGE_ID.INVALID_STAGE_ID);
+        match.set_mode(stage is null ? GAMEPLAY_DATA.MODE.MULTIPLAYER_2_PLAYERS : GAMEPLAY_DATA.MODE.SINGLE_PLAYER,
+            stage ?? STAGE_DATA.STAGE_ID.INVALID_STAGE_ID);
         match.set_in_game(true);
         match.set_in_first_round();
         match.set_current_contestant_index(0);
@@ -58,7 +59,9 @@ public sealed class MachineRig
         player.Until(() => Machine.can_launch, 5);
     }
 
-    /// <summary>Launches as the computer does: when the sweep, coming from either side, reaches the window round an angle.</summary>
+    /// <summary>
+    /// Launches as the computer does: when the sweep, coming from either side, reaches the window round an angle.
+    /// </summary>
     public void Launch(float degrees)
     {
         var launcher = Machine.launcher;

@@ -20,6 +20,11 @@ internal static class MachineTours
 
         rig.Land();
         player.Shot("bucket", settle: 0.35f);
+
+        var fastForward = rig.View.GetBelow<FAST_FORWARD>()!;
+        fastForward.set_fast_forward_message(true);
+        fastForward.set_fast_forward(true);
+        player.Shot("fast-forward");
     }
 
     [Tour("machine", Scene = "")]

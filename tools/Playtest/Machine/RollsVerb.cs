@@ -16,9 +16,11 @@ internal static class RollsVerb
             throw new PlaytestFailure("rolls needs at least one roll.");
         }
 
-        var aims = Enumerable.Range(MACHINE_BOARD.FIRST_LANE_AFTER_ROLL_AGAIN, MACHINE_BOARD.NUM_FINAL_ROUND_SLOTS).AsParallel().AsOrdered()
+        var aims = Enumerable.Range(MACHINE_BOARD.FIRST_LANE_AFTER_ROLL_AGAIN, MACHINE_BOARD.NUM_FINAL_ROUND_SLOTS).AsParallel()
+            .AsOrdered()
             .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
-            .Select(lane => ChildProcess.RunVerb(options with { Seed = options.Seed * 10 + lane }, "rolls-at", $"{lane}", $"{count}"))
+            .Select(lane =>
+                ChildProcess.RunVerb(options with { Seed = options.Seed * 10 + lane }, "rolls-at", $"{lane}", $"{count}"))
             .ToList()
             .Select(run => run.Passed ? JsonSerializer.Deserialize<Aim>(run.Output)! : throw new PlaytestFailure(run.Output))
             .ToList();
@@ -26,13 +28,15 @@ internal static class RollsVerb
         Console.WriteLine($"aim   angle |{string.Concat(lanes.Select(lane => $"{lane,5}"))} |  hit");
         foreach (var aim in aims)
         {
-            Console.WriteLine($"{aim.Lane,3} {aim.Degrees,7:0.00} |{string.Concat(lanes.Select(lane => $"{aim.CountIn(lane),5}"))} | {aim.Hits,3:0} %");
+            var counts = string.Concat(lanes.Select(lane => $"{aim.CountIn(lane),5}"));
+            Console.WriteLine($"{aim.Lane,3} {aim.Degrees,7:0.00} |{counts} | {aim.Hits,3:0} %");
         }
 
         var rolls = aims.SelectMany(aim => aim.Rolls).ToList();
         var figures = new Figures("rolls");
         var median = Figures.Percentile(rolls.Select(roll => (double)roll.Seconds), 0.5);
-        figures.AtMost("aims not the commonest result", aims.Count(aim => lanes.Exists(lane => lane != aim.Lane && aim.CountIn(lane) >= aim.CountIn(aim.Lane))), 0, "");
+        figures.AtMost("aims not the commonest result",
+            aims.Count(aim => lanes.Exists(lane => lane != aim.Lane && aim.CountIn(lane) >= aim.CountIn(aim.Lane))), 0, "");
         figures.AtLeast("lowest hit rate", aims.Min(aim => aim.Hits), 35, "%");
         figures.AtMost("highest hit rate", aims.Max(aim => aim.Hits), 70, "%");
         figures.AtLeast("lanes reached", lanes.Count(lane => aims.Exists(aim => aim.CountIn(lane) > 0)), lanes.Count, "");
@@ -72,7 +76,8 @@ internal static class RollsVerb
 
         // Long enough for a bounce to reach another bucket.
         player.Wait(0.5f);
-        return new Roll(rig.Scored[0], seconds, rig.Machine.num_time_outs > timeOuts, rig.Scored.Count != 1 || !rig.Coin.Node.Active, leftView);
+        var faulty = rig.Scored.Count != 1 || !rig.Coin.Node.Active;
+        return new Roll(rig.Scored[0], seconds, rig.Machine.num_time_outs > timeOuts, faulty, leftView);
     }
 
     /// <summary>How far a rocket's path, half-way down the belt, lies from the straight line between its ends.</summary>

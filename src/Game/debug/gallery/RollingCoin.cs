@@ -32,7 +32,8 @@ public sealed class RollingCoin : Component
         var camera = new Node("Camera") { Position = new(0.9f, 1.5f, -2.6f), Angles = new(14, -22, 0) }
             .Attach(new Camera { Background = Color.Hex(0x1B1245), IsMain = true });
         var lamp = new Node("Lamp") { Angles = new(48, -60, 0) }.Attach(new Light { HasShadows = true });
-        return new Node("Rolling coin").With(new RollingCoin { Coin = coin, Belt = belt, Slats = slats }).Add(belt, coin, camera, lamp);
+        return new Node("Rolling coin").With(new RollingCoin { Coin = coin, Belt = belt, Slats = slats })
+            .Add(belt, coin, camera, lamp);
     }
 
     protected override void OnFirstFrame() => Launch();

@@ -43,7 +43,8 @@ public class SPINNER_SLOT : MACHINE_BOARD_ITEM
         update_labels();
         play_anim(DYNAMIC_ANIM_NAME);
         animator.Play(get_current_value_anim_name(), BG_ANIM_LAYER, 0);
-        if (match.is_in_final_round() && match.get_current_coin_type() != MACHINE.COIN_TYPE.SHUFFLE && current_value is WIN or LOSE)
+        if (match.is_in_final_round() && match.get_current_coin_type() != MACHINE.COIN_TYPE.SHUFFLE
+            && current_value is WIN or LOSE)
         {
             SOUND_MANAGER.get().play_sfx(current_value == WIN ? SOUND_STYLE.SFX_ID.WIN_TOKEN : SOUND_STYLE.SFX_ID.LOSE_TOKEN);
         }

@@ -25,7 +25,8 @@ public class COIN_CAMERA : Component
 
         // By time and not by frames, so that a slow display or fast forward does not lose the coin.
         float sharpness = UTILITIES.get().is_in_portrait_mode() ? SHARPNESS_PORTRAIT : SHARPNESS_LANDSCAPE;
-        turn_towards(Rotations.Facing(get_target_by_screen_orientation(target)), sharpness * Time.Delta * INITIALISE_PHYSICS.FPS_120);
+        turn_towards(
+            Rotations.Facing(get_target_by_screen_orientation(target)), sharpness * Time.Delta * INITIALISE_PHYSICS.FPS_120);
         float progress = camera_move_curve.At(Math.Min(1, (Time.Now - start_time) / camera_move_duration));
         Node.WorldPosition = Vector3.Lerp(start, end_position.WorldPosition, Math.Clamp(progress, 0, 1));
     }
@@ -46,6 +47,7 @@ public class COIN_CAMERA : Component
     {
         float alike = Math.Min(1, MathF.Abs(Quaternion.Dot(Node.WorldRotation, wanted)));
         float degrees = float.RadiansToDegrees(2 * MathF.Acos(alike));
-        Node.WorldRotation = degrees <= max_degrees ? wanted : Quaternion.Slerp(Node.WorldRotation, wanted, max_degrees / degrees);
+        Node.WorldRotation = degrees <= max_degrees
+            ? wanted : Quaternion.Slerp(Node.WorldRotation, wanted, max_degrees / degrees);
     }
 }

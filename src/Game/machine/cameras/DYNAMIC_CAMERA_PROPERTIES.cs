@@ -96,6 +96,7 @@ public class DYNAMIC_CAMERA_PROPERTIES : BASE_EDITOR_SCRIPT
         }
 
         Vector3 position = Node.Position;
-        Node.Position = new(positionX ? newValue : position.X, positionY ? newValue : position.Y, positionZ ? newValue : position.Z);
+        Node.Position =
+            new(positionX ? newValue : position.X, positionY ? newValue : position.Y, positionZ ? newValue : position.Z);
     }
 }

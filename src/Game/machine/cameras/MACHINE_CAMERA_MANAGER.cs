@@ -68,7 +68,8 @@ public class MACHINE_CAMERA_MANAGER : Component
 
     protected override void OnCreate()
     {
-        GLOBAL.ASSERT(landscape_cameras_controllers.Length == states.Length && portrait_cameras_controllers.Length == states.Length);
+        GLOBAL.ASSERT(landscape_cameras_controllers.Length == states.Length
+            && portrait_cameras_controllers.Length == states.Length);
         current_camera_state = MACHINE_WITH_LAUNCHER;
         camera_controllers = landscape_cameras_controllers;
         update_current_cameras();
@@ -166,6 +167,9 @@ public class MACHINE_CAMERA_MANAGER : Component
         machine_establishing_shot_finished?.Invoke();
     }
 
+    private static bool is_roll_state(CAMERA_STATE state) =>
+        state is CAMERA_STATE.LAUNCHER or CAMERA_STATE.COIN or OVERHEAD_STATIC or OVERHEAD_ZOOM or COIN_LOAD;
+
     private void play_launcher_camera_anim(string anim_name) =>
         launcher_camera_animator.Play(anim_name, GLOBAL.ANIMATION_DEFAULT_LAYER, 0);
 
@@ -215,7 +219,7 @@ public class MACHINE_CAMERA_MANAGER : Component
             return;
         }
 
-        if (current_camera_state is not (CAMERA_STATE.LAUNCHER or CAMERA_STATE.COIN or OVERHEAD_STATIC or OVERHEAD_ZOOM or COIN_LOAD))
+        if (!is_roll_state(current_camera_state))
         {
             Array.ForEach(camera_controllers, controller => controller.disable_camera());
         }
@@ -226,7 +230,8 @@ public class MACHINE_CAMERA_MANAGER : Component
     }
 
     private bool is_moving_to_launcher() => current_camera_state == MACHINE_QA_NO_LAUNCHER
-        && launcher_camera_animator.CurrentClip()?.Name is TRANSITION_TO_LAUNCHER_CAMERA_ANIM or TRANSITION_TO_CPU_LAUNCHER_CAMERA_ANIM
+        && launcher_camera_animator.CurrentClip()?.Name
+            is TRANSITION_TO_LAUNCHER_CAMERA_ANIM or TRANSITION_TO_CPU_LAUNCHER_CAMERA_ANIM
         && launcher_camera_animator.NormalisedTime() < 1;
 
     private OUR_CAMERA_CONTROLLER get_controller(CAMERA_STATE state) => camera_controllers[get_state_index(state)];

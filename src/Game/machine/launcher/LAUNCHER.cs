@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The turntable that holds the coin. Its aim is a function of a clock, so the computer aims by moving the clock.</summary>
+/// <summary>
+/// The turntable that holds the coin. Its aim is a function of a clock, so the computer aims by moving the clock.
+/// </summary>
 public class LAUNCHER : Component
 {
     public const float START_DELAY = 0.5f;
@@ -16,7 +18,9 @@ public class LAUNCHER : Component
     public float max_rotation = 15;
     public float max_ramp_rotation = 15;
 
-    /// <summary>Keeps the ramp still under a released coin, so that it leaves the way that it was aimed. The clock runs on.</summary>
+    /// <summary>
+    /// Keeps the ramp still under a released coin, so that it leaves the way that it was aimed. The clock runs on.
+    /// </summary>
     public bool holds_aim;
 
     private Body my_rigidbody = null!;

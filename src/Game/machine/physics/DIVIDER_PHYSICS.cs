@@ -12,7 +12,8 @@ public class DIVIDER_PHYSICS : Component
 
     protected override void OnContact(Shape other)
     {
-        if (other.Layer == MACHINE_STYLE.DEAD_COIN_PHYSICS_LAYER && !played_hit_sfx && Time.Now - start_time > MIN_DELAY_BEFORE_PLAY_AGAIN)
+        if (other.Layer == MACHINE_STYLE.DEAD_COIN_PHYSICS_LAYER && !played_hit_sfx
+            && Time.Now - start_time > MIN_DELAY_BEFORE_PLAY_AGAIN)
         {
             played_hit_sfx = true;
             SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.COIN_HIT_DIVIDER);

@@ -3,7 +3,9 @@ using static Quorvel.Game.MACHINE_STYLE;
 
 namespace Quorvel.Game;
 
-/// <summary>The long belt and the short run-out after it, with their walls, the end roller and the fins that part the lanes.</summary>
+/// <summary>
+/// The long belt and the short run-out after it, with their walls, the end roller and the fins that part the lanes.
+/// </summary>
 public static class BeltModel
 {
     /// <summary>Slow, as the faster the belt runs the more it straightens a coin's path, and the less aim counts.</summary>
@@ -24,7 +26,8 @@ public static class BeltModel
 
     /// <summary>The floor under the buckets, which draws a fallen coin away from the roller.</summary>
     public static CONVEYOR_PHYSICS BucketConveyor() => new Node("Bucket floor")
-        .With(new Body { IsKinematic = true }, Block(new(2 * HalfWidth, 0.4f, 2), new(0, BucketFloor - 0.21f, BoardZ - 0.3f), 0.6f))
+        .With(new Body { IsKinematic = true })
+        .With(Block(new(2 * HalfWidth, 0.4f, 2), new(0, BucketFloor - 0.21f, BoardZ - 0.3f), 0.6f))
         .Attach(new CONVEYOR_PHYSICS { speed = 0.1f });
 
     private static BoxShape Block(Vector3 size, Vector3 centre, float friction, int layer = MACHINE_PHYSICS_LAYER) =>
@@ -74,7 +77,8 @@ public static class BeltModel
         const float Middle = (BoardZ + BeltStart) / 2;
         var walls = new Node("Walls").With(Block(new(2 * HalfWidth, 2 * FenceHeight, 1), new(0, 0, BoardZ + 0.5f), 0.1f));
         var (sides, trim, strips) = (new MeshBuilder(), new MeshBuilder(), new MeshBuilder());
-        sides.Paint(point => Color.Lerp(new(0.25f, 0.25f, 0.3f), Color.White, (point.Y - StudioFloor) / (WallHeight - StudioFloor)));
+        sides.Paint(
+            point => Color.Lerp(new(0.25f, 0.25f, 0.3f), Color.White, (point.Y - StudioFloor) / (WallHeight - StudioFloor)));
         foreach (var side in (int[])[-1, 1])
         {
             var x = side * (HalfWidth + WallWidth / 2);
@@ -85,8 +89,10 @@ public static class BeltModel
                 trim.At(new(x + edge * WallWidth / 2, WallHeight, Middle), FaceUp).Cylinder(0.03f, Run, 10);
             }
 
-            strips.At(x, 0.07f, Middle).Box(WallWidth + 0.012f, 0.035f, Run + 0.012f).At(x, -0.6f, Middle).Box(WallWidth + 0.012f, 0.06f, Run + 0.012f);
-            walls.Add(lights.Bulbs(Enumerable.Range(0, 21).Select(i => new Vector3(x, WallHeight + 0.02f, BeltStart + 0.3f + i * 0.52f)), 0.05f));
+            strips.At(x, 0.07f, Middle).Box(WallWidth + 0.012f, 0.035f, Run + 0.012f)
+                .At(x, -0.6f, Middle).Box(WallWidth + 0.012f, 0.06f, Run + 0.012f);
+            walls.Add(lights.Bulbs(
+                Enumerable.Range(0, 21).Select(i => new Vector3(x, WallHeight + 0.02f, BeltStart + 0.3f + i * 0.52f)), 0.05f));
         }
 
         sides.At(0, (StudioFloor + 0.06f) / 2, BeltStart - 0.1f).Box(2 * (HalfWidth + WallWidth), 0.06f - StudioFloor, 0.2f);
@@ -119,10 +125,12 @@ public static class BeltModel
                 Block(new(FinWidth, 2 * FenceHeight, Run), new(0, 0, Run / 2), friction: 0),
                 new DIVIDER_PHYSICS()));
             fins.At(x, (FinHeight + BucketFloor) / 2, DividerStart + Run / 2).Box(FinWidth, FinHeight - BucketFloor, Run);
-            noses.At(x, FinHeight / 2, DividerStart).Cylinder(0.022f, FinHeight + 0.1f, 12).At(x, FinHeight + 0.06f, DividerStart).Sphere(0.04f, 12)
+            noses.At(x, FinHeight / 2, DividerStart).Cylinder(0.022f, FinHeight + 0.1f, 12)
+                .At(x, FinHeight + 0.06f, DividerStart).Sphere(0.04f, 12)
                 .At(new(x, FinHeight, DividerStart + Run / 2), FaceUp).Cylinder(0.019f, Run, 8);
         }
 
-        return new Node("Fins").Add(dividers, noses.Show(Material.Metal(CoinModel.Gold)), fins.Show(Material.Matte(Palette.Lilac)));
+        return new Node("Fins")
+            .Add(dividers, noses.Show(Material.Metal(CoinModel.Gold)), fins.Show(Material.Matte(Palette.Lilac)));
     }
 }

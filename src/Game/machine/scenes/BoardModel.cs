@@ -31,9 +31,11 @@ public static class BoardModel
             .At(0, RelayY, BoardZ + 0.1f).Extrude(Outlines.RoundedRectangle(RelayWidth, RelayHeight, 0.36f), 0.5f);
         var casing = new MeshBuilder().At(0, BoardTop, BoardZ + 0.13f).Box(2 * FrameHalfWidth + 0.3f, 0.26f, 0.5f);
         var trim = new MeshBuilder()
-            .At(0, RelayY, BoardZ + 0.12f).Extrude(Outlines.RoundedRectangle(RelayWidth + 0.14f, RelayHeight + 0.14f, 0.43f), 0.5f);
-        foreach (var (y, halfLength) in (ReadOnlySpan<(float, float)>)
-            [(BoardTop + 0.13f, FrameHalfWidth + 0.15f), (BoardTop - 0.13f, HalfWidth), ((BucketTop + SlotBottom) / 2, HalfWidth)])
+            .At(0, RelayY, BoardZ + 0.12f)
+            .Extrude(Outlines.RoundedRectangle(RelayWidth + 0.14f, RelayHeight + 0.14f, 0.43f), 0.5f);
+        (float Y, float HalfLength)[] bars =
+            [(BoardTop + 0.13f, FrameHalfWidth + 0.15f), (BoardTop - 0.13f, HalfWidth), ((BucketTop + SlotBottom) / 2, HalfWidth)];
+        foreach (var (y, halfLength) in bars)
         {
             trim.At(new(0, y, y > SlotTop ? Front : BoardZ), new(0, 0, 90)).Cylinder(0.03f, 2 * halfLength, 10);
         }
@@ -55,7 +57,8 @@ public static class BoardModel
             .. upright.Select(y => new Vector2(FrameHalfWidth, y)),
         ];
         return new Node("Frame").Add(
-            lights.Bulbs(around.Select(point => new Vector3(point, Front - 0.02f)), 0.055f), trim.Show(Material.Metal(CoinModel.Gold)),
+            lights.Bulbs(around.Select(point => new Vector3(point, Front - 0.02f)), 0.055f),
+            trim.Show(Material.Metal(CoinModel.Gold)),
             casing.Show(lights.Casing), back.Show(Material.Unlit(Tone.Dark.Edge)), badges);
     }
 
@@ -66,7 +69,8 @@ public static class BoardModel
         var logo = Picture("LogoWord", 2.75f * Units);
         var label = LaneModel.Lettering(TextStyles.Display, 0.62f * Units);
         var text = Group(label).Fill(0.18f * Units, 0, 0.18f * Units, 0);
-        Clip Showing(string name, Tone tone) => new Clip(name, 0.3f).Hide(logo).Show(text).Set(() => ground.Gradient = tone.Gradient);
+        Clip Showing(string name, Tone tone) =>
+            new Clip(name, 0.3f).Hide(logo).Show(text).Set(() => ground.Gradient = tone.Gradient);
         var animator = new Animator(
                 new Clip(RELAY.DEFAULT_ANIM_NAME, 3).Show(logo).Hide(text).Set(() => ground.Gradient = Palette.Panel)
                     .Scale(logo, 0.96f, 1.02f, Ease.ThereAndBack).Looping(),

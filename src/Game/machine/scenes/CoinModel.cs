@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The 3D coin: a milled edge, a raised rim and two faces. It lies flat, heads up, with its design's top to +z.</summary>
+/// <summary>
+/// The 3D coin: a milled edge, a raised rim and two faces. It lies flat, heads up, with its design's top to +z.
+/// </summary>
 public static class CoinModel
 {
     public const float Radius = 0.2f;
@@ -32,14 +34,22 @@ public static class CoinModel
     // The picture's own rim is cropped, as the model has a real one.
     private static MeshView Face(int side, Sprite picture) => new Node(side == 0 ? "Heads" : "Tails").Attach(new MeshView(
         Faces[side],
-        new Material { Sprite = picture, Finish = Finish.Glossy, Emission = new(0.2f, 0.2f, 0.2f), Tiling = new(0.84f), Offset = new(0.08f) }));
+        new Material
+        {
+            Sprite = picture,
+            Finish = Finish.Glossy,
+            Emission = new(0.1f, 0.1f, 0.1f),
+            Tiling = new(0.84f),
+            Offset = new(0.08f),
+        }));
 
     private static Vector3 Height(int side, float height) => new(0, side == 0 ? height : -height, 0);
 
     private static MeshBuilder Blank()
     {
         const float Half = Thickness / 2;
-        Vector2[] top = [new(Radius * 0.985f, Half * 0.7f), new(Radius * 0.95f, Half), new(Radius * 0.87f, Half), new(FaceRadius, FaceHeight)];
+        Vector2[] top =
+            [new(Radius * 0.985f, Half * 0.7f), new(Radius * 0.95f, Half), new(Radius * 0.87f, Half), new(FaceRadius, FaceHeight)];
         Vector2[] bottom = [.. top.Reverse().Select(point => point with { Y = -point.Y })];
         return new MeshBuilder()
             .Lathe([.. bottom, .. top], 48)

@@ -14,6 +14,8 @@ public sealed class LaneModel : Component
     private const float Width = LaneWidth - 0.035f;
     private const float PoolLength = 2.6f;
 
+    private static readonly Curve Blinks = new((0, 0.9f), (0.25f, 0), (0.5f, 0.5f), (0.75f, 0), (1, 0.3f), (1.5f, 0));
+
     private readonly IReadOnlyList<LaneModel> board;
     private readonly Material pool = Material.Glow(Color.Clear);
     private readonly Material pit = Material.Unlit(Tone.Dark.Body);
@@ -23,10 +25,11 @@ public sealed class LaneModel : Component
     {
         this.board = board;
         var flash = new MeshBuilder().Paint(point => Color.White.WithAlpha(point.Y > 1 ? 0.25f : 0.8f))
-            .At(0, (SlotTop + BucketFloor) / 2, BoardZ - 0.02f).Quad(Width, SlotTop - BucketFloor).Show(Material.Glow(Color.Clear));
+            .At(0, (SlotTop + BucketFloor) / 2, BoardZ - 0.02f).Quad(Width, SlotTop - BucketFloor)
+            .Show(Material.Glow(Color.Clear));
         var sparks = Sparks();
         celebration = new Animator(new Clip("Still"), new Clip("Scored", 1.5f)
-            .Drive(alpha => flash.Material.Color = Color.White.WithAlpha(alpha), new Curve((0, 0.9f), (0.25f, 0), (0.5f, 0.5f), (0.75f, 0), (1, 0.3f), (1.5f, 0)))
+            .Drive(alpha => flash.Material.Color = Color.White.WithAlpha(alpha), Blinks)
             .AtStart(() => sparks.Emit(MACHINE_BOARD.is_losing_value(Bucket!.get_current_value()) ? 0 : 24)));
         (Slot, Bucket) = (BuildSlot(), BuildBucket());
         var light = new MeshBuilder().Paint(point => Color.White.WithAlpha(point.Z > BeltEnd - 1 ? 0.75f : 0))
@@ -49,7 +52,8 @@ public sealed class LaneModel : Component
     protected override void OnDeactivate() => BUCKET.coin_collided_with_bucket_delegate -= Celebrate;
 
     private static Image Ground(float height) =>
-        Shapes.Rounded(16, Tone.Dark.Gradient).Sized(Width * Units / GroundScale, height * Units / GroundScale).Scaled(GroundScale);
+        Shapes.Rounded(16, Tone.Dark.Gradient).Sized(Width * Units / GroundScale, height * Units / GroundScale)
+            .Scaled(GroundScale);
 
     private static Particles Sparks() => Sign("Sparks", new(0, 0, BoardZ - 0.3f), 0, 0, units: 800).Attach(new Particles
     {
@@ -114,7 +118,8 @@ public sealed class LaneModel : Component
 
         var animator = new Animator(
                 new Clip(SPINNER_SLOT.DEFAULT_ANIM_NAME).Hide(value).Set(() => face.Scale = Vector3.One),
-                new Clip(SPINNER_SLOT.DYNAMIC_ANIM_NAME, 0.22f).Show(value).Scale(face, new Vector3(0, 1, 1), Vector3.One, Ease.OutBack))
+                new Clip(SPINNER_SLOT.DYNAMIC_ANIM_NAME, 0.22f).Show(value)
+                    .Scale(face, new Vector3(0, 1, 1), Vector3.One, Ease.OutBack))
             .Layer(
             [
                 new Clip(SPINNER_SLOT.DEFAULT_BG_ANIM_NAME).Set(() => ground.Gradient = Tone.Dark.Gradient),

@@ -23,13 +23,15 @@ public sealed class LauncherModel
     public LauncherModel(MachineLights lights, Node coins)
     {
         Start = new Node("Coin start") { Position = new(0, CoinModel.Radius, -CoinUpRamp), Angles = new(0, 0, 90) };
-        Stop = new Node("Stop").Add(OnRamp(Gate()), AimArrows(lights));
+        Aim = AimArrows(lights);
+        Stop = new Node("Stop").Add(OnRamp(Gate()), Aim);
         var ramp = OnRamp(Start, Chute(lights));
         var release = new Node("Release").With(
-            new BoxShape(0.6f, 1.4f, 1.7f) { IsTrigger = true, Centre = new(0, 0.5f, 0), Layer = MACHINE_STYLE.MACHINE_PHYSICS_LAYER },
+            new BoxShape(0.6f, 1.4f, 1.7f) { IsTrigger = true, Centre = new(0, 0.5f, 0) },
             new LAUNCHER_RELEASE { dummy_parent = coins });
         Launcher = new LAUNCHER { angle_curve = Sweep, ramp_pivot = ramp, max_ramp_rotation = LeanDegrees };
-        var turntable = new Node("Turntable").With(new Body { IsKinematic = true }, Launcher).Add(ramp, Stop, release, Turntable(lights));
+        var turntable = new Node("Turntable").With(new Body { IsKinematic = true }, Launcher)
+            .Add(ramp, Stop, release, Turntable(lights));
         Button = LaunchButton();
         Root = new Node("Launcher").Add(Button, turntable, Deck(lights));
     }
@@ -38,6 +40,7 @@ public sealed class LauncherModel
     public LAUNCHER Launcher { get; }
     public Node Start { get; }
     public Node Stop { get; }
+    public Node Aim { get; }
     public Animator Button { get; }
 
     private static Node OnRamp(params Element[] parts) =>
@@ -53,7 +56,8 @@ public sealed class LauncherModel
         var (rails, cheeks) = (new MeshBuilder(), new MeshBuilder());
         foreach (var side in (int[])[-1, 1])
         {
-            chute.With(Solid(new(0.1f, 0.26f, RampLength - 0.05f), new(side * (RailGap + 0.1f) / 2, 0.13f, Middle - 0.025f), friction: 0));
+            chute.With(Solid(
+                new(0.1f, 0.26f, RampLength - 0.05f), new(side * (RailGap + 0.1f) / 2, 0.13f, Middle - 0.025f), friction: 0));
             rails.At(new(side * 0.045f, 0.09f, Middle - 0.05f), FaceUp).Cylinder(0.014f, RampLength - 0.12f, 10);
             cheeks.At(side * 0.15f, 0.012f, Middle).Box(0.05f, 0.05f, RampLength);
             for (var z = -0.2f; z > -RampLength; z -= 0.38f)
@@ -71,7 +75,8 @@ public sealed class LauncherModel
     {
         const float Face = -CoinUpRamp + CoinModel.Radius;
         var bar = new MeshBuilder().At(new(0, 0.2f, Face + 0.02f), new(0, 0, 90)).Cylinder(0.02f, 0.3f, 10)
-            .At(-0.15f, 0.11f, Face + 0.02f).Cylinder(0.022f, 0.23f, 10).At(0.15f, 0.11f, Face + 0.02f).Cylinder(0.022f, 0.23f, 10);
+            .At(-0.15f, 0.11f, Face + 0.02f).Cylinder(0.022f, 0.23f, 10).At(0.15f, 0.11f, Face + 0.02f)
+            .Cylinder(0.022f, 0.23f, 10);
         return new Node("Gate").With(Solid(new(0.3f, 0.4f, 0.2f), new(0, 0.2f, Face + 0.1f), friction: 0)).Add(bar.Show(Brass));
     }
 
@@ -107,7 +112,8 @@ public sealed class LauncherModel
     private static Node Deck(MachineLights lights)
     {
         const float Radius = 1.12f;
-        var plate = new MeshBuilder().At(new(0, 0.004f, 0), FaceUp).Extrude(Outlines.Circle(Radius, 56), 0).Show(Material.Matte(Tone.Dark.Body));
+        var plate = new MeshBuilder().At(new(0, 0.004f, 0), FaceUp).Extrude(Outlines.Circle(Radius, 56), 0)
+            .Show(Material.Matte(Tone.Dark.Body));
         plate.Shadow = ShadowRole.Receives;
         var ring = new MeshBuilder().Lathe([new(Radius + 0.035f, 0.006f), new(Radius, 0.006f)], 56).Show(lights.Neon);
         var bulbs = Outlines.Arc(Vector2.Zero, 0.93f, 125, 415, 17).Select(point => new Vector3(point.X, 0.02f, point.Y));
@@ -124,7 +130,8 @@ public sealed class LauncherModel
         var animator = new Animator(
             new Clip(MACHINE.BUTTON_UNPRESSED_ANIM, 1.2f).Set(() => dome.Node.Scale = Vector3.One)
                 .Drive(Glow, 0.1f, 0.9f, Ease.ThereAndBack).Looping(),
-            new Clip(MACHINE.BUTTON_PRESS_ANIM, 0.12f).Scale(dome, Vector3.One, new Vector3(1, 0.35f, 1), Ease.Out).Drive(Glow, 1, 0));
+            new Clip(MACHINE.BUTTON_PRESS_ANIM, 0.12f).Scale(dome, Vector3.One, new Vector3(1, 0.35f, 1), Ease.Out)
+                .Drive(Glow, 1, 0));
         Holder("Launch button", new(0, 0.08f, -1.42f), dome, collar).With(animator);
         return animator;
     }

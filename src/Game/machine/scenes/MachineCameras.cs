@@ -14,11 +14,14 @@ public sealed class MachineCameras
     private const float FreeRollIntroSeconds = 2.4f;
     private static readonly float[] Aspects = [0.4f, 0.46f, 0.5625f, 0.65f, 0.75f, 1, 1.001f, 1.15f, 1.33f, 1.6f, 1.78f, 2.4f];
 
-    public MachineCameras()
+    /// <param name="aim">Shown only to the camera that the coin is launched from.</param>
+    public MachineCameras(Node aim)
     {
         Manager = new Node("Cameras").Attach(
             new MACHINE_CAMERA_MANAGER { states = [], landscape_cameras_controllers = [], portrait_cameras_controllers = [] });
-        Fixed(MachineShots.WithLauncher, MACHINE_WITH_LAUNCHER, CPU_MACHINE_WITH_LAUNCHER).Get<Camera>()!.Enabled = true;
+        var first = Fixed(MachineShots.WithLauncher, MACHINE_WITH_LAUNCHER, CPU_MACHINE_WITH_LAUNCHER);
+        first.Get<Camera>()!.Enabled = true;
+        first.Get<OUR_CAMERA_CONTROLLER>()!.to_enable_when_cam_active = [aim];
         Fixed(MachineShots.Launch, CAMERA_STATE.LAUNCHER);
         Fixed(MachineShots.CoinLoad, COIN_LOAD);
         Fixed(MachineShots.UnderTopBar, REROLL_POPUP_TOP_BAR);
@@ -38,7 +41,8 @@ public sealed class MachineCameras
         return dolly.Node.Attach(new Animator(Hold("Rest", dolly, 1), Travel("Zoom", dolly, 1.2f, Ease.Out)));
     }
 
-    private static Clip Hold(string name, CameraDolly dolly, float progress) => new Clip(name).Set(() => dolly.Progress = progress);
+    private static Clip Hold(string name, CameraDolly dolly, float progress) =>
+        new Clip(name).Set(() => dolly.Progress = progress);
 
     private static Clip Travel(string name, CameraDolly dolly, float seconds, Ease ease = Ease.InOut) =>
         new Clip(name, seconds).Drive(progress => dolly.Progress = progress, 0, 1, ease);
@@ -82,7 +86,8 @@ public sealed class MachineCameras
     private void AddEstablishingCamera()
     {
         var dolly = Moving(MachineShots.Wide, MachineShots.Board, ESTABLISHING_SHOT);
-        Clip Intro(string name, float seconds) => Travel(name, dolly, seconds).AtEnd(Manager.post_machine_establishing_shot_finished_event);
+        Clip Intro(string name, float seconds) =>
+            Travel(name, dolly, seconds).AtEnd(Manager.post_machine_establishing_shot_finished_event);
         dolly.With(new Animator(
             Hold(DEFAULT_ESTABLISHING_SHOT_ANIM_NAME, dolly, 1),
             Intro(ESTABLISHING_SHOT_ANIM_NAME, IntroSeconds),

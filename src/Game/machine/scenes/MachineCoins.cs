@@ -25,7 +25,8 @@ public static class MachineCoins
         var coin = new COIN
         {
             my_rigidbody = new Body { UsesGravity = false, Drag = Drag, SpinDrag = SpinDrag },
-            my_mesh_collider = new CylinderShape(CoinModel.Radius, CoinModel.Thickness) { Layer = MACHINE_STYLE.COIN_PHYSICS_LAYER },
+            my_mesh_collider =
+                new CylinderShape(CoinModel.Radius, CoinModel.Thickness) { Layer = MACHINE_STYLE.COIN_PHYSICS_LAYER },
             stabilizer = stabiliser,
             stabilizer_curve = StabiliserByEnergy,
             pitch_with_distance_curve = PitchByDepth,
@@ -45,11 +46,13 @@ public static class MachineCoins
         var shown = Holder("Display coin", new(0, 1.15f, -0.15f), rays, spinner);
         shown.Angles = new(10, MachineShots.CoinLoadYaw, 0);
         shown.With(new Animator(
-                new Clip("Appear", 0.7f).Scale(shown, 0, 1.5f, Ease.OutBack).Turn(spinner, new Vector3(0, 720, 0), Vector3.Zero, Ease.Out))
+                new Clip("Appear", 0.7f).Scale(shown, 0, 1.5f, Ease.OutBack)
+                    .Turn(spinner, new Vector3(0, 720, 0), Vector3.Zero, Ease.Out))
             .Layer(new Clip("Shine", 12).Turn(rays, 0, 360).Looping()));
         parent.Add(shown.Hidden());
         return shown;
     }
 
-    private static MeshView Model(Color metal, string? face) => face is null ? CoinModel.Struck(metal) : CoinModel.Enamelled(metal, face, face);
+    private static MeshView Model(Color metal, string? face) =>
+        face is null ? CoinModel.Struck(metal) : CoinModel.Enamelled(metal, face, face);
 }

@@ -9,7 +9,8 @@ public sealed class MachineLights : Component
     private static readonly Color BulbOff = Color.Hex(0xB8862E);
 
     private readonly Material[] bulbs = ForEachStep(() => Material.Unlit(Color.White));
-    private readonly Material[] halos = ForEachStep(() => new Material { Sprite = "Glow", Finish = Finish.Unlit, Blend = Blend.Glow });
+    private readonly Material[] halos =
+        ForEachStep(() => new Material { Sprite = "Glow", Finish = Finish.Unlit, Blend = Blend.Glow });
     private readonly List<WorldSprite> emblems = [];
     private LightScheme? shown;
     private float chase;

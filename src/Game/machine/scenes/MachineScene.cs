@@ -15,10 +15,10 @@ public static class MachineScene
     {
         LimitStabiliserToBelt();
         var lights = new MachineLights();
-        var cameras = new MachineCameras();
-        var stage = new PodiumStage(cameras);
         var coins = new Node("Coins");
         var launcher = new LauncherModel(lights, coins);
+        var cameras = new MachineCameras(launcher.Aim);
+        var stage = new PodiumStage(cameras);
         var board = BoardModel.Build(lights);
         var shown = new Node("Display coins");
         var machine = new MACHINE
@@ -68,7 +68,8 @@ public static class MachineScene
 
         // Nearest first: a software renderer then skips what is hidden.
         var body = new Node("Coin machine").With(machine, lights, machine.machine_animator).Add(
-            coins, shown, launcher.Root, BeltModel.Build(lights), machine.conveyor, board, machine.shadow_light, machine.win_particles);
+            coins, shown, launcher.Root, BeltModel.Build(lights), machine.conveyor, board, machine.shadow_light,
+            machine.win_particles);
         return new Node(Name).With(screen, new INITIALISE_PHYSICS()).Add(
             cameras.Manager, body, stage.Root, StudioModel.Build(lights),
             screen.machine_qa_view_controller, screen.piggy_up_view_controller, FastForward());
@@ -88,7 +89,11 @@ public static class MachineScene
     {
         var coins = Effects.CoinBurst(40);
         (coins.Rate, coins.Life) = (14, (1.8f, 2.4f));
-        return Sign("Win shower", new(0, 3.4f, BoardZ - 1.2f), 9, 7, units: 200).Add(Effects.Confetti(60), coins.At(0, -300));
+
+        // The coins spring from behind the relay, so that they never hide the prize.
+        return new Node("Win shower").Add(
+            Sign("Fountain", new(0, RelayY - 0.4f, BoardZ + 0.6f), 0, 0, units: 170).Add(coins),
+            Sign("Confetti", new(0, 3.4f, BoardZ - 1.2f), 9, 7, units: 200).Add(Effects.Confetti(60)));
     }
 
     private static Canvas FastForward()

@@ -2,7 +2,9 @@ using static Quorvel.Game.MachineLayout;
 
 namespace Quorvel.Game;
 
-/// <summary>The pictures that the machine's cameras take. They leave room for the counters above and the question below.</summary>
+/// <summary>
+/// The pictures that the machine's cameras take. They leave room for the counters above and the question below.
+/// </summary>
 public static class MachineShots
 {
     /// <summary>Turns a displayed coin to face <see cref="CoinLoad"/>.</summary>

@@ -4,7 +4,9 @@ using static Quorvel.Game.MachineLayout;
 
 namespace Quorvel.Game;
 
-/// <summary>Stands the contestants' podiums to the machine's left and the prizes to its right, and gives each its cameras.</summary>
+/// <summary>
+/// Stands the contestants' podiums to the machine's left and the prizes to its right, and gives each its cameras.
+/// </summary>
 public sealed class PodiumStage
 {
     private const float Spacing = 1.85f;
@@ -20,7 +22,8 @@ public sealed class PodiumStage
         var three = Seats(GAMEPLAY_3_PLAYERS_PODIUM_1, GAMEPLAY_3_PLAYERS_PODIUM_2, GAMEPLAY_3_PLAYERS_PODIUM_3);
         GroupCameras(two.Length, GAMEPLAY_2_PLAYERS_ALL_PODIUMS, GAMEPLAY_2_PLAYERS_PASS_OR_PLAY);
         GroupCameras(three.Length, GAMEPLAY_3_PLAYERS_ALL_PODIUMS, GAMEPLAY_3_PLAYERS_PASS_OR_PLAY);
-        AllPodiumsView = new Node("All podiums view").Attach(new ALL_PODIUMS_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
+        AllPodiumsView = new Node("All podiums view")
+            .Attach(new ALL_PODIUMS_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
         CurrentPodiumView = new Node("Current podium view")
             .Attach(new CURRENT_PODIUM_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
 
@@ -54,7 +57,8 @@ public sealed class PodiumStage
     {
         var width = seats * Spacing + 0.3f;
         cameras.Fixed(Facing(Contestants, width, 3.9f, distance: 8), together);
-        cameras.Fixed(new CameraShot(Facing(Contestants, width, 6, 0.7f, 8), Facing(Contestants, width, 5.2f, 0.6f, 8)), aboveButtons);
+        cameras.Fixed(
+            new CameraShot(Facing(Contestants, width, 6, 0.7f, 8), Facing(Contestants, width, 5.2f, 0.6f, 8)), aboveButtons);
     }
 
     private T Stand<T>(T podium, Vector3 place) where T : Element

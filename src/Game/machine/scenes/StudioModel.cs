@@ -2,7 +2,9 @@ using static Quorvel.Game.MachineLayout;
 
 namespace Quorvel.Game;
 
-/// <summary>The studio around the machine: a curved wall with bars of light, arches, sweeping beams and a polished floor.</summary>
+/// <summary>
+/// The studio around the machine: a curved wall with bars of light, arches, sweeping beams and a polished floor.
+/// </summary>
 public static class StudioModel
 {
     private const float WallRadius = 19;
@@ -10,7 +12,8 @@ public static class StudioModel
     private const int Bars = 72;
     private static readonly Vector3 Centre = new(0, StudioFloor, 0);
 
-    public static Node Build(MachineLights lights) => new Node("Studio").Add(Arches(lights), Wall(lights), Floor(lights), Beams(lights));
+    public static Node Build(MachineLights lights) =>
+        new Node("Studio").Add(Arches(lights), Wall(lights), Floor(lights), Beams(lights));
 
     private static Color Grey(float level) => new(level, level, level);
 
@@ -56,7 +59,7 @@ public static class StudioModel
         arches.Add(lights.Bulbs(bulbs, 0.075f), neon.Show(lights.Neon), bands.Show(lights.Backdrop));
         foreach (var side in (int[])[-1, 1])
         {
-            arches.Add(Holder("Landmark", new(side * 6.9f, 3.9f, BoardZ + 0.6f), lights.Emblem(2.2f)));
+            arches.Add(Holder("Landmark", new(side * 5.4f, 2.5f, BoardZ + 0.6f), lights.Emblem(1.6f)));
         }
 
         return arches;
@@ -96,7 +99,8 @@ public static class StudioModel
     private static Node Beams(MachineLights lights)
     {
         const float Length = 15;
-        var shaft = new MeshBuilder().Paint(point => Color.White.WithAlpha(point is { X: 0, Y: 0 } ? 0.5f : point.X == 0 ? 0.04f : 0));
+        var shaft = new MeshBuilder()
+            .Paint(point => Color.White.WithAlpha(point is { X: 0, Y: 0 } ? 0.5f : point.X == 0 ? 0.04f : 0));
         foreach (var side in (int[])[-1, 1])
         {
             shaft.Face(Vector3.Zero, new(0, Length, 0), new(side * 2.2f, Length, 0), new(side * 0.25f, 0, 0));
@@ -105,7 +109,8 @@ public static class StudioModel
         var mesh = shaft.Build();
         var sweep = new Clip("Sweep", 9).Looping();
         var beams = new Node("Beams").With(new Animator(sweep));
-        foreach (var (x, from, to) in (ReadOnlySpan<(float, float, float)>)[(-8.2f, -32, 12), (-2, 28, -8), (2, -28, 8), (8.2f, 32, -12)])
+        (float X, float From, float To)[] lamps = [(-8.2f, -32, 12), (-2, 28, -8), (2, -28, 8), (8.2f, 32, -12)];
+        foreach (var (x, from, to) in lamps)
         {
             var beam = new Node("Beam") { Position = new(x, StudioFloor, BoardZ + 1) }.Attach(new MeshView(mesh, lights.Beam));
             sweep.Turn(beam, from, to, Ease.ThereAndBack);

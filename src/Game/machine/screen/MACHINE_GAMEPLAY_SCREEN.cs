@@ -142,9 +142,11 @@ public class MACHINE_GAMEPLAY_SCREEN : GAMEPLAY_SCREEN
 
     public void hide_all_podiums_view_controller() => hide_gameobject(all_podiums_view_controller);
 
-    public void reset_all_podiums_view_controller_for_round_finished() => all_podiums_view_controller.appear(GLOBAL.INVALID_INT, false);
+    public void reset_all_podiums_view_controller_for_round_finished() =>
+        all_podiums_view_controller.appear(GLOBAL.INVALID_INT, false);
 
-    public void end_current_contestant_turn(Action? callback) => all_podiums_view_controller.end_current_contestant_turn(callback);
+    public void end_current_contestant_turn(Action? callback) =>
+        all_podiums_view_controller.end_current_contestant_turn(callback);
 
     public void flash_current_contestant_podium() => all_podiums_view_controller.flash_current_contestant_podium();
 
@@ -171,7 +173,8 @@ public class MACHINE_GAMEPLAY_SCREEN : GAMEPLAY_SCREEN
         show_current_podium_view_controller();
     }
 
-    public void disappear_current_podium_view_controller(float delay_secods) => current_podium_view_controller.disappear(delay_secods);
+    public void disappear_current_podium_view_controller(float delay_secods) =>
+        current_podium_view_controller.disappear(delay_secods);
 
     public bool is_showing_new_contestant() => current_podium_view_controller.is_showing_new_contestant();
 

@@ -31,5 +31,6 @@ public class REMAINING_COINS_INDICATOR : Component
 
     public void set_silver_coins_used(int new_num_silver_coins_used) => num_silver_coins_used = new_num_silver_coins_used;
 
-    public void load_next_silver_coin() => coins.ElementAtOrDefault(num_silver_coins_used)?.Get<Animator>()!.SetTrigger(COIN_OFF_TRIGGER);
+    public void load_next_silver_coin() =>
+        coins.ElementAtOrDefault(num_silver_coins_used)?.Get<Animator>()!.SetTrigger(COIN_OFF_TRIGGER);
 }
