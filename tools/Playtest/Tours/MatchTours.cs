@@ -66,6 +66,25 @@ internal static class MatchTours
         player.Reach("Better luck", "lost");
     }
 
+    [Tour("first-match")]
+    private static void Tutorials(Player player)
+    {
+        using var lanes = new RiggedLanes(CASH_1000, BANKRUPT, STEAL, PIGGY, CASH_1000, CASH_1000, CASH_1000, CASH_1000, WIN);
+        var user = player.EnsureProfile(); Array.Clear(user.tutorial_shown_array); user.in_tutorial = true; player.EnterMatch(); // TODO
+        for (var count = 1; ; count++)
+        {
+            player.PlayMatchUntil(() => get().get_last_game_winner() is not null || ShowsTutorial());
+            if (!ShowsTutorial())
+            {
+                return;
+            }
+            player.Shot($"tutorial-{count}");
+            player.PlayMatchUntil(() => !ShowsTutorial());
+        }
+
+        static bool ShowsTutorial() => Scenes.FindComponent<TUTORIAL_POPUP>() != null;
+    }
+
     [Bench("question")]
     private static void Question(Player player)
     {

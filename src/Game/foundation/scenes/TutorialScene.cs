@@ -70,7 +70,7 @@ public static class TutorialScene
         var popup = Popup();
         var area = Group(Tutorials.TappingHand().Pin(new(0.72f, 0.2f))).Named("TutorialLaunch")
             .With(new FULL_SCREEN_BUTTON { on_pointer_down_callback = popup.launch_button_down });
-        return Assemble(popup, Card(popup, picture), new(0.5f, 0.42f), area);
+        return Assemble(popup, Card(popup, picture), Anchor.Top, area);
     }
 
     /// <summary>Closed by the control that its screen raises above the shade.</summary>

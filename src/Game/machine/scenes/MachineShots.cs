@@ -11,11 +11,11 @@ public static class MachineShots
     public const float CoinLoadYaw = 38;
 
     public static readonly CameraShot WithLauncher = new(
-        Portrait: new(new(0, 3.3f, -10), new(0, 1.08f, BoardZ), 5.95f, 10.6f),
+        Portrait: new(new(0, 3.3f, -10), new(0, 0.92f, BoardZ), 5.95f, 10.6f),
         Landscape: new(new(0, 2.9f, -10.5f), new(0, 0.9f, BoardZ), 9, 9.3f));
 
     public static readonly CameraShot Question = new(
-        Portrait: new(new(0, 2.5f, 1.2f), new(0, 1.2f, BoardZ), 5.95f, 10.6f),
+        Portrait: new(new(0, 2.5f, 1.2f), new(0, 1.02f, BoardZ), 5.95f, 10.6f),
         Landscape: new(new(0, 2.4f, -1), new(0, 0.1f, BoardZ), 9, 10.6f));
 
     /// <summary>Like <see cref="Question"/>, with the board a little lower, clear of the top bar.</summary>

@@ -11,7 +11,7 @@ public sealed class PowerCoinButtons
     {
         Element[] coins = [Rocket.button, Dice.button, Double.button];
         var tray = Group(Column(44, coins).As(out var column), Tutorials.Arrow()).Sized(200, 620).Named("PowerCoins").Hidden()
-            .ByOrientation((each, portrait) => each.At(Anchor.BottomRight, portrait ? -20 : -70, portrait ? 210 : 50));
+            .ByOrientation((each, portrait) => each.At(Anchor.BottomRight, portrait ? -36 : -70, portrait ? 210 : 50));
         Animator = tray.Attach(new Animator(
             new Clip(POWER_COINS_OFF_ANIM).Hide(column),
             new Clip(POWER_COINS_APPEAR_ANIM, 0.5f).Show(column).Fade(column, 1, 1).PopInTurn(coins, 0, 0.08f),
