@@ -8,7 +8,8 @@ public class CpuPlayerTests
     public void SkillDecidesHowOftenItIsRightAndHowReadilyItPasses() => Isolated.WithManagers(player =>
     {
         LocalProfile.Create();
-        foreach (var (skill, difficulty, share) in new[] { (50, "EASY", 0.833), (50, "MEDIUM", 0.5), (50, "HARD", 0.25), (0, "HARD", 0) })
+        foreach (var (skill, difficulty, share) in
+            new[] { (50, "EASY", 0.833), (50, "MEDIUM", 0.5), (50, "HARD", 0.25), (0, "HARD", 0) })
         {
             Assert.Equal(share, ShareOf(skill, cpu => cpu.will_answer_correct(difficulty)), 0.03);
         }

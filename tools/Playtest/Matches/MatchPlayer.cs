@@ -7,6 +7,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
 {
     /// <summary>No show stays on one picture this long, unless it has hung.</summary>
     private const float LongestShot = 100;
+    private const float LongestAim = 8;
     private const float LongestMatch = 3600;
     private const float GlanceSeconds = 0.1f;
 
@@ -29,8 +30,9 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
 
     private IN_GAME_QA_CONTROLLER Question => Round.widgets.qa_controller_portrait;
 
-    private QUORVEL_COUNTDOWN_TIMER Clock =>
-        GAMEPLAY_DATA.get().is_in_final_round() ? Round.widgets.final_round_countdown_timer : Round.widgets.first_round_countdown_timer;
+    private QUORVEL_COUNTDOWN_TIMER Clock => GAMEPLAY_DATA.get().is_in_final_round()
+        ? Round.widgets.final_round_countdown_timer
+        : Round.widgets.first_round_countdown_timer;
 
     private static bool IsHumansTurn => !GAMEPLAY_DATA.get().get_current_contestant().is_cpu_player();
 
@@ -39,13 +41,18 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
     {
         for (var start = Time.RealNow; !player.Within(GlanceSeconds, () => !IsOn || until());)
         {
-            if (scene.get_current_round_manager() is { } round && (Machine.get_camera_state(), round.get_num_questions_asked()) is var now && now != shot)
+            if (scene.get_current_round_manager() is { } round
+                && (Machine.get_camera_state(), round.get_num_questions_asked()) is var now && now != shot)
             {
                 (shot, shotStarted, dueAt) = (now, Time.RealNow, null);
             }
             if (Time.RealNow - shotStarted > LongestShot || Time.RealNow - start > LongestMatch)
             {
                 throw player.Failure($"the match hangs in {GAMEPLAY_SCENE.current_state} at {shot}");
+            }
+            if (shot.Camera == CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER && Time.RealNow - shotStarted > LongestAim)
+            {
+                Done.Add("slow opponent");
             }
             if (scene.get_current_round_manager() != null && !AnswerPopup())
             {
@@ -99,7 +106,8 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         else if (IsShown(scene.use_consumable_popup))
         {
-            _ = (Sometimes(style.Spends) && Press("UsePowerCoin", "offer taken")) || Press("Close", "offer refused") || Press("UsePowerCoin");
+            _ = (Sometimes(style.Spends) && Press("UsePowerCoin", "offer taken"))
+                || Press("Close", "offer refused") || Press("UsePowerCoin");
         }
         else if (IsShown(scene.use_coin_list))
         {
@@ -121,7 +129,8 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
     {
         if (HasWaited(() => Sometimes(style.Late) && Clock.is_countdown_active() ? Clock.get_num_seconds_left() : 0.5f))
         {
-            _ = (Sometimes(0.8f) && (Press("FlipCoin") || Press("BuyCoin", "coin bought"))) || Press("Close") || Press("FlipCoin") || Press("BuyCoin");
+            _ = (Sometimes(0.8f) && (Press("FlipCoin") || Press("BuyCoin", "coin bought")))
+                || Press("Close") || Press("FlipCoin") || Press("BuyCoin");
         }
     }
 
@@ -133,7 +142,8 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
             var choice = Sometimes(style.Plays) ? "PLAY" : "PASS";
             _ = Fidget() || Press(choice, choice.ToLowerInvariant());
         }
-        else if (IsShown(Question) && Question.current_state == IN_GAME_QA_CONTROLLER.STATE.WAITING_FOR_ANSWER_SELECTED && IsHumansTurn)
+        else if (IsShown(Question)
+            && Question.current_state == IN_GAME_QA_CONTROLLER.STATE.WAITING_FOR_ANSWER_SELECTED && IsHumansTurn)
         {
             Answer();
         }
@@ -155,7 +165,8 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         var right = Question.get_correct_answer_index();
         var choice = Sometimes(style.Right) ? right : (right + whim.Next(1, 3)) % Question.answers.Length;
-        if (!(scene.physics_coin_flip != null && Sometimes(style.Spends) && Press("CoinHelp")) && !player.TryClick(Question.answers[choice]))
+        if (!(scene.physics_coin_flip != null && Sometimes(style.Spends) && Press("CoinHelp"))
+            && !player.TryClick(Question.answers[choice]))
         {
             // A tutorial may leave only the coin button in reach.
             Press("CoinHelp");

@@ -9,7 +9,8 @@ public static class MatchRoutes
     /// Goes straight into a match as the menus would hand it over, from wherever the game is. With no player yet, it makes one
     /// who has seen every tutorial.
     /// </summary>
-    public static void EnterMatch(this Player player, MODE mode = MODE.SINGLE_PLAYER, STAGE_DATA.STAGE_ID stage = STAGE_DATA.STAGE_ID.UK)
+    public static void EnterMatch(
+        this Player player, MODE mode = MODE.SINGLE_PLAYER, STAGE_DATA.STAGE_ID stage = STAGE_DATA.STAGE_ID.UK)
     {
         player.EnsureProfile();
         MANAGERS_LOADER.load_for_menus();

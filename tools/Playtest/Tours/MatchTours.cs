@@ -35,7 +35,8 @@ internal static class MatchTours
         player.Reach("Good luck", "piggy-award");
         lanes.Afterwards = WIN;
         player.Reach("You have 60", "bank-roll", 1.2f);
-        player.PlayMatchUntil(() => Scenes.FindComponent<GAMEPLAY_SCENE>()!.get_current_round_manager()!.get_num_questions_asked() == 5);
+        player.PlayMatchUntil(() =>
+            Scenes.FindComponent<GAMEPLAY_SCENE>()!.get_current_round_manager()!.get_num_questions_asked() == 5);
         player.Shot("bank-roll-question", 1);
         player.Reach("TAP TO LAUNCH", "gold-coin");
         player.PlayMatchUntil(() => Camera == CAMERA_STATE.ESTABLISHING_SHOT);

@@ -1,6 +1,6 @@
 namespace Quorvel.Game;
 
-/// <summary>The Bank Roll of a pass-and-play match: as many questions as fit in the minute, and a place on the local boards.</summary>
+/// <summary>The pass-and-play Bank Roll: as many questions as fit in the minute, and a place on the local boards.</summary>
 public class MULTIPLAYER_FINAL_ROUND_MANAGER : FINAL_ROUND_MANAGER
 {
     protected override string get_final_intro_string() =>

@@ -27,7 +27,8 @@ public abstract partial class FIRST_ROUND_MANAGER
     private int last_rolled_coin_index = GLOBAL.INVALID_INT;
 
     /// <summary>What the lane is worth to the contestant in control; 0 for a lane that holds no cash.</summary>
-    protected long lane_cash => MACHINE_BOARD.get_cash_for_value(machine_board_value) is var cash and not GLOBAL.INVALID_LONG ? cash : 0;
+    protected long lane_cash =>
+        MACHINE_BOARD.get_cash_for_value(machine_board_value) is var cash and not GLOBAL.INVALID_LONG ? cash : 0;
 
     protected static int players_cash => match.get_contestants()[0].get_total_cash();
 
@@ -85,7 +86,8 @@ public abstract partial class FIRST_ROUND_MANAGER
         }
         else if (match.get_current_contestant_total_cash() > 0)
         {
-            say_then(SPEECH_ID.WERE_GONNA_HAVE_TO_TAKE_THAT_AWAY_FROM_YOUR_PRIZE_POT, () => update_current_podium(SFX_ID.DECREASE_PRIZE_POT));
+            say_then(SPEECH_ID.WERE_GONNA_HAVE_TO_TAKE_THAT_AWAY_FROM_YOUR_PRIZE_POT,
+                () => update_current_podium(SFX_ID.DECREASE_PRIZE_POT));
         }
         else
         {
@@ -289,7 +291,8 @@ public abstract partial class FIRST_ROUND_MANAGER
     }
 
     private bool cpu_could_win_round() => is_last_coin && is_cpus_turn && !user_data.is_in_very_first_game()
-        && ((machine_board_value == LANE.STEAL && players_cash > 0) || match.cpu_is_leading() || cpus_cash + lane_cash > players_cash);
+        && ((machine_board_value == LANE.STEAL && players_cash > 0) || match.cpu_is_leading()
+            || cpus_cash + lane_cash > players_cash);
 
     private bool user_cannot_win_round() =>
         is_last_coin && !is_cpus_turn && players_cash + (lane_cash * (is_double_coin ? 2 : 1)) < cpus_cash;

@@ -98,7 +98,8 @@ public class MULTIPLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
         bool at_machine = faces_machine(new_state);
 
         widgets.pause_button.Node.Active = !is_clear_view;
-        widgets.questions_indicator.Node.Active = at_machine || (!is_clear_view && widgets.pass_or_play_controller_portrait.Node.Active);
+        widgets.questions_indicator.Node.Active =
+            at_machine || (!is_clear_view && widgets.pass_or_play_controller_portrait.Node.Active);
         widgets.player_avatar.Node.Active = at_machine;
         if (at_machine)
         {

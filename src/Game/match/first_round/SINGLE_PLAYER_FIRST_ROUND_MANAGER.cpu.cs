@@ -18,11 +18,25 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER
 
     private static CPU_PLAYER? cpu_in_control => match.get_current_contestant().get_cpu_player();
 
+    /// <summary>A tutorial popup has closed.</summary>
     protected override void allow_launch_if_cpu()
     {
-        base.allow_launch_if_cpu();
+        if (cpu_in_control is { } cpu)
+        {
+            bring_sweep_to_aim(cpu, DELAY_BEFORE_CPU_CAN_LAUNCH);
+            allow_launch(cpu);
+        }
+    }
+
+    private void allow_launch(CPU_PLAYER cpu)
+    {
+        cpu.cpu_can_launch = true;
         cpu_launcher_last_angle = machine.launcher.get_current_direction();
     }
+
+    /// <summary>While the launch is held up the sweep passes the aim, and would take up to twenty seconds to come back.</summary>
+    private void bring_sweep_to_aim(CPU_PLAYER cpu, float in_seconds) =>
+        machine.launcher.set_starting_launcher_angle(cpu.cpu_launch_angle, in_seconds);
 
     /// <summary>When a tutorial popup is due, closing it allows the launch instead.</summary>
     private void set_cpu_launch_timer(float new_value)
@@ -42,7 +56,7 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER
         }
         else if (timer_done(ref cpu_launch_timer))
         {
-            allow_launch_if_cpu();
+            allow_launch(cpu);
         }
         else if (cpu.cpu_can_launch && sweep_has_reached(cpu.cpu_launch_angle))
         {
@@ -71,9 +85,7 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER
     {
         machine.set_cpu_reroll_coin();
         set_cpu_launch_timer(DELAY_BEFORE_CPU_CAN_LAUNCH_REROLL);
-
-        // The sweep would pass the aim while the coin is loading, and take up to twenty seconds to come back.
-        machine.launcher.set_starting_launcher_angle(cpu.cpu_launch_angle, DELAY_BEFORE_CPU_CAN_LAUNCH_REROLL + DELAY_BEFORE_CPU_CAN_LAUNCH);
+        bring_sweep_to_aim(cpu, DELAY_BEFORE_CPU_CAN_LAUNCH_REROLL + DELAY_BEFORE_CPU_CAN_LAUNCH);
     }
 
     private void cpu_set_answer_choice()

@@ -5,7 +5,7 @@ using LANE = Quorvel.Game.MACHINE_BOARD.VALUE;
 
 namespace Quorvel.Game;
 
-/// <summary>The first round against the computer: seven silver coins, a clock on the player's answers, and a piggy bank at stake.</summary>
+/// <summary>The first round against the computer: seven silver coins, timed answers, and a piggy bank at stake.</summary>
 public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
 {
     public const float DELAY_BEFORE_DISMISSING_WHOS_TURN_IT_IS_INFO = 2;
@@ -115,7 +115,8 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
             widgets.coins_indicator.load_next_silver_coin();
         }
 
-        if (!is_cpus_turn || cpu_launch_timer <= 0)
+        // The computer has its aim already if it came by the camera's move to the launcher.
+        if (cpu_in_control is not { } cpu || (cpu_launch_timer <= 0 && !cpu.cpu_can_launch))
         {
             aim_launcher(delay_seconds);
         }

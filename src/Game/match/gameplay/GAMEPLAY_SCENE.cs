@@ -2,7 +2,7 @@ using static Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
 
 namespace Quorvel.Game;
 
-/// <summary>Runs one match: composes the scene, starts the first round, hands over to the Bank Roll and returns to the menus.</summary>
+/// <summary>Runs one match: composes the scene, plays the first round and the Bank Roll, and returns to the menus.</summary>
 public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
 {
     public required PAUSE_GAME_MANAGER pause_game_manager;

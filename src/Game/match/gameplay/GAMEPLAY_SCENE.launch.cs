@@ -99,7 +99,8 @@ public partial class GAMEPLAY_SCENE
             }
         }
         else if (!PAUSE_GAME_MANAGER.game_is_paused()
-            && machine_gameplay_screen.get_camera_state() is CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER or CAMERA_STATE.MACHINE_QA_NO_LAUNCHER)
+            && machine_gameplay_screen.get_camera_state()
+                is CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER or CAMERA_STATE.MACHINE_QA_NO_LAUNCHER)
         {
             set_fast_forward?.Invoke(true);
         }

@@ -60,7 +60,8 @@ public partial class GAMEPLAY_SCENE
     private void show_tutorial_popup(
         TUTORIAL_DATA.ID id, Action? finished_callback, TUTORIAL_ARROW? tutorial_arrow, int title_value, int body_value)
     {
-        if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(tutorial_manager, "ERROR: Trying to show tutorial_popup without loading the TutorialPopup scene"))
+        if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(
+            tutorial_manager, "ERROR: Trying to show tutorial_popup without loading the TutorialPopup scene"))
         {
             tutorial_manager.show_tutorial_popup(id, finished_callback, tutorial_arrow, title_value, body_value);
         }
@@ -68,7 +69,8 @@ public partial class GAMEPLAY_SCENE
 
     private void dismiss_tutorial_popup(bool immediate)
     {
-        if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(tutorial_manager, "ERROR: Trying to dismiss tutorial_popup without loading the TutorialPopup scene"))
+        if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(
+            tutorial_manager, "ERROR: Trying to dismiss tutorial_popup without loading the TutorialPopup scene"))
         {
             tutorial_manager.dismiss_tutorial_popup(immediate);
         }
@@ -98,7 +100,8 @@ public partial class GAMEPLAY_SCENE
         }
     }
 
-    private void show_generic_popup(string title, string body) => show_generic_popup_with_callback(title, body, null, GLOBAL.OK_STRING);
+    private void show_generic_popup(string title, string body) =>
+        show_generic_popup_with_callback(title, body, null, GLOBAL.OK_STRING);
 
     private void show_generic_popup_with_callback(string title, string body, Action? ok_callback, string ok_text) =>
         generic_popup?.show_popup_with_callback(title, body, ok_callback, null, ok_text, null, true, true);

@@ -52,7 +52,8 @@ public class INFO_OVERLAY : Component
     }
 
     /// <summary>The delay counts from the end of the slide.</summary>
-    public void appear_with_appear_finish_callback(string new_label, Action? new_appear_finish_callback, float new_appear_finish_delay)
+    public void appear_with_appear_finish_callback(
+        string new_label, Action? new_appear_finish_callback, float new_appear_finish_delay)
     {
         appear(new_label);
         appear_finish_callback = new_appear_finish_callback;

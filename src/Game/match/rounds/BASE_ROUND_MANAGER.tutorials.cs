@@ -54,7 +54,9 @@ public abstract partial class BASE_ROUND_MANAGER
         }
     }
 
-    protected virtual void allow_launch_if_cpu() => match.get_current_contestant().get_cpu_player()?.cpu_can_launch = true;
+    protected virtual void allow_launch_if_cpu()
+    {
+    }
 
     private static void tut18_power_coins_dismiss()
     {

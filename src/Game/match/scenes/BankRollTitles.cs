@@ -24,6 +24,7 @@ public static class BankRollTitles
     }
 
     private static Box Card(Element emblem, Label title) => Group(
-            Effects.Glow(1100, Palette.Night.WithAlpha(0.9f)), Effects.Sunburst(860), Effects.CoinBurst(), emblem.At(0, 70), title.At(0, -160))
+            Effects.Glow(1100, Palette.Night.WithAlpha(0.9f)), Effects.Sunburst(860), Effects.CoinBurst(),
+                emblem.At(0, 70), title.At(0, -160))
         .Sized(1000, 700).Hidden().ByOrientation((card, portrait) => card.At(0, portrait ? -150 : -70));
 }

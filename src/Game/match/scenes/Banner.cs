@@ -16,7 +16,8 @@ public static class Banner
                 Shapes.Solid(Palette.Panel),
                 Shapes.Solid(rule).Tall(10).At(Anchor.Top).FillWidth(),
                 Shapes.Solid(rule).Tall(10).At(Anchor.Bottom).FillWidth(),
-                Picture("GoldCoin", 96).Portrait(each => each.Pin(Anchor.Top, 0, 10)).Landscape(each => each.Pin(Anchor.TopLeft, 110, 10))
+                Picture("GoldCoin", 96).Portrait(each => each.Pin(Anchor.Top, 0, 10))
+                    .Landscape(each => each.Pin(Anchor.TopLeft, 110, 10))
                     .As(out var coin),
                 words)
             .With(new TMPRO_SIZE_FITTER_WITH_WRAP { content = [words], height = true, padding = 84 })
@@ -29,7 +30,8 @@ public static class Banner
             new Clip("Hidden").Fade(strap, 0, 0),
             new Clip(APPEAR_NO_DARKEN_ANIM_NAME, 0.4f).SlideIn(strap, -Sweep, 0).PopIn(words, 0.1f).Turn(coin, 360, 0, Ease.Out)
                 .AtEnd(banner.appear_anim_finish),
-            new Clip(DISAPPEAR_NO_DARKEN_ANIM_NAME, 0.3f).SlideOut(strap, Sweep, 0, seconds: 0.3f).AtEnd(banner.disappear_anim_finish)));
+            new Clip(DISAPPEAR_NO_DARKEN_ANIM_NAME, 0.3f).SlideOut(strap, Sweep, 0, seconds: 0.3f)
+                .AtEnd(banner.disappear_anim_finish)));
         return banner;
     }
 }

@@ -13,7 +13,8 @@ public static class GameplayScene
         return Shells.TopLevel(
             scene,
             [
-                SCENE_DATA.of<SINGLE_PLAYER_FIRST_ROUND_MANAGER>(nameof(scene.single_player_first_round_manager), ROUND_MANAGERS_SCENE),
+                SCENE_DATA.of<SINGLE_PLAYER_FIRST_ROUND_MANAGER>(
+                    nameof(scene.single_player_first_round_manager), ROUND_MANAGERS_SCENE),
                 SCENE_DATA.of<MULTIPLAYER_FIRST_ROUND_MANAGER>(nameof(scene.multiplayer_first_round_manager), ROUND_MANAGERS_SCENE),
                 SCENE_DATA.of<USE_COIN_LIST>(nameof(scene.use_coin_list), USE_COIN_POPUP_SCENE),
                 SCENE_DATA.of<PHYSICS_COIN_FLIP>(nameof(scene.physics_coin_flip), PHYSICS_COIN_FLIP_SCENE),
@@ -21,7 +22,8 @@ public static class GameplayScene
                 SCENE_DATA.of<TUTORIAL_MANAGER>(nameof(scene.tutorial_manager), SCENE_STYLE.TUTORIAL_POPUP_SCENE, auto_hide: false),
                 SCENE_DATA.of<SHOP_MORE_POPUP>(nameof(scene.shop_more_popup), "ShopMorePopup"),
                 SCENE_DATA.of<GENERIC_POPUP>(nameof(scene.generic_popup), SCENE_STYLE.GENERIC_POPUP_SCENE),
-                SCENE_DATA.of<FULL_SCREEN_BUTTON>(nameof(scene.full_screen_button), SCENE_STYLE.FULL_SCREEN_BUTTON_SCENE, auto_hide: false),
+                SCENE_DATA.of<FULL_SCREEN_BUTTON>(
+                    nameof(scene.full_screen_button), SCENE_STYLE.FULL_SCREEN_BUTTON_SCENE, auto_hide: false),
                 SCENE_DATA.of<PAUSE_MENU>(nameof(scene.pause_menu), PauseMenu.SceneName),
                 SCENE_DATA.of<MACHINE_GAMEPLAY_SCREEN>(nameof(scene.machine_gameplay_screen), MACHINE_SCENE, auto_hide: false),
             ],

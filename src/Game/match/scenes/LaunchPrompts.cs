@@ -7,7 +7,8 @@ public static class LaunchPrompts
     {
         var yours = Prompt(Tone.Green, Picture("IconHand", 96).Bobbing(), "TAP TO LAUNCH").Named("TapToLaunch").Pulsing();
         var theirs = Prompt(Tone.Red, Widgets.Spinner(72).Tinted(Color.White), "OPPONENT IS AIMING");
-        return Group(yours, theirs).Named("LaunchPrompt").Attach(new LAUNCH_PROMPT { players_prompt = yours.Node, cpus_prompt = theirs.Node });
+        return Group(yours, theirs).Named("LaunchPrompt")
+            .Attach(new LAUNCH_PROMPT { players_prompt = yours.Node, cpus_prompt = theirs.Node });
     }
 
     /// <summary>Covers the screen during the computer's turn, and answers a tap with a message.</summary>
@@ -18,7 +19,8 @@ public static class LaunchPrompts
         message = tag.Node.Attach(new Animator(
             new Clip(BASE_HELP_MESSAGE.HELP_MESSAGE_SHOW_ANIM, 1.8f).PopIn(tag).Then(BASE_HELP_MESSAGE.HELP_MESSAGE_HIDE_ANIM),
             new Clip(BASE_HELP_MESSAGE.HELP_MESSAGE_HIDE_ANIM, Metrics.PopupSeconds).PopOut(tag)));
-        return Group(tag).Named("RivalsTurn").Hidden().With(new CPU_TURN_HELP_MESSAGE { message_animator = message }).Attach(new Button());
+        return Group(tag).Named("RivalsTurn").Hidden()
+            .With(new CPU_TURN_HELP_MESSAGE { message_animator = message }).Attach(new Button());
     }
 
     private static Stack Prompt(Tone tone, Element icon, string words) =>

@@ -29,7 +29,8 @@ public static class RoundScreen
             coin_indicator_canvas = Tutorials.Target(coins),
             questions_indicator = RoundIndicators.Questions(),
             pause_button = Buttons.Icon<Button>(Tone.Violet, "IconPause").Named("Pause").At(Anchor.TopRight, -Margin, -Margin - 12),
-            swap_camera_button = Buttons.Icon(Tone.Blue, "IconCamera").Named("SwapCamera").At(Anchor.TopRight, -Margin - 150, -Margin - 12),
+            swap_camera_button = Buttons.Icon(Tone.Blue, "IconCamera").Named("SwapCamera")
+                .At(Anchor.TopRight, -Margin - 150, -Margin - 12),
             cpus_turn_button_go = rivalsTurn.Node,
             cpus_turn_message_animator = rivalsTurnMessage,
             power_coin_buttons_animator = powerCoins.Animator,
@@ -69,7 +70,8 @@ public static class RoundScreen
         var firstRound = new SINGLE_PLAYER_FIRST_ROUND_MANAGER { widgets = widgets, cpu_avatar = rival };
         var bankRoll = new SINGLE_PLAYER_FINAL_ROUND_MANAGER { widgets = widgets };
         var sharedFirstRound = new MULTIPLAYER_FIRST_ROUND_MANAGER { widgets = widgets };
-        BASE_ROUND_MANAGER[] managers = [firstRound, bankRoll, sharedFirstRound, new MULTIPLAYER_FINAL_ROUND_MANAGER { widgets = widgets }];
+        BASE_ROUND_MANAGER[] managers =
+            [firstRound, bankRoll, sharedFirstRound, new MULTIPLAYER_FINAL_ROUND_MANAGER { widgets = widgets }];
 
         widgets.rocket_button.button.OnPress(firstRound.silver_rocket_button_pressed).OnPress(bankRoll.gold_rocket_button_pressed);
         widgets.shuffle_button.button.OnPress(firstRound.silver_shuffle_button_pressed).OnPress(bankRoll.gold_shuffle_button_pressed);

@@ -12,7 +12,8 @@ public class PIGGY_AWARD_CONTROLLER : Component
     /// <summary>The picture has taken the place of the piggy bank on the podium.</summary>
     public static event Action? award_piggy_bank;
 
-    public void init(PIGGY_BANK piggy_bank, bool cpu_won) => init_body(piggy_bank, cpu_won ? CPU_WON_ANIM_NAME : PLAYER_WON_ANIM_NAME, 0);
+    public void init(PIGGY_BANK piggy_bank, bool cpu_won) =>
+        init_body(piggy_bank, cpu_won ? CPU_WON_ANIM_NAME : PLAYER_WON_ANIM_NAME, 0);
 
     /// <summary>Shows it already won.</summary>
     public void init_for_final_round(PIGGY_BANK piggy_bank) => init_body(piggy_bank, PLAYER_WON_ANIM_NAME, 1);

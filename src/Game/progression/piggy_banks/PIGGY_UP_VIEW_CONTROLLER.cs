@@ -13,7 +13,8 @@ public class PIGGY_UP_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
     public void appear(bool is_awarding_piggy)
     {
         appear();
-        timer_seconds = is_awarding_piggy ? DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT_AWARDING_PIGGY : DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
+        timer_seconds =
+            is_awarding_piggy ? DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT_AWARDING_PIGGY : DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
     }
 
     public void disappear(float delay)
