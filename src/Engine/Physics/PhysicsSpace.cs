@@ -10,7 +10,8 @@ internal sealed class PhysicsSpace
 
     public const int Substeps = 4;
 
-    private readonly Jitter2.World solver = new() { SubstepCount = Substeps };
+    // In its usual mode the solver takes contacts in an order that differs from run to run, and a seed would not repeat.
+    private readonly Jitter2.World solver = new() { SubstepCount = Substeps, SolveMode = Jitter2.SolveMode.Deterministic };
     private readonly ContactLog log = new();
     private readonly List<Body> bodies = [];
     private readonly List<Shape> solids = [];

@@ -12,7 +12,7 @@ public static class BeltModel
     private const float Speed = 0.42f;
 
     /// <summary>Quick, so that a coin that bounces off a fin is in a bucket well before it is timed out.</summary>
-    private const float RunOutSpeed = 1.5f;
+    private const float RunOutSpeed = 1.7f;
     private const float TileLength = 0.9f;
     private const float WallHeight = 0.26f;
     private const float WallWidth = 0.3f;

@@ -18,7 +18,7 @@ public static class CoinModel
     private static readonly Mesh[] Faces = [.. FaceAngles.Select((angles, side) => new MeshBuilder()
         .At(Height(side, FaceHeight + 0.002f), angles).Extrude(Outlines.Circle(FaceRadius, 40), 0).Build())];
 
-    public static Color Silver => Color.Hex(0xE6ECFA);
+    public static Color Silver => Color.Hex(0xD3DBEF);
     public static Color Gold => Color.Hex(0xFFC83A);
 
     /// <summary>A coin with a star struck on both faces.</summary>

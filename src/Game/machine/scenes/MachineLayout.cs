@@ -11,7 +11,7 @@ public static class MachineLayout
     public const float RunOutStart = 7.9f;
     public const float BeltEnd = 8.76f;
     public const float RollerRadius = 0.09f;
-    public const float DividerStart = 8.42f;
+    public const float DividerStart = 8.5f;
     public const float BucketFloor = -0.24f;
 
     /// <summary>The face of the board, which is also the buckets' back wall.</summary>

@@ -49,7 +49,11 @@ public sealed class PodiumStage
         {
             var place = Contestants + Vector3.UnitX * (Spacing * (seat - (states.Length - 1) / 2f));
             var zoom = cameras.Zooming(Facing(place, 2.7f, 4.2f, distance: 7), Facing(place, 2.05f, 3.3f), state);
-            return Stand(Podiums.Contestant(seat, zoom), place);
+            var podium = Stand(Podiums.Contestant(seat, zoom), place);
+
+            // A free roll has no contestants to stand there.
+            podium.Node.Parent!.Active = !GAMEPLAY_DATA.get().is_in_free_roll();
+            return podium;
         }),
     ];
 
