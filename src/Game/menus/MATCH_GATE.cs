@@ -9,6 +9,8 @@ public static class MATCH_GATE
     /// <summary>A refusal is explained in the scene's message box.</summary>
     public static bool allows_match()
     {
+        // The start screen asks before the question pack has been chosen.
+        MANAGERS_LOADER.load_for_menus();
         if (QUESTION_MANAGER.get().has_questions())
         {
             return true;

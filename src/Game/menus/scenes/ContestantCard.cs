@@ -8,7 +8,7 @@ public sealed class ContestantCard : Component
 
     private static readonly (Tone Tone, string Face)[] Seats = [(Tone.Blue, "FaceBlue"), (Tone.Red, "FaceRed"), (Tone.Green, "FaceGreen")];
 
-    private readonly Box crown = Group(Picture("IconCrown", 170).Turned(14)).Sized(170).Pin(Anchor.TopLeft, 60, -10).Hidden();
+    private readonly Box crown = Group(Picture("IconCrown", 170).Turned(14)).Sized(170).Pin(Anchor.TopLeft, 76, -44).Hidden();
 
     /// <param name="seat">0 to 2: blue, red or green.</param>
     public ContestantCard(int seat, bool showsLevel = false)

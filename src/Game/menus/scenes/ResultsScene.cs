@@ -44,8 +44,8 @@ public static class ResultsScene
         results.add_leaving_button(results.play_again_button, MENUS_SCENE.STATE.MATCHMAKING_SCREEN);
         results.add_leaving_button(results.return_home_button, MENUS_SCENE.STATE.MAIN_MENU);
 
-        var verdict = Placed(Group(won, lost).Sized(0), 770, LeftHalf, 300);
-        var cards = Placed(Row(50, player, results.opponent_avatar_button), 350, LeftHalf, -150);
+        var verdict = Placed(Group(won, lost).Sized(0), 785, LeftHalf, 300);
+        var cards = Placed(Row(50, player, results.opponent_avatar_button), 340, LeftHalf, -150);
         var rewards = Placed(Row(24, results.cash_reward, results.xp_reward, piggyTile), -130, RightHalf, 250);
         var slots = Placed(Row(0, PiggySlots.Row(results).ByOrientation((row, portrait) => row.Scaled(portrait ? 1 : 0.9f))), -540, RightHalf, -130);
         var buttons = Placed(Row(32, Springing(results.return_home_button), Springing(results.play_again_button)), -870, RightHalf, -430);

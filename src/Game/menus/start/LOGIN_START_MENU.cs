@@ -109,12 +109,6 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         waiting_for_min_version = true;
         waiting_for_min_version_timeout = WAITING_FOR_MIN_VERSION_TIMEOUT;
         animator.Play(BUTTONS_HIDDEN_ANIM_NAME);
-
-        // The request made at launch may have failed, and then no answer is on its way.
-        if (!QUORVEL_SERVER_MANAGER.get().required_version_retrieved())
-        {
-            QUORVEL_SERVER_MANAGER.get().retrieve_data();
-        }
     }
 
     public void clear_waiting_for_min_version()
