@@ -85,6 +85,11 @@ internal static class MachineTours
     private static void Rolling(Player player)
     {
         var rig = new MachineRig(player);
+
+        // The second roll is measured: the first pays once for compiling its code.
+        rig.Load();
+        rig.Launch(-8);
+        rig.Land();
         rig.Load();
         rig.Launch(8);
     }
