@@ -21,7 +21,8 @@ internal static class StartUpBench
         player.Until(() => player.CanClick("START"));
 
         var figures = new Figures(Name);
-        figures.AtMost("start screen takes input after", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2, "s");
+        figures.AtMost(
+            "start screen takes input after", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2, "s");
         return figures.AllMet;
     }
 

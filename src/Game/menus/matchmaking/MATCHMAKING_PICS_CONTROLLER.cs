@@ -8,7 +8,9 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     public const int NUM_PROFILE_PICS_TO_LOAD = 6;
     public const float DELAY_BEFORE_DISAPPEAR_SECONDS = 1.5f;
 
-    /// <summary>The reel stops on the first. The sprite that it is built with stands for an opponent who has no picture.</summary>
+    /// <summary>
+    /// The reel stops on the first. The sprite that it is built with stands for an opponent who has no picture.
+    /// </summary>
     public required Image[] opponent_images;
 
     /// <summary>The last search's pictures, which the next one avoids.</summary>

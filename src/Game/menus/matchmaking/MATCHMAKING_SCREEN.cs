@@ -25,7 +25,8 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
     /// <summary>The menus' background and camera, which outlive the menus for as long as this screen does.</summary>
     private Node[] carried_roots = [];
 
-    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? matchmaking_screen_show_tutorial_popup_delegate;
+    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
+        matchmaking_screen_show_tutorial_popup_delegate;
 
     public static MATCHMAKING_SCREEN? instance { get => field.OrNull(); private set; }
 
@@ -87,7 +88,7 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
         if (TUTORIAL_DATA.can_show_tutorial(TUTORIAL_DATA.ID.TUT1))
         {
             matchmaking_screen_show_tutorial_popup_delegate?.Invoke(
-                TUTORIAL_DATA.ID.TUT1, () => tut1_delay_matchmaking_timer = TUT1_MATCHMAKING_DELAY, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+                TUTORIAL_DATA.ID.TUT1, welcome_closed, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
         else
         {
@@ -111,17 +112,20 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
     public long randomly_set_xp(int level)
     {
         long xp_for_next_level = STAGE_DATA.get_xp_to_level_up_when_on_level(level);
-        long xp_for_stage = STAGE_DATA.get_cash_and_xp_earned_for_stage((STAGE_DATA.STAGE_ID)STAGE_DATA.get_stage_for_level(level));
+        long xp_for_stage =
+            STAGE_DATA.get_cash_and_xp_earned_for_stage((STAGE_DATA.STAGE_ID)STAGE_DATA.get_stage_for_level(level));
         long num_games = level == STAGE_DATA.INITIAL_LEVEL ? NUM_GAMES_ON_FIRST_LEVEL
             : xp_for_stage == 0 ? 0
             : xp_for_next_level / xp_for_stage;
         long xp = num_games > 0 ? xp_for_stage * Dice.Range(0, int.CreateSaturating(num_games)) : 0;
         GLOBAL.DEBUG_PRINT(
-            $"Setting xp for level={level} xp={xp} xp limit={num_games} xp_for_stage={xp_for_stage} xp_for_next_level={xp_for_next_level}");
+            $"Setting xp for level={level} xp={xp} xp limit={num_games} "
+            + $"xp_for_stage={xp_for_stage} xp_for_next_level={xp_for_next_level}");
         return xp;
     }
 
-    public void set_opponent_contestant(string opponent_name, float opponent_skill, string opponent_fb_id, int opponent_level, long opponent_xp)
+    public void set_opponent_contestant(
+        string opponent_name, float opponent_skill, string opponent_fb_id, int opponent_level, long opponent_xp)
     {
         CONTESTANT opponent = GAMEPLAY_DATA.get().get_contestants()[OPPONENT_INDEX];
         opponent.set_name(opponent_name);
@@ -154,7 +158,8 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
             Analytics.log_event(Analytics.FUNNEL_SECOND_GAME_STARTED);
         }
 
-        if (!user_data.is_in_very_first_game() && TUTORIAL_DATA.can_show_tutorial(TUTORIAL_DATA.ID.TUT15) && !user_data.any_coin_collected())
+        if (!user_data.is_in_very_first_game() && TUTORIAL_DATA.can_show_tutorial(TUTORIAL_DATA.ID.TUT15)
+            && !user_data.any_coin_collected())
         {
             Analytics.log_games_played_and_levels(Analytics.FIRST_PIGGY_UNOPENED_GAME_STARTED);
         }
@@ -162,6 +167,8 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
         Analytics.log_event(Analytics.FUNNEL_MATCHMAKING_DISPLAYED);
         Analytics.log_games_played(Analytics.SINGLE_STARTED);
     }
+
+    private void welcome_closed() => tut1_delay_matchmaking_timer = TUT1_MATCHMAKING_DELAY;
 
     private void do_matchmaking()
     {
@@ -178,9 +185,11 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
 
     private Steps wait_for_server_player()
     {
-        for (float time_left = QUORVEL_SERVER_MANAGER.SERVER_TIME_OUT_SECONDS; server.players_info == null && time_left > 0; time_left -= Time.Delta)
+        float time_left = QUORVEL_SERVER_MANAGER.SERVER_TIME_OUT_SECONDS;
+        while (server.players_info == null && time_left > 0)
         {
             yield return Wait.EndOfFrame;
+            time_left -= Time.Delta;
         }
 
         if (server.players_info is not { } players || players.get_num_players() == 0)
@@ -200,7 +209,8 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
 
         server.server_player_info = opponent;
         opponent.xp = randomly_set_xp(opponent.level);
-        set_opponent_contestant(opponent.name, user_data.get_single_player_difficulty(), opponent.fb_id, opponent.level, opponent.xp);
+        set_opponent_contestant(
+            opponent.name, user_data.get_single_player_difficulty(), opponent.fb_id, opponent.level, opponent.xp);
         if (!string.IsNullOrEmpty(opponent.fb_id))
         {
             yield return Wait.For(GAMEPLAY_DATA.get().load_cpu_player_fb_image(opponent.fb_id));

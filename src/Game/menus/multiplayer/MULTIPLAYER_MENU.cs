@@ -19,14 +19,16 @@ public class MULTIPLAYER_MENU : MENU_SCREEN_WITH_MENU_BARS
     private bool in_init;
     private float tut37_timer;
 
-    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? multiplayer_menu_show_tutorial_popup_delegate;
+    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
+        multiplayer_menu_show_tutorial_popup_delegate;
 
     protected override void OnFrame()
     {
         base.OnFrame();
         if (UTILITIES.get().timer_done(ref tut37_timer))
         {
-            multiplayer_menu_show_tutorial_popup_delegate?.Invoke(TUTORIAL_DATA.ID.TUT37, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+            multiplayer_menu_show_tutorial_popup_delegate?.Invoke(
+                TUTORIAL_DATA.ID.TUT37, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
     }
 

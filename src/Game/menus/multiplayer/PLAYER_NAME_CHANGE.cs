@@ -95,7 +95,8 @@ public class PLAYER_NAME_CHANGE : NAME_CHANGE_SCREEN
     private void rename_current_player()
     {
         QUORVEL_PROFILE_DATA? profile = stats.get_stats_for_current_player();
-        if (new_name != "" && new_name != profile?.get_player_name() && is_editing_profile && GLOBAL.PTR_IS_VALID_ELSE_ASSERT(profile))
+        if (new_name != "" && new_name != profile?.get_player_name() && is_editing_profile
+            && GLOBAL.PTR_IS_VALID_ELSE_ASSERT(profile))
         {
             profile.set_modified();
             profile.set_player_name(new_name);

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Quorvel.Game;
 
-/// <summary>An e-mail sign-up form. It checks what is entered; a subclass records the subscription and animates the form.</summary>
+/// <summary>
+/// An e-mail sign-up form. It checks what is entered; a subclass records the subscription and animates the form.
+/// </summary>
 public partial class NEWSLETTER_POPUP : Component
 {
     public const float MOVE_FOR_KEYBOARD_NUM_SECONDS = 0.15f;

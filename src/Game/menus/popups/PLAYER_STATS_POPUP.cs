@@ -17,7 +17,8 @@ public class PLAYER_STATS_POPUP : QUORVEL_POPUP
     public void init(string new_player_name, Sprite? new_player_sprite, PLAYER_INFO new_player_info)
     {
         fb_connect_go?.Node.Active = false;
-        avatar.init_as_player_stats(new_player_name, new_player_sprite, new_player_info.level, new_player_info.xp, GLOBAL.INVALID_INDEX);
+        avatar.init_as_player_stats(
+            new_player_name, new_player_sprite, new_player_info.level, new_player_info.xp, GLOBAL.INVALID_INDEX);
         player_info = new_player_info;
 
         // The user's own figures are fresher on this device than on the server. Names are not unique; ids are.
@@ -59,7 +60,8 @@ public class PLAYER_STATS_POPUP : QUORVEL_POPUP
         foreach ((int index, Label label) in collectable_coin_totals.Index())
         {
             var rarity = (COLLECTABLE_COIN_STYLE.RARITY)index;
-            label.Text = $"{coin_table.get_number_of_coins_owned_for_rarity(coins, rarity)}/{coin_table.get_total_coins_by_rarity(rarity)}";
+            int owned = coin_table.get_number_of_coins_owned_for_rarity(coins, rarity);
+            label.Text = $"{owned}/{coin_table.get_total_coins_by_rarity(rarity)}";
         }
     }
 }

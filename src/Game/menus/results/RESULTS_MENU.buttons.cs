@@ -93,7 +93,8 @@ public partial class RESULTS_MENU
     /// <summary>The user's row on the league board before the match, if the match has moved them up from it.</summary>
     private static int? get_overtaken_index()
     {
-        if (stats.get_leaderboard_data_list(want_old: true) is not { } old_board || stats.get_leaderboard_data_list() is not { } board)
+        if (stats.get_leaderboard_data_list(want_old: true) is not { } old_board
+            || stats.get_leaderboard_data_list() is not { } board)
         {
             return null;
         }
@@ -146,7 +147,8 @@ public partial class RESULTS_MENU
             offer_play_again_and_slots();
         }
 
-        if (Analytics.engage_num_games_for_tutorial == 1 && user_data.get_total_games_played() == 1 && can_show_tutorial(ID.TUT17))
+        if (Analytics.engage_num_games_for_tutorial == 1 && user_data.get_total_games_played() == 1
+            && can_show_tutorial(ID.TUT17))
         {
             stats.set_leaderboard_data(null);
         }
@@ -165,7 +167,8 @@ public partial class RESULTS_MENU
         if (should_explain_full_slots)
         {
             raise_slots(true);
-            results_menu_show_tutorial_popup_delegate?.Invoke(ID.TUT32, full_slots_explained, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+            results_menu_show_tutorial_popup_delegate?.Invoke(
+                ID.TUT32, full_slots_explained, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
         else
         {
@@ -219,5 +222,6 @@ public partial class RESULTS_MENU
     private void set_slots_interactable(bool interactable) =>
         Array.ForEach(piggy_slots, slot => slot.GetBelow<OUR_BUTTON>()?.Interactable = interactable);
 
-    private void raise_slots(bool raised) => Array.ForEach(piggy_slots, slot => slot.GetBelow<Canvas>()?.OverridesSorting = raised);
+    private void raise_slots(bool raised) =>
+        Array.ForEach(piggy_slots, slot => slot.GetBelow<Canvas>()?.OverridesSorting = raised);
 }

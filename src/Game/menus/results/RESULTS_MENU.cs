@@ -230,7 +230,8 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
         }
 
         Analytics.record_event(
-            new AnalyticsEvent(Analytics.GAME_RESULT_AMOUNTS).With(Analytics.AMOUNT_WON, cash_won).With(Analytics.AMOUNT_STAKED, fee));
+            new AnalyticsEvent(Analytics.GAME_RESULT_AMOUNTS).With(Analytics.AMOUNT_WON, cash_won)
+                .With(Analytics.AMOUNT_STAKED, fee));
         unlocked_stages_before_level_up = STAGE_DATA.get_unlocked_stages();
         level_before_reward = user_data.get_level();
         xp_before_reward = user_data.get_xp();
@@ -242,7 +243,9 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     }
 
     private void fill_level_bar() => player_avatar.fill_level_bar_over_time(
-        get_level_fill(level_before_reward, xp_before_reward + fee), levelled_up ? show_level_up : null, FILL_LEVEL_BAR_NUM_SECONDS);
+        get_level_fill(level_before_reward, xp_before_reward + fee),
+        levelled_up ? show_level_up : null,
+        FILL_LEVEL_BAR_NUM_SECONDS);
 
     private void show_level_up()
     {
@@ -294,7 +297,8 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
             .With(Analytics.WINNINGS_PERCENTAGE, (int)MathF.Round(user_data.get_all_timepayout_percentage()))
             .With(OUR_DELTADNA_MANAGER.USER_LEVEL, user_data.get_level())
             .With(OUR_DELTADNA_MANAGER.USER_SCORE, user_data.get_all_time_league_winnings())
-            .With(OUR_DELTADNA_MANAGER.USER_XP, user_data.get_xp() + STAGE_DATA.get_total_xp_earned_to_reach_level(user_data.get_level()));
+            .With(OUR_DELTADNA_MANAGER.USER_XP,
+                user_data.get_xp() + STAGE_DATA.get_total_xp_earned_to_reach_level(user_data.get_level()));
         if (last_piggy_banks_used is [var piggy_bank, ..])
         {
             results.With(Analytics.PIGGY_TYPE, piggy_bank.get_type().ToString());
@@ -304,11 +308,13 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
         Analytics.log_games_played(Analytics.SINGLE_FINISHED);
     }
 
-    private void update_slots_full_message() => all_piggy_slots_full.Node.Active = piggy_is_waiting && !any_piggy_slot_available();
+    private void update_slots_full_message() =>
+        all_piggy_slots_full.Node.Active = piggy_is_waiting && !any_piggy_slot_available();
 
     private void place_piggy_bank()
     {
-        if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(any_piggy_slot_available()) && match.get_piggy_banks() is [var piggy_bank, .. var others])
+        if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(any_piggy_slot_available())
+            && match.get_piggy_banks() is [var piggy_bank, .. var others])
         {
             piggy_slots[get_first_empty_piggy_slot()].start_award_sequence(
                 piggy_bank_to_award.Node, piggy_bank, others.Length == 0 ? piggy_awarded_tick.Node : null);

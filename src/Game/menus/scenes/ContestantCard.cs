@@ -6,7 +6,8 @@ public sealed class ContestantCard : Component
     public const float Width = 430;
     public const float FaceSize = 290;
 
-    private static readonly (Tone Tone, string Face)[] Seats = [(Tone.Blue, "FaceBlue"), (Tone.Red, "FaceRed"), (Tone.Green, "FaceGreen")];
+    private static readonly (Tone Tone, string Face)[] Seats =
+        [(Tone.Blue, "FaceBlue"), (Tone.Red, "FaceRed"), (Tone.Green, "FaceGreen")];
 
     private readonly Box crown = Group(Picture("IconCrown", 170).Turned(14)).Sized(170).Pin(Anchor.TopLeft, 76, -44).Hidden();
 

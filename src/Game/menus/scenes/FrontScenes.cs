@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The names of the sub-scenes around a match and of the menus' small popups. All are plain, and hidden on arrival.</summary>
+/// <summary>
+/// The names of the sub-scenes around a match and of the menus' small popups. All are plain, and hidden on arrival.
+/// </summary>
 public static class FrontScenes
 {
     public const string LoadingLogo = "LoadingLogo";

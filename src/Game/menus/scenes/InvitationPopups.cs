@@ -13,9 +13,10 @@ public static class InvitationPopups
         var words = Column(
             36,
             Text.Heading("Think you could do it for real?", 56).NoWiderThan(TextWidth),
-            Text.Body($"{QUORVEL_UTILITIES.APP_NAME} is looking for contestants. Apply now, and you could be rolling coins in the studio!"),
+            Text.Body($"{QUORVEL_UTILITIES.APP_NAME} is looking for contestants. Apply now, and roll in the studio!"),
             Buttons.Confirm("APPLY NOW", 560).OnPress(popup.apply_button_pressed));
-        return Popups.Frame(popup, "BE ON TV!", ColumnOrRow(56, Effects.Showcase(Picture("CategoryTelevision", 360).Rocking()), words))
+        return Popups.Frame(
+            popup, "BE ON TV!", ColumnOrRow(56, Effects.Showcase(Picture("CategoryTelevision", 360).Rocking()), words))
             .Closable(popup.cancel_button_pressed);
     }
 
@@ -23,7 +24,8 @@ public static class InvitationPopups
     public static Element LinkAccount()
     {
         var popup = new FACEBOOK_POPUP { description_label = Text.Body("", 44) };
-        var prize = Column(0, Effects.Showcase(Picture("PiggyGold", 420).Hopping()), Widgets.Tag(Tone.Pink, "FREE PIGGY BANK!", 44));
+        var prize =
+            Column(0, Effects.Showcase(Picture("PiggyGold", 420).Hopping()), Widgets.Tag(Tone.Pink, "FREE PIGGY BANK!", 44));
         var words = Column(
             32,
             Text.Heading("Link your Facebook account", 56).NoWiderThan(TextWidth),
@@ -47,9 +49,12 @@ public static class InvitationPopups
         };
 
         var answers = Row(
-            28, cancel.OnPress(popup.cancel_button_pressed), Buttons.Confirm("RECOVER", PairedButtonWidth).OnPress(popup.ok_button_pressed));
+            28,
+            cancel.OnPress(popup.cancel_button_pressed),
+            Buttons.Confirm("RECOVER", PairedButtonWidth).OnPress(popup.ok_button_pressed));
 
         // In the menus it opens on top of the settings.
-        return Popups.Frame(popup, "", ColumnOrRow(56, card, Column(40, popup.title_label, popup.body_label, answers))).Ordered(Layers.Popup + 1);
+        return Popups.Frame(popup, "", ColumnOrRow(56, card, Column(40, popup.title_label, popup.body_label, answers)))
+            .Ordered(Layers.Popup + 1);
     }
 }

@@ -15,7 +15,8 @@ public static class LoadingScenes
     [Scene(FrontScenes.LoadingLogo)]
     public static Element Logo()
     {
-        var emblem = Group(Effects.Sunburst(900).At(0, 90), Picture("Logo", 960).Bobbing(8, 3.4f), Effects.Sparkles(3)).Sized(960, 650)
+        var emblem = Group(Effects.Sunburst(900).At(0, 90), Picture("Logo", 960).Bobbing(8, 3.4f), Effects.Sparkles(3))
+            .Sized(960, 650)
             .ByOrientation((box, portrait) => box.At(0, portrait ? 310 : 255).Scaled(portrait ? 1 : 0.8f));
         return Screens.Plain(LogoOrder, new LOADING_LOGO(), Effects.Studio(), emblem, Subjects(), Lanes());
     }
@@ -57,7 +58,9 @@ public static class LoadingScenes
         })).Named("Subjects");
     }
 
-    /// <summary>The machine's lanes along the bottom edge, under chasing bulbs. A coin rolls along them, with a piggy bank after it.</summary>
+    /// <summary>
+    /// The machine's lanes along the bottom edge, under chasing bulbs. A coin rolls along them, with a piggy bank after it.
+    /// </summary>
     private static Box Lanes()
     {
         const int Bulbs = 24;
@@ -74,7 +77,8 @@ public static class LoadingScenes
         var coin = Picture("GoldCoin", CoinSize).Pin(Anchor.TopLeft, 0, CoinSize / 2 - 4);
         var piggy = Group(Picture("PiggyPink", 190).Hopping(26, 0.9f)).Sized(190).Pin(Anchor.TopLeft, -220, 72);
         var strip = Group(Shapes.Solid(Palette.Night), Group(lanes).Fill(0, 44, 0, 0), rail, coin, piggy).Named("Lanes");
-        return strip.ByOrientation((box, portrait) => box.At(Anchor.Bottom).Tall(portrait ? 240 : 110).FillWidth()).Looping(RollSeconds, phase =>
+        strip.ByOrientation((box, portrait) => box.At(Anchor.Bottom).Tall(portrait ? 240 : 110).FillWidth());
+        return strip.Looping(RollSeconds, phase =>
         {
             var travelled = (phase + 0.25f) % 1 * (strip.Width + 420) - CoinSize;
             coin.Turned(-float.RadiansToDegrees(travelled / (CoinSize / 2)));

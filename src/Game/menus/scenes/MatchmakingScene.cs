@@ -33,7 +33,8 @@ public static class MatchmakingScene
 
         var versus = Group(Effects.Glow(420), Text.Prize("VS", 150).Turned(8).Pulsing(0.08f, 0.9f)).Sized(220)
             .ByOrientation((box, portrait) => box.At(0, portrait ? 130 : 150));
-        var prize = Column(0, Effects.Showcase(Group(piggy).Sized(340, 300).Bobbing()), Widgets.Tag(Tone.Pink, "WINNER'S PRIZE", 44))
+        var prize =
+            Column(0, Effects.Showcase(Group(piggy).Sized(340, 300).Bobbing()), Widgets.Tag(Tone.Pink, "WINNER'S PRIZE", 44))
             .ByOrientation((column, portrait) => column.At(0, portrait ? -500 : -170));
         var (left, right) = (Seat(player, -1), Seat(opponent, 1));
         status.ByOrientation((label, portrait) => label.At(0, portrait ? -850 : -480));
@@ -45,14 +46,16 @@ public static class MatchmakingScene
     }
 
     private static Box Seat(ContestantCard card, int side) => Group(card).Sized(ContestantCard.Width)
-        .ByOrientation((box, portrait) => box.At(side * (portrait ? 325 : 560), portrait ? 110 : -30).Scaled(portrait ? 1 : 1.3f));
+        .ByOrientation(
+            (box, portrait) => box.At(side * (portrait ? 325 : 560), portrait ? 110 : -30).Scaled(portrait ? 1 : 1.3f));
 
     /// <summary>The stage's badge and name. It has a state for each stage.</summary>
     private static Animator Banner(Label country)
     {
         var badge = Picture("StageBadge0", 250);
         var states = Enumerable.Range(0, STAGE_DATA.NUM_STAGE_IDS)
-            .Select(stage => new Clip($"{(STAGE_DATA.STAGE_ID)stage}".ToLowerInvariant()).Set(() => badge.Sprite = $"StageBadge{stage}"));
+            .Select(stage =>
+                new Clip($"{(STAGE_DATA.STAGE_ID)stage}".ToLowerInvariant()).Set(() => badge.Sprite = $"StageBadge{stage}"));
         return ColumnOrRow(20, badge, Panels.Sign(country)).Named("Banner")
             .Portrait(stack => stack.At(0, 700))
             .Landscape(stack => stack.At(Anchor.Top, 0, -20))
@@ -76,7 +79,8 @@ public static class MatchmakingScene
             .AtEnd(Celebrate)
             .AtEnd(reel.opponent_found_anim_finished);
 
-        card.Add(Group(faces).Named("Reel").At(Anchor.Top, 0, -6).Sized(ContestantCard.Width, 356).Clipped().With(new Animator(spin, found), reel));
+        card.Add(Group(faces).Named("Reel").At(Anchor.Top, 0, -6).Sized(ContestantCard.Width, 356).Clipped()
+            .With(new Animator(spin, found), reel));
         card.Add(confetti);
 
         // One step of the reel moves each face on by one place.

@@ -26,9 +26,11 @@ public static class NewsletterForm
             Consent(form.fendrel_tick_box, "Send me the Fendrel Games newsletter"),
             Consent(form.producers_tick_box, "Share my address with the show's producer"),
             form.signup_button);
-        return Popups.Bare(form, Popups.Panel(Text.Title("NEWSLETTER"), ColumnOrRow(48, pitch, fields)), form.disappear_anim_finished)
+        return Popups.Bare(
+            form, Popups.Panel(Text.Title("NEWSLETTER"), ColumnOrRow(48, pitch, fields)), form.disappear_anim_finished)
             .Closable(form.quit_button);
     }
 
-    private static Stack Consent(Toggle tickBox, string text) => Row(30, tickBox, Text.Body(text, 40).Aligned(TextAlign.Left).Wide(Width - 220));
+    private static Stack Consent(Toggle tickBox, string text) =>
+        Row(30, tickBox, Text.Body(text, 40).Aligned(TextAlign.Left).Wide(Width - 220));
 }

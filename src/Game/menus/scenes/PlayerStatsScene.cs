@@ -36,7 +36,8 @@ public static class PlayerStatsScene
             Row(26, RarityCards.Zip(stats.collectable_coin_totals, Rarity)));
 
         // It opens on top of the leaderboards' popups.
-        return Popups.Frame(stats, "PLAYER STATS", ColumnOrRow(36, Row(Width - ContestantCard.Width - 480, card, standing), record))
+        return Popups.Frame(
+            stats, "PLAYER STATS", ColumnOrRow(36, Row(Width - ContestantCard.Width - 480, card, standing), record))
             .Closable(stats.cancel_button_pressed)
             .Ordered(Layers.Popup + 1);
     }
@@ -47,14 +48,17 @@ public static class PlayerStatsScene
         var filling = Shapes.Rounded(20, Tone.Teal.Gradient).Fill(6);
         filling.Fill = ImageFill.Upwards;
         var bar = new COIN_DETAIL_CATEGORY_BAR { tooltip_label = Text.Heading("", 36) };
-        var tooltip = Column(0, Panels.Raised(Palette.Yellow, 28), bar.tooltip_label).Padded(24, 16).Pin(Anchor.Top, 0, -40).Hidden()
+        var tooltip = Column(0, Panels.Raised(Palette.Yellow, 28), bar.tooltip_label).Padded(24, 16).Pin(Anchor.Top, 0, -40)
+            .Hidden()
             .With(new Canvas { SortingOrder = Layers.Popup + 2, OverridesSorting = true });
-        var column = Column(10, Panels.Well(26).Sized(68, BarHeight).Add(filling), Picture($"Category{subject}", 98)).Named(subject);
+        var column = Column(10, Panels.Well(26).Sized(68, BarHeight).Add(filling), Picture($"Category{subject}", 98))
+            .Named(subject);
         var button = Buttons.Around(column).With(bar).Add(tooltip);
         button.OnPress(() =>
         {
             var wasOpen = tooltip.Node.Active;
-            button.Node.Parent!.GetAllBelow<COIN_DETAIL_CATEGORY_BAR>().ForEach(other => other.tooltip_label!.Node.Parent!.Active = false);
+            button.Node.Parent!.GetAllBelow<COIN_DETAIL_CATEGORY_BAR>()
+                .ForEach(other => other.tooltip_label!.Node.Parent!.Active = false);
             tooltip.Node.Active = !wasOpen;
         });
         return (bar, filling);

@@ -25,7 +25,8 @@ public static class ResultsScene
             player_avatar = player.Avatar,
             opponent_avatar = opponent.Avatar,
             opponent_avatar_button = Buttons.Around(opponent),
-            cash_reward = Tile(Tone.Green, Picture("Cash", 190), "Cash", () => TOP_BAR.get().OrNull()?.cash_icon_transform).Named("CashReward"),
+            cash_reward = Tile(Tone.Green, Picture("Cash", 190), "Cash", () => TOP_BAR.get().OrNull()?.cash_icon_transform)
+                .Named("CashReward"),
             xp_reward = Tile(Tone.Blue, ExperienceStar(), "LevelStar", () => player.Avatar.level_label).Named("ExperienceReward"),
             piggy_reward = piggyTile,
             piggy_bank_to_award = piggy,
@@ -33,7 +34,8 @@ public static class ResultsScene
             win_components = [won, confetti, piggyTile],
             lose_components = [lost],
             all_piggy_slots_full = Widgets.Tag(Tone.Red, "All your piggy slots are full!").Hidden(),
-            play_again_button = Buttons.Dress(new OUR_BUTTON_WITH_CURRENCY { currency_value_label = price }, Tone.Green, "", 520, 170)
+            play_again_button =
+                Buttons.Dress(new OUR_BUTTON_WITH_CURRENCY { currency_value_label = price }, Tone.Green, "", 520, 170)
                 .Holding(Column(0, Text.On(Tone.Green, "PLAY AGAIN", 60), price)).Named("PlayAgain"),
             return_home_button = Buttons.Make<OUR_BUTTON>(Tone.Blue, "HOME", 400, 170).WithIcon("IconHome"),
             music_track = SOUND_STYLE.MUSIC_ID.MAIN_MENU_THEME,
@@ -47,8 +49,10 @@ public static class ResultsScene
         var verdict = Placed(Group(won, lost).Sized(0), 785, LeftHalf, 300);
         var cards = Placed(Row(50, player, results.opponent_avatar_button), 340, LeftHalf, -150);
         var rewards = Placed(Row(24, results.cash_reward, results.xp_reward, piggyTile), -130, RightHalf, 250);
-        var slots = Placed(Row(0, PiggySlots.Row(results).ByOrientation((row, portrait) => row.Scaled(portrait ? 1 : 0.9f))), -540, RightHalf, -130);
-        var buttons = Placed(Row(32, Springing(results.return_home_button), Springing(results.play_again_button)), -870, RightHalf, -430);
+        var slots = Placed(
+            PiggySlots.Row(results).ByOrientation((row, portrait) => row.Scaled(portrait ? 1 : 0.9f)), -540, RightHalf, -130);
+        var buttons =
+            Placed(Row(32, Springing(results.return_home_button), Springing(results.play_again_button)), -870, RightHalf, -430);
         Placed(results.all_piggy_slots_full, -320, RightHalf, 66);
 
         return Screens.Frame(results, verdict, cards, rewards, slots, results.all_piggy_slots_full, buttons, confetti)
@@ -56,11 +60,14 @@ public static class ResultsScene
     }
 
     private static T Placed<T>(T part, float portraitY, float landscapeX, float landscapeY)
-        where T : Element => part.Portrait(element => element.At(0, portraitY)).Landscape(element => element.At(landscapeX, landscapeY));
+        where T : Element =>
+            part.Portrait(element => element.At(0, portraitY)).Landscape(element => element.At(landscapeX, landscapeY));
 
-    private static Box Victory() => Group(Effects.Glow(900), Text.Prize("YOU WIN!", 150).Pulsing(0.04f), Effects.Sparkles()).Sized(860, 220);
+    private static Box Victory() =>
+        Group(Effects.Glow(900), Text.Prize("YOU WIN!", 150).Pulsing(0.04f), Effects.Sparkles()).Sized(860, 220);
 
-    private static Stack Defeat() => Column(0, Text.On(Tone.Red, "YOU LOSE", 120).Tinted(Tone.Red.Light), Text.Note("Better luck next time!", 44));
+    private static Stack Defeat() =>
+        Column(0, Text.On(Tone.Red, "YOU LOSE", 120).Tinted(Tone.Red.Light), Text.Note("Better luck next time!", 44));
 
     private static Image ExperienceStar() => Picture("LevelStar", 190).Add(Text.Heading("XP", 56).At(0, -8));
 

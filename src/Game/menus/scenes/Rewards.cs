@@ -27,7 +27,8 @@ public static class Rewards
     public static RESULTS_REWARD Around(Element look, Label amount, Sprite? flying, Func<Element?>? destination = null)
     {
         var add = new Clip(RESULTS_REWARD.ADD_REWARD_ANIM_NAME, Seconds).Punch(look, scale: 1.15f);
-        var flight = new Box("Flight").Floating().Hidden().With(new Canvas { SortingOrder = Layers.AbovePopup + 1, OverridesSorting = true });
+        var flight = new Box("Flight").Floating().Hidden()
+            .With(new Canvas { SortingOrder = Layers.AbovePopup + 1, OverridesSorting = true });
         var rest = new Clip("Rest").Hide(flight).Set(() => look.Scaled(1));
         var reward = new RESULTS_REWARD { animator = new Animator(rest, add), amount = amount };
 
@@ -53,5 +54,7 @@ public static class Rewards
     }
 
     private static Vector2 PlaceOf(Element? destination, Box from) =>
-        destination != null && destination.Node is Box { ActiveInTree: true } box ? from.PixelToLocal(box.PixelRect().Centre) : Upwards;
+        destination != null && destination.Node is Box { ActiveInTree: true } box
+            ? from.PixelToLocal(box.PixelRect().Centre)
+            : Upwards;
 }

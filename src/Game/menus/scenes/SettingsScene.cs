@@ -30,8 +30,10 @@ public static class SettingsScene
         };
 
         voiceRow.Add(
-            Buttons.Icon(Tone.Blue, "IconBack", 100).Named("PreviousVoice").OnPress(settings.tts_previous_speechvoice).At(Anchor.Left, 20),
-            Buttons.Icon(Tone.Blue, "IconNext", 100).Named("NextVoice").OnPress(settings.tts_next_speechvoice).At(Anchor.Right, -20));
+            Buttons.Icon(Tone.Blue, "IconBack", 100).Named("PreviousVoice").OnPress(settings.tts_previous_speechvoice)
+                .At(Anchor.Left, 20),
+            Buttons.Icon(Tone.Blue, "IconNext", 100).Named("NextVoice").OnPress(settings.tts_next_speechvoice)
+                .At(Anchor.Right, -20));
         var switches = Column(
             16,
             Setting("IconMusic", "Music", settings.music_button_on, settings.music_button_off, settings.toggle_music),
@@ -70,12 +72,14 @@ public static class SettingsScene
                 Buttons.Make(Tone.Violet, "Twitter", 260, 100).OnPress(privacy.twitter_button_pressed)));
 
         // It opens on top of the settings.
-        return Popups.Frame(privacy, "CREDITS", ColumnOrRow(48, Column(24, Picture("LogoWord", 620), privacy.description_label), links))
+        return Popups.Frame(
+            privacy, "CREDITS", ColumnOrRow(48, Column(24, Picture("LogoWord", 620), privacy.description_label), links))
             .Closable(privacy.cancel_button_pressed)
             .Ordered(Layers.Popup + 1);
     }
 
-    private static BASE_BUTTON WideButton(Tone tone, string text, Sprite icon) => Buttons.Make(tone, text, RowWidth, RowHeight).WithIcon(icon);
+    private static BASE_BUTTON WideButton(Tone tone, string text, Sprite icon) =>
+        Buttons.Make(tone, text, RowWidth, RowHeight).WithIcon(icon);
 
     /// <summary>A button that looks like a switch in one of its positions.</summary>
     private static BASE_BUTTON Switch(string setting, bool on)
@@ -102,6 +106,7 @@ public static class SettingsScene
             State(SETTINGS_POPUP.APPEAR_ANIM, true, Metrics.PopupSeconds),
             State(SETTINGS_POPUP.DISAPPEAR_ANIM, false, Metrics.PopupSeconds));
 
-        Clip State(string name, bool on, float seconds) => new Clip(name, seconds).Fade(row, on ? 1 : Dimmed).Set(() => row.Box.TakesHits = on);
+        Clip State(string name, bool on, float seconds) =>
+            new Clip(name, seconds).Fade(row, on ? 1 : Dimmed).Set(() => row.Box.TakesHits = on);
     }
 }

@@ -14,8 +14,8 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
 
     private const string OPT_OUT_TITLE = "OPT OUT?";
     private const string OPT_OUT_BODY =
-        "This will unlink all of your linked accounts and you'll be converted into a guest user. Are you sure you want to do this?"
-        + "\n\nNB: You may be asked to sign-in to your connected account to opt-out.";
+        "This will unlink all of your linked accounts and you'll be converted into a guest user. "
+        + "Are you sure you want to do this?\n\nNB: You may be asked to sign-in to your connected account to opt-out.";
 
     // Of each pair, the "on" button is the one shown while the setting is on.
     public required BASE_BUTTON music_button_on;
@@ -133,7 +133,8 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
     }
 
     public void facebook_disconnect_button_pressed() =>
-        pii_confirmation_delegate?.Invoke(OPT_OUT_TITLE, OPT_OUT_BODY, facebook_logout, null, GLOBAL.OK_STRING, null, false, false);
+        pii_confirmation_delegate?.Invoke(
+            OPT_OUT_TITLE, OPT_OUT_BODY, facebook_logout, null, GLOBAL.OK_STRING, null, false, false);
 
     public void facebook_logout()
     {

@@ -141,7 +141,8 @@ public partial class SETTINGS_POPUP
             index = direction > 0 ? FIRST_VOICE_INDEX : GLOBAL.FINAL_INDEX(voices.Count);
         }
 
-        GLOBAL.DEBUG_PRINT($"{operation} old_index={old_index} {voices.ElementAtOrDefault(old_index)} new_index={index} {voices[index]}");
+        GLOBAL.DEBUG_PRINT(
+            $"{operation} old_index={old_index} {voices.ElementAtOrDefault(old_index)} new_index={index} {voices[index]}");
         tts_set_voice_text(index);
     }
 }

@@ -125,7 +125,8 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
     }
 
     public void show_generic_popup_with_callback(
-        string title, string body, Action? ok, Action? cancel, string? ok_text, string? cancel_text, bool on_disappear, bool hides_x) =>
+        string title, string body, Action? ok, Action? cancel,
+        string? ok_text, string? cancel_text, bool on_disappear, bool hides_x) =>
         generic_popup.show_popup_with_callback(title, body, ok, cancel, ok_text, cancel_text, on_disappear, hides_x);
 
     public void show_error_popup(string title, string body, Action? ok_callback, string ok_text, bool ok_no_hide)
@@ -140,7 +141,8 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
     public void show_no_internet_connection(string title, string body, Action? callback, string ok_text) =>
         show_error_popup(title, body, callback, ok_text, ok_no_hide: false);
 
-    public void show_generic_popup(string title, string body) => show_error_popup(title, body, null, GLOBAL.OK_STRING, ok_no_hide: false);
+    public void show_generic_popup(string title, string body) =>
+        show_error_popup(title, body, null, GLOBAL.OK_STRING, ok_no_hide: false);
 
     public void show_busy_indicator() => busy_indicator.Node.Active = true;
 

@@ -3,7 +3,9 @@ using Analytics = Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
 
 namespace Quorvel.Game;
 
-/// <summary>The start screen. START checks the game's version, has the server create a guest, and prepares the first match.</summary>
+/// <summary>
+/// The start screen. START checks the game's version, has the server create a guest, and prepares the first match.
+/// </summary>
 public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
 {
     public const string NEED_HELP_TITLE = "NEED HELP?";
@@ -71,7 +73,9 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
 
     public void play_as_guest()
     {
-        string maintenance_body = user_data.get_player_info() == null ? NEW_PLAYER_MAINTENANCE_BODY : KNOWN_PLAYER_MAINTENANCE_BODY;
+        string maintenance_body = user_data.get_player_info() == null
+            ? NEW_PLAYER_MAINTENANCE_BODY
+            : KNOWN_PLAYER_MAINTENANCE_BODY;
         if (MATCH_GATE.allows_match() && !QUORVEL_SERVER_MANAGER.shows_online_may_be_required_popup(maintenance_body))
         {
             set_waiting_for_min_version();

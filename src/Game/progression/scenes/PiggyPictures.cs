@@ -6,7 +6,8 @@ public static class PiggyPictures
     private const float Aspect = 480f / 560;
 
     /// <summary>The shop's piggy banks look like the ordinary ones of the same name.</summary>
-    public static string SpriteName(PIGGY_BANK.TYPE type) => $"Piggy{UTILITIES.get().to_titlecase(PIGGY_BANK.get_piggy_title(type))}";
+    public static string SpriteName(PIGGY_BANK.TYPE type) =>
+        $"Piggy{UTILITIES.get().to_titlecase(PIGGY_BANK.get_piggy_title(type))}";
 
     /// <summary>A piggy bank that shows its type, and wears its stage's badge.</summary>
     public static PIGGY_BANK_CONTROLLER Controller(float width)
@@ -20,12 +21,14 @@ public static class PiggyPictures
     {
         var body = Picture("PiggyPink", width);
         var badge = Picture("StageBadge0", width * 0.24f).At(-width * 0.1f, -width * 0.05f);
-        var types = Enum.GetValues<PIGGY_BANK.TYPE>().Where(type => type != PIGGY_BANK.TYPE.NONE).DistinctBy(PIGGY_BANK.get_piggy_title)
+        var types = Enum.GetValues<PIGGY_BANK.TYPE>().Where(type => type != PIGGY_BANK.TYPE.NONE)
+            .DistinctBy(PIGGY_BANK.get_piggy_title)
             .Select(type => new Clip(PIGGY_BANK.get_piggy_title(type)).Set(() => body.Sprite = SpriteName(type)));
         var stages = Enum.GetValues<STAGE_DATA.STAGE_ID>().Select(stage =>
             stage is STAGE_DATA.STAGE_ID.FREE_ROLL or STAGE_DATA.STAGE_ID.INVALID_STAGE_ID
                 ? new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Hide(badge)
-                : new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Show(badge).Set(() => badge.Sprite = $"StageBadge{(int)stage}"));
+                : new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Show(badge)
+                    .Set(() => badge.Sprite = $"StageBadge{(int)stage}"));
 
         return Group(body, badge).Named("Piggy").Sized(width, width * Aspect).Attach(new Animator([.. types]).Layer([.. stages]));
     }

@@ -26,7 +26,8 @@ public class FACEBOOK_IN_USE_POPUP : QUORVEL_POPUP
         cancel_callback = new_cancel_callback;
         if (QUORVEL_SERVER_MANAGER.get().player_with_fb_id_info is { } owner)
         {
-            avatar.init_as_player_stats(owner.name, GAMEPLAY_DATA.get().get_cpu_player_fb_image(), owner.level, owner.xp, owner.tier);
+            avatar.init_as_player_stats(
+                owner.name, GAMEPLAY_DATA.get().get_cpu_player_fb_image(), owner.level, owner.xp, owner.tier);
         }
 
         show();
