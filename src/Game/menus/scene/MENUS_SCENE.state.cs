@@ -31,5 +31,19 @@ public partial class MENUS_SCENE
     /// <summary>Raised with the new state, after it has been stored.</summary>
     public static event Action<STATE>? menus_scene_state_updated;
 
-    private static void raise_state_updated(STATE state) => menus_scene_state_updated?.Invoke(state);
+    /// <summary>Keeps its last value while a match runs.</summary>
+    public static STATE current_state { get; private set; }
+
+    /// <summary>Where a move that is waiting for the fade to black will go.</summary>
+    public STATE next_state { get; private set; }
+
+    /// <summary>The state in which the last move was asked for.</summary>
+    public STATE previous_state { get; private set; }
+
+    public void update_current_state(STATE new_state)
+    {
+        current_state = new_state;
+        next_state = STATE.INVALID;
+        menus_scene_state_updated?.Invoke(new_state);
+    }
 }

@@ -1,0 +1,270 @@
+using static Quorvel.Game.ASSET_BUNDLE_STYLE.MENUS_ASSET_BUNDLES;
+
+namespace Quorvel.Game;
+
+// From waking to the first state: the loading bar, and the waits for the server that come once in a run.
+public partial class MENUS_SCENE
+{
+    private const float START_UP_WAIT_SECONDS = 3.33f;
+    private const string SPLASH_SPRITE = "Splash";
+
+    private static bool needs_to_check_min_version = true;
+    private static bool needs_to_check_gift_gold_league_status = true;
+    private static bool waiting_for_loading_bar_to_be_ready = true;
+    private static bool only_loading_matchmaking_screen;
+    private static bool app_just_loaded = true;
+
+    /// <summary>Counts one for each sub-scene that has arrived.</summary>
+    private float loading_bar_progress;
+    private int total_num_scenes_to_load;
+    private bool need_to_unload_splash;
+    private bool waiting_for_min_version;
+    private float waiting_for_min_version_timeout;
+    private bool waiting_for_gift_gold_league_status;
+    private float waiting_for_gift_gold_league_status_timeout;
+
+    protected override void awake_first_time()
+    {
+        base.awake_first_time();
+        LOADED_ASSET_BUNDLE? splash = OUR_ASSET_BUNDLE_MANAGER.get_loaded_asset_bundle(
+            ASSET_BUNDLE_STYLE.get_menus_bundle_name(SPLASH), out string error);
+        if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(splash) && string.IsNullOrEmpty(error))
+        {
+            splash_screen_image.Sprite = splash.asset_bundle.LoadSprite(SPLASH_SPRITE);
+        }
+
+        MANAGERS_LOADER.load_for_menus();
+        if (!only_loading_matchmaking_screen)
+        {
+            COLLECTABLE_COIN_MANAGER.get().init_for_menus();
+        }
+
+        awake_every_time();
+    }
+
+    protected override void awake_any_other_time()
+    {
+        base.awake_any_other_time();
+        awake_every_time();
+    }
+
+    public override void async_loading_body(SceneChange operation, ref float progress)
+    {
+        loading_bar_progress += operation.Progress - progress;
+        progress = operation.Progress;
+    }
+
+    public override void load_additive_scene_done(SceneChange operation, float last_progress) =>
+        loading_bar_progress += operation.Progress - last_progress;
+
+    public override void update_loading_progress()
+    {
+        if (is_updating_loading_bar())
+        {
+            loading_bar!.set_bar_fraction(loading_bar_progress / total_num_scenes_to_load);
+        }
+    }
+
+    public override bool can_setup_scenes()
+    {
+        // The last sub-scene's share of the bar arrives after the last progress update.
+        update_loading_progress();
+        return !is_updating_loading_bar() && base.can_setup_scenes();
+    }
+
+    /// <summary>Called when the sub-scenes are set up, and again at the end of each start-up wait.</summary>
+    public override void loading_scene_finished()
+    {
+        needs_to_award_free_roll_cash = false;
+        should_show_league_overview_after_league_promotion = false;
+        if (only_loading_matchmaking_screen)
+        {
+            move_to_first_state();
+        }
+        else if (waiting_for_loading_bar_to_be_ready)
+        {
+            LOADING_LOGO.instance.OrNull()?.Node.Active = true;
+            loading_bar!.Node.Active = true;
+        }
+        else if (needs_to_check_min_version)
+        {
+            needs_to_check_min_version = false;
+            waiting_for_min_version = true;
+            waiting_for_min_version_timeout = START_UP_WAIT_SECONDS;
+        }
+        else if (needs_to_check_gift_gold_league_status)
+        {
+            needs_to_check_gift_gold_league_status = false;
+            waiting_for_gift_gold_league_status = true;
+            waiting_for_gift_gold_league_status_timeout = START_UP_WAIT_SECONDS;
+            server.menus_finished_loading();
+        }
+        else
+        {
+            need_to_unload_splash = app_just_loaded;
+            if (!app_just_loaded)
+            {
+                server.menus_finished_loading();
+            }
+
+            app_just_loaded = false;
+            move_to_first_state();
+        }
+    }
+
+    public override void update_body()
+    {
+        base.update_body();
+        if (waiting_for_min_version)
+        {
+            update_min_version_wait();
+        }
+        else if (waiting_for_gift_gold_league_status)
+        {
+            update_status_wait();
+        }
+
+        if (current_state == STATE.MAIN_MENU && interaction_is_enabled() && !anything_is_open
+            && QUORVEL_UTILITIES.get().hardware_back_button_pressed())
+        {
+            generic_popup.show_popup_with_callback(
+                "QUIT APP?", "Are you sure you want to quit the app?", android_quit_confirmed,
+                ok_text: "QUIT", callbacks_on_disappear: true);
+        }
+    }
+
+    private static void android_quit_confirmed() => Device.Quit();
+
+    private void awake_every_time()
+    {
+        // TODO: drop this once the loading bar's scene exists.
+        waiting_for_loading_bar_to_be_ready &= Scenes.Exists("LoadingBar");
+
+        update_current_state(STATE.INVALID);
+        if (!waiting_for_loading_bar_to_be_ready)
+        {
+            show_fading_black_image(GLOBAL.FULL_ALPHA);
+            hide_splash();
+        }
+
+        if (user_data.get_fb_id() != "")
+        {
+            Run(gameplay_data.load_single_player_fb_image());
+        }
+
+        IAP_DATA.update_cash_amounts();
+        QUORVEL_POPUP.clear_active_popups();
+    }
+
+    private bool is_updating_loading_bar() =>
+        !waiting_for_loading_bar_to_be_ready && loading_bar != null && !loading_bar.is_finished();
+
+    private void loading_bar_ready()
+    {
+        // The bar also runs for the frame in which its sub-scene arrives, before it is this scene's.
+        if (!waiting_for_loading_bar_to_be_ready || loading_bar == null)
+        {
+            return;
+        }
+
+        waiting_for_loading_bar_to_be_ready = false;
+        loading_bar_progress = 0;
+        setup_scenes_to_load();
+        load_next_additive_scene();
+        load_additive_scene_started();
+    }
+
+    private void remove_loading_screen()
+    {
+        loading_bar.OrNull()?.Node.Parent?.Destroy();
+        LOADING_LOGO.instance.OrNull()?.Node.Parent?.Destroy();
+        hide_splash();
+    }
+
+    private void unload_splash_if_needed()
+    {
+        if (need_to_unload_splash)
+        {
+            need_to_unload_splash = false;
+            unload_bundle(SPLASH);
+        }
+    }
+
+    private void update_min_version_wait()
+    {
+        if (server.required_version_retrieved())
+        {
+            waiting_for_min_version = false;
+            required_version_retrieved(check_overwrite_from_server);
+        }
+        else if (UTILITIES.get().timer_done(ref waiting_for_min_version_timeout))
+        {
+            waiting_for_min_version = false;
+            loading_scene_finished();
+        }
+    }
+
+    private void update_status_wait()
+    {
+        if (gold_gift_league_status_retrieved || UTILITIES.get().timer_done(ref waiting_for_gift_gold_league_status_timeout))
+        {
+            waiting_for_gift_gold_league_status = false;
+            loading_scene_finished();
+        }
+    }
+
+    private void required_version_retrieved() => required_version_retrieved(null);
+
+    private void required_version_retrieved(Action? up_to_date_callback)
+    {
+        if (!QUORVEL_UTILITIES.needs_update())
+        {
+            up_to_date_callback?.Invoke();
+        }
+        else if (generic_popup != null)
+        {
+            generic_popup.show_popup_with_callback(
+                "UPDATE REQUIRED", "Please download the latest version available from the store.", open_store_page,
+                ok_text: "UPDATE", hides_x_button: true);
+            generic_popup.set_force_not_dismissable();
+        }
+    }
+
+    private void check_overwrite_from_server()
+    {
+        if (server.should_overwrite_from_server && QUORVEL_SAVE_MANAGER.has_user_data())
+        {
+            Run(begin_overwrite_player_info());
+        }
+        else
+        {
+            loading_scene_finished();
+        }
+    }
+
+    private Steps begin_overwrite_player_info()
+    {
+        server.overwrite_with_server_player_info(user_data.get_user_id());
+        yield return Wait.For(wait_for_server_player_info());
+        if (returned_player_info is { } newer)
+        {
+            GLOBAL.ASSERT_MESSAGE(
+                $"OVERWRITING PLAYER_INFO: Version endpoint Server TS={newer.sync} > Client TS={user_data.get_player_info()?.sync}");
+            user_data.set_player_info(newer);
+            QUORVEL_SAVE_MANAGER.save();
+        }
+
+        loading_scene_finished();
+    }
+
+    private static PLAYER_INFO? returned_player_info => server.server_player_info_returned ? server.server_player_info : null;
+
+    private static Steps wait_for_server_player_info()
+    {
+        for (float left = QUORVEL_SERVER_MANAGER.SERVER_TIME_OUT_SECONDS; left > 0 && !server.server_player_info_returned;)
+        {
+            yield return Wait.EndOfFrame;
+            left -= Time.Delta;
+        }
+    }
+}
