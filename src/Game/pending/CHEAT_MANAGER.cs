@@ -9,4 +9,6 @@ public class CHEAT_MANAGER : Component
     public static CHEAT_MANAGER get() => QUORVEL_CHEAT_MANAGER.get(); // TODO
 
     public void set_assert_log(string text) { } // TODO
+    public bool cheat_hud_enabled;
+    public void toggle_cheats() { }
 }

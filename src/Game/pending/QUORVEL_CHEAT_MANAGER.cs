@@ -26,4 +26,6 @@ public class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
     public enum SIM_MODE { None, PlayFinal, WinR1, WinFinal, LoseR1, LoseFinal }
 
     public static event Action<string[], int>? cheat_set_new_question { add { } remove { } } // TODO
+    public static event Action? update_top_bar_values { add { } remove { } }
+    public PIGGY_BANK.TYPE create_piggy = PIGGY_BANK.TYPE.NONE;
 }

@@ -62,7 +62,6 @@ internal sealed class SoakPlan
             Equip(user);
         }
         player.EnterMatch(Kind switch { MatchKind.TwoPlayers => MODE.MULTIPLAYER_2_PLAYERS, MatchKind.ThreePlayers => MODE.MULTIPLAYER_3_PLAYERS, _ => MODE.SINGLE_PLAYER }, stage);
-        if (!Scenes.Exists("Menus")) { Scenes.Register("Menus", () => [new Node()]); } // TODO
     }
 
     private void ApplySoundSettings()

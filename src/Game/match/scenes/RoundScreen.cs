@@ -51,8 +51,7 @@ public static class RoundScreen
             widgets.info_overlay_portrait, widgets.swap_camera_button, widgets.pause_button).Named("Round");
         screen.With(MakeRoomForTopBar(widgets.top_bar_room_animator, scores)).With(Managers(widgets, rival, rivalsTurn));
 
-        // TODO: the match's top bar goes beside the screen
-        return Shells.WholeSubScene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE, Group(screen));
+        return Shells.WholeSubScene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE, Group(screen, TopBar.ForMatch()));
     }
 
     private static Animator MakeRoomForTopBar(Animator animator, Box scores)

@@ -75,7 +75,7 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
     protected static bool can_use_server_time() =>
         !QUORVEL_SERVER_MANAGER.shows_online_required_popup() && QUORVEL_SERVER_MANAGER.show_error_popup_unless_using_server_time();
 
-    protected static void post_show_player_stats_event(PLAYER_INFO? info, Sprite? profile_image)
+    public static void post_show_player_stats_event(PLAYER_INFO? info, Sprite? profile_image)
     {
         if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(info))
         {

@@ -120,7 +120,7 @@ public partial class MENUS_SCENE
 
     private bool can_show_league_promotion_popup() =>
         needs_to_show_league_promotion_popup && league_promotion_popup != null && can_show_leaderboards()
-        && active_camera != null && !anything_is_open && current_state is STATE.MAIN_MENU or STATE.LEADERBOARDS_MENU;
+        && active_camera != null && !anything_is_open && current_state is (STATE.MAIN_MENU or STATE.LEADERBOARDS_MENU);
 
     private void show_league_promotion_popup()
     {

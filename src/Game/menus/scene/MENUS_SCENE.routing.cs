@@ -277,7 +277,7 @@ public partial class MENUS_SCENE
     }
 
     /// <summary>The results wait for the callback, so it runs even when the popup may not be shown.</summary>
-    private void show_leaderboard_popup(int new_rank, Action finished_callback)
+    private void show_leaderboard_popup(int new_rank, Action? finished_callback)
     {
         if (can_show_leaderboards() && leaderboard_popup != null)
         {
@@ -285,7 +285,7 @@ public partial class MENUS_SCENE
         }
         else
         {
-            finished_callback();
+            finished_callback?.Invoke();
         }
     }
 

@@ -137,9 +137,6 @@ public partial class MENUS_SCENE
 
     private void awake_every_time()
     {
-        // TODO: drop this once the loading bar's scene exists.
-        waiting_for_loading_bar_to_be_ready &= Scenes.Exists("LoadingBar");
-
         update_current_state(STATE.INVALID);
         if (!waiting_for_loading_bar_to_be_ready)
         {

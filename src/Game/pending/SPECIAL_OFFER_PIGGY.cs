@@ -1,0 +1,7 @@
+namespace Quorvel.Game;
+
+// TODO
+public class SPECIAL_OFFER_PIGGY : Component
+{
+    public void init(bool flag) { }
+}
