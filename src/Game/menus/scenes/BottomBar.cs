@@ -37,7 +37,7 @@ public static class BottomBar
 
     private static OUR_BUTTON Tab(string name, string icon) => Buttons.Around(new OUR_BUTTON(), Group(
         Picture(icon, 116).Pin(Anchor.Centre, 0, 24),
-        Text.Make(name, 31, TextStyles.Reading).NoWiderThan(220).At(Anchor.Bottom, 0, 12))).Named(name).Raisable();
+        Text.Make(name, 30, TextStyles.Reading).NoWiderThan(220).At(Anchor.Bottom, 0, 12))).Named(name).Raisable();
 
     private static CIRCLE_INDICATOR Badge()
     {

@@ -17,7 +17,7 @@ public static class MainMenuScene
         var freeRoll = FreeRollButton();
         var unread = Text.Heading();
         var unreadBadge = Widgets.Badge(unread, 56).Hidden();
-        var coins = FloatingCoins();
+        var twinkles = Effects.Sparkles(3).Box;
         menu = new MAIN_MENU
         {
             single_player_button = Buttons.Make<OUR_BUTTON>(Tone.Green, "PLAY", 720, 230).Raisable(),
@@ -32,7 +32,7 @@ public static class MainMenuScene
             daily_reward_breadcrumb = due,
             up_league_arrow = up.Node,
             down_league_arrow = down.Node,
-            spinning_q_root = coins,
+            spinning_q_root = twinkles,
             cheats_root = Row(12,
                 Buttons.Other("CHEATS", 220, 80).OnPress(() => menu.cheats_button_pressed()),
                 Buttons.Other("MACHINE", 220, 80).OnPress(() => menu.test_machine_button_pressed())).Node,
@@ -43,12 +43,12 @@ public static class MainMenuScene
         menu.add_leaving_button(menu.free_roll_button, State.FREE_ROLL);
         menu.add_staying_button(menu.help_button.With(menu.helpshift_manager));
         menu.add_staying_button(menu.daily_reward_button);
-        return Arrange(menu, coins);
+        return Arrange(menu, twinkles);
     }
 
-    private static Node Arrange(MAIN_MENU menu, Box coins)
+    private static Node Arrange(MAIN_MENU menu, Box twinkles)
     {
-        var logo = Group(Effects.Sunburst(860).At(0, 110), coins, Picture("Logo", 900).Bobbing(8, 3.4f)).Sized(900, 612);
+        var logo = Group(Effects.Sunburst(860).At(0, 110), Picture("Logo", 900).Bobbing(8, 3.4f), twinkles).Sized(900, 612);
         var stage = Group(logo).Sized(900, 612).Placed(0, 335, -540, 62).ByOrientation((box, upright) => box.Scaled(upright ? 1 : 0.68f));
         var play = Group(menu.single_player_button).Sized(720, 230).Pulsing(0.025f).Placed(0, -115, -540, -250);
         var tiles = Row(36, menu.free_roll_button, menu.daily_reward_button).Placed(0, -352, 440, 96);
@@ -72,11 +72,6 @@ public static class MainMenuScene
     private static T Placed<T>(this T part, float x, float y, float wideX, float wideY) where T : Element => part
         .Portrait(each => each.Pin(Anchor.Centre + new Vector2(0, y / Canvas.LongSide), x))
         .Landscape(each => each.Pin(Anchor.Centre + new Vector2(wideX / Canvas.LongSide / 2, wideY / 1152), wideX / 2));
-
-    private static Box FloatingCoins() => Group(
-        Picture("SilverCoin", 110).At(-370, 190).Bobbing(14, 2.6f).Rocking(12),
-        Picture("SilverCoin", 134).At(372, 140).Bobbing(12, 3.1f).Rocking(-10, 3.3f),
-        Effects.Sparkles(3));
 
     private static OUR_BUTTON LeagueButton(Node[] gems) => Buttons.Around(new OUR_BUTTON(), Group(
         Panels.Raised(radius: 70),
