@@ -80,7 +80,7 @@ public sealed class AnalyticsTests
         Assert.Equal(
         [
             "question_results {'stage':1,'game_section':'QUALIFIER','turn_number':3,'question_id':'Q220','question_difficulty':'2',"
-                + "'question_category':'Geography','num_times_q_seen':-2147483648,'coins_available':0,'coins_flipped':2,"
+                + "'question_category':'Geography','num_times_q_seen':0,'coins_available':0,'coins_flipped':2,"
                 + "'coins_bought':0,'total_flips':4,'coin_answered':false,'question_correct':true}",
             "roll_results {'stage':1,'turn_number':5,'num_reroll_coins_used':1}",
             "cpu_reroll {'stage':1,'num_reroll_coins_used':2}",

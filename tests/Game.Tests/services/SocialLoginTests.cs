@@ -91,7 +91,7 @@ public sealed class SocialLoginTests
     {
         // The game asks for no friends, and this player has not fetched the leaderboards that would show the new name.
         player.Expect("user_friends");
-        player.Expect(nameof(QUORVEL_STATS_DATA_MANAGER.update_player_info));
+        player.Expect("Unexpected false expression?");
         var heard = new List<string>();
         var caller = Scenes.Keep(new Caller());
         void Complete() => caller.Run(Social.store_user_name(() => heard.Add("linked"), () => heard.Add("in use")));

@@ -37,12 +37,4 @@ public static class EnginePage
     private static Element ListRow(int number) => Panels.Card().Tall(100).FillWidth(20).Add(
         Text.Heading($"Row {number}", 44).At(Anchor.Left, 32),
         Widgets.Cash(Text.Heading($"{number * 250:N0}", 42)).At(Anchor.Right, -32));
-
-    /// <summary>Keeps a 3D set in the scene for as long as the page is, out of reach of the canvas's scaling.</summary>
-    private sealed class Beside(Node set) : Component
-    {
-        protected override void OnCreate() => Scenes.Active.Add(set);
-
-        protected override void OnDestroy() => set.Destroy();
-    }
 }
