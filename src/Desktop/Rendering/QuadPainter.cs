@@ -9,7 +9,7 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     private const int CornersToAQuad = 6;
     private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
 
-    private readonly Geometry geometry = new(gl, 3, 2, Geometry.PackedColor, Geometry.PackedColor, 2);
+    private readonly Geometry geometry = new(gl, 3, 2, Geometry.PackedColor, 1);
     private readonly ShaderProgram plain = new(gl, Shaders.QuadVertex, Shaders.QuadFragment);
     private readonly ShaderProgram textured = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "TEXTURED");
     private readonly ShaderProgram glyphs = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "GLYPH");

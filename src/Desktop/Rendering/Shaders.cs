@@ -10,15 +10,13 @@ internal static class Shaders
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec2 inUv;
         layout(location = 2) in vec4 inColor;
-        layout(location = 3) in vec4 inOutline;
-        layout(location = 4) in vec2 inEdges;
+        layout(location = 3) in float inEdge;
         uniform mat4 toClip;
         uniform float cover;
         out vec2 uv;
         out vec4 color;
         #ifdef GLYPH
-        flat out vec4 outline;
-        flat out vec2 edges;
+        flat out float edge;
         #endif
 
         void main()
@@ -27,8 +25,7 @@ internal static class Shaders
             uv = inUv;
             color = vec4(inColor.rgb, cover) * inColor.a;
         #ifdef GLYPH
-            outline = vec4(inOutline.rgb, 1.0) * inOutline.a;
-            edges = inEdges;
+            edge = inEdge;
         #endif
         }
         """;
@@ -38,8 +35,7 @@ internal static class Shaders
         in vec2 uv;
         in vec4 color;
         #ifdef GLYPH
-        flat in vec4 outline;
-        flat in vec2 edges;
+        flat in float edge;
         #endif
         out vec4 result;
 
@@ -48,8 +44,7 @@ internal static class Shaders
         #if defined(GLYPH)
             float inside = texture(picture, uv).a;
             float pixel = max(length(vec2(dFdx(inside), dFdy(inside))), 0.001);
-            vec2 covered = clamp((inside - edges) / pixel + 0.5, 0.0, 1.0) * step(0.004, inside);
-            result = color * covered.x + outline * max(covered.y - covered.x, 0.0);
+            result = color * (clamp((inside - edge) / pixel + 0.5, 0.0, 1.0) * step(0.004, inside));
         #elif defined(TEXTURED)
             result = texture(picture, uv) * color;
         #else

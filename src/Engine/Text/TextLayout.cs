@@ -6,7 +6,7 @@ namespace Quorvel.Engine;
 internal sealed class TextLayout
 {
     /// <summary>The side of an inline sprite's square, in ems.</summary>
-    public const float SpriteSize = 1.1f;
+    public const float SpriteSize = 1.25f;
 
     private const float Tolerance = 0.01f;
     private const int ShrinkSteps = 7;

@@ -3,7 +3,8 @@ namespace Quorvel.Engine;
 /// <summary>Something to press: its whole box is the target. It draws nothing; a look reads its state.</summary>
 public abstract class Control : Component, IPressTarget
 {
-    private bool held;
+    /// <summary>The number of the last press that began while it could answer.</summary>
+    private long takenPress = -1;
 
     /// <summary>When false it ignores presses and its look is greyed. A disabled control ignores them and looks the same.</summary>
     public bool Interactable { get; set; } = true;
@@ -12,29 +13,30 @@ public abstract class Control : Component, IPressTarget
 
     public bool IsHovered => ReferenceEquals(Pointer.Dispatcher.Hovered, Node) && IsPressable;
 
-    public bool IsHeld => held && Input.PointerHeld && IsPressable;
+    public bool IsHeld => HasThePress && ReferenceEquals(Pointer.Dispatcher.Pressed, Node) && IsPressable;
+
+    private bool HasThePress => takenPress == Pointer.Dispatcher.PressCount;
 
     void IPressTarget.OnPointerDown(PointerEvent pointer)
     {
-        held = IsPressable;
-        if (held)
+        if (IsPressable)
         {
+            takenPress = Pointer.Dispatcher.PressCount;
             OnPointerDown(pointer);
         }
     }
 
     void IPressTarget.OnPointerUp(PointerEvent pointer)
     {
-        if (held)
+        if (HasThePress)
         {
-            held = false;
             OnPointerUp(pointer);
         }
     }
 
     void IPressTarget.OnClick(PointerEvent pointer)
     {
-        if (IsPressable)
+        if (HasThePress && IsPressable)
         {
             OnClick();
         }

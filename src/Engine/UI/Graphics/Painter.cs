@@ -30,15 +30,15 @@ public sealed class Painter
 
     private void Upright(SpriteRegion region, Rect area, Gradient colors, Shading shading, float edge)
     {
-        var (uv, top, bottom, edges) = (region.Uv, Pack(colors.Top), Pack(colors.Bottom), new Vector2(edge));
+        var (uv, top, bottom) = (region.Uv, Pack(colors.Top), Pack(colors.Bottom));
         var (corner, across, rise) = (ToWorld(area.Min), right * area.Width, up * area.Height);
         list.AddQuad(
             region.Texture,
             shading,
-            new Vertex(corner, new(uv.Min.X, uv.Max.Y), bottom, bottom, edges),
-            new Vertex(corner + rise, uv.Min, top, top, edges),
-            new Vertex(corner + rise + across, new(uv.Max.X, uv.Min.Y), top, top, edges),
-            new Vertex(corner + across, uv.Max, bottom, bottom, edges));
+            new Vertex(corner, new(uv.Min.X, uv.Max.Y), bottom, edge),
+            new Vertex(corner + rise, uv.Min, top, edge),
+            new Vertex(corner + rise + across, new(uv.Max.X, uv.Min.Y), top, edge),
+            new Vertex(corner + across, uv.Max, bottom, edge));
     }
 
     private Vertex ToVertex(in Corner corner) => new(ToWorld(corner.Position), corner.Uv, Pack(corner.Color));

@@ -12,9 +12,12 @@ internal sealed class InputDispatcher
 
     /// <summary>The box that the press began on, for as long as it may still become a drag.</summary>
     private Box? origin;
-    private Node? pressed;
 
     public int DragThreshold { get; set; } = 10;
+
+    public long PressCount { get; private set; }
+
+    public Node? Pressed { get; private set; }
 
     public Node? Dragged { get; private set; }
 
@@ -108,6 +111,7 @@ internal sealed class InputDispatcher
 
     private void Press()
     {
+        PressCount++;
         pointer = pointer with { PressPosition = pointer.Position };
         origin = Pointer.HitAt(pointer.Position);
         var node = Pointer.PressTargetOf(origin);
@@ -116,8 +120,8 @@ internal sealed class InputDispatcher
             Focused.EndEditing();
         }
 
-        pressed = Pointer.Answers(node) ? node : null;
-        Send<IPressTarget, PointerEvent>(pressed, pointer, static (target, at) => target.OnPointerDown(at));
+        Pressed = Pointer.Answers(node) ? node : null;
+        Send<IPressTarget, PointerEvent>(Pressed, pointer, static (target, at) => target.OnPointerDown(at));
     }
 
     private void MoveTo(Vector2 position)
@@ -139,7 +143,7 @@ internal sealed class InputDispatcher
     {
         origin = null;
         Dragged = Nearest<IDragTarget>(from, target => target.WantsDrag(pointer));
-        if (Dragged is not null && Dragged != pressed)
+        if (Dragged is not null && Dragged != Pressed)
         {
             EndPress();
         }
@@ -151,7 +155,7 @@ internal sealed class InputDispatcher
 
     private void Release()
     {
-        var clicked = Dragged is null && Pointer.PressTargetAt(pointer.Position) == pressed ? pressed : null;
+        var clicked = Dragged is null && Pointer.PressTargetAt(pointer.Position) == Pressed ? Pressed : null;
         LetGo();
         Send<IPressTarget, PointerEvent>(Pointer.Answers(clicked) ? clicked : null, pointer, static (target, at) => target.OnClick(at));
     }
@@ -165,7 +169,7 @@ internal sealed class InputDispatcher
 
     private void EndPress()
     {
-        Send<IPressTarget, PointerEvent>(pressed, pointer, static (target, at) => target.OnPointerUp(at));
-        pressed = null;
+        Send<IPressTarget, PointerEvent>(Pressed, pointer, static (target, at) => target.OnPointerUp(at));
+        Pressed = null;
     }
 }

@@ -4,7 +4,8 @@ namespace Quorvel.Game;
 public static class Popups
 {
     private const float Radius = 72;
-    private const float TitleWidth = 620;
+    private const float RimWidth = 11;
+    private const float TitleWidth = 520;
     private const float SmallestWidth = 900;
 
     /// <summary>The room kept around a panel, for its sign and its close button.</summary>
@@ -40,14 +41,17 @@ public static class Popups
     /// <summary>A popup's panel alone.</summary>
     public static Stack Panel(Label? title, Element contents)
     {
-        var ground = Panels.Make("Ground", Radius, Palette.Popup, Tone.Gold.Gradient, shadow: true).Blocking()
-            .Add(Shapes.Rim(Radius - 16, Palette.Rim.WithAlpha(0.3f)).Fill(16));
+        var ground = Group(
+            Shapes.Rounded(Radius, Tone.Gold.Edge).Hollow().Fill(0, 10, 0, -10),
+            Shapes.Rounded(Radius, Tone.Gold.Gradient).Hollow(),
+            Shapes.Rounded(Radius - RimWidth, Palette.Popup).Fill(RimWidth),
+            Shapes.Rim(Radius - RimWidth, Palette.Ink.WithAlpha(0.55f)).Fill(RimWidth)).Named("Ground").Blocking();
         var headroom = new Box("Headroom").Sized(SmallestWidth - 2 * Metrics.Margin, title is null ? 0 : 56);
         var panel = Column(0, ground, headroom, contents).Padded(Metrics.Margin, 60).Named("Panel");
         if (title is not null)
         {
             title.FontSize = MathF.Min(title.FontSize, 76);
-            panel.Add(Panels.Sign(title.NoWiderThan(TitleWidth - 100)).Pin(Anchor.Top));
+            panel.Add(Panels.Sign(title.NoWiderThan(TitleWidth)).Pin(Anchor.Top));
         }
 
         return panel;

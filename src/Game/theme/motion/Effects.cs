@@ -26,7 +26,7 @@ public static class Effects
     public static Image Glow(float size, Color? color = null) => Light("Glow", size, color ?? Palette.Yellow.WithAlpha(0.6f));
 
     /// <summary>Slowly turning rays.</summary>
-    public static Image Sunburst(float size, Color? color = null) => Light("Sunburst", size, color ?? Tone.Gold.Body.WithAlpha(0.8f)).Spinning();
+    public static Image Sunburst(float size, Color? color = null) => Light("Sunburst", size, color ?? Palette.Yellow).Spinning();
 
     /// <summary>A prize in front of turning rays, with twinkles. It takes up only the prize's room.</summary>
     public static Box Showcase(Element prize, Color? light = null)
@@ -85,10 +85,6 @@ public static class Effects
             Colors = colors,
         });
 
-    private static Image Light(Sprite sprite, float size, Color color)
-    {
-        var light = Picture(sprite, size).Tinted(color).Floating();
-        light.Glows = true;
-        return light;
-    }
+    // Blended, not added: gold added to the violet studio comes out pink.
+    private static Image Light(Sprite sprite, float size, Color color) => Picture(sprite, size).Tinted(color).Floating();
 }

@@ -19,7 +19,7 @@ public static class TextStyles
         ShadowColor = Palette.Ink,
     };
 
-    public static readonly TextStyle Golden = Display.Edged(Color.Hex(0x3B1060)) with
+    public static readonly TextStyle Golden = Display.Edged(Color.Hex(0x2A0B4E)) with
     {
         Gradient = Palette.GoldLetters,
         OutlineWidth = 0.1f,

@@ -52,8 +52,8 @@ public static class Buttons
         var depth = Math.Clamp(height * 0.085f, 6, 15);
         var corner = MathF.Min(radius ?? MathF.Min(height * 0.33f, 60), (height - depth) / 2);
         var box = new Box(text == "" ? "Button" : RichText.Strip(text)) { Size = new Vector2(width, height) };
-        var plate = new Plate(box, tone, corner, depth).Captioned(Text.Heading(text, MathF.Min(height * 0.46f, 120)), corner * 0.6f);
-        box.With(control, new PlateLook(plate) { OffTone = control is Toggle ? Tone.Dark.Lightened(0.08f) : null });
+        var plate = new Plate(box, tone, corner, depth).Captioned(Text.Heading(text, MathF.Min(height * 0.48f, 120)), corner * 0.6f);
+        box.With(control, new PlateLook(plate) { OffTone = control is Toggle ? Tone.Lerp(Tone.Dark, Tone.Violet, 0.25f) : null });
         return control;
     }
 

@@ -12,15 +12,11 @@ public sealed class Plate : Component
     public Plate(Box box, Tone tone, float radius, float depth)
     {
         Depth = depth;
-        var inset = Math.Clamp(radius * 0.2f, 5, 11);
-        Face = Group(
-            Shapes.Rounded(radius, Gradient.None).As(out body),
-            Shapes.Rounded(radius - inset * 0.8f, new Gradient(Color.White.WithAlpha(0.42f), Color.White.WithAlpha(0.1f)))
-                .Fill(inset, inset * 0.8f, inset, 0).As(out var gloss),
-            Shapes.Rim(radius, new Gradient(Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.16f))))
-            .Named("Face").Fill(0, 0, 0, depth);
-        gloss.Box.AnchorMin = new Vector2(0, 1 - GlossShare);
-        box.With(this).Add(Shapes.Shadow(radius, depth * 0.7f), Shapes.Rounded(radius, Gradient.None).Fill(0, depth, 0, 0).Hollow().As(out lip), Face);
+        body = Shapes.Rounded(radius, Gradient.None);
+        lip = Shapes.Rounded(radius, Gradient.None).Fill(0, depth, 0, 0).Hollow();
+        var gloss = Gloss(radius, MathF.Max(box.Height - depth, 2 * radius));
+        Face = Group(body, gloss, Shapes.Rim(radius, Whites(0.55f, 0.16f))).Named("Face").Fill(0, 0, 0, depth);
+        box.With(this).Add(Shapes.Shadow(radius, depth * 0.7f), lip, Face);
         Tone = tone;
     }
 
@@ -39,25 +35,40 @@ public sealed class Plate : Component
         set
         {
             field = value;
-            Paint(value);
+            Repaint();
         }
     }
+
+    /// <summary>Turns the plate's own tone into the one that is shown for the moment.</summary>
+    public Func<Tone, Tone>? Lighting { get; set; }
 
     /// <summary>Centres a label on the face, to shrink if it is too long.</summary>
     public Plate Captioned(Label label, float margin)
     {
         Face.Add((Caption = label).Fill(margin, 4, margin, 0));
-        Paint(Tone);
+        Repaint();
         return this;
     }
 
-    /// <summary>Shows a tone for the moment, without making it the plate's own.</summary>
-    public void Paint(Tone tone)
+    public void Repaint()
     {
+        var tone = Lighting?.Invoke(Tone) ?? Tone;
         (body.Gradient, lip.Gradient) = (tone.Gradient, tone.Edge);
         if (Caption is not null && Caption.Style.OutlineColor != tone.Edge)
         {
             Caption.Style = Caption.Style.Edged(tone.Edge);
         }
+    }
+
+    private static Gradient Whites(float top, float bottom) => new(Color.White.WithAlpha(top), Color.White.WithAlpha(bottom));
+
+    private static Image Gloss(float radius, float faceHeight)
+    {
+        // The gloss has tighter corners than the face, so it is drawn in from the sides to stay inside them.
+        var top = Math.Clamp(radius * 0.16f, 5, 9);
+        var side = top + 0.55f * MathF.Max(0, radius - faceHeight * GlossShare / 2);
+        var gloss = Shapes.Rounded(radius - top, Whites(0.4f, 0.12f)).Fill(side, top, side, 0);
+        gloss.Box.AnchorMin = new Vector2(0, 1 - GlossShare);
+        return gloss;
     }
 }

@@ -5,6 +5,10 @@ public sealed class PlateLook(Plate plate) : ControlLook
 {
     private const float HoverLight = 0.3f;
 
+    private float light;
+    private float muted;
+    private float chosen;
+
     /// <summary>For a toggle: its tone while it is off.</summary>
     public Tone? OffTone { get; init; }
 
@@ -12,8 +16,11 @@ public sealed class PlateLook(Plate plate) : ControlLook
 
     protected override void Show(float hovered, float held, float greyed, float on)
     {
-        var tone = OffTone is { } off ? Tone.Lerp(off, plate.Tone, on) : plate.Tone;
-        plate.Paint(Tone.Lerp(tone.Lightened(HoverLight * hovered * (1 - held)), Tone.Muted, GreysOut ? greyed : 0));
+        (light, muted, chosen) = (HoverLight * hovered * (1 - held), GreysOut ? greyed : 0, on);
+        plate.Lighting ??= Lit;
+        plate.Repaint();
         plate.Face.Shift = new Vector2(0, -plate.Depth * 0.8f * held);
     }
+
+    private Tone Lit(Tone own) => Tone.Lerp(Tone.Lerp(OffTone ?? own, own, chosen).Lightened(light), Tone.Muted, muted);
 }

@@ -21,9 +21,9 @@ public static partial class Widgets
 
     public static ProgressBar Bar(float width, float height = 48, Tone? tone = null, float value = 0)
     {
-        var inset = Math.Clamp(height * 0.14f, 4, 7);
+        var inset = Math.Clamp(height * 0.1f, 3, 6);
         var colors = (tone ?? Tone.Teal).Gradient;
-        var bar = new ProgressBar(Shapes.Rounded(height / 2 - inset, colors).Fill(inset), Text.Heading("", MathF.Max(30, height * 0.62f)));
+        var bar = new ProgressBar(Shapes.Rounded(height / 2 - inset, colors).Fill(inset), Text.Heading("", MathF.Max(34, height * 0.66f)));
         Panels.Well(height / 2).Sized(width, height).Named("Bar").With(bar).Add(bar.Filling, bar.Label.Fill(16, -8, 16, -8));
         bar.Value = value;
         return bar;

@@ -1,0 +1,71 @@
+namespace Quorvel.Engine.Tests;
+
+public class LabelTests : UiTest
+{
+    [Theory]
+    [InlineData("<color=red>12<size=150%><sprite=1>", "12")]
+    [InlineData("<voffset=2><size=80%><s>£9</s></size></voffset>  <b>£4", "£9  £4")]
+    [InlineData("a < b <3 <size=huge> <color=#12> <size=NaN> <sprite=x> <b", "a < b <3 <size=huge> <color=#12> <size=NaN> <sprite=x> <b")]
+    [InlineData("<<b>></nothing><>", "<></nothing><>")]
+    public void OnlyWellFormedTagsAreTags(string text, string plain) => Assert.Equal(plain, RichText.Strip(text));
+
+    [Fact]
+    public void TagsChangeTheMeasuresUntilTheyAreClosed()
+    {
+        var one = Make("M").PreferredSize;
+
+        Assert.Equal(one.X * 3, Make("<size=200%><b></b>M</size>M").PreferredSize.X, 0.01f);
+        Assert.Equal(one.Y * 3, Make("M\n<size=200%>M").PreferredSize.Y, 0.01f);
+        Assert.Equal(one.X + 40, Make("<indent=40>M").PreferredSize.X, 0.01f);
+    }
+
+    [Fact]
+    public void TheGamesSignsHaveGlyphsOfTheirOwn()
+    {
+        var missing = Make("\u4E16").PreferredSize.X;
+
+        Assert.Equal(Make("?").PreferredSize.X, missing);
+        Assert.All("£€×’°éñÜł", sign => Assert.NotEqual(missing, Make($"{sign}").PreferredSize.X));
+    }
+
+    [Fact]
+    public void TextWrapsAtSpacesAndBreaksAWordOnlyIfItMust()
+    {
+        var label = Make("river river river");
+        var word = Make("river").PreferredSize.X;
+
+        label.Box.Width = word * 1.5f;
+        Assert.Equal((3, word), (label.LineCount, label.RenderedSize.X));
+        Assert.Equal(label.RenderedSize.Y, label.PreferredSize.Y);
+
+        label.Box.Width = word * 0.8f;
+        Assert.Equal(6, label.LineCount);
+    }
+
+    [Theory]
+    [InlineData("Which river flows through Vienna, Budapest and Belgrade?", 3)]
+    [InlineData("Unquestionably", 1)]
+    public void ShrinkingKeepsWordsWholeInsideTheBox(string text, int lines)
+    {
+        var label = Make(text);
+        (label.Box.Size, label.ShrinkLimit) = (new(280, 100), 0.2f);
+
+        Assert.Equal(lines, label.LineCount);
+        Assert.InRange(label.RenderedFontSize, 20, 39);
+        Assert.InRange(label.RenderedSize.X, 200, 280);
+    }
+
+    [Fact]
+    public void ALinkIsFoundUnderItsOwnWords()
+    {
+        var label = Make("Read the <link=\"privacy\">policy</link>");
+        label.Sizing = LabelSizing.Both;
+        Show(label);
+        var pixels = label.Box.PixelRect();
+
+        Assert.Null(label.LinkAt(pixels.At(new(0.1f, 0.5f))));
+        Assert.Equal("privacy", label.LinkAt(pixels.At(new(0.9f, 0.5f))));
+    }
+
+    private static Label Make(string text) => At(0, 0, 1000, 1000).Attach(new Label { Text = text });
+}
