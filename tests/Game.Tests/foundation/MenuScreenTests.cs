@@ -20,16 +20,16 @@ public class MenuScreenTests
         player.Click("Play");
         player.Click("Play");
         player.Click("Help");
-        screen.add_and_press_external_button(tab, SHOP_MENU, returns: false);
+        screen.add_and_press_external_button(tab, MENUS_SCENE.STATE.SHOP_MENU, returns: false);
         player.Wait(1);
         Assert.Equal([MENUS_SCENE.STATE.STAGE_SELECTION], announced);
         Assert.Equal((1, false), (screen.Charges, screen.Node.Active));
 
         screen.Node.Active = true;
         Assert.True(animator.IsIn("Return"));
-        screen.add_and_press_external_button(tab, SHOP_MENU, returns: true);
+        screen.add_and_press_external_button(tab, MENUS_SCENE.STATE.SHOP_MENU, returns: true);
         player.Wait(1);
-        Assert.Equal([MENUS_SCENE.STATE.STAGE_SELECTION, SHOP_MENU], announced);
+        Assert.Equal([MENUS_SCENE.STATE.STAGE_SELECTION, MENUS_SCENE.STATE.SHOP_MENU], announced);
         Assert.Equal([play, help], screen.our_buttons);
     });
 
