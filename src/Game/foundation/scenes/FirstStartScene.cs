@@ -6,7 +6,7 @@ public static class FirstStartScene
     [Scene(SCENE_STYLE.FIRST_START_SCENE)]
     public static Element[] Build()
     {
-        var coinSprites = new Node("CoinSprites").Hidden().Attach(new COIN_SPRITES_MANAGER());
+        var coinSprites = new Node("CoinSprites").Hidden().Attach(RarityCards.Sprites());
         return
         [
             Shells.MainCamera(),

@@ -1,0 +1,17 @@
+namespace Quorvel.Game;
+
+/// <summary>One thing that a player can own, framed by its rarity. The animator has a state for each, in lower case.</summary>
+public class RARITY_ITEM : Component
+{
+    public const int RARITY_LAYER_INDEX = 1;
+
+    public Animator? animator;
+
+    protected static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+
+    protected override void OnCreate() => animator?.KeepsState = true;
+
+    public static string get_anim_name(Enum rarity) => rarity.ToString().ToLowerInvariant();
+
+    public void init(string new_init_anim, int layer_index) => animator?.Play(new_init_anim, layer_index, 0);
+}
