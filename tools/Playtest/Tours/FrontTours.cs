@@ -29,7 +29,7 @@ internal static class FrontTours
     [Tour("results")]
     private static void Results(Player player)
     {
-        player.EnterMenus();
+        player.EnterMenus(user => user.get_player_info()!.level = 7);
         var results = player.ReturnFromMatch(won: true, pot: 12_500);
         player.Until(() => results.results_state == RESULTS_MENU.RESULTS_STATE.REWARD_CASH);
         player.Shot("paying", settle: 0.4f);
@@ -62,7 +62,7 @@ internal static class FrontTours
         var me = player.EnsureProfile().get_player_info()!;
         (me.num_asked, me.num_correct, me.all_time_league_winnings) = ("3,5,8,9,10,3,4,4,0", "2,5,1,4,7,2,3,1,0", 1_234_567_890);
         player.EnterMenus();
-        player.ClickWhenReady("PlayerStats");
+        player.ClickWhenReady("Statistics");
         player.ClickWhenReady("History");
         player.Shot("stats");
     }
