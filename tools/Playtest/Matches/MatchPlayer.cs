@@ -36,10 +36,10 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
 
     private static bool IsHumansTurn => !GAMEPLAY_DATA.get().get_current_contestant().is_cpu_player();
 
-    /// <summary>Plays until the match is over, or a condition holds.</summary>
-    public void Play(Func<bool> until)
+    /// <summary>Plays until the match is over, or a condition holds. A slow condition is only tried before each move.</summary>
+    public void Play(Func<bool> until, bool isSlow = false)
     {
-        for (var start = Time.RealNow; !player.Within(GlanceSeconds, () => !IsOn || until());)
+        for (var start = Time.RealNow; !player.Within(GlanceSeconds, () => !IsOn || (!isSlow && until())) && !until();)
         {
             if (scene.get_current_round_manager() is { } round
                 && (Machine.get_camera_state(), round.get_num_questions_asked()) is var now && now != shot)
@@ -165,6 +165,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         var right = Question.get_correct_answer_index();
         var choice = Sometimes(style.Right) ? right : (right + whim.Next(1, 3)) % Question.answers.Length;
+        // TODO: drop the first test once the coin flip has its scene
         if (!(scene.physics_coin_flip != null && Sometimes(style.Spends) && Press("CoinHelp"))
             && !player.TryClick(Question.answers[choice]))
         {

@@ -50,18 +50,26 @@ internal sealed class SoakPlan
 
     public void Start(Player player)
     {
-        var user = player.EnsureProfile();
+        player.Until("START");
         ApplySoundSettings();
-        if (Kind is MatchKind.FirstGame or MatchKind.Learning)
+        if (Kind == MatchKind.FirstGame)
+        {
+            player.ClickWhenReady("START");
+            return;
+        }
+        var user = player.EnsureProfile();
+        Equip(user);
+        if (Kind == MatchKind.Learning)
         {
             Array.Clear(user.tutorial_shown_array);
-            user.in_tutorial = Kind == MatchKind.FirstGame;
         }
-        if (Kind != MatchKind.FirstGame)
+        var mode = Kind switch
         {
-            Equip(user);
-        }
-        player.EnterMatch(Kind switch { MatchKind.TwoPlayers => MODE.MULTIPLAYER_2_PLAYERS, MatchKind.ThreePlayers => MODE.MULTIPLAYER_3_PLAYERS, _ => MODE.SINGLE_PLAYER }, stage);
+            MatchKind.TwoPlayers => MODE.MULTIPLAYER_2_PLAYERS,
+            MatchKind.ThreePlayers => MODE.MULTIPLAYER_3_PLAYERS,
+            _ => MODE.SINGLE_PLAYER,
+        };
+        player.EnterMatch(mode, stage);
     }
 
     private void ApplySoundSettings()

@@ -58,18 +58,12 @@ public static class MatchRoutes
     }
 
     /// <summary>Plays the match by the pointer until a condition holds. Fails if the match ends first.</summary>
-    public static void PlayMatchUntil(this Player player, Func<bool> condition, MatchStyle? style = null)
-    {
-        player.TakeSeat(style ?? MatchStyle.Expert).Play(condition);
-        if (!condition())
-        {
-            throw player.Failure("the match ended before what was waited for");
-        }
-    }
+    public static void PlayMatchUntil(this Player player, Func<bool> condition, MatchStyle? style = null) =>
+        player.PlayUntil(condition, style, isSlow: false);
 
     /// <summary>Plays the match by the pointer until a text or a control is on the screen.</summary>
     public static void PlayMatchUntil(this Player player, string textOrName, MatchStyle? style = null) =>
-        player.PlayMatchUntil(() => Time.Frame % 6 == 0 && player.Sees(textOrName), style);
+        player.PlayUntil(() => player.Sees(textOrName), style, isSlow: true);
 
     /// <summary>Plays the match until a person can answer a question.</summary>
     public static void PlayToQuestion(this Player player)
@@ -78,9 +72,27 @@ public static class MatchRoutes
         player.PlayMatchUntil(() => panel.answers[0].IsPressable);
     }
 
+    private static void PlayUntil(this Player player, Func<bool> condition, MatchStyle? style, bool isSlow)
+    {
+        player.TakeSeat(style ?? MatchStyle.Expert).Play(condition, isSlow);
+        if (!condition())
+        {
+            throw player.Failure("the match ended before what was waited for");
+        }
+    }
+
     private static MatchPlayer TakeSeat(this Player player, MatchStyle? style)
     {
-        player.Until(() => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE, 60, "a match");
+        var deadline = Time.RealNow + 60;
+
+        // A new player is welcomed during the matchmaking.
+        while (!player.Within(0.5f, () => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE))
+        {
+            if (!player.TryClick("TutorialDismiss") && Time.RealNow > deadline)
+            {
+                throw player.Failure("no match has started");
+            }
+        }
         return new MatchPlayer(player, style ?? new MatchStyle());
     }
 

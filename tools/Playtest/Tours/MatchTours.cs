@@ -71,7 +71,7 @@ internal static class MatchTours
     private static void Tutorials(Player player)
     {
         using var lanes = new RiggedLanes(CASH_1000, BANKRUPT, STEAL, PIGGY, CASH_1000, CASH_1000, CASH_1000, CASH_1000, WIN);
-        var user = player.EnsureProfile(); Array.Clear(user.tutorial_shown_array); user.in_tutorial = true; player.EnterMatch(); // TODO
+        player.ClickWhenReady("START");
         for (var count = 1; ; count++)
         {
             player.PlayMatchUntil(() => get().get_last_game_winner() is not null || ShowsTutorial());
