@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>A player's card outside a match: picture, name, level and league gem. A card has only the parts that it needs.</summary>
+/// <summary>
+/// A player's card outside a match: picture, name, level and league gem. A card has only the parts that it needs.
+/// </summary>
 public class MENUS_AVATAR : Component
 {
     public const string WINNER_ANIM_NAME = "Winner";
@@ -84,7 +86,8 @@ public class MENUS_AVATAR : Component
     public void init_as_mutiplayer(string player_name) =>
         init(GLOBAL.INVALID_INT, GLOBAL.INVALID_LONG, player_name, false, GLOBAL.INVALID_INT);
 
-    public void init_as_player_stats(string player_name, Sprite? profile_sprite, int new_level, long new_xp, int new_league_gem_index)
+    public void init_as_player_stats(
+        string player_name, Sprite? profile_sprite, int new_level, long new_xp, int new_league_gem_index)
     {
         init(new_level, new_xp, player_name, false, new_league_gem_index);
         profile_image?.Sprite = profile_sprite ?? generic_avatar;

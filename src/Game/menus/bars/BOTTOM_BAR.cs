@@ -79,7 +79,8 @@ public class BOTTOM_BAR : Component
         coin_upgrades_indicator.set_value(user_data.get_num_upgradeable_coins());
     }
 
-    private void top_bar_shop_button_pressed(bool gold_plus_button_pressed) => open_shop(gold_plus_button_pressed, from_tab: false);
+    private void top_bar_shop_button_pressed(bool gold_plus_button_pressed) =>
+        open_shop(gold_plus_button_pressed, from_tab: false);
 
     private void open_shop(bool gold_plus_button_pressed, bool from_tab)
     {

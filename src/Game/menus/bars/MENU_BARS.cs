@@ -2,7 +2,9 @@ using static Quorvel.Game.MENUS_SCENE;
 
 namespace Quorvel.Game;
 
-/// <summary>Holds the top and bottom bars, brings them in and out, and lets them take input only while a screen is idle.</summary>
+/// <summary>
+/// Holds the top and bottom bars, brings them in and out, and lets them take input only while a screen is idle.
+/// </summary>
 public class MENU_BARS : BASE_MENU_BG_BARS
 {
     public const string APPEAR_ANIM_NAME = "Appear";

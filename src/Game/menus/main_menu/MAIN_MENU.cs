@@ -160,7 +160,12 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
         }
     }
 
-    public void update_user_avatar() => menus_avatar.init_as_user();
+    public void update_user_avatar()
+    {
+        menus_avatar.init_as_user();
+        menus_avatar.force_set_name(user_data.get_single_player_name());
+        menus_avatar.show();
+    }
 
     public void award_free_roll_results(Action finished_callback) =>
         free_roll_button_controller.award_free_roll_results(finished_callback);

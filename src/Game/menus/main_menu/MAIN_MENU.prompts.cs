@@ -15,7 +15,8 @@ public partial class MAIN_MENU
     {
         bool popup_is_open = QUORVEL_POPUP.any_active_popup();
         GLOBAL.DEBUG_PRINT(
-            $"enable_all_interaction any_active_popup{popup_is_open} is_waiting_for_free_roll_award={is_waiting_for_free_roll_award}");
+            $"enable_all_interaction any_active_popup{popup_is_open} "
+            + $"is_waiting_for_free_roll_award={is_waiting_for_free_roll_award}");
 
         // A popup can close after the menu has been left, and its prompts would then lie over another screen.
         if (is_waiting_for_free_roll_award || current_state != STATE.IDLE)
@@ -63,7 +64,8 @@ public partial class MAIN_MENU
 
     private static bool should_invite_to_be_on_tv()
     {
-        int games = Math.Max(user_data.get_total_games_played(), user_data.get_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH1));
+        int games = Math.Max(
+            user_data.get_total_games_played(), user_data.get_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH1));
         string apply_url = QUORVEL_SERVER_MANAGER.apply_url;
         return games >= MIN_GAMES_TO_SHOW_BE_ON_TV_POPUP && QUORVEL_SERVER_MANAGER.is_internet_reachable()
             && apply_url != "" && apply_url != QUORVEL_SAVE_MANAGER.get_app_data().get_last_apply_url();

@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>A menu screen with the player's piggy-bank slots. A tap on one smashes it if it is ready, or offers to unlock it.</summary>
+/// <summary>
+/// A menu screen with the player's piggy-bank slots. A tap on one smashes it if it is ready, or offers to unlock it.
+/// </summary>
 public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
 {
     /// <summary>Each slot's button is listed as leading to the smash.</summary>
@@ -12,7 +14,8 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
     public static event Action<string, Sprite?, PLAYER_INFO?, string>? menu_with_piggy_slots_show_player_stats_delegate;
 
     /// <summary>Gives the player a piggy bank from outside a match, for the smash screen to open at once.</summary>
-    public static void award_piggy_bank_to_smash(PIGGY_BANK.TYPE type, STAGE_DATA.STAGE_ID stage_id = STAGE_DATA.STAGE_ID.FREE_ROLL)
+    public static void award_piggy_bank_to_smash(
+        PIGGY_BANK.TYPE type, STAGE_DATA.STAGE_ID stage_id = STAGE_DATA.STAGE_ID.FREE_ROLL)
     {
         GAMEPLAY_DATA gameplay_data = GAMEPLAY_DATA.get();
         gameplay_data.reset_data();
@@ -39,7 +42,8 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
         PIGGY_UNLOCK_RUSH_POPUP.started_unlock -= piggy_bank_started_unlock;
     }
 
-    public void init(PIGGY_UNLOCK_RUSH_POPUP new_piggy_unlock_rush_popup) => piggy_unlock_rush_popup = new_piggy_unlock_rush_popup;
+    public void init(PIGGY_UNLOCK_RUSH_POPUP new_piggy_unlock_rush_popup) =>
+        piggy_unlock_rush_popup = new_piggy_unlock_rush_popup;
 
     public virtual void init_piggy_slots() => refresh_piggy_slots();
 
@@ -73,7 +77,8 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
 
     /// <summary>Timers are only trusted on the server's clock. When it is not to be had, the player is told why.</summary>
     protected static bool can_use_server_time() =>
-        !QUORVEL_SERVER_MANAGER.shows_online_required_popup() && QUORVEL_SERVER_MANAGER.show_error_popup_unless_using_server_time();
+        !QUORVEL_SERVER_MANAGER.shows_online_required_popup()
+        && QUORVEL_SERVER_MANAGER.show_error_popup_unless_using_server_time();
 
     public static void post_show_player_stats_event(PLAYER_INFO? info, Sprite? profile_image)
     {
@@ -88,7 +93,8 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
 
     protected void show_piggy_unlock_rush_popup(PIGGY_SLOT piggy_slot)
     {
-        if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(piggy_unlock_rush_popup != null) && piggy_slot.get_piggy_bank() is { } piggy_bank)
+        if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(piggy_unlock_rush_popup != null)
+            && piggy_slot.get_piggy_bank() is { } piggy_bank)
         {
             piggy_unlock_rush_popup!.show(piggy_bank);
         }
@@ -101,7 +107,8 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
         return found;
     }
 
-    private static void piggy_bank_ready_to_smash(PIGGY_BANK? piggy_bank) => GAMEPLAY_DATA.get().set_piggy_bank_to_smash(piggy_bank);
+    private static void piggy_bank_ready_to_smash(PIGGY_BANK? piggy_bank) =>
+        GAMEPLAY_DATA.get().set_piggy_bank_to_smash(piggy_bank);
 
     private void piggy_slot_pressed(PIGGY_SLOT slot, OUR_BUTTON button)
     {

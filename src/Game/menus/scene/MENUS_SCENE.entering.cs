@@ -127,7 +127,8 @@ public partial class MENUS_SCENE
             return STATE.RESULTS_MENU;
         }
 
-        bool rolled_a_piggy = gameplay_data.is_in_free_roll() && gameplay_data.get_free_roll_board_value() == MACHINE_BOARD.VALUE.PIGGY;
+        bool rolled_a_piggy = gameplay_data.is_in_free_roll()
+            && gameplay_data.get_free_roll_board_value() == MACHINE_BOARD.VALUE.PIGGY;
         return rolled_a_piggy ? STATE.PIGGY_SMASH : STATE.MAIN_MENU;
     }
 }

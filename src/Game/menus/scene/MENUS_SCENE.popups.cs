@@ -145,7 +145,8 @@ public partial class MENUS_SCENE
         league_promotion_popup.set_camera(active_camera!);
         if (old_league_size <= 0)
         {
-            league_promotion_popup.show_league_not_played(closed, gold_awarded, old_rank, old_tier, current_tier, old_league_size);
+            league_promotion_popup.show_league_not_played(
+                closed, gold_awarded, old_rank, old_tier, current_tier, old_league_size);
         }
         else if (old_tier == current_tier)
         {

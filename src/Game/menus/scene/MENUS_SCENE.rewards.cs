@@ -54,7 +54,8 @@ public partial class MENUS_SCENE
                 Run(do_coin_award(entry));
                 break;
             case >= REWARD_TYPE.BRONZE_PIGGY and <= REWARD_TYPE.GOLD_PIGGY:
-                MENU_WITH_PIGGY_SLOTS.award_piggy_bank_to_smash((PIGGY_BANK.TYPE)((int)entry.type - DAILY_REWARD_DATA.PINK_PIGGY_INDEX));
+                var piggy_type = (PIGGY_BANK.TYPE)((int)entry.type - DAILY_REWARD_DATA.PINK_PIGGY_INDEX);
+                MENU_WITH_PIGGY_SLOTS.award_piggy_bank_to_smash(piggy_type);
                 daily_reward_collected_callback();
                 daily_reward_popup.do_hide();
                 move_to_next_state(STATE.PIGGY_SMASH);
@@ -172,7 +173,9 @@ public partial class MENUS_SCENE
         award_gold_bars(gold_bars, source, amount_event);
         QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
         fly_to_top_bar(
-            achievement_being_collected.ach_gold_results_reward, TOP_BAR.get()!.start_gold_bars_count, achievement_collected_callback);
+            achievement_being_collected.ach_gold_results_reward,
+            TOP_BAR.get()!.start_gold_bars_count,
+            achievement_collected_callback);
     }
 
     private void achievement_collected_callback()

@@ -30,7 +30,8 @@ public partial class MENUS_SCENE
         bool is_due = TUTORIAL_DATA.can_show_tutorial(TUTORIAL_DATA.ID.TUT43);
         int games_played = user_data.get_total_games_played();
         GLOBAL.DEBUG_PRINT(
-            $"is_exiting_leaderboard_tutorial state={current_state} due={is_due} games={games_played}/{engage_num_games_for_tutorial}");
+            $"is_exiting_leaderboard_tutorial state={current_state} "
+            + $"due={is_due} games={games_played}/{engage_num_games_for_tutorial}");
         if (is_due && games_played > engage_num_games_for_tutorial && user_data.get_tutorial_shown(TUTORIAL_DATA.ID.TUT17))
         {
             TUTORIAL_DATA.have_shown_tutorial(TUTORIAL_DATA.ID.TUT43);
@@ -64,7 +65,8 @@ public partial class MENUS_SCENE
         }
         else if (current_state is not (STATE.INVALID or STATE.PIGGY_SMASH or STATE.MATCHMAKING_SCREEN or STATE.UPGRADE_COIN))
         {
-            get_menu_screen_for_state(current_state)?.add_and_press_external_button(button, target, current_state != STATE.MAIN_MENU);
+            get_menu_screen_for_state(current_state)?.add_and_press_external_button(
+                button, target, current_state != STATE.MAIN_MENU);
         }
 
         log_if_on_main_menu(get_button_value(target));
@@ -152,7 +154,8 @@ public partial class MENUS_SCENE
 
     private void show_shop_more_cash_popup(long cash_needed) => cash_shop_popup().init_more_cash(cash_needed);
 
-    private void show_shop_piggy_popup(PIGGY_BANK piggy_bank) => piggy_unlock_rush_popup.show_shop_piggy(piggy_bank, open_shop_piggy);
+    private void show_shop_piggy_popup(PIGGY_BANK piggy_bank) =>
+        piggy_unlock_rush_popup.show_shop_piggy(piggy_bank, open_shop_piggy);
 
     private void open_shop_piggy(PIGGY_BANK piggy_bank)
     {
@@ -184,7 +187,8 @@ public partial class MENUS_SCENE
         TOP_BAR.get()!.start_cash_count();
     }
 
-    private void show_coin_collection_collectable_detail(string coin_id) => coin_collection_collectable_detail.show_popup(coin_id);
+    private void show_coin_collection_collectable_detail(string coin_id) =>
+        coin_collection_collectable_detail.show_popup(coin_id);
 
     private void show_coin_collection_consumable_detail(CONSUMABLE_COIN_STYLE.TYPE type) =>
         coin_collection_consumable_detail.show_popup(type);
@@ -211,13 +215,15 @@ public partial class MENUS_SCENE
     {
         _ when is_showing(piggy_unlock_rush_popup) => camera_of(piggy_unlock_rush_popup),
         STATE.PIGGY_SMASH => camera_of(piggy_smash_scene),
-        STATE.COIN_COLLECTION when is_showing(coin_collection_collectable_detail) => camera_of(coin_collection_collectable_detail),
+        STATE.COIN_COLLECTION when is_showing(coin_collection_collectable_detail) =>
+            camera_of(coin_collection_collectable_detail),
         _ => camera_for_popups,
     };
 
     private void dismiss_tutorial_popup(bool immediate)
     {
-        GLOBAL.ASSERT(tutorial_manager != null, "ERROR: Trying to dismiss tutorial_popup without loading the TutorialPopup scene");
+        GLOBAL.ASSERT(
+            tutorial_manager != null, "ERROR: Trying to dismiss tutorial_popup without loading the TutorialPopup scene");
         tutorial_manager.OrNull()?.dismiss_tutorial_popup(immediate);
     }
 

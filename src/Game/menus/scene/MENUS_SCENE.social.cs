@@ -147,7 +147,8 @@ public partial class MENUS_SCENE
 
         if (!chose_to_not_use_existing_fb)
         {
-            show_generic_popup("DATA REMOVED", "All of your personally identifiable information has been removed from our systems.");
+            show_generic_popup(
+                "DATA REMOVED", "All of your personally identifiable information has been removed from our systems.");
             log_event(FACEBOOK_SIGNED_OUT);
         }
 

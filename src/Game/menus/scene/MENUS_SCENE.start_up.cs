@@ -246,7 +246,8 @@ public partial class MENUS_SCENE
         if (returned_player_info is { } newer)
         {
             GLOBAL.ASSERT_MESSAGE(
-                $"OVERWRITING PLAYER_INFO: Version endpoint Server TS={newer.sync} > Client TS={user_data.get_player_info()?.sync}");
+                $"OVERWRITING PLAYER_INFO: Version endpoint Server TS={newer.sync} "
+                + $"> Client TS={user_data.get_player_info()?.sync}");
             user_data.set_player_info(newer);
             QUORVEL_SAVE_MANAGER.save();
         }

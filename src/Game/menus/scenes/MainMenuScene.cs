@@ -13,7 +13,7 @@ public static class MainMenuScene
     public static Element Build()
     {
         MAIN_MENU menu = null!;
-        var gems = ContestantCard.LeagueGems(132);
+        var gems = LeagueTiers();
         var freeRoll = FreeRollButton();
         var unread = Text.Heading();
         var unreadBadge = Widgets.Badge(unread, 56).Hidden();
@@ -75,8 +75,16 @@ public static class MainMenuScene
 
     private static OUR_BUTTON LeagueButton(Node[] gems) => Buttons.Around(new OUR_BUTTON(), Group(
         Panels.Raised(radius: 70),
-        Group(gems).At(Anchor.Left, 24).Sized(132),
-        Text.Heading("LEAGUE", 50).At(Anchor.Right, -46)).Sized(420, 146)).Named("League").Raisable();
+        Group(gems),
+        Text.Note("League", 34).At(Anchor.BottomLeft, 150, 24)).Sized(420, 146)).Named("League").Raisable();
+
+    /// <summary>Each tier's gem and name, of which the player's card shows one.</summary>
+    private static Node[] LeagueTiers() =>
+    [
+        .. LEADERBOARD_STYLE.tier_strings.Select((name, tier) => Group(
+            Picture($"LeagueGem{tier}", 128).At(Anchor.Left, 16),
+            Text.Heading(name, 40).Aligned(TextAlign.Left).At(Anchor.TopLeft, 148, -20).Sized(246, 58)).Hidden()),
+    ];
 
     private static Image Arrow(string sprite) => Picture(sprite, 76).Pin(Anchor.TopRight, -20, -10).Bobbing(6, 1).Hidden();
 

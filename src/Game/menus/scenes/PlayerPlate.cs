@@ -12,6 +12,7 @@ public static class PlayerPlate
         {
             profile_image = face,
             generic_avatar = "FaceGuest",
+            name_label = Text.Heading("", 44).Verbatim().Aligned(TextAlign.Left),
             level_label = level,
             level_bar_image = bar.Filling,
             league_gems = leagueGems,
@@ -19,7 +20,7 @@ public static class PlayerPlate
         };
         var plate = Group(
             Panels.Raised(radius: 70),
-            Text.Heading("YOUR LEVEL", 38).At(Anchor.TopLeft, 166, -16),
+            avatar.name_label.At(Anchor.TopLeft, 166, -12).Sized(350, 62),
             bar.At(Anchor.BottomLeft, 160, 26)).Sized(560, 146);
         Group(
                 Buttons.Around(plate).Named("Level").OnPress(avatar.show_level_progress_popup).At(Anchor.Right),
