@@ -36,6 +36,9 @@ public sealed class LocalServices
         Services.Adverts = local.Adverts;
         Services.Social = local.Social;
         Services.Support = local.Support;
+        Services.Sharing = new LocalSharing();
+        Services.Expansion = new LocalExpansion();
+        Services.DemonstrationSite = new LocalSite();
 
         foreach (var name in (Settings.Get(FaultsSetting) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
         {

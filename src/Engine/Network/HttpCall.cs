@@ -23,6 +23,9 @@ public sealed class HttpCall
 
     public bool Succeeded => Status is >= 200 and < 300;
 
+    /// <summary>What went wrong, on the way or at the server; null after a success.</summary>
+    public string? Error => Succeeded ? null : NetworkError ?? $"HTTP {Status}";
+
     /// <summary>For a routine: <c>yield return call.Reply;</c></summary>
     public Wait Reply => Wait.Until(() => IsDone);
 

@@ -13,4 +13,7 @@ public static class Services
     public static IAdvertService? Adverts { get; set; }
     public static ISocialService? Social { get; set; }
     public static ISupportService? Support { get; set; }
+    public static IShareService? Sharing { get; set; }
+    public static IExpansionService? Expansion { get; set; }
+    public static IDemonstrationSite? DemonstrationSite { get; set; }
 }

@@ -27,6 +27,7 @@ public static class MatchRoutes
     /// <summary>Registers a player who has seen every tutorial, unless there is a player already.</summary>
     public static USER_DATA EnsureProfile(this Player player)
     {
+        player.ChooseSavedData();
         player.Until(() => Scenes.FindComponent<PARENT_SCENE>() is { all_scenes_loaded: true });
         player.FinishRequests();
         var user = QUORVEL_SAVE_MANAGER.get_user_data();

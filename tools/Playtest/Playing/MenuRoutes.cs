@@ -22,6 +22,15 @@ public static class MenuRoutes
         return user;
     }
 
+    /// <summary>Answers the test-data chooser, if a development build is waiting at it.</summary>
+    public static void ChooseSavedData(this Player player)
+    {
+        if (player.Options.Development && player.Within(0.1f, () => player.CanClick("Use Saved Data")))
+        {
+            player.Click("Use Saved Data");
+        }
+    }
+
     /// <summary>Plays on until the menus are in a state, its screen has appeared and the fade is over.</summary>
     public static void UntilIdleIn(this Player player, MENUS_SCENE.STATE state)
     {

@@ -62,7 +62,7 @@ public class IMAGE_FROM_URL : Component
         yield return request.Reply;
         if (!request.Succeeded)
         {
-            GLOBAL.DEBUG_PRINT(request.NetworkError ?? $"HTTP {request.Status}");
+            GLOBAL.DEBUG_PRINT(request.Error!);
             yield break;
         }
 

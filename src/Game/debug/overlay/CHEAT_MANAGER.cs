@@ -1,0 +1,176 @@
+namespace Quorvel.Game;
+
+/// <summary>The overlay of development builds: read-outs, the last assertion, an object tree, a question stepper and commands.</summary>
+public partial class CHEAT_MANAGER : Component
+{
+    public const float ASSERT_LOG_SECONDS = 10;
+
+    public static readonly Color DEFAULT_TEXT_FG = new(0.25f, 0.25f, 0.25f);
+    public static readonly Color DEFAULT_TEXT_BG = new(0.75f, 0.75f, 0.75f);
+
+    /// <summary>Guards every use of the overlay. False in the release game.</summary>
+    public static bool cheats_enabled;
+
+    public bool show_fps;
+    public bool cheat_hud_enabled;
+    public bool show_objects_in_scene;
+    public bool show_all_questions;
+    public bool show_answers_in_order;
+    public string info = "";
+
+    private static CHEAT_MANAGER? cheat_manager;
+
+    private readonly FrameRateMeter meter = new(seconds: 5);
+    private string system_info = "";
+    private float update_delay;
+
+    public static event Action<string[], int>? set_new_question;
+
+    public string assertions_log { get; private set; } = "";
+
+    protected ImmediateLayer gui { get; private set; } = null!;
+
+    // These follow the window, which unlike a phone's screen can change size.
+    protected static int short_button_width => Screen.Width / 5;
+
+    protected static int short_button_height => Screen.Height / 10;
+
+    protected static int long_button_width => (int)(Screen.Width / 2.8f);
+
+    protected static int long_button_height => Screen.Height / 20;
+
+    public static CHEAT_MANAGER get()
+    {
+        GLOBAL.ASSERT(cheats_enabled, "CHEAT_MANAGER should NOT be created!");
+        init();
+        return cheat_manager!;
+    }
+
+    public static void init()
+    {
+        if (cheats_enabled && cheat_manager == null)
+        {
+            set_cheat_manager(create(new CHEAT_MANAGER(), "Cheat_Manager"));
+        }
+    }
+
+    public static void set_cheat_manager(CHEAT_MANAGER new_cheat_manager) => cheat_manager = new_cheat_manager;
+
+    public static long get_memory_used() => -1;
+
+    public virtual void reset()
+    {
+        show_fps = cheat_hud_enabled = show_objects_in_scene = show_all_questions = show_answers_in_order = false;
+        main_canvas_inited = false;
+        assertions_log = system_info = "";
+    }
+
+    public void toggle_cheats() => cheat_hud_enabled = !cheat_hud_enabled;
+
+    public void set_assert_log(string message)
+    {
+        assertions_log = "\n" + message;
+        After(ASSERT_LOG_SECONDS, clear_assert_log);
+    }
+
+    public void clear_assert_log() => assertions_log = "";
+
+    protected static T create<T>(T manager, string name) where T : CHEAT_MANAGER
+    {
+        GLOBAL.DEBUG_PRINT("Creating CHEAT_MANAGER");
+        manager.gui = ImmediateLayer.Create(_ => manager.draw());
+        Scenes.Keep(manager, name).Add(manager.gui);
+        manager.reset();
+        return manager;
+    }
+
+    protected virtual void draw()
+    {
+        if (show_fps)
+        {
+            draw_read_out();
+        }
+
+        if (cheat_hud_enabled)
+        {
+            show_cheat_hud();
+            show_button("Reset Data", cheat_reset_all_data);
+        }
+
+        if (show_objects_in_scene)
+        {
+            draw_object_tree();
+        }
+        else
+        {
+            main_canvas_inited = false;
+            if (show_all_questions)
+            {
+                cheat_show_all_questions_buttons();
+            }
+        }
+
+        // Last, so that its coming and going does not disturb the controls, which are reused in order.
+        if (assertions_log != "")
+        {
+            draw_text(assertions_log, Screen.Height * 0.33f, factor: 32);
+        }
+    }
+
+    protected virtual void show_cheat_hud()
+    {
+        show_toggle(ref show_fps, "Show FPS");
+        show_toggle(ref show_objects_in_scene, "Show Objects");
+        show_toggle(ref show_all_questions, "All Questions");
+        show_toggle(ref show_answers_in_order, "Answers in Order");
+    }
+
+    protected virtual void cheat_reset_all_data()
+    {
+    }
+
+    protected virtual void cheat_show_all_questions_buttons()
+    {
+        QUESTION_MANAGER questions = QUESTION_MANAGER.get();
+        if (show_stepper(Screen.Width - 1.2f * short_button_width, short_button_width, $"Q #{questions.cheat_get_current_question_index()}"))
+        {
+            set_new_question?.Invoke(questions.get_next_question(), questions.cheat_get_current_question_index());
+        }
+    }
+
+    /// <summary>True when one of its buttons has moved the question manager's index.</summary>
+    protected bool show_stepper(float x, float width, string caption)
+    {
+        QUESTION_MANAGER questions = QUESTION_MANAGER.get();
+        step(0, caption, null);
+        return step(1, "Q +1", questions.cheat_go_to_next_question)
+            | step(2, "Q -1", questions.cheat_go_to_previous_question)
+            | step(3, "Q +100", questions.cheat_go_to_next_100_question);
+
+        bool step(int row, string text, Action? move)
+        {
+            var area = new Rect(x, row * short_button_height, width, short_button_height);
+            bool pressed = gui.Button(area, text, button_style(short_button_height / 3));
+            if (pressed)
+            {
+                move?.Invoke();
+            }
+
+            return pressed;
+        }
+    }
+
+    private void draw_read_out()
+    {
+        meter.Count(Time.RealDelta);
+        draw_text($"{meter.FrameSeconds * 1000:0.0} ms (fps {1 / meter.FrameSeconds:0.} - avg {meter.Average:0.})\n{info}\n", 0);
+        if ((update_delay -= Time.RealDelta) <= 0)
+        {
+            update_delay = 1;
+            int live = Scenes.AllRoots.Sum(root => root.GetAllBelow<Component>(includeInactive: false).Count);
+            system_info = $"{live} GameObjects\n{get_memory_used():N0} bytes";
+        }
+
+        draw_text(system_info, Screen.Height * 0.1f);
+    }
+}

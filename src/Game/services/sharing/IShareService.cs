@@ -1,0 +1,7 @@
+namespace Quorvel.Game;
+
+/// <summary>The device's share sheet.</summary>
+public interface IShareService
+{
+    void Share(string text, string imagePath, string subject);
+}
