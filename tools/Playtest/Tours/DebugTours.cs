@@ -3,19 +3,27 @@ namespace Quorvel.Playtest;
 /// <summary>The development overlay, and the services that only the gallery starts.</summary>
 public static class DebugTours
 {
+    /// <summary>Presses controls of the overlay, giving it a moment to lay itself out again after each.</summary>
+    public static void Command(this Player player, params string[] commands)
+    {
+        foreach (var command in commands)
+        {
+            player.ClickWhenReady(command);
+            player.Frames(3);
+        }
+    }
+
     [Tour("overlay", Development = true)]
     private static void Overlay(Player player)
     {
         player.Shot("chooser");
         player.EnterMenus();
         player.Click("CHEATS");
-        player.ClickWhenReady("Show FPS");
-        player.ClickWhenReady("Test League");
+        player.Command("Show FPS", "Test League");
         player.Shot("commands", settle: 1.2f);
         player.Click("Show Objects");
         player.Shot("tree");
-        player.Click("Show Objects");
-        player.ClickWhenReady("All Questions");
+        player.Command("Show Objects", "All Questions");
         player.Expect("A test assertion");
         GLOBAL.ASSERT_MESSAGE("A test assertion");
         player.Shot("stepper");

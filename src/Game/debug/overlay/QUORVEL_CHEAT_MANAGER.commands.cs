@@ -127,7 +127,7 @@ public partial class QUORVEL_CHEAT_MANAGER
         foreach (var (row, text) in rows.Index())
         {
             var area = new Rect(Screen.Width - 2 * short_button_width, row * long_button_height, 2 * short_button_width, long_button_height);
-            gui.Button(area, text, button_style(long_button_height / 2.5f));
+            gui.Label(area, text, button_style(long_button_height / 2.5f));
         }
 
         static string received(bool flag) => flag ? "(Y)" : "(N)";

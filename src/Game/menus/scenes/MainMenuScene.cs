@@ -58,7 +58,7 @@ public static class MainMenuScene
         var corners = Group(
             menu.help_button.Placed(480, 600, 920, 336),
             menu.special_offer_piggy.Placed(-440, 540, 30, 316),
-            menu.cheats_root.Placed(0, 660, -540, 210));
+            menu.cheats_root.Placed(170, 650, 760, 222));
 
         // The screen is laid out for 9:16 and 16:9; a longer one spreads the same parts further apart.
         var frame = Screens.Frame(menu, stage, play, tiles, slots, corners, league, player)
