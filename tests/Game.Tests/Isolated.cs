@@ -53,6 +53,7 @@ public static class Isolated
             {
                 MANAGERS_LOADER.load_after_launch();
                 MANAGERS_LOADER.load_for_menus();
+                Scenes.Keep(RarityCards.Sprites());
             }
             method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, player is null ? [] : [player], null);
             player?.FailOnProblems();

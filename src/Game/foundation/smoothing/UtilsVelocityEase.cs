@@ -77,8 +77,8 @@ public class UtilsVelocityEase : Component
         current = within_bounds(current);
         apply_current();
 
-        // A step that took no time has not moved yet, which is not the same as having arrived.
-        if (velocity == Vector2.Zero && (time > 0 || current == target))
+        // Standing still is not arriving: an overshoot can turn round at the very end of a step.
+        if (velocity == Vector2.Zero && (current == target || accelerate == 0))
         {
             Enabled = false;
             ease_finished_event?.Invoke(userObject);
