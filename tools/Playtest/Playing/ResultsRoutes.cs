@@ -21,7 +21,7 @@ public static class ResultsRoutes
 
     /// <summary>Plays on until the results show their buttons, passing a level-up if there is one.</summary>
     public static void UntilResultsArePaid(this Player player) =>
-        player.Until(() => !player.TryClick("CONTINUE") && player.CanClick("HOME"));
+        player.Until(() => !player.TryClick("Collect") && !player.TryClick("Continue") && player.CanClick("HOME"));
 
     /// <summary>Gives the player four piggy banks, of which the first is ready to smash.</summary>
     public static void FillPiggySlots(this Player player)

@@ -16,7 +16,7 @@ public class PIGGY_BANK_CONTROLLER : Component
     public static string get_ribbon_anim_name(STAGE_DATA.STAGE_ID stage_id) =>
         stage_id == STAGE_DATA.STAGE_ID.FREE_ROLL ? FREE_ROLL_ANIM_NAME : stage_id.ToString().ToLowerInvariant();
 
-    public virtual void init(PIGGY_BANK new_piggy_bank)
+    public virtual void init(PIGGY_BANK? new_piggy_bank)
     {
         piggy_bank = new_piggy_bank;
         init_anims();

@@ -37,10 +37,10 @@ public static class MenusScene
         of<FACEBOOK_POPUP>(nameof(menus.facebook_popup), FrontScenes.FacebookPopup),
         of<FACEBOOK_IN_USE_POPUP>(nameof(menus.facebook_in_use_popup), FrontScenes.FacebookInUsePopup),
 
-        of<STAGE_SELECTION>(nameof(menus.stage_selection), "StageSelection"),
+        of<STAGE_SELECTION>(nameof(menus.stage_selection), StageSelectionScene.Name),
         of<PIGGY_SMASH_SCENE>(nameof(menus.piggy_smash_scene), SCENE_STYLE.PIGGY_SMASH_SCENE),
         of<PIGGY_UNLOCK_RUSH_POPUP>(nameof(menus.piggy_unlock_rush_popup), SCENE_STYLE.PIGGY_UNLOCK_RUSH_POPUP_SCENE),
-        of<LEVEL_UP_POPUP>(nameof(menus.level_up_popup), "LevelUpPopup"),
+        of<LEVEL_UP_POPUP>(nameof(menus.level_up_popup), LevelPopups.LevelUpName),
 
         of<SHOP_MENU>(nameof(menus.shop_menu), "ShopMenu"),
         of<SHOP_MORE_POPUP>(nameof(menus.shop_more_popup), "ShopMorePopup"),

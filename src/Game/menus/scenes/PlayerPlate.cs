@@ -26,7 +26,7 @@ public static class PlayerPlate
                 Buttons.Around(plate).Named("Level").OnPress(avatar.show_level_progress_popup).At(Anchor.Right),
                 Buttons.Around(face.Add(Picture("LevelStar", 100).Pin(Anchor.BottomRight, -16, 20).Add(level)))
                     .Named("Statistics").OnPress(showStatistics).At(Anchor.Left))
-            // TODO: piggy: add the LEVEL_PROGRESS_POPUP bubble here, hidden, hanging under the plate.
+            .Add(LevelPopups.ProgressBubble().Pin(Anchor.Bottom, 80, -56))
             .Sized(610, 176).Named("Player").With(avatar.animator, avatar);
         return avatar;
     }

@@ -159,6 +159,9 @@ public sealed partial class PIGGY_BANK
         cash_inside = (long)(percent / 100 * STAGE_DATA.get_cash_and_xp_earned_for_stage(stage_id));
     }
 
+    /// <summary>The cash comes out first, so this also tells that a smash has begun.</summary>
+    public bool has_released_cash() => cash_inside == CASH_RELEASED;
+
     /// <summary>The cash, or the smallest 64-bit value when it has been released before.</summary>
     public long release_cash()
     {

@@ -26,6 +26,8 @@ public static class RarityCards
         _ => Tone.Silver,
     };
 
+    public static Sprite SpriteOf(RARITY rarity) => $"Card{UTILITIES.get().to_titlecase(RARITY_ITEM.get_anim_name(rarity))}";
+
     public static COIN_SPRITES_MANAGER Sprites() => new()
     {
         consumable_sprites =
@@ -49,7 +51,7 @@ public static class RarityCards
         card.With(item.animator, item);
         return item;
 
-        void Dress(RARITY rarity) => card.Sprite = $"Card{UTILITIES.get().to_titlecase(RARITY_ITEM.get_anim_name(rarity))}";
+        void Dress(RARITY rarity) => card.Sprite = SpriteOf(rarity);
     }
 
     public static RARITY_ITEM_COLLECTABLE Collectable() => Collectable(new RARITY_ITEM_COLLECTABLE());
