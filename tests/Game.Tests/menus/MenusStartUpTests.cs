@@ -52,6 +52,29 @@ public sealed class MenusStartUpTests : IDisposable
     }
 
     [Fact]
+    public void An_update_whose_reply_was_lost_does_not_undo_the_saves_after_it()
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.set_gold_bars(10));
+            var stamp = User.get_player_info()!.sync;
+            Save(player);
+
+            // The server has that update, but the game never hears so, and the next does not arrive.
+            User.get_player_info()!.sync = stamp;
+            player.SetServer(ServerState.Down);
+            User.add_gold_bars_locally(90);
+            Save(player);
+            player.SetServer(ServerState.Up);
+        }, Device);
+        Isolated.Play(player =>
+        {
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal(100, User.get_gold_bars());
+        }, Device);
+    }
+
+    [Fact]
     public void A_newer_record_on_the_server_replaces_the_one_on_the_device()
     {
         Isolated.Play(player =>

@@ -15,6 +15,10 @@ public sealed partial class Player
 
     public bool CanClick(Control control) => PlaceOf(Visible(control)) is not null;
 
+    /// <summary>Every control that a press would get to, and where.</summary>
+    public List<(Control Control, Vector2 Pixel)> InReach() =>
+        [.. from seen in ScreenSurvey.Controls() let place = PlaceOf([seen]) where place is not null select (seen.Control, place.Value)];
+
     /// <summary>Plays on until a control can be clicked or, if there is no such control, until the text is drawn.</summary>
     public void Until(string textOrName, float seconds = 30) =>
         Until(() => Matching(textOrName).Any() ? CanClick(textOrName) : Sees(textOrName), seconds, $"\"{textOrName}\"");

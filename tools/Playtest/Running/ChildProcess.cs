@@ -10,6 +10,9 @@ public static class ChildProcess
     public static (bool Passed, string Output) RunVerb(PlayOptions options, params string[] words) =>
         Run(typeof(ChildProcess).Assembly, [.. words, .. options.ToArguments()]);
 
+    public static Process StartVerb(PlayOptions options, params string[] words) =>
+        Start(typeof(ChildProcess).Assembly, [.. words, .. options.ToArguments()]);
+
     public static (bool Passed, string Output) Run(Assembly program, string[] arguments, TimeSpan? limit = null)
     {
         using var process = Start(program, arguments);

@@ -55,6 +55,10 @@ public sealed record PlayOptions
     public static int Number(string text) =>
         int.TryParse(text, out var number) ? number : throw new PlaytestFailure($"\"{text}\" is not a whole number.");
 
+    /// <summary>The number that a verb takes as its first word.</summary>
+    public static int Count(string[] words, string of) =>
+        words is [var first, ..] && Number(first) is > 0 and var count ? count : throw new PlaytestFailure($"How many {of}?");
+
     /// <summary>The same options, as a child process takes them.</summary>
     public string[] ToArguments() =>
     [

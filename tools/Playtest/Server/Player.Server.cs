@@ -20,6 +20,14 @@ public sealed partial class Player
         World.Host.ReplyHold = state == ServerState.Silent ? TimeSpan.Zero : ReplyHold;
     }
 
+    /// <summary>Lets the assertions pass by which the game notes a lost or garbled reply before it carries on.</summary>
+    public void ExpectServerTrouble()
+    {
+        Expect("MISMATCH LAST_LEAGUE_SEEN");
+        Expect("Leaderboard Callback returned error");
+        Expect("Failed to convert server player");
+    }
+
     /// <summary>Runs one of the operator's verbs on the built-in server. "me" stands for the player's display id.</summary>
     public string Operate(params string[] words)
     {

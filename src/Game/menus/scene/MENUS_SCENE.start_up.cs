@@ -243,7 +243,7 @@ public partial class MENUS_SCENE
     {
         server.overwrite_with_server_player_info(user_data.get_user_id());
         yield return Wait.For(wait_for_server_player_info());
-        if (returned_player_info is { } newer)
+        if (returned_player_info is { } newer && user_data.is_older_than(newer))
         {
             GLOBAL.ASSERT_MESSAGE(
                 $"OVERWRITING PLAYER_INFO: Version endpoint Server TS={newer.sync} "

@@ -29,6 +29,7 @@ public partial class QUORVEL_SERVER_MANAGER
     public bool player_with_fb_id_failed;
 
     private bool processing;
+    private int updates_sent;
 
     public static event QUORVEL_SERVER_MANAGER_CHECK_USER_STATUS_FINISHED_DELEGATE? check_user_status_finished;
 
@@ -50,7 +51,17 @@ public partial class QUORVEL_SERVER_MANAGER
         }
 
         player.update_data();
-        query_server(SERVER_INFO.UPDATE_KEY, player.to_json(false), result => update_player_callback(result, callback), () =>
+        if (!user_data.note_update_on_disk())
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        int number = ++updates_sent;
+        query_server(SERVER_INFO.UPDATE_KEY, player.to_json(false), result =>
+        {
+            update_player_callback(result, callback, is_last_update: number == updates_sent);
+        }, () =>
         {
             QUORVEL_SAVE_MANAGER.save_user_data(true);
             callback?.Invoke();
@@ -206,11 +217,12 @@ public partial class QUORVEL_SERVER_MANAGER
         }
     }
 
-    private void update_player_callback(SERVER_RESULT result, Action? callback)
+    private void update_player_callback(SERVER_RESULT result, Action? callback, bool is_last_update = false)
     {
-        if (!result.is_error())
+        if (!result.is_error()
+            && read_reply(() => accept_saved_player(result), failure => warn($"Update player Error:{failure}")) && is_last_update)
         {
-            read_reply(() => accept_saved_player(result), failure => warn($"Update player Error:{failure}"));
+            user_data.update_is_unanswered = false;
         }
 
         QUORVEL_SAVE_MANAGER.save_user_data(true);

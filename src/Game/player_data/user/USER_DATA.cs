@@ -22,6 +22,9 @@ public partial class USER_DATA
     private const long CASH_MOVED_TO_PLAYER_INFO = -1;
 
     public PLAYER_INFO? player_info;
+
+    /// <summary>The server may hold an update from this device that the record's time stamp does not know of.</summary>
+    public bool update_is_unanswered;
     public bool first_game_completed;
     public byte[] fb_image = [];
     public int fb_image_width;
@@ -217,6 +220,7 @@ public partial class USER_DATA
 
     private void copy_player_from(USER_DATA other)
     {
+        update_is_unanswered = other.update_is_unanswered;
         first_game_completed = other.first_game_completed;
         in_tutorial = other.in_tutorial;
         init_array(ref tutorial_shown_array, other.tutorial_shown_array, NUM_TUTORIALS);

@@ -45,6 +45,25 @@ public partial class USER_DATA
         }
     }
 
+    /// <summary>
+    /// False when the disk is full, and then nothing may be sent: a server that was ahead of the file would hand back a
+    /// purchase that the store is about to deliver again.
+    /// </summary>
+    public bool note_update_on_disk()
+    {
+        if (!update_is_unanswered)
+        {
+            update_is_unanswered = true;
+            update_is_unanswered = is_in_very_first_game() || QUORVEL_SAVE_MANAGER.save_user_data(true);
+        }
+
+        return update_is_unanswered;
+    }
+
+    /// <summary>This device's own update only looks newer when its reply was lost: the file has all of it, and what followed.</summary>
+    public bool is_older_than(PLAYER_INFO server_copy) =>
+        player.sync < server_copy.sync && !(update_is_unanswered && server_copy.ddna_id == player.ddna_id);
+
     public string get_user_id() => expect_player()?.user_id ?? "";
 
     public string get_single_player_name() => expect_player()?.name ?? "";

@@ -1,0 +1,69 @@
+namespace Quorvel.Playtest;
+
+/// <summary>Finds the way from anywhere to a main menu with nothing over it, by the pointer, as a willing player would.</summary>
+public static class WayHome
+{
+    private const float Patience = 240;
+    private const float Glance = 0.7f;
+
+    /// <summary>What gets a player on or out, best first.</summary>
+    private static readonly string[] Exits =
+    [
+        "TutorialDismiss", "NOT NOW", "MessageCancel", "MessageOk", "Close", "CONTINUE", "COLLECT", "RESUME", "HOME", "Home", "CANCEL",
+        "BACK", "Back", "START",
+    ];
+
+    private static bool IsInMatch => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE && MatchPlayer.IsOn;
+
+    /// <summary>Plays out any match and follows every tutorial on the way. Fails on a screen that cannot be left.</summary>
+    public static void GoHome(this Player player) => player.CarryOnUntil(() => player.IsHome() && !player.Within(1, () => !player.IsHome()));
+
+    /// <summary>Heads for home until a condition holds, which is tried before each move.</summary>
+    public static void CarryOnUntil(this Player player, Func<bool> condition, MatchStyle? style = null)
+    {
+        var whim = new Random(player.Options.Seed);
+        for (var deadline = Time.RealNow + Patience; !condition(); player.Wait(Glance))
+        {
+            if (Time.RealNow > deadline)
+            {
+                throw player.Failure($"there is no way on from {MENUS_SCENE.current_state}");
+            }
+            if (IsInMatch && !player.CanClick("RESUME"))
+            {
+                new MatchPlayer(player, style ?? MatchStyle.Expert).Play(condition, isSlow: true);
+                deadline = Time.RealNow + Patience;
+            }
+            else if (!condition())
+            {
+                player.Step(whim);
+            }
+        }
+    }
+
+    public static bool IsHome(this Player player) =>
+        Scenes.Active.Name == SCENE_STYLE.MENUS_SCENE && MENUS_SCENE.current_state == MENUS_SCENE.STATE.MAIN_MENU
+        && !TUTORIAL_MANAGER.any_active_popup() && !QUORVEL_POPUP.any_active_popup() && !SystemSheets.AnyOpen
+        && Scenes.FindComponent<MAIN_MENU>() is { current_state: MAIN_MENU.STATE.IDLE } menu
+        && player.CanClick(menu.single_player_button);
+
+    private static void Step(this Player player, Random whim)
+    {
+        var inReach = player.InReach();
+        if (SystemSheets.AnyOpen)
+        {
+            player.Press(Key.Escape);
+        }
+        else if (player.IsHome() || Exits.Any(player.TryClick))
+        {
+            return;
+        }
+        else if (inReach.Count > 0)
+        {
+            player.Tap(inReach[whim.Next(inReach.Count)].Pixel);
+        }
+        else
+        {
+            player.Tap(Screen.Size / 2);
+        }
+    }
+}
