@@ -1,6 +1,6 @@
 namespace Quorvel.Playtest;
 
-/// <summary>Ways through the smash.</summary>
+/// <summary>Ways to and through piggy banks and level-ups.</summary>
 public static class PiggyRoutes
 {
     /// <summary>Gives a player a piggy bank whose countdown has some seconds left, or has not been started.</summary>
@@ -37,6 +37,48 @@ public static class PiggyRoutes
                 eachItem?.Invoke();
             }
         }
+    }
+
+    /// <summary>Takes a new player from the first results to the stage selection, doing as each tutorial says.</summary>
+    /// <param name="atEachStep">Called with a name for each thing that is about to be pressed.</param>
+    public static void OpenFirstPiggy(this Player player, Action<string>? atEachStep = null)
+    {
+        player.UntilResultsArePaid();
+        Press("HOME", "results");
+        Follow("Your first piggy bank", "PiggySlot1", "slot");
+        Follow("Start unlocking", "START UNLOCK", "unlock");
+        Follow("Why wait?", "Rush", "rush");
+        player.SmashToSummary(() => atEachStep?.Invoke($"item-{Scenes.FindComponent<PIGGY_SMASH_SCENE>()!.content_amount_label.Text}"));
+        Press("Smash", "summary");
+        Press("NOT NOW", "invitation");
+        Follow("Ready for more?", "PLAY", "play");
+        player.Until("Pick a stage");
+        player.Wait(0.5f);
+        atEachStep?.Invoke("stage");
+
+        void Follow(string tutorial, string control, string step)
+        {
+            player.Until(tutorial);
+            Press(control, step);
+        }
+
+        void Press(string control, string step)
+        {
+            player.Until(control);
+            player.Wait(0.5f);
+            atEachStep?.Invoke(step);
+            player.Click(control);
+        }
+    }
+
+    /// <summary>From the menus, loses a match whose experience earns a level, and waits for the popup to have opened.</summary>
+    public static void LevelUp(this Player player)
+    {
+        var me = QUORVEL_SAVE_MANAGER.get_user_data().get_player_info()!;
+        me.xp = STAGE_DATA.get_xp_to_level_up_when_on_level(me.level) - 1;
+        player.ReturnFromMatch(won: false);
+        player.Until("LEVEL UP!");
+        player.Wait(0.5f);
     }
 
     /// <summary>Taps through the whole smash, until the menus have moved on.</summary>

@@ -14,7 +14,7 @@ internal static class PiggyTours
             user.set_gold_bars(500);
             user.GivePiggy(PIGGY_BANK.TYPE.GOLD, 0);
             user.GivePiggy(PIGGY_BANK.TYPE.SILVER, stage: STAGE_DATA.STAGE_ID.SOUTH_AFRICA);
-            user.GivePiggy(PIGGY_BANK.TYPE.LEGENDARY);
+            user.GivePiggy(PIGGY_BANK.TYPE.BRONZE);
         });
         player.Click("PiggySlot2");
         player.Wait(0.5f);
@@ -30,6 +30,25 @@ internal static class PiggyTours
         player.Click("PiggySlot3");
         player.Wait(0.5f);
         player.Shot("another-unlocking");
+    }
+
+    [Tour("first-piggy")]
+    private static void FirstPiggy(Player player)
+    {
+        player.ClickWhenReady("START");
+        player.PlayMatch(MatchStyle.Expert);
+        player.OpenFirstPiggy(name => player.Shot(name));
+    }
+
+    [Tour("level-up")]
+    private static void LevelUp(Player player)
+    {
+        player.EnterMenus();
+        player.LevelUp();
+        player.Shot("offer");
+        player.Click("WatchForGold");
+        player.Until("Continue");
+        player.Shot("multiplied");
     }
 
     [Tour("smash")]
@@ -50,7 +69,7 @@ internal static class PiggyTours
         player.Shot("summary");
     }
 
-    [Tour("stages")]
+    [Tour("stage-selection")]
     private static void Stages(Player player)
     {
         player.EnterMenus(user =>

@@ -71,17 +71,17 @@ public static class PiggyDetailPopup
     private static Panel Fact(Element picture, Label amount, Label what, string heading) =>
         Panels.Well(36).Sized((Width - 20) / 2, 210).Add(
             picture.Pin(Anchor.Left, 84),
-            Column(-8, Text.Note(heading, 34), amount, what.NoWiderThan(230)).Pin(Anchor.Centre, 72));
+            Column(-8, Text.Note(heading, 34), amount, what.NoWiderThan(214)).Pin(Anchor.Centre, 72));
 
     private static Stack Timer(string heading, Sprite icon, Label time) =>
         Column(0, Text.Note(heading, 38), Row(16, Picture(icon, 88), time.Aligned(TextAlign.Left).Sized(340, 92)));
 
     private static OUR_BUTTON_WITH_CURRENCY RushButton(string name)
     {
-        var price = Text.On(Tone.Green, "", 56);
-        return Priced(new OUR_BUTTON_WITH_CURRENCY { currency_value_label = price }, "OPEN NOW", price).Named(name);
+        var price = Text.On(Tone.Green, "", 52);
+        return Priced(new OUR_BUTTON_WITH_CURRENCY { currency_value_label = price }, "OPEN NOW", Widgets.Gold(price)).Named(name);
     }
 
-    private static T Priced<T>(T button, string action, Label price) where T : Control =>
-        Buttons.Dress(button, Tone.Green, "", 470, ButtonHeight).Holding(Column(-4, Text.On(Tone.Green, action, 52), price));
+    private static T Priced<T>(T button, string action, Element price) where T : Control =>
+        Buttons.Dress(button, Tone.Green, "", 470, ButtonHeight).Holding(Column(-10, Text.On(Tone.Green, action, 52), price));
 }

@@ -34,13 +34,14 @@ public static class PiggySlots
         var card = Panels.Raised(radius: Radius);
         var waiting = Group(prompt, FooterIcon("IconLock"));
         var counting = Group(Shapes.Rim(Radius, Tone.Teal.Light), rush, FooterIcon("IconClock").Rocking(8, 2));
+        var rays = Effects.Sunburst(280).Hidden();
         var ready = Group(
             Shapes.Rim(Radius, Tone.Gold.Gradient),
             Effects.Glow(330).Pulsing(0.12f),
+            rays,
             smash,
             Footer(Panels.Glossy(Tone.Gold, 28, 8).Captioned(Text.Heading("OPEN!", 42), 12)));
         var filled = Group(card, timer, waiting, counting, ready);
-        var spinner = Group(Shapes.Rounded(Radius, Palette.Shade), Widgets.Spinner(110)).Hidden();
 
         var slot = new PIGGY_SLOT
         {
@@ -48,7 +49,7 @@ public static class PiggySlots
             seconds_to_open_label = time,
             piggy_bank_controller = piggy,
             piggy_action_labels = [prompt, rush, smash],
-            spinning_q_root = spinner,
+            spinning_q_root = rays.Node,
             piggy_bank_animator = flyer.Attach(new Animator(new Clip("Rest"))),
             animator = new Animator(new Clip("Rest")).Layer(
                 Look(PIGGY_SLOT.EMPTY_ANIM_NAME, 0, null),
@@ -61,7 +62,7 @@ public static class PiggySlots
             new Clip(PIGGY_SLOT.PIGGY_AWARD_ANIM_NAME, 1.4f).Punch(flyer, scale: 1.5f, seconds: 0.9f).Punch(flyer, 1, 1.15f)
                 .At(0.45f, slot.start_empty_to_unlock_sequence));
 
-        Buttons.Around(new OUR_BUTTON(), Group(empty, filled, flyer, spinner).Sized(Width, Height)).Raisable().With(slot.animator, slot);
+        Buttons.Around(new OUR_BUTTON(), Group(empty, filled, flyer).Sized(Width, Height)).Raisable().With(slot.animator, slot);
         return slot;
 
         Clip Look(string name, float seconds, Element? shown) => new Clip(name, seconds)

@@ -19,11 +19,11 @@ public static class RarityCards
 
     public static Tone ToneOf(RARITY rarity) => rarity switch
     {
-        RARITY.UNCOMMON => Tone.Green,
+        RARITY.UNCOMMON => Tone.Teal,
         RARITY.RARE => Tone.Blue,
         RARITY.EPIC => Tone.Violet,
         RARITY.LEGENDARY => Tone.Gold,
-        _ => Tone.Silver,
+        _ => Tone.Bronze,
     };
 
     public static Sprite SpriteOf(RARITY rarity) => $"Card{UTILITIES.get().to_titlecase(RARITY_ITEM.get_anim_name(rarity))}";
