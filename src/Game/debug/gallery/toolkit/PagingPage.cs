@@ -65,7 +65,7 @@ internal static class PagingPage
     {
         const int screens = 4;
         var view = Lists.Horizontal(new ScrollRectEx(), Cells(screens, 508, 294, 0, Enumerable.Range(0, screens)
-            .Select(i => Group(Block(i, 300, 220).Add(Text.Heading($"{i + 1}", 100))))));
+            .Select(i => Group(Block(i, 300, 220).Add(Text.Heading($"{i + 1}", 100))).Sized(0))));
         var snap = new HORIZONTAL_SCROLL_SNAP
         {
             arrow_left = Buttons.Icon<Button>(Tone.Violet, "IconBack", 80).As(out var left).At(Anchor.Left, 10).Node,
