@@ -57,7 +57,7 @@ public partial class GAMEPLAY_SCENE
     public override void add_scene_to_load(string scene_name)
     {
         base.add_scene_to_load(scene_name);
-        if (Scenes.Exists(scene_name)) // TODO: always, once the coin flip and the shop popup have their scenes
+        if (Scenes.Exists(scene_name)) // TODO: always, once the coin flip has its scene
         {
             scenes_to_load.Add(scene_name);
         }
@@ -81,10 +81,7 @@ public partial class GAMEPLAY_SCENE
         {
             setup_subscenes(ref generic_popup);
             setup_subscenes(ref use_consumable_popup);
-            if (Scenes.Exists("ShopMorePopup")) // TODO: always, once the shop popup has its scene
-            {
-                setup_subscenes(ref shop_more_popup);
-            }
+            setup_subscenes(ref shop_more_popup);
 
             // They arrived on the main camera, which is off by now. The shop opens over the offer, under the top bar's counters.
             show_over_round(use_consumable_popup, Layers.Popup);

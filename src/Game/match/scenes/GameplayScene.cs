@@ -20,7 +20,7 @@ public static class GameplayScene
                 SCENE_DATA.of<PHYSICS_COIN_FLIP>(nameof(scene.physics_coin_flip), PHYSICS_COIN_FLIP_SCENE),
                 SCENE_DATA.of<USE_CONSUMABLE_POPUP>(nameof(scene.use_consumable_popup), PowerCoinPopup.SceneName),
                 SCENE_DATA.of<TUTORIAL_MANAGER>(nameof(scene.tutorial_manager), SCENE_STYLE.TUTORIAL_POPUP_SCENE, auto_hide: false),
-                SCENE_DATA.of<SHOP_MORE_POPUP>(nameof(scene.shop_more_popup), "ShopMorePopup"),
+                SCENE_DATA.of<SHOP_MORE_POPUP>(nameof(scene.shop_more_popup), ShopScenes.MorePopup),
                 SCENE_DATA.of<GENERIC_POPUP>(nameof(scene.generic_popup), SCENE_STYLE.GENERIC_POPUP_SCENE),
                 SCENE_DATA.of<FULL_SCREEN_BUTTON>(
                     nameof(scene.full_screen_button), SCENE_STYLE.FULL_SCREEN_BUTTON_SCENE, auto_hide: false),

@@ -45,6 +45,13 @@ public class TOP_BAR : Component
 
     public static void reset() => instance = null;
 
+    /// <summary>Draws the current bar's counters over popups, or stops doing so.</summary>
+    public static void raise_counters(bool raised)
+    {
+        get()?.set_override_gold_bars_canvas_sorting(raised);
+        get()?.set_override_cash_canvas_sorting(raised);
+    }
+
     protected override void OnCreate()
     {
         instance = this;

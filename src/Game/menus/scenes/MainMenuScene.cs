@@ -28,7 +28,7 @@ public static class MainMenuScene
             menus_avatar = PlayerPlate.Build(() => menu.player_stats_button_pressed(), gems),
             helpshift_manager = new QUORVEL_HELPSHIFT_MANAGER { indicators = [unreadBadge.Attach(new Image { Color = Color.Clear })], values = [unread] },
             free_roll_button_controller = freeRoll,
-            special_offer_piggy = new Box("SpecialOffer").Sized(220).Attach(new SPECIAL_OFFER_PIGGY()), // TODO: shop: the real button, about 220 square
+            special_offer_piggy = OfferScenes.Button(() => menu.special_offer_button_pressed()),
             daily_reward_breadcrumb = due,
             up_league_arrow = up.Node,
             down_league_arrow = down.Node,
