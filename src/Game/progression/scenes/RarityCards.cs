@@ -13,7 +13,7 @@ public static class RarityCards
     private const int MostStars = 25;
     private const int LegendaryCoins = 5;
 
-    private static readonly Color Unowned = Color.Hex(0x4A4080);
+    private static readonly Color Unowned = Color.Hex(0x6A5FA8);
 
     public static IEnumerable<RARITY> Rarities => Enum.GetValues<RARITY>().Take(NUM_RARITIES);
 

@@ -62,7 +62,7 @@ public static class SmashItems
 
     private static T Small<T>(T item, RARITY_ITEM card) where T : PIGGY_SMASH_ITEM
     {
-        item.value_label = Text.Heading("", 46).Wrapping().At(Anchor.Bottom).Sized(RarityCards.Width + 40, NameHeight);
+        item.value_label = Text.Heading("", 46).Wrapping().At(Anchor.Bottom).Sized(RarityCards.Width + 10, NameHeight);
         var contents = Group(card.At(Anchor.Top), item.value_label).Hidden();
         Animate(
             item, contents, new Clip(PIGGY_SMASH_ITEM.APPEAR_ANIM_NAME, 0.3f).Show(contents).PopIn(contents),

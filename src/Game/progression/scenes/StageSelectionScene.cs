@@ -83,14 +83,14 @@ public static class StageSelectionScene
             .Portrait(part => part.At(0, -366).Scaled(1.1f)).Landscape(part => part.At(410, 0).Scaled(1));
 
         var view = Picture($"Stage{(int)stage}", 824);
-        var padlock = Picture("IconLock", 280);
+        var padlock = Picture("IconLock", 230);
         var party = Group(Effects.ConfettiBurst(110), Effects.CoinBurst(24, "StarFull")).Hidden();
         var name = Panels.Sign(Text.Title(STAGE_DATA.get_stage_country_name(stage), 64).NoWiderThan(600))
             .ByOrientation((sign, portrait) => sign.Pin(Anchor.Bottom, 0, portrait ? 24 : 76));
         view.Add(Picture($"StageBadge{(int)stage}", 130).At(Anchor.TopLeft, 20, -20), name, padlock)
             .Portrait(part => part.At(0, 364)).Landscape(part => part.At(-352, 0));
 
-        var dimmed = Color.Hex(0x6E62A8);
+        var dimmed = Color.Hex(0xA79DD0);
         var animator = new Animator(
             new Clip(STAGE_PAGE.LOCKED_ANIM_NAME).Hide(open).Show(closed).Show(padlock).Hide(party).Set(() => view.Color = dimmed),
             new Clip(STAGE_PAGE.UNLOCKED_ANIM_NAME).Show(open).Hide(closed).Hide(padlock).Hide(party).Set(() => view.Color = Color.White),
