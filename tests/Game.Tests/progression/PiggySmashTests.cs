@@ -31,7 +31,8 @@ public sealed class PiggySmashTests
         Assert.Equal(["8", "7", "5", "4", "1", "0"], counts.Distinct());
         Assert.Equal(cash + inside, OnDisk!.player_info!.cash);
         Assert.Empty(OnDisk.piggy_banks);
-        Assert.Equal((dice + 2, rockets + 1), (User.get_num_consumable_coins(SILVER_DICE), User.get_num_consumable_coins(GOLD_ROCKET)));
+        Assert.Equal((dice + 2, rockets + 1),
+            (User.get_num_consumable_coins(SILVER_DICE), User.get_num_consumable_coins(GOLD_ROCKET)));
         Assert.Equal((3, 0), (User.get_owned_coin_info("1")!.duplicates, User.get_owned_coin_info("61")!.duplicates));
         Assert.Equal(1, User.get_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH9));
     });

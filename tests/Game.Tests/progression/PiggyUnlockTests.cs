@@ -39,7 +39,7 @@ public sealed class PiggyUnlockTests
         player.Click("PiggySlot1");
         player.ClickWhenReady("SkipAnHour");
         player.ClickWhenReady("SKIP");
-        player.Until("SkipAnHour");
+        player.Wait(1);
         Assert.InRange(timer.get_seconds_to_unlock(), 4900, 5000);
         player.Click("SkipAnHour");
         player.Wait(8);
@@ -98,8 +98,11 @@ public sealed class PiggyUnlockTests
     [InlineData(ID.TUT11, 0)]
     public void A_tutorial_that_comes_late_can_still_be_passed(ID firstUnseen, uint secondsLeft) => Isolated.Play(player =>
     {
-        player.EnterMenus(user => user.GivePiggy(TYPE.BRONZE, secondsLeft));
-        User.tutorial_shown_array[(int)firstUnseen] = User.tutorial_shown_array[(int)ID.TUT11] = false;
+        player.EnterMenus(user =>
+        {
+            user.GivePiggy(TYPE.BRONZE, secondsLeft);
+            user.tutorial_shown_array[(int)firstUnseen] = user.tutorial_shown_array[(int)ID.TUT11] = false;
+        });
         Popup.show(User.get_piggy_banks()[0]);
         player.Until(TUTORIAL_MANAGER.any_active_popup);
         player.ClickWhenReady(secondsLeft > 0 ? "Rush" : "OPEN!");

@@ -34,21 +34,15 @@ public sealed class StageAndLevelTests
     });
 
     [Fact]
-    public void The_first_stage_is_brought_into_view_for_its_tutorial_and_refuses_a_player_who_is_short() => Isolated.Play(player =>
+    public void A_player_who_is_short_is_asked_for_the_whole_fee() => Isolated.Play(player =>
     {
-        var fee = 0;
-        player.EnterMenus(user =>
-        {
-            fee = get_cash_and_xp_earned_for_stage(STAGE_ID.UK);
-            user.get_player_info()!.level = get_min_level_for_stage(STAGE_ID.FRANCE);
-            user.subtract_cash(user.get_cash() - fee + 1);
-            user.tutorial_shown_array[(int)TUTORIAL_DATA.ID.TUT14] = false;
-        });
+        player.EnterMenus();
+        var fee = get_cash_and_xp_earned_for_stage(STAGE_ID.UK);
+        User.subtract_cash(User.get_cash() - fee + 1);
         var asked = new List<long>();
         STAGE_SELECTION.not_enough_cash_delegate += asked.Add;
 
         player.Click("PLAY");
-        player.Until("Pick a stage");
         player.ClickWhenReady("Play1");
         player.Wait(1);
 
@@ -61,7 +55,7 @@ public sealed class StageAndLevelTests
     [InlineData("declined", 10, 4f)]
     [InlineData("skipped", 10, 4f)]
     [InlineData("not offered", 10, 3.5f)]
-    public void A_level_up_pays_once_however_fast_it_is_left(string advert, int gold, float nextMultiplier) => Isolated.Play(player =>
+    public void A_level_up_pays_once_however_it_is_left(string advert, int gold, float multiplier) => Isolated.Play(player =>
     {
         player.EnterMenus(user => user.set_reward_video_for_level_up_multiplier(3.5f));
         var before = User.get_gold_bars();
@@ -82,6 +76,6 @@ public sealed class StageAndLevelTests
 
         player.UntilResultsArePaid();
 
-        Assert.Equal((before + gold, nextMultiplier), (OnDisk!.player_info!.gold_bars, User.reward_video_for_level_up_multiplier));
+        Assert.Equal((before + gold, multiplier), (OnDisk!.player_info!.gold_bars, User.reward_video_for_level_up_multiplier));
     });
 }

@@ -48,7 +48,8 @@ public static class PiggyRoutes
         Follow("Your first piggy bank", "PiggySlot1", "slot");
         Follow("Start unlocking", "START UNLOCK", "unlock");
         Follow("Why wait?", "Rush", "rush");
-        player.SmashToSummary(() => atEachStep?.Invoke($"item-{Scenes.FindComponent<PIGGY_SMASH_SCENE>()!.content_amount_label.Text}"));
+        player.SmashToSummary(() =>
+            atEachStep?.Invoke($"item-{Scenes.FindComponent<PIGGY_SMASH_SCENE>()!.content_amount_label.Text}"));
         Press("Smash", "summary");
         Press("NOT NOW", "invitation");
         Follow("Ready for more?", "PLAY", "play");

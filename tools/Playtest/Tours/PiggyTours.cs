@@ -17,7 +17,6 @@ internal static class PiggyTours
             user.GivePiggy(PIGGY_BANK.TYPE.BRONZE);
         });
         player.Click("PiggySlot2");
-        player.Wait(0.5f);
         player.Shot("start");
         player.Click("START UNLOCK");
         player.Wait(1.5f);
@@ -25,11 +24,14 @@ internal static class PiggyTours
         player.Click("Close");
         player.Wait(0.5f);
         player.Click("Level");
-        player.Wait(0.5f);
         player.Shot("slots");
         player.Click("PiggySlot3");
-        player.Wait(0.5f);
         player.Shot("another-unlocking");
+        player.Click("Close");
+        player.Wait(0.5f);
+        Scenes.FindComponent<MENUS_SCENE>()!.piggy_unlock_rush_popup
+            .show_shop_piggy(new PIGGY_BANK(IAP_DATA.PRODUCT_ID.SHOP_LEGENDARY), null);
+        player.Shot("for-sale");
     }
 
     [Tour("first-piggy")]
@@ -64,6 +66,10 @@ internal static class PiggyTours
         player.Click("PiggySlot1");
         player.UntilIdleIn(STATE.PIGGY_SMASH);
         player.Shot("waiting");
+        player.Click("Smash");
+        player.Shot("blow", settle: 0.3f);
+        player.Shot("burst", settle: 0.2f);
+        player.Shot("cash");
         var item = 0;
         player.SmashToSummary(() => player.Shot($"item-{++item}"));
         player.Shot("summary");

@@ -21,7 +21,8 @@ public class LEVEL_PROGRESS_POPUP : Component
     {
         inited = true;
         long xp_needed = STAGE_DATA.get_xp_to_level_up_when_on_level(new_level) - new_xp;
-        progress_label.Text = string.Format(PROGRESS_LABEL_FORMAT, UTILITIES.get().get_string_with_thousand_separators(xp_needed));
+        progress_label.Text =
+            string.Format(PROGRESS_LABEL_FORMAT, UTILITIES.get().get_string_with_thousand_separators(xp_needed));
     }
 
     public void update_label() =>

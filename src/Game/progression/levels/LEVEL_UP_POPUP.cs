@@ -78,7 +78,8 @@ public class LEVEL_UP_POPUP : POPUP_WITH_TOP_BAR
         continue_button_root.Node.Active = false;
         reward_video_buttons_root.Node.Active = true;
         reward_video_buttons_root.Restart(BUTTONS_ON_ANIM_NAME);
-        reward_video_multiplier.Text = string.Format(REWARD_VIDEO_BUTTON_FORMAT, user_data.get_reward_video_for_level_up_multiplier());
+        reward_video_multiplier.Text =
+            string.Format(REWARD_VIDEO_BUTTON_FORMAT, user_data.get_reward_video_for_level_up_multiplier());
     }
 
     public void show_anim_finished()

@@ -102,7 +102,8 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
     }
 
     private static bool can_use_server_time() =>
-        !QUORVEL_SERVER_MANAGER.shows_online_required_popup() && QUORVEL_SERVER_MANAGER.show_error_popup_unless_using_server_time();
+        !QUORVEL_SERVER_MANAGER.shows_online_required_popup()
+        && QUORVEL_SERVER_MANAGER.show_error_popup_unless_using_server_time();
 
     private static (string spent_on, string amount_event)? get_spending_names(TYPE type) => type switch
     {

@@ -2,7 +2,7 @@ using static Quorvel.Game.TUTORIAL_DATA;
 
 namespace Quorvel.Game;
 
-/// <summary>The details of a piggy bank, with the one thing that can be done with it: unlock it, rush it, open it or buy it.</summary>
+/// <summary>A piggy bank's details, and the one thing that can be done with it: unlock, rush, open or buy it.</summary>
 public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
 {
     public const float TUT10_START_UNLOCK_DELAY = 0.5f;

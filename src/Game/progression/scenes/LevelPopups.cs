@@ -32,9 +32,12 @@ public static class LevelPopups
         decline.OnPress(popup.reward_video_collect_button_pressed);
         watch.OnPress(popup.reward_video_watch_button_pressed);
 
-        var reward = Column(0, Panels.Well(40), Text.Note("YOUR REWARD", 40), popup.gold_bars_reward).Padded(30).Wide(ButtonsWidth);
-        var buttons = Group(popup.continue_button_root, popup.reward_video_buttons_root).Sized(ButtonsWidth, Metrics.ButtonHeight);
-        var frame = Popups.Frame(popup, "LEVEL UP!", ColumnOrRow(50, Effects.Showcase(star.Pulsing()), Column(44, reward, buttons)));
+        var reward = Column(0, Panels.Well(40), Text.Note("YOUR REWARD", 40), popup.gold_bars_reward)
+            .Padded(30).Wide(ButtonsWidth);
+        var buttons = Group(popup.continue_button_root, popup.reward_video_buttons_root)
+            .Sized(ButtonsWidth, Metrics.ButtonHeight);
+        var frame = Popups.Frame(
+            popup, "LEVEL UP!", ColumnOrRow(50, Effects.Showcase(star.Pulsing()), Column(44, reward, buttons)));
         frame.Root.With(popup.counting_number).Add(Effects.Confetti(24));
         frame.Entrance.AtEnd(popup.show_anim_finished);
         return frame;

@@ -9,8 +9,10 @@ public static class PiggyDetailPopup
     [Scene(SCENE_STYLE.PIGGY_UNLOCK_RUSH_POPUP_SCENE)]
     public static Element Build()
     {
-        var (country, items, least, rarity) = (Text.Heading("", 44), Text.Prize("", 72), Text.Prize("", 72), Text.Heading("", 38));
-        var (wait, left, price) = (Text.Heading("", 72), Text.Heading("", 72).Tinted(Tone.Teal.Light), Text.On(Tone.Green, "", 56));
+        var (country, rarity) = (Text.Heading("", 44), Text.Heading("", 38));
+        var (items, least) = (Text.Prize("", 72), Text.Prize("", 72));
+        var (wait, left) = (Text.Heading("", 72), Text.Heading("", 72).Tinted(Tone.Teal.Light));
+        var price = Text.On(Tone.Green, "", 56);
         var card = Picture("CardCommon", 130).Add(Picture("IconQuestion", 64));
         var skip = Buttons.Make<OUR_BUTTON>(Tone.Blue, PIGGY_UNLOCK_RUSH_POPUP.SKIP_BUTTON_STRING, 330, ButtonHeight)
             .WithIcon("IconVideo").Named("SkipAnHour");
@@ -52,7 +54,9 @@ public static class PiggyDetailPopup
         mainButtons.Add(forms.Select(button => button.OnPress(popup.main_button_pressed)));
 
         var show = Column(10, Effects.Showcase(popup.piggy_bank_controller.Bobbing(8)), popup.piggy_ribbon_animator).Wide(600);
-        var contents = Row(20, Fact(Picture("IconCoins", 130), items, Text.Heading("ITEMS", 38), "Contains"), Fact(card, least, rarity, "At least"));
+        var contents = Row(20,
+            Fact(Picture("IconCoins", 130), items, Text.Heading("ITEMS", 38), "Contains"),
+            Fact(card, least, rarity, "At least"));
         var status = Column(0, popup.timer_start_root, popup.timer_rush_root, popup.piggy_in_progress_root, popup.open_now_root);
         var actions = Row(20, skip.OnPress(popup.skip_button_pressed), mainButtons);
         return Popups.Frame(popup, popup.type_label, ColumnOrRow(32, show, Column(32, contents, status, actions).Wide(Width)))

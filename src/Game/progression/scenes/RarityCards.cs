@@ -32,8 +32,8 @@ public static class RarityCards
     {
         consumable_sprites =
         [
-            .. Enum.GetValues<CONSUMABLE_COIN_STYLE.TYPE>().Take(CONSUMABLE_COIN_STYLE.NUM_TYPES).Select(type =>
-                Sprite.Named("Power" + string.Concat(type.ToString().Split('_').Select(word => word[0] + word[1..].ToLowerInvariant())))),
+            "PowerSilverDice", "PowerSilverDouble", "PowerSilverRocket", "PowerSilverReroll",
+            "PowerGoldDice", "PowerGoldDouble", "PowerGoldRocket", "PowerGoldReroll",
         ],
         collectable_sprites = CoinSprites(1, COIN_SPRITES_MANAGER.FIRST_LEGENDARY_COIN_INDEX),
         legendary_sprites = CoinSprites(COIN_SPRITES_MANAGER.FIRST_LEGENDARY_COIN_INDEX + 1, LegendaryCoins),

@@ -56,7 +56,8 @@ public static class SmashItems
         Animate(
             item, contents, Entrance(PIGGY_SMASH_ITEM.APPEAR_ANIM_NAME, 0.45f, 1),
             Entrance(PIGGY_SMASH_ITEM.APPEAR_ANIM_NAME + PIGGY_SMASH_ITEM.LEGENDARY_WORD, 1.1f, 3),
-            shown => (rarity.Color, rays.Color) = (RarityCards.ToneOf(shown).Light, RarityCards.ToneOf(shown).Body.WithAlpha(0.9f)));
+            shown => (rarity.Color, rays.Color) =
+                (RarityCards.ToneOf(shown).Light, RarityCards.ToneOf(shown).Body.WithAlpha(0.9f)));
         return item.Sized(760, 900);
     }
 
@@ -75,7 +76,8 @@ public static class SmashItems
         PIGGY_SMASH_ITEM item, Box contents, Clip entrance, Clip grandEntrance, Action<COLLECTABLE_COIN_STYLE.RARITY> colour)
     {
         var exit = new Clip(PIGGY_SMASH_ITEM.DISAPPEAR_ANIM_NAME, 0.2f).PopOut(contents).Hide(contents, 0.2f);
-        item.animator = new Animator(RarityCards.States(colour)).Layer(new Clip("Waiting").Hide(contents), entrance, grandEntrance, exit);
+        item.animator = new Animator(RarityCards.States(colour))
+            .Layer(new Clip("Waiting").Hide(contents), entrance, grandEntrance, exit);
         Group(contents).Named("SmashItem").With(item.animator, item);
     }
 

@@ -11,7 +11,8 @@ public static class SmashScene
     [Scene(SCENE_STYLE.PIGGY_SMASH_SCENE)]
     public static Element Build()
     {
-        var grid = Group().Named("Summary").ByOrientation((box, portrait) => box.Fill(0, portrait ? 230 : 110, 0, 30)).Attach(new Canvas { Enabled = false });
+        var grid = Group().Named("Summary")
+            .ByOrientation((box, portrait) => box.Fill(0, portrait ? 230 : 110, 0, 30)).Attach(new Canvas { Enabled = false });
         var piggy = new PIGGY_BANK_SMASH_CONTROLLER
         {
             animator = PiggyPictures.Animated(PiggyWidth),
@@ -36,7 +37,8 @@ public static class SmashScene
         scene.states_button.OnPress(scene.release_content);
 
         var invitation = Column(0, Text.Prize("TAP TO", 130), Text.Prize("SMASH!", 200)).Pulsing();
-        var heading = Group(Effects.Confetti(24), Panels.Sign(Text.Title("YOU GOT", 84)).ByOrientation((sign, portrait) => sign.At(Anchor.Top, 0, portrait ? -140 : -16))).Hidden();
+        var heading = Group(Effects.Confetti(24), Panels.Sign(Text.Title("YOU GOT", 84))
+            .ByOrientation((sign, portrait) => sign.At(Anchor.Top, 0, portrait ? -140 : -16))).Hidden();
         var stand = Stand(piggy, invitation, heading).Add(scene.content_amount_root)
             .Portrait(part => part.At(0, -480)).Landscape(part => part.At(-500, 0));
         var prizes = Group(invitation, piggy.cash_smash_item, piggy.consumable_smash_item, piggy.collectable_smash_item).Sized(0)
@@ -58,7 +60,8 @@ public static class SmashScene
         hammer.Box.Pivot = new Vector2(0.8f, 0.15f);
         Particles[] bursts = [Effects.CoinBurst(14), Effects.CoinBurst(10, "PiggyShard1"), Effects.CoinBurst(12, "Sparkle")];
         Array.ForEach(bursts, burst => burst.PlaysOnActivate = false);
-        var plinth = Group(Shapes.Disc(Tone.Violet.Edge).Fill(0, 26, 0, -26), Shapes.Disc(Tone.Gold.Gradient), Shapes.Disc(Tone.Violet.Gradient).Fill(8))
+        var plinth = Group(Shapes.Disc(Tone.Violet.Edge).Fill(0, 26, 0, -26), Shapes.Disc(Tone.Gold.Gradient),
+            Shapes.Disc(Tone.Violet.Gradient).Fill(8))
             .Sized(780, 150).At(0, -205);
         var stand = Group(piggy.shines_animator, plinth, body, hammer).Add(bursts).Sized(0);
 
@@ -82,7 +85,8 @@ public static class SmashScene
             var hit = suspense + BlowSeconds;
             return new Clip(name, hit + 0.45f).Hide(invitation)
                 .During(0, hit).Drive(t => body.Turned(suspense * 7 * t * float.SinPi(22 * t)), 0, 1)
-                .FadeIn(hammer, suspense, 0.08f).During(suspense, hit).Turn(hammer, -30, 55, Ease.InBack).FadeOut(hammer, hit + 0.05f)
+                .FadeIn(hammer, suspense, 0.08f).During(suspense, hit).Turn(hammer, -30, 55, Ease.InBack)
+                .FadeOut(hammer, hit + 0.05f)
                 .During(hit, hit + 0.45f).Drive(t => Squash(body, t), 0, 1)
                 .At(hit, Crack).At(hit, piggy.coin_released).At(hit, piggy.set_smash_item).At(hit, piggy.reveal_smash_item);
         }
@@ -114,7 +118,8 @@ public static class SmashScene
                 new Clip("Off").Set(() => shines.Faded(0)),
                 new Clip(SHINES_APPEAR_ANIM_NAME, 0.5f).PopIn(shines, seconds: 0.5f),
                 new Clip(SHINES_DISAPPEAR_ANIM_NAME, 0.2f).FadeOut(shines),
-                new Clip(SHINES_SPEED_UP_ANIM_NAME, 1.3f).Turn(shines, 0, -720, Ease.In).Scale(shines, 1, 1.5f, Ease.In).Fade(shines, 1, 1)
+                new Clip(SHINES_SPEED_UP_ANIM_NAME, 1.3f)
+                    .Turn(shines, 0, -720, Ease.In).Scale(shines, 1, 1.5f, Ease.In).Fade(shines, 1, 1)
                     .Then(SHINES_DISAPPEAR_ANIM_NAME))
             .Layer(RarityCards.States(rarity => rays.Color = glow.Color = RarityCards.ToneOf(rarity).Body.WithAlpha(0.8f))));
     }

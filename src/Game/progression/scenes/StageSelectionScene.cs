@@ -1,6 +1,6 @@
 namespace Quorvel.Game;
 
-/// <summary>A carousel of the twelve stages. A page is tall in portrait, and in landscape has its picture beside its details.</summary>
+/// <summary>A carousel of the twelve stages. A page's picture is above its details, or in landscape beside them.</summary>
 public static class StageSelectionScene
 {
     public const string Name = "StageSelection";
@@ -27,7 +27,8 @@ public static class StageSelectionScene
             pagesOverlap = false,
             maxOvershootInPages = 0.3f,
         };
-        var screen = new STAGE_SELECTION { stage_pages = pages, carousel = carousel, music_track = SOUND_STYLE.MUSIC_ID.MAIN_MENU_THEME };
+        var screen = new STAGE_SELECTION { stage_pages = pages, carousel = carousel };
+        screen.music_track = SOUND_STYLE.MUSIC_ID.MAIN_MENU_THEME;
         Array.ForEach(pages, page => screen.add_leaving_button(page.play_button, MENUS_SCENE.STATE.MATCHMAKING_SCREEN));
 
         var (back, next) = (Arrow("PreviousStage", "IconBack", -1, screen), Arrow("NextStage", "IconNext", 1, screen));
@@ -41,7 +42,8 @@ public static class StageSelectionScene
             (back.Node.Active, next.Node.Active) = (position > 0.5f, position < slots.Length - 1.5f);
         };
 
-        var track = Group(slots).Named("Carousel").With(carousel).ByOrientation((box, portrait) => box.Scaled(portrait ? 1 : LandscapeSpread));
+        var track = Group(slots).Named("Carousel").With(carousel)
+            .ByOrientation((box, portrait) => box.Scaled(portrait ? 1 : LandscapeSpread));
         var dots = new UIPageDots
         {
             Pages = carousel,
@@ -49,7 +51,8 @@ public static class StageSelectionScene
             OtherPage = () => Picture("Dot", 20).Tinted(Palette.Lilac.WithAlpha(0.5f)),
             CurrentPage = () => Picture("Dot", 32).Tinted(Palette.Yellow),
         };
-        var heading = Text.Title("CHOOSE A STAGE", 76).At(0, 780).ByOrientation((title, portrait) => title.Node.Active = portrait);
+        var heading = Text.Title("CHOOSE A STAGE", 76).At(0, 780)
+            .ByOrientation((title, portrait) => title.Node.Active = portrait);
         var strip = new Box("Dots").With(dots).ByOrientation((box, portrait) => box.At(0, portrait ? -790 : -380));
         var show = Group(track, back, next);
         return Screens.Frame(screen, Group(heading, show, strip).BetweenBars()).Sliding(show, 0, -160);
@@ -73,7 +76,8 @@ public static class StageSelectionScene
             cash_reward = Prize("WIN UP TO", "Cash"),
             piggybanks_reward = Prize("PIGGY BANK", "PiggyPink"),
             unlocks_at_level = level,
-            collectable_coins = [.. Enumerable.Range(0, COLLECTABLE_COIN_STYLE.NUM_COINS_PER_STAGE).Select(_ => RarityCards.BareCoin(116))],
+            collectable_coins =
+                [.. Enumerable.Range(0, COLLECTABLE_COIN_STYLE.NUM_COINS_PER_STAGE).Select(_ => RarityCards.BareCoin(116))],
         };
 
         var coins = Column(10, Text.Note("COINS TO COLLECT", 34), Row(16, page.collectable_coins));
@@ -92,8 +96,10 @@ public static class StageSelectionScene
 
         var dimmed = Color.Hex(0xA79DD0);
         var animator = new Animator(
-            new Clip(STAGE_PAGE.LOCKED_ANIM_NAME).Hide(open).Show(closed).Show(padlock).Hide(party).Set(() => view.Color = dimmed),
-            new Clip(STAGE_PAGE.UNLOCKED_ANIM_NAME).Show(open).Hide(closed).Hide(padlock).Hide(party).Set(() => view.Color = Color.White),
+            new Clip(STAGE_PAGE.LOCKED_ANIM_NAME).Hide(open).Show(closed).Show(padlock).Hide(party)
+                .Set(() => view.Color = dimmed),
+            new Clip(STAGE_PAGE.UNLOCKED_ANIM_NAME).Show(open).Hide(closed).Hide(padlock).Hide(party)
+                .Set(() => view.Color = Color.White),
             new Clip(STAGE_PAGE.UNLOCK_SEQUENCE_ANIM_NAME, 1.8f)
                 .Shake(padlock, seconds: 0.7f).During(0.7f, 1).Scale(padlock, 1, 2.2f, Ease.Out).FadeOut(padlock, 0.7f, 0.3f)
                 .During(0.7f, 1.2f).Tint(view, dimmed, Color.White).Show(party, 0.7f).Punch(name, 0.8f)

@@ -1,6 +1,6 @@
 namespace Quorvel.Game;
 
-/// <summary>The piggy bank that is being smashed. Its release clips call back to grant each item, and then to reveal it.</summary>
+/// <summary>The piggy bank that is being smashed. Its release clips grant each item, and then reveal it.</summary>
 public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
 {
     public const int SHINES_RARITY_LAYER_INDEX = 1;
@@ -74,7 +74,8 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
     public bool is_releasing_content() => current_smash_item != null && !current_smash_item.has_finished_appearing();
 
     public string get_release_anim_name() =>
-        piggy_bank!.get_next_item_to_release_rarity().Contains(PIGGY_SMASH_ITEM.LEGENDARY_WORD, StringComparison.OrdinalIgnoreCase)
+        piggy_bank!.get_next_item_to_release_rarity()
+            .Contains(PIGGY_SMASH_ITEM.LEGENDARY_WORD, StringComparison.OrdinalIgnoreCase)
             ? RELEASE_ANIM_NAME + PIGGY_SMASH_ITEM.LEGENDARY_WORD
             : RELEASE_ANIM_NAME;
 

@@ -3,7 +3,7 @@ using static Quorvel.Game.TUTORIAL_DATA;
 
 namespace Quorvel.Game;
 
-/// <summary>Flip coins out of a piggy bank. Their bar fills towards the next upgrade, and then a tutorial may explain them.</summary>
+/// <summary>Flip coins out of a piggy bank. Their bar fills towards the next upgrade, and a tutorial may follow.</summary>
 public class PIGGY_SMASH_ITEM_COLLECTABLE : PIGGY_SMASH_ITEM
 {
     public const string COLLECTABLE_COIN_TITLE = " FLIP ";
@@ -92,7 +92,8 @@ public class PIGGY_SMASH_ITEM_COLLECTABLE : PIGGY_SMASH_ITEM
 
     public void update_bar_label(long new_value, bool count_finished)
     {
-        if (rarity_item_collectable.bar_progress_label is { } label && label.Text.Split(COLLECTED_SEPARATOR_CHAR) is [_, var needed])
+        if (rarity_item_collectable.bar_progress_label is { } label
+            && label.Text.Split(COLLECTED_SEPARATOR_CHAR) is [_, var needed])
         {
             label.Text = string.Format(COLLECTED_SEPARATOR_FORMAT, new_value, needed);
         }

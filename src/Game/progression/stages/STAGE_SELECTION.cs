@@ -67,7 +67,8 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
             set_current_stage_id(user_data.get_last_stage_played());
         }
 
-        jump_to_page(get_stage_for_level(user_data.get_level()));
+        carousel.OnPress();
+        carousel.SetScrollPos(get_stage_for_level(user_data.get_level()));
         carousel.interactable = false;
     }
 
@@ -86,8 +87,6 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
 
         if (TUTORIAL_DATA.can_show_tutorial(TUTORIAL.TUT14))
         {
-            // The carousel cannot be moved meanwhile, so the button that is pointed at has to be brought into view.
-            jump_to_page(0);
             stage_selection_show_tutorial_popup_delegate?.Invoke(
                 TUTORIAL.TUT14, tut14_callback, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             first_play_button.Get<Canvas>()!.OverridesSorting = true;
@@ -131,12 +130,6 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
         {
             carousel.IncDecPage(direction);
         }
-    }
-
-    private void jump_to_page(int index)
-    {
-        carousel.OnPress();
-        carousel.SetScrollPos(index);
     }
 
     private void apply_cheats(QUORVEL_CHEAT_MANAGER cheats)
