@@ -61,18 +61,27 @@ internal static class PiggyTours
             user.add_collectable_coin("1");
             var piggy = user.GivePiggy(PIGGY_BANK.TYPE.GOLD, 0);
             piggy.consumable_coins = [CONSUMABLE_COIN_STYLE.TYPE.SILVER_DOUBLE];
-            piggy.collectable_coins = ["1", "4", "61"];
+            piggy.collectable_coins = ["1", "1", "4", "61"];
+            user.GivePiggy(PIGGY_BANK.TYPE.LEGENDARY);
         });
         player.Click("PiggySlot1");
         player.UntilIdleIn(STATE.PIGGY_SMASH);
         player.Shot("waiting");
         player.Click("Smash");
-        player.Shot("blow", settle: 0.3f);
+        player.Shot("blow", settle: 0.32f);
         player.Shot("burst", settle: 0.2f);
         player.Shot("cash");
         var item = 0;
         player.SmashToSummary(() => player.Shot($"item-{++item}"));
         player.Shot("summary");
+
+        player.Click("Smash");
+        player.UntilIdleIn(STATE.MAIN_MENU);
+        player.Click("PiggySlot1");
+        player.UntilIdleIn(STATE.PIGGY_SMASH);
+        player.Shot("legendary");
+        player.SmashToSummary();
+        player.Shot("legendary-summary", settle: 1.5f);
     }
 
     [Tour("stage-selection")]

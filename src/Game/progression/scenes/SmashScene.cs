@@ -56,8 +56,8 @@ public static class SmashScene
         var (leftHalf, rightHalf) = (Picture("PiggyPinkLeft", PiggyWidth), Picture("PiggyPinkRight", PiggyWidth));
         var halves = Group(leftHalf, rightHalf, Effects.ConfettiBurst(110), Effects.CoinBurst(40)).Hidden();
         var body = Group(whole, halves).Sized(PiggyWidth);
-        var hammer = Picture("IconHammer", 380).At(330, 150).Faded(0);
-        hammer.Box.Pivot = new Vector2(0.8f, 0.15f);
+        var hammer = Picture("IconHammer", 380).At(330, 250).Faded(0);
+        hammer.Box.Pivot = new Vector2(0.25f, 0.12f);
         Particles[] bursts = [Effects.CoinBurst(14), Effects.CoinBurst(10, "PiggyShard1"), Effects.CoinBurst(12, "Sparkle")];
         Array.ForEach(bursts, burst => burst.PlaysOnActivate = false);
         var plinth = Group(Shapes.Disc(Tone.Violet.Edge).Fill(0, 26, 0, -26), Shapes.Disc(Tone.Gold.Gradient),
@@ -85,7 +85,7 @@ public static class SmashScene
             var hit = suspense + BlowSeconds;
             return new Clip(name, hit + 0.45f).Hide(invitation)
                 .During(0, hit).Drive(t => body.Turned(suspense * 7 * t * float.SinPi(22 * t)), 0, 1)
-                .FadeIn(hammer, suspense, 0.08f).During(suspense, hit).Turn(hammer, -30, 55, Ease.InBack)
+                .FadeIn(hammer, suspense, 0.08f).During(suspense, hit).Turn(hammer, 20, 125, Ease.InBack)
                 .FadeOut(hammer, hit + 0.05f)
                 .During(hit, hit + 0.45f).Drive(t => Squash(body, t), 0, 1)
                 .At(hit, Crack).At(hit, piggy.coin_released).At(hit, piggy.set_smash_item).At(hit, piggy.reveal_smash_item);
