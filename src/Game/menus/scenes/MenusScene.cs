@@ -56,8 +56,8 @@ public static class MenusScene
         of<LEAGUE_PROMOTION_POPUP>(nameof(menus.league_promotion_popup), "LeaguePromotionPopup"),
         of<LEAGUE_OVERVIEW_POPUP>(nameof(menus.league_overview_popup), "LeagueOverviewPopup"),
 
-        of<LEADERBOARDS_MENU>(nameof(menus.leaderboards_menu), "LeaderboardsMenu"),
-        of<LEADERBOARD_POPUP>(nameof(menus.leaderboard_popup), "LeaderboardPopup"),
-        of<MULTIPLAYER_LEADERBOARD_LIST>(nameof(menus.multiplayer_leaderboard), "MultiplayerLeaderboard"),
+        of<LEADERBOARDS_MENU>(nameof(menus.leaderboards_menu), LeaderboardsScene.Name),
+        of<LEADERBOARD_POPUP>(nameof(menus.leaderboard_popup), OvertakeScene.Name),
+        of<MULTIPLAYER_LEADERBOARD_LIST>(nameof(menus.multiplayer_leaderboard), ScoresScene.Name),
     ];
 }
