@@ -50,7 +50,7 @@ public static class LeaderboardRoutes
         for (var before = float.NaN; !(MathF.Abs(list.Content.AnchoredPosition.Y - before) < 1);)
         {
             before = list.Content.AnchoredPosition.Y;
-            player.Wheel(down ? -5 : 5, list.Box.PixelRect().Center);
+            player.Wheel(down ? -5 : 5, list.Box.PixelRect().Centre);
             player.Until(() => list.Velocity == Vector2.Zero);
         }
     }
