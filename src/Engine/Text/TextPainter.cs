@@ -60,7 +60,17 @@ internal static class TextPainter
 
             if (symbols[i].Format.Strike)
             {
-                painter.Fill(new Rect(origin.X, origin.Y + StrikeHeight * size, advance, StrikeThickness * size), ColorOf(symbols[i], color));
+                var stroke = new Rect(origin.X, origin.Y + StrikeHeight * size, advance, StrikeThickness * size);
+                if (style.OutlineWidth > 0)
+                {
+                    // Without an edge of its own, a stroke is lost in heavy letters of the same colour.
+                    var edge = new Vector2(0, StrikeThickness * size / 2);
+                    painter.Fill(
+                        Rect.Between(stroke.Min - edge, stroke.Max + edge),
+                        style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A));
+                }
+
+                painter.Fill(stroke, ColorOf(symbols[i], color));
             }
         }
     }

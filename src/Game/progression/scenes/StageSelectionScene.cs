@@ -84,7 +84,7 @@ public static class StageSelectionScene
         var open = Column(40, coins, page.play_button).At(Anchor.Bottom);
         var closed = Column(0, Text.Note("UNLOCKS AT", 48), level).At(0, -90);
         var details = Group(Row(16, page.cash_reward, page.piggybanks_reward).At(Anchor.Top), open, closed).Sized(660, 570)
-            .Portrait(part => part.At(0, -366).Scaled(1.1f)).Landscape(part => part.At(410, 0).Scaled(1));
+            .Portrait(part => part.At(0, -350).Scaled(1.1f)).Landscape(part => part.At(410, 0).Scaled(1));
 
         var view = Picture($"Stage{(int)stage}", 824);
         var padlock = Picture("IconLock", 230);
@@ -112,7 +112,7 @@ public static class StageSelectionScene
     private static RESULTS_REWARD Prize(string heading, Sprite icon)
     {
         var amount = Text.Heading("", 58).NoWiderThan(190);
-        var tile = Panels.Well().Sized(322, 160).Add(Column(0, Text.Note(heading, 32), Widgets.Amount(icon, amount)));
+        var tile = Panels.Well().Sized(322, 160).Add(Column(0, Text.Note(heading, 32), Widgets.Amount(icon, amount).Tall(84)));
         return Rewards.Around(tile, amount, flying: null);
     }
 }
