@@ -12,8 +12,8 @@ public static class LevelPopups
     {
         var level = Text.Heading("", 150).Sized(250, 180).At(0, -18);
         var star = Picture("LevelStar", 460).Add(level);
-        var proceed = Buttons.Confirm(LEVEL_UP_POPUP.CONTINUE_BUTTON_LABEL).Named("LevelUpContinue");
-        var decline = Buttons.Other(LEVEL_UP_POPUP.COLLECT_BUTTON_LABEL, 340);
+        var proceed = Buttons.Confirm(LEVEL_UP_POPUP.CONTINUE_BUTTON_LABEL).Named("CONTINUE");
+        var decline = Buttons.Other(LEVEL_UP_POPUP.COLLECT_BUTTON_LABEL, 340).Named("COLLECT");
         var watch = Buttons.Make<Button>(Tone.Green, "", 440).WithIcon("IconVideo").Named("WatchForGold");
         decline.Caption().FontSize = watch.Caption().FontSize = 60;
 
