@@ -115,7 +115,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         else if (IsShown(scene.physics_coin_flip))
         {
-            player.Drag(Screen.Size * new Vector2(0.5f, 0.25f), Screen.Size * new Vector2(0.5f, 0.75f));
+            player.SwipeUp();
             Done.Add("coin flip");
         }
         else
@@ -165,8 +165,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         var right = Question.get_correct_answer_index();
         var choice = Sometimes(style.Right) ? right : (right + whim.Next(1, 3)) % Question.answers.Length;
-        // TODO: drop the first test once the coin flip has its scene
-        if (!(scene.physics_coin_flip != null && Sometimes(style.Spends) && Press("CoinHelp"))
+        if (!(Sometimes(style.Spends) && Press("CoinHelp"))
             && !player.TryClick(Question.answers[choice]))
         {
             // A tutorial may leave only the coin button in reach.

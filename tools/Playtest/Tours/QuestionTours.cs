@@ -52,7 +52,7 @@ internal static class QuestionTours
         var user = player.EnsureProfile();
         Array.ForEach(["4", "1", "2", "14", "22", "61"], user.add_collectable_coin);
         user.use_coin("2");
-        foreach (var tutorial in new[] { TUT15, TUT39, TUT40, TUT41 })
+        foreach (var tutorial in new[] { TUT15, TUT36, TUT39, TUT40, TUT41 })
         {
             user.tutorial_shown_array[(int)tutorial] = false;
         }
@@ -72,5 +72,19 @@ internal static class QuestionTours
 
         player.ClickWhenReady("CoinHelp");
         player.Shot("for-sale", 1.2f);
+
+        player.Click("BuyCoin");
+        player.Shot("flip-tutorial", 1.5f);
+        player.SwipeUp();
+        player.Shot("in-the-air", 0.15f);
+        player.Shot("landing", 0.8f);
+        player.UntilFlipIs(PHYSICS_COIN_FLIP.STATE.ZOOMED);
+        player.Shot("tails", 0.8f);
+        player.Until("SWIPE TO FLIP");
+        player.Shot("second-flip");
+        player.SwipeUp();
+        player.UntilFlipIs(PHYSICS_COIN_FLIP.STATE.ZOOMED);
+        player.Shot("heads", 0.6f);
+        player.Shot("helped", 2.6f);
     }
 }

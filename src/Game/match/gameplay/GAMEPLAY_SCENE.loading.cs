@@ -57,10 +57,7 @@ public partial class GAMEPLAY_SCENE
     public override void add_scene_to_load(string scene_name)
     {
         base.add_scene_to_load(scene_name);
-        if (Scenes.Exists(scene_name)) // TODO: always, once the coin flip has its scene
-        {
-            scenes_to_load.Add(scene_name);
-        }
+        scenes_to_load.Add(scene_name);
     }
 
     public override void load_next_additive_scene() => load_first_queued_scene(scene_name => scene_name switch
