@@ -30,7 +30,7 @@ public partial class MACHINE : Component
     public required Node launcher_stop;
     public required Node win_particles;
     public CONVEYOR_PHYSICS? conveyor;
-    public Component? test_distribution;
+    public TEST_DISTRIBUTION? test_distribution;
     public bool auto_launch;
     public bool coin_in_play;
     public bool can_launch;

@@ -72,7 +72,7 @@ public static class MachineScene
             machine.win_particles);
         return new Node(Name).With(screen, new INITIALISE_PHYSICS()).Add(
             cameras.Manager, body, stage.Root, StudioModel.Build(lights),
-            screen.machine_qa_view_controller, screen.piggy_up_view_controller, FastForward());
+            screen.machine_qa_view_controller, screen.piggy_up_view_controller, FastForward(), RigScenes.LaneCheats());
     }
 
     private static void LimitStabiliserToBelt()
