@@ -27,7 +27,7 @@ public class FirstRoundTests
         using var lanes = new RiggedLanes(CASH_1000);
         var timeOuts = 0;
         COUNTDOWN_TIMER.countdown_timer_finished_delegate += _ => timeOuts++;
-        SetUp(player, Human, coinsUsed: 0, 500, 500);
+        player.EnterMatchAt(Human, coinsUsed: 0, 500, 500);
 
         player.PlayMatchUntil(() => AnswersAreOpen);
         Assert.Equal(SOUND_STYLE.MUSIC_ID.SINGLE_PLAYER_COUNTDOWN, SOUND_MANAGER.get().current_intro_music_playing);
@@ -43,7 +43,7 @@ public class FirstRoundTests
     {
         player.EnsureProfile().add_collectable_coin("4");
         using var lanes = new RiggedLanes(CASH_1000, CASH_1000);
-        SetUp(player, Human, LastCoin - 1, 500, 90_000);
+        player.EnterMatchAt(Human, LastCoin - 1, 500, 90_000);
 
         player.PlayMatchUntil("REROLL?");
         Assert.InRange(Clock.get_num_seconds_left(), 1, 30);
@@ -61,7 +61,7 @@ public class FirstRoundTests
     {
         player.EnsureProfile().set_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.SILVER_REROLL, 1);
         using var lanes = new RiggedLanes(STEAL, HALF);
-        SetUp(player, Computer, LastCoin, 0, 800);
+        player.EnterMatchAt(Computer, LastCoin, 0, 800);
 
         player.PlayMatchUntil("FORCE REROLL?");
         player.ClickWhenReady(choice);
@@ -82,7 +82,7 @@ public class FirstRoundTests
     {
         player.EnsureProfile().set_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.SILVER_DOUBLE, 1);
         using var lanes = new RiggedLanes(ROLL_AGAIN, lane);
-        SetUp(player, Human, coinsUsed: 0, 10_000, 4_000);
+        player.EnterMatchAt(Human, coinsUsed: 0, 10_000, 4_000);
 
         player.ClickWhenReady("PowerDouble");
         player.PlayMatchUntil(() => Cash[Human] != 10_000);
@@ -96,7 +96,7 @@ public class FirstRoundTests
     public void ATieAfterTheLastCoinIsPlayedOff() => Isolated.Play(player =>
     {
         using var lanes = new RiggedLanes(CASH_1000, CASH_1000);
-        SetUp(player, Human, LastCoin, 500, 1_500);
+        player.EnterMatchAt(Human, LastCoin, 500, 1_500);
 
         player.PlayMatchUntil("PASS");
         Assert.Equal([1_500, 1_500], Cash);
@@ -124,17 +124,4 @@ public class FirstRoundTests
         Assert.Null(get().get_last_game_winner());
         Assert.Equal(1, Time.Scale);
     });
-
-    /// <summary>Starts a match, and changes how things stand just after the coin toss.</summary>
-    private static void SetUp(Player player, int inControl, int coinsUsed, params int[] cash)
-    {
-        player.EnterMatch();
-        player.PlayMatchUntil("You go");
-        get().set_current_contestant_index(inControl);
-        Round.set_num_questions_asked(coinsUsed);
-        foreach (var (contestant, amount) in get().get_contestants().Zip(cash))
-        {
-            contestant.set_total_cash(amount);
-        }
-    }
 }

@@ -24,6 +24,19 @@ public static class MatchRoutes
         player.Until(() => Scenes.FindComponent<GAMEPLAY_SCENE>() is { all_scenes_loaded: true });
     }
 
+    /// <summary>Starts a match against the computer, and changes how things stand just after the coin toss.</summary>
+    public static void EnterMatchAt(this Player player, int inControl, int coinsUsed, params int[] cash)
+    {
+        player.EnterMatch();
+        player.PlayMatchUntil("You go");
+        get().set_current_contestant_index(inControl);
+        Scenes.FindComponent<GAMEPLAY_SCENE>()!.get_current_round_manager()!.set_num_questions_asked(coinsUsed);
+        foreach (var (contestant, amount) in get().get_contestants().Zip(cash))
+        {
+            contestant.set_total_cash(amount);
+        }
+    }
+
     /// <summary>Registers a player who has seen every tutorial, unless there is a player already.</summary>
     public static USER_DATA EnsureProfile(this Player player)
     {

@@ -5,7 +5,7 @@ using static Quorvel.Game.MACHINE_CAMERA_MANAGER;
 namespace Quorvel.Playtest;
 
 /// <summary>Matches from their opening shot to their last banner, with the lanes chosen so that everything comes up.</summary>
-internal static class MatchTours
+internal static partial class MatchTours
 {
     private static CAMERA_STATE Camera => Scenes.FindComponent<MACHINE>()?.get_camera_state() ?? CAMERA_STATE.INVALID;
 
@@ -32,7 +32,7 @@ internal static class MatchTours
         player.Shot("piggy-up", 2.4f);
         lanes.Afterwards = CASH_5000;
         player.Reach("beaten your opponent", "round-won");
-        player.Reach("Good luck", "piggy-award");
+        player.Reach("Good luck", "piggy-award", 1);
         lanes.Afterwards = WIN;
         player.Reach("You have 60", "bank-roll", 1.2f);
         player.PlayMatchUntil(() =>

@@ -41,6 +41,17 @@ public sealed class MachineCameras
         return dolly.Node.Attach(new Animator(Hold("Rest", dolly, 1), Travel("Zoom", dolly, 1.2f, Ease.Out)));
     }
 
+    /// <summary>A camera that stays on one shot until it is told to play "Pan", and soon afterwards moves to another.</summary>
+    public Animator Panning(CameraShot from, CameraShot to, CAMERA_STATE state)
+    {
+        const float Start = 0.6f, End = 1.7f;
+        var dolly = Moving(from, to, state);
+        return dolly.Node.Attach(new Animator(
+            Hold("Rest", dolly, 0),
+            new Clip(PIGGY_BANK_PODIUM.PAN_ANIM_NAME, End).During(Start, End)
+                .Drive(progress => dolly.Progress = progress, 0, 1, Ease.InOut)));
+    }
+
     private static Clip Hold(string name, CameraDolly dolly, float progress) =>
         new Clip(name).Set(() => dolly.Progress = progress);
 

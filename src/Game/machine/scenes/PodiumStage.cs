@@ -28,8 +28,10 @@ public sealed class PodiumStage
             .Attach(new CURRENT_PODIUM_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
 
         var piggyPlace = new Vector3(4.3f, StudioFloor, Depth);
-        Piggy = Stand(Podiums.Piggy(cameras.Fixed(Facing(piggyPlace, 2.6f, 3.4f), PIGGY_UP).Node), piggyPlace);
-        GoldCoin = Stand(Podiums.GoldCoin(), piggyPlace + Vector3.UnitX * 2);
+        var coinPlace = piggyPlace + Vector3.UnitX * 2;
+        var prizeCamera = cameras.Panning(Facing(piggyPlace, 2.6f, 3.4f), Facing(coinPlace, 2.4f, 3.4f), PIGGY_UP);
+        Piggy = Stand(Podiums.Piggy(prizeCamera.Node), piggyPlace);
+        GoldCoin = Stand(Podiums.GoldCoin(), coinPlace);
         Root.Add(AllPodiumsView, CurrentPodiumView);
     }
 

@@ -57,6 +57,10 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER
     private void award_piggy_bank()
     {
         machine_gameplay_screen.award_piggy_bank();
+        if (!is_cpus_turn)
+        {
+            machine_gameplay_screen.piggy_bank_podium.pan_to_gold_coin();
+        }
         sound.play_sfx(is_cpus_turn ? SFX_ID.AVATAR_SLIDE_ON : SFX_ID.ANSWER_CORRECT);
         QUORVEL_DELTADNA_MANAGER.log_event(QUORVEL_DELTADNA_MANAGER.FUNNEL_PIGGY_COLLECTED);
     }

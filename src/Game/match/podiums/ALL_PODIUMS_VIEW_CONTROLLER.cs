@@ -49,6 +49,15 @@ public class ALL_PODIUMS_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
         }
     }
 
+    /// <summary>The podiums are in other shots too, before this view first appears.</summary>
+    public void seat_contestants()
+    {
+        foreach (var (podium, contestant) in get_seats())
+        {
+            podium.seat(contestant);
+        }
+    }
+
     public void update_podiums_for_steal()
     {
         foreach (var (podium, contestant) in get_seats())

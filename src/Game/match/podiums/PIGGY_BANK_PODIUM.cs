@@ -5,6 +5,7 @@ public class PIGGY_BANK_PODIUM : PIGGY_BANK_CONTROLLER
 {
     public const string FLASH_ANIM_NAME = "Flash";
     public const string DISAPPEAR_ANIM_NAME = "Disappear";
+    public const string PAN_ANIM_NAME = "Pan";
     public const float DELAY_BEFORE_DOUBLE_UP = 1.75f;
 
     public required Animator shines_animator;
@@ -48,6 +49,9 @@ public class PIGGY_BANK_PODIUM : PIGGY_BANK_CONTROLLER
     public void show_shines() => shines_animator.Node.Active = true;
 
     public void hide_shines() => shines_animator.Node.Active = false;
+
+    /// <summary>The camera leaves the emptied podium for the next prize.</summary>
+    public void pan_to_gold_coin() => piggy_up_camera_root.Get<Animator>()!.Restart(PAN_ANIM_NAME);
 
     public void hide_piggy_bank()
     {

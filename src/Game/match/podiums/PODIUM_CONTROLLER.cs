@@ -88,6 +88,13 @@ public class PODIUM_CONTROLLER : Component
     public void init(CONTESTANT contestant, bool should_count, MACHINE_BOARD.VALUE value, bool in_steal) =>
         with_reflection(podium => podium.init_body(contestant, should_count, value, in_steal));
 
+    /// <summary>Shows whose podium it is, before there is any cash to show.</summary>
+    public void seat(CONTESTANT contestant) => with_reflection(podium =>
+    {
+        podium.avatar?.init(contestant);
+        podium.podium_screen?.init_labels(contestant.get_shown_name());
+    });
+
     public void init_for_steal(CONTESTANT contestant)
     {
         in_steal = true;

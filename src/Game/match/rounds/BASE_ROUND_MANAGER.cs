@@ -107,8 +107,11 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
         }
     }
 
-    public virtual void init(MACHINE_GAMEPLAY_SCREEN new_machine_gameplay_screen) =>
+    public virtual void init(MACHINE_GAMEPLAY_SCREEN new_machine_gameplay_screen)
+    {
         machine_gameplay_screen = new_machine_gameplay_screen;
+        machine_gameplay_screen.all_podiums_view_controller.seat_contestants();
+    }
 
     /// <summary>Acts only the first time.</summary>
     public void start()

@@ -144,10 +144,7 @@ public abstract partial class BASE_ROUND_MANAGER
     protected void offer_reroll(POWER_COIN coin_type, Action refused_callback, bool free_reroll, bool in_red_zone)
     {
         machine_gameplay_screen.set_camera_state(CAMERA_STATE.REROLL_POPUP_TOP_BAR);
-        if (match.is_in_first_round())
-        {
-            make_room_for_top_bar();
-        }
+        make_room_for_top_bar();
 
         post_show_use_consumable_popup_delegate(
             coin_type, reroll_bought, free_reroll ? null : refused_callback, free_reroll, free_reroll, in_red_zone);

@@ -36,7 +36,10 @@ public static class TopBar
     public static Element ForMatch()
     {
         var gold = new Balance("GoldBar", 380);
-        var (shade, busy) = (Shapes.Shade().Hidden(), Group(Shapes.Shade().Blocking(), Widgets.Spinner()).Hidden());
+
+        // Lighter than a popup's, so that the lanes can be read while a reroll is on offer.
+        var shade = Shapes.Shade().Tinted(Palette.Night.WithAlpha(0.45f)).Hidden();
+        var busy = Group(Shapes.Shade().Blocking(), Widgets.Spinner()).Hidden();
         var band = Panels.Band(Anchor.Top, Metrics.TopBarHeight).Add(gold.Canvas.At(Anchor.Centre));
         var root = Group(shade, band, busy).Named("TopBar");
         var above = new Vector2(0, Metrics.TopBarHeight + 30);
