@@ -11,9 +11,10 @@ public class RigTests
             Scenes.FindComponent<MAIN_MENU>()!.test_machine_button_pressed();
             player.Until("LANE COUNTS");
             var tally = Scenes.FindComponent<TEST_DISTRIBUTION>()!;
+            var demo = Scenes.FindComponent<TEST_DISTRIBUTION_OLD_DEMO>()!;
             player.Until(() => !tally.Enabled, 300);
             Assert.Equal(TEST_DISTRIBUTION.NUM_COINS_TO_ROLL, tally.slot_totals.Sum());
-            Assert.Equal(TEST_DISTRIBUTION_OLD_DEMO.NUM_COINS_TO_ROLL, tally.Get<TEST_DISTRIBUTION_OLD_DEMO>()!.slot_totals.Sum());
+            Assert.Equal(TEST_DISTRIBUTION_OLD_DEMO.NUM_COINS_TO_ROLL, demo.slot_totals.Sum());
 
             player.Click("NEXT RIG");
             player.ClickWhenReady("LAUNCH");
@@ -37,7 +38,8 @@ public class RigTests
         {
             _ = new MachineRig(player, loadManagers: false);
             var cheats = QUORVEL_CHEAT_MANAGER.get();
-            foreach (var caption in (string[])["Normal Value", "STEAL", "BANKRUPT", "PIGGY", "CASH_1000", "HALF", "ROLL_AGAIN", "Normal Value"])
+            string[] captions = ["Normal Value", "STEAL", "BANKRUPT", "PIGGY", "CASH_1000", "HALF", "ROLL_AGAIN", "Normal Value"];
+            foreach (var caption in captions)
             {
                 Assert.Equal(caption != "Normal Value", cheats.force_bucket_value_on);
                 player.Click(caption);

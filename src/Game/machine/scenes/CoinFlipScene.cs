@@ -1,3 +1,4 @@
+using static Quorvel.Game.MACHINE_STYLE;
 using static Quorvel.Game.PHYSICS_COIN_FLIP;
 
 namespace Quorvel.Game;
@@ -88,7 +89,8 @@ public static class CoinFlipScene
 
     private static Animator HelpMessage()
     {
-        var message = Row(18, Panels.Card(Tone.Green, 56), Picture("IconHand", 96).Bobbing(), Text.On(Tone.Green, "SWIPE TO FLIP", 54))
+        var hand = Picture("IconHand", 96).Bobbing();
+        var message = Row(18, Panels.Card(Tone.Green, 56), hand, Text.On(Tone.Green, "SWIPE TO FLIP", 54))
             .Padded(40, 12).Pin(Anchor.Bottom, 0, 150).Named("SwipeToFlip");
         return message.Node.Attach(new Animator(
             new Clip("Appear", 0.5f).PopIn(message), new Clip(HELP_MESSAGE_HIDE_ANIM, Metrics.PopupSeconds).PopOut(message)));
@@ -117,6 +119,9 @@ public static class CoinFlipScene
     /// <summary>A block that is only drawn when the flip runs by itself.</summary>
     private static Node Solid(string name, Vector3 centre, Vector3 size, float friction, float bounce) =>
         new Node(name) { Position = centre }.With(
-            new BoxShape(size.X, size.Y, size.Z) { Friction = friction, Bounce = bounce, Layer = MACHINE_STYLE.MACHINE_PHYSICS_LAYER },
-            new MeshView(new MeshBuilder().Box(size.X, size.Y, size.Z).Build(), Material.Matte(Tone.Violet.Body)) { Enabled = false });
+            new BoxShape(size.X, size.Y, size.Z) { Friction = friction, Bounce = bounce, Layer = MACHINE_PHYSICS_LAYER },
+            new MeshView(new MeshBuilder().Box(size.X, size.Y, size.Z).Build(), Material.Matte(Tone.Violet.Body))
+            {
+                Enabled = false,
+            });
 }

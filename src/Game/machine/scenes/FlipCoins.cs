@@ -23,21 +23,21 @@ public static class FlipCoins
     {
         var models = new Dictionary<string, Func<Body>>
         {
-            [PURCHASABLE_COIN.prefab] = () => Build("CoinBrannoc", CoinModel.Gold),
+            [PURCHASABLE_COIN.prefab] = () => Build("CoinBrannoc"),
         };
         foreach (var row in COLLECTABLE_COIN_MANAGER.get().get_current_coin_array())
         {
-            models[row[(int)COLUMN.PREFAB]] = () => Build($"Coin{row[(int)COLUMN.ID]}", CoinModel.Gold);
+            models[row[(int)COLUMN.PREFAB]] = () => Build($"Coin{row[(int)COLUMN.ID]}");
         }
 
         return models;
     }
 
-    public static Body Blank() => Build("CoinMissing", CoinModel.Silver);
+    public static Body Blank() => Build("CoinMissing");
 
-    private static Body Build(Sprite emblem, Color metal)
+    private static Body Build(Sprite emblem)
     {
-        var model = CoinModel.Enamelled(metal, emblem, "CoinTails");
+        var model = CoinModel.Enamelled(CoinModel.Gold, emblem, "CoinTails");
         foreach (var roll in (float[])[180, 0])
         {
             var stars = Stars(roll);

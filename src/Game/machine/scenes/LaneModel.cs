@@ -109,6 +109,7 @@ public sealed class LaneModel : Component
         var label = Lettering(TextStyles.Lane, 0.47f * Units);
         var value = Group(icon, Group(label).Fill(30, IconSize + 0.1f * Units, 30, 0.05f * Units));
         var face = Group(ground.Add(gloss), value);
+        var frame = Group(face);
         void Dress()
         {
             (var tone, icon.Sprite) = LookOf(slot.get_current_value());
@@ -124,8 +125,11 @@ public sealed class LaneModel : Component
             [
                 new Clip(SPINNER_SLOT.DEFAULT_BG_ANIM_NAME).Set(() => ground.Gradient = Tone.Dark.Gradient),
                 .. Reveals(name => new Clip(name).Set(Dress)),
-            ]);
-        Sign("Slot", new(0, SlotBottom + Height / 2, BoardZ), Width, Height, Units).With(animator, slot).Add(face);
+            ])
+            .Layer(
+                new Clip(LANE_TALLY.RESET_ANIM_NAME).Scale(frame, 1, 1),
+                new Clip(LANE_TALLY.DEFAULT_ANIM_NAME, 0.6f).Scale(frame, 1, 1.3f, Ease.ThereAndBack));
+        Sign("Slot", new(0, SlotBottom + Height / 2, BoardZ), Width, Height, Units).With(animator, slot).Add(frame);
         return slot;
     }
 

@@ -31,7 +31,8 @@ public static class RigScenes
         rig.starting_coin = rig.coin_prefab();
         rig.launcher_start.Add(rig.starting_coin);
 
-        var heading = new MeshBuilder().At(0, 0.3f, 0.1f).Box(0.03f, 0.03f, 0.4f).Show(Material.Unlit(Tone.Green.Light), "Heading")
+        var heading = new MeshBuilder().At(0, 0.3f, 0.1f).Box(0.03f, 0.03f, 0.4f)
+            .Show(Material.Unlit(Tone.Green.Light), "Heading")
             .With(new MATCH_COIN_WITHOUT_ROLL { coin = rig.starting_coin.Node, roll_axis = MATCH_COIN_WITHOUT_ROLL.ROLL_AXIS.Y });
         var floating = Coin(new LEVITATE_TEST());
         floating.Node.Position = new(-1, 0.4f, 2);
@@ -49,7 +50,7 @@ public static class RigScenes
         "SWEEPING RAMP",
         new Node("Launcher").With(new Body { IsKinematic = true }, new LAUNCHER_ROTATE { speed = 0.6f }));
 
-    /// <summary>The buttons that force a lane's value, for the machine's own scene. They show in development builds only.</summary>
+    /// <summary>The machine scene's buttons that force a lane's value. They show in development builds only.</summary>
     public static Canvas LaneCheats()
     {
         var force = Buttons.Other("Normal Value", 300, 80).Named("ForceValue").At(Anchor.Left, 16, 50).Hidden();

@@ -10,7 +10,8 @@ public static class FreeRollScene
         var shell = Shells.TopLevel(
             scene,
             [
-                SCENE_DATA.of<MACHINE_GAMEPLAY_SCREEN>(nameof(scene.machine_gameplay_screen), MachineScene.Name, auto_hide: false),
+                SCENE_DATA.of<MACHINE_GAMEPLAY_SCREEN>(
+                    nameof(scene.machine_gameplay_screen), MachineScene.Name, auto_hide: false),
                 SCENE_DATA.of<FULL_SCREEN_BUTTON>(
                     nameof(scene.full_screen_button), SCENE_STYLE.FULL_SCREEN_BUTTON_SCENE, auto_hide: false),
             ]);
