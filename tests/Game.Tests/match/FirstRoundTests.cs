@@ -93,6 +93,17 @@ public class FirstRoundTests
     });
 
     [Fact]
+    public void EachContestantIsAtTheirOwnPodiumFromTheOpeningShot() => Isolated.Play(player =>
+    {
+        player.EnterMatch(MODE.MULTIPLAYER_3_PLAYERS);
+        player.Wait(0.5f);
+
+        var podiums = Scenes.FindComponent<MACHINE_GAMEPLAY_SCREEN>()!.all_podiums_view_controller.podiums;
+        Assert.Equal(
+            [0, 1, 2], podiums.Select(podium => Array.FindIndex(podium.avatar!.podium_sprite_renderers, face => face.Node.Active)));
+    });
+
+    [Fact]
     public void ATieAfterTheLastCoinIsPlayedOff() => Isolated.Play(player =>
     {
         using var lanes = new RiggedLanes(CASH_1000, CASH_1000);

@@ -8,6 +8,9 @@ public abstract class AWARD_POSITION : Component
     protected static void stretch_to(Box flight, Vector3 icon_world_position, float end_scale)
     {
         float start_scale = flight.Root.WorldScale.X;
-        flight.SizeDelta = (icon_world_position / end_scale - flight.WorldPosition / start_scale).AsVector2();
+        Vector3 span = icon_world_position / end_scale - flight.WorldPosition / start_scale;
+
+        // A popup that has shrunk to fit the screen has smaller units than its canvas.
+        flight.SizeDelta = span.AsVector2() * (start_scale / flight.WorldScale.X);
     }
 }

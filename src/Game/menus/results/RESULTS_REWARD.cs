@@ -20,6 +20,9 @@ public class RESULTS_REWARD : Component
         finished_callback = new_finished_callback;
     }
 
+    /// <summary>Lays the path to the top bar as things stand now, if the reward follows one.</summary>
+    public void set_award_positions() => GetBelow<AWARD_POSITION>()?.set_award_positions();
+
     public void start_count() => run_once(ref start_count_callback);
 
     public void add_reward_anim_finished() => run_once(ref finished_callback);

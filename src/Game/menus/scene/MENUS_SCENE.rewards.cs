@@ -18,8 +18,7 @@ public partial class MENUS_SCENE
     private static void fly_to_top_bar(RESULTS_REWARD reward, Action start_count, Action finished_callback)
     {
         reward.Node.Active = true;
-        reward.GetBelow<CASH_AWARD_POSITION>()?.set_award_positions();
-        reward.GetBelow<GOLD_AWARD_POSITION>()?.set_award_positions();
+        reward.set_award_positions();
         reward.add_reward(start_count, finished_callback);
         SOUND_MANAGER.get().play_sfx(SFX_ID.INCREASE_PRIZE_POT);
     }

@@ -20,6 +20,14 @@ public static class Rewards
         return Around(Widgets.Amount(icon, amount), amount, icon, destination);
     }
 
+    /// <summary>A row of cash that flies along a path, which its <see cref="AWARD_POSITION"/> lays to the top bar.</summary>
+    public static RESULTS_REWARD CashRow(float size) =>
+        AlongPath("Cash", size, path => new CASH_AWARD_POSITION { cash_start_position = path });
+
+    /// <summary>The same for gold bars.</summary>
+    public static RESULTS_REWARD GoldRow(float size) =>
+        AlongPath("GoldBar", size, path => new GOLD_AWARD_POSITION { gold_start_position = path });
+
     /// <summary>
     /// Makes any sized look a reward. In "Add", which takes a second, it swells and sends copies of a sprite to the destination,
     /// which may be on any canvas.
@@ -44,6 +52,14 @@ public static class Rewards
         add.Show(flight).Hide(flight, Seconds).At(FlightSeconds, reward.start_count).AtEnd(reward.add_reward_anim_finished);
         Layout.Row(0, look, flight).Named("Reward").With(reward.animator, reward);
         return reward;
+    }
+
+    private static RESULTS_REWARD AlongPath(Sprite icon, float size, Func<Box, AWARD_POSITION> aim)
+    {
+        var end = new Box("PathEnd").Sized(0).Pin(Anchor.TopRight);
+        var path = new Box("Path").Sized(0).Pin(Anchor.Centre).Floating().Add(end);
+        path.Pivot = Vector2.Zero;
+        return Row(icon, () => end, size).Add(path.With(aim(path)));
     }
 
     /// <summary>Out to one side, then home in a curve.</summary>

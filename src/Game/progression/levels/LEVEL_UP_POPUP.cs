@@ -97,6 +97,7 @@ public class LEVEL_UP_POPUP : POPUP_WITH_TOP_BAR
 
     public void collect_gold_bars(Action gold_bars_reward_callback, bool play_gold_collect_sfx)
     {
+        gold_bars_reward.set_award_positions();
         gold_bars_reward.add_reward(start_gold_bars_count, gold_bars_reward_callback);
         user_data.add_gold_bars_locally(gold_bars_awarded);
         QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);

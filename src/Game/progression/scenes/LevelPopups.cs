@@ -23,7 +23,7 @@ public static class LevelPopups
             level_number = level,
             reward_video_multiplier = watch.Caption(),
             continue_button_label = proceed.Caption(),
-            gold_bars_reward = Rewards.Row("GoldBar", () => TOP_BAR.get()?.gold_icon_transform, 120),
+            gold_bars_reward = Rewards.GoldRow(120),
             continue_button_root = Revealing(proceed),
             reward_video_buttons_root = Revealing(Row(20, decline, watch)),
             counting_number = new COUNTING_NUMBER(),

@@ -36,8 +36,8 @@ public static class OfferScenes
     {
         var offer = Offer(440, Text.Title());
         var buy = Buttons.Make<Button>(Tone.Green, "", 620).Named("Buy");
-        var cash = Rewards.Row("Cash", () => TOP_BAR.get()?.cash_icon_transform, 76);
-        var gold = Rewards.Row("GoldBar", () => TOP_BAR.get()?.gold_icon_transform, 76);
+        var cash = Rewards.CashRow(76);
+        var gold = Rewards.GoldRow(76);
         var popup = new SPECIAL_OFFER_POPUP
         {
             description = Text.Heading("", 48).NoWiderThan(820),

@@ -116,6 +116,7 @@ public class SPECIAL_OFFER_POPUP : POPUP_WITH_TOP_BAR
     private static void award(RESULTS_REWARD reward, Action start_count, Action finished)
     {
         SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.INCREASE_PRIZE_POT);
+        reward.set_award_positions();
         reward.add_reward(start_count, finished);
     }
 }
