@@ -1,75 +1,71 @@
-using static Quorvel.Game.GAMEPLAY_DATA;
+using Stage = Quorvel.Game.STAGE_DATA.STAGE_ID;
 
 namespace Quorvel.Playtest;
 
-/// <summary>The match that a seed stands for. Ten seeds in a row cover every kind.</summary>
+/// <summary>One match of the soak, from the main menu and back to it.</summary>
 internal sealed class SoakPlan
 {
-    private static readonly MatchKind[] Kinds =
-    [
-        MatchKind.Single, MatchKind.FirstGame, MatchKind.TwoPlayers, MatchKind.Learning, MatchKind.ThreePlayers,
-        MatchKind.Single, MatchKind.Single, MatchKind.Learning, MatchKind.Single, MatchKind.TwoPlayers,
-    ];
+    /// <summary>The scripted first match and the one that the tutorials lead to.</summary>
+    private const int GuidedMatches = 2;
+
+    /// <summary>The people at the device, match by match.</summary>
+    private static readonly int[] Parties = [1, 1, 1, 2, 1, 3, 1];
 
     private static readonly (int, int)[] Sizes = [(540, 960), (1280, 720), (450, 975), (1024, 768)];
 
     private readonly Random draw;
-    private readonly STAGE_DATA.STAGE_ID stage;
+    private readonly bool isGuided;
+    private readonly int people;
+    private readonly Stage stage;
+    private readonly (int Width, int Height) size;
     private readonly (bool Speech, bool Music, bool Effects, bool SpokenQuestions) sound;
+    private readonly MatchStyle style;
 
-    public SoakPlan(int seed)
+    public SoakPlan(int match, Random draw)
     {
-        // Scrambled, since neighbouring seeds start with similar draws.
-        draw = new Random(unchecked(seed * 1_000_003) ^ new Random(seed).Next());
-        Kind = Kinds[(uint)seed % Kinds.Length];
-        Size = Sizes[draw.Next(Sizes.Length)];
-        stage = Kind == MatchKind.Single ? (STAGE_DATA.STAGE_ID)draw.Next(STAGE_DATA.NUM_STAGE_IDS) : STAGE_DATA.FIRST_STAGE_ID;
+        this.draw = draw;
+        isGuided = match <= GuidedMatches;
+        people = Parties[match % Parties.Length];
+        size = Sizes[draw.Next(Sizes.Length)];
+        stage = isGuided ? STAGE_DATA.FIRST_STAGE_ID : (Stage)draw.Next(STAGE_DATA.NUM_STAGE_IDS);
         sound = (draw.Next(2) == 0, draw.Next(3) > 0, draw.Next(3) > 0, draw.Next(4) == 0);
-        Style = new MatchStyle { Right = 0.45f + draw.Next(6) / 10f, Spends = draw.Next(4) / 5f };
+        style = new MatchStyle { Right = 0.45f + draw.Next(6) / 10f, Spends = draw.Next(4) / 5f };
     }
 
-    public enum MatchKind
+    private static USER_DATA User => QUORVEL_SAVE_MANAGER.get_user_data();
+
+    /// <summary>Gives back the kinds of thing that happened.</summary>
+    public IEnumerable<string> Play(Player player)
     {
-        /// <summary>The scripted match of a new player.</summary>
-        FirstGame,
-
-        /// <summary>Against the computer, with the match's tutorials still to come.</summary>
-        Learning,
-        Single,
-        TwoPlayers,
-        ThreePlayers,
-    }
-
-    public MatchKind Kind { get; }
-
-    public (int Width, int Height) Size { get; }
-
-    public MatchStyle Style { get; }
-
-    public override string ToString() => $"{Kind} in {stage} at {Size}, (speech, music, effects, spoken questions) {sound}, {Style}";
-
-    public void Start(Player player)
-    {
-        player.Until("START");
+        var (width, height) = player.Options.Size ?? size;
+        player.Resize(width, height);
         ApplySoundSettings();
-        if (Kind == MatchKind.FirstGame)
+        if (isGuided)
         {
-            player.ClickWhenReady("START");
+            player.CarryOnUntil(() => WayHome.IsInMatch || player.IsHome());
+        }
+        if (!WayHome.IsInMatch)
+        {
+            Start(player);
+        }
+        var seen = player.PlayMatch(style);
+        player.CarryOnUntil(() => WayHome.IsInMatch || player.IsHome());
+        return seen.Append($"{people} playing");
+    }
+
+    public override string ToString() =>
+        $"{people} playing in {stage} at {size}, (speech, music, effects, spoken questions) {sound}, {style}";
+
+    private void Start(Player player)
+    {
+        player.GoHome();
+        if (people > 1)
+        {
+            player.StartPassAndPlay(people);
             return;
         }
-        var user = player.EnsureProfile();
-        Equip(user);
-        if (Kind == MatchKind.Learning)
-        {
-            Array.Clear(user.tutorial_shown_array);
-        }
-        var mode = Kind switch
-        {
-            MatchKind.TwoPlayers => MODE.MULTIPLAYER_2_PLAYERS,
-            MatchKind.ThreePlayers => MODE.MULTIPLAYER_3_PLAYERS,
-            _ => MODE.SINGLE_PLAYER,
-        };
-        player.EnterMatch(mode, stage);
+        Equip();
+        player.StartMatch(stage);
     }
 
     private void ApplySoundSettings()
@@ -82,19 +78,14 @@ internal sealed class SoakPlan
     }
 
     /// <summary>Enough to enter the stage; and of everything else sometimes plenty and sometimes none.</summary>
-    private void Equip(USER_DATA user)
+    private void Equip()
     {
-        user.get_player_info()!.level = STAGE_DATA.get_min_level_for_stage(stage);
-        user.add_cash(STAGE_DATA.get_cash_and_xp_earned_for_stage(stage));
-        user.set_gold_bars(draw.Next(3) * 150);
+        User.get_player_info()!.level = Math.Max(User.get_level(), STAGE_DATA.get_min_level_for_stage(stage));
+        User.add_cash(STAGE_DATA.get_cash_and_xp_earned_for_stage(stage));
+        User.set_gold_bars(draw.Next(3) * 150);
         for (var type = 0; type < CONSUMABLE_COIN_STYLE.NUM_TYPES; type++)
         {
-            user.set_num_consumable_coins_body(type, draw.Next(3));
-        }
-        user.add_collectable_coin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
-        for (var more = draw.Next(6); more > 0; more--)
-        {
-            user.add_collectable_coin($"{more * 5 + draw.Next(1, 6)}");
+            User.set_num_consumable_coins_body(type, draw.Next(3));
         }
     }
 }

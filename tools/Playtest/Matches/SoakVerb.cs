@@ -2,43 +2,59 @@ using System.Diagnostics;
 
 namespace Quorvel.Playtest;
 
-/// <summary>Plays many matches by the pointer, each in a fresh game that its seed decides entirely.</summary>
+/// <summary>Plays one long evening by the pointer, from the start screen on, with the menus between the matches.</summary>
 internal static class SoakVerb
 {
-    private const string SeenPrefix = "seen: ";
+    /// <summary>By this match every cache has filled, so whatever grows afterwards is a leak.</summary>
+    private const int SettledAfter = 20;
 
-    [Verb("soak N", "N seeded matches across the modes, stages, orientations and sound settings; none may hang or miscount")]
+    [Verb("soak N", "N matches in one sitting, across the modes, stages and settings; none may hang, miscount or leak")]
     private static bool Run(PlayOptions options, string[] arguments)
     {
-        var count = PlayOptions.Number(arguments.FirstOrDefault() ?? throw new PlaytestFailure("soak needs a number of matches."));
+        var count = PlayOptions.Count(arguments, "matches");
         var watch = Stopwatch.StartNew();
-        var runs = Enumerable.Range(options.Seed, count)
-            .AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
-            .Select(seed => (Seed: seed, Result: ChildProcess.RunVerb(options with { Seed = seed }, "soak-match")))
-            .OrderBy(run => run.Seed).ToList();
-
-        var failures = runs.FindAll(run => !run.Result.Passed);
-        foreach (var (seed, result) in failures)
+        var draw = new Random(options.Seed);
+        var seen = new Dictionary<string, int>();
+        using var player = new Player(options);
+        Census? settled = null;
+        for (var match = 1; match <= count; match++)
         {
-            Console.WriteLine($"{result.Output.TrimEnd()}\nReplay it with: ./playtest soak-match --seed {seed}\n");
+            var plan = new SoakPlan(match, draw);
+            try
+            {
+                foreach (var kind in plan.Play(player))
+                {
+                    seen[kind] = seen.GetValueOrDefault(kind) + 1;
+                }
+            }
+            catch (PlaytestFailure failure)
+            {
+                throw new PlaytestFailure(
+                    $"{failure.Message}\nMatch {match}: {plan}\nReplay it with: ./playtest soak {match} --seed {options.Seed}");
+            }
+            if (match % SettledAfter == 0 && match < count)
+            {
+                var census = TakeCensus(player, match);
+                settled ??= census;
+            }
         }
-        var seen = runs.SelectMany(run => run.Result.Output.Split('\n', StringSplitOptions.TrimEntries))
-            .Where(line => line.StartsWith(SeenPrefix, StringComparison.Ordinal))
-            .SelectMany(line => line[SeenPrefix.Length..].Split(", ")).CountBy(kind => kind).OrderBy(kind => kind.Key);
-        Console.WriteLine($"Matches with: {string.Join(", ", seen.Select(kind => $"{kind.Key} {kind.Value}"))}");
-        Console.WriteLine($"{count} matches in {watch.Elapsed.TotalSeconds:0} s, {failures.Count} failed");
-        return failures.Count == 0;
+        var hasLeaked = TakeCensus(player, count) is var last && settled is not null && last.HasLeakedSince(settled);
+        Console.WriteLine($"Matches with: {SeededRuns.Tally(seen)}");
+        Console.WriteLine($"{count} matches in {watch.Elapsed.TotalSeconds:0} s"
+            + (hasLeaked ? $"; LEAKING since match {SettledAfter} (seed {options.Seed})" : ""));
+        return !hasLeaked;
     }
 
-    [Verb("soak-match", "the one match of the soak that --seed picks")]
-    private static bool PlayOne(PlayOptions options, string[] arguments)
+    /// <summary>Always in freshly loaded menus, since screens fill their lists only once they have been visited.</summary>
+    private static Census TakeCensus(Player player, int match)
     {
-        var plan = new SoakPlan(options.Seed);
-        Console.WriteLine(plan);
-        using var player = new Player(options with { Size = options.Size ?? plan.Size });
-        plan.Start(player);
-        var seen = player.PlayMatch(plan.Style);
-        Console.WriteLine(SeenPrefix + string.Join(", ", seen.Append(plan.Kind.ToString())));
-        return true;
+        MENUS_SCENE.load_scene(only_loading_matchmaking: false, reset_sound_infos: true);
+        player.Frames(2);
+        player.GoHome();
+        player.FinishRequests();
+        player.Link.Forget();
+        var census = Census.Take();
+        Console.WriteLine($"After match {match}: {census}");
+        return census;
     }
 }

@@ -41,6 +41,32 @@ public static class MenuRoutes
         player.Wait(0.5f);
     }
 
+    /// <summary>From the main menu, turns the stage selection to a stage and pays its fee.</summary>
+    public static void StartMatch(this Player player, STAGE_DATA.STAGE_ID stage)
+    {
+        player.ClickWhenReady("PLAY");
+        player.UntilIdleIn(MENUS_SCENE.STATE.STAGE_SELECTION);
+        var stages = Scenes.FindComponent<STAGE_SELECTION>()!;
+        for (var turns = 0; !player.TryClick($"Play{(int)stage + 1}"); turns++)
+        {
+            if (turns > STAGE_DATA.NUM_STAGE_IDS * 4)
+            {
+                throw player.Failure($"{stage} cannot be reached");
+            }
+            _ = player.TryClick(stages.carousel.curPage < (int)stage ? "NextStage" : "PreviousStage");
+            player.Wait(1);
+        }
+    }
+
+    /// <summary>From the main menu, sets up a match for two or three people.</summary>
+    public static void StartPassAndPlay(this Player player, int people)
+    {
+        player.ClickWhenReady("Multiplayer");
+        player.UntilIdleIn(MENUS_SCENE.STATE.MULTIPLAYER_MENU);
+        player.Until(() => !player.TryClick("TutorialDismiss") && player.TryClick($"{people} PLAYERS"));
+        player.Click("PLAY");
+    }
+
     [Command("menus")]
     private static void EnterMenusCommand(Player player, string rest) => player.EnterMenus();
 }

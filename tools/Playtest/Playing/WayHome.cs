@@ -4,6 +4,7 @@ namespace Quorvel.Playtest;
 public static class WayHome
 {
     private const float Patience = 240;
+    private const float Hesitation = 6;
     private const float Glance = 0.7f;
 
     /// <summary>What gets a player on or out, best first.</summary>
@@ -13,7 +14,7 @@ public static class WayHome
         "BACK", "Back", "START",
     ];
 
-    private static bool IsInMatch => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE && MatchPlayer.IsOn;
+    public static bool IsInMatch => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE && MatchPlayer.IsOn;
 
     /// <summary>Plays out any match and follows every tutorial on the way. Fails on a screen that cannot be left.</summary>
     public static void GoHome(this Player player) => player.CarryOnUntil(() => player.IsHome() && !player.Within(1, () => !player.IsHome()));
@@ -48,22 +49,26 @@ public static class WayHome
 
     private static void Step(this Player player, Random whim)
     {
-        var inReach = player.InReach();
         if (SystemSheets.AnyOpen)
         {
             player.Press(Key.Escape);
-        }
-        else if (player.IsHome() || Exits.Any(player.TryClick))
-        {
             return;
         }
-        else if (inReach.Count > 0)
+
+        // Most screens that offer no way out are still busy. The rest, and tutorials that point, want something pressed.
+        for (var waited = 0f; waited < Hesitation; waited += Glance)
         {
-            player.Tap(inReach[whim.Next(inReach.Count)].Pixel);
+            if (player.IsHome() || IsInMatch && !player.CanClick("RESUME") || Exits.Any(player.TryClick))
+            {
+                return;
+            }
+            player.Wait(Glance);
+            if (TUTORIAL_MANAGER.any_active_popup() && !player.CanClick("TutorialDismiss") || player.CanClick("Smash"))
+            {
+                break;
+            }
         }
-        else
-        {
-            player.Tap(Screen.Size / 2);
-        }
+        var inReach = player.InReach();
+        player.Tap(inReach.Count > 0 ? inReach[whim.Next(inReach.Count)].Pixel : Screen.Size / 2);
     }
 }

@@ -24,8 +24,8 @@ internal static class SeededRuns
     /// <summary>The line by which a run tells what it met.</summary>
     public static string Seen(IEnumerable<string> kinds) => SeenPrefix + string.Join(", ", kinds);
 
-    public static string Tally(IEnumerable<string> kinds) =>
-        string.Join(", ", kinds.CountBy(kind => kind).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key} {kind.Value}"));
+    public static string Tally(IEnumerable<KeyValuePair<string, int>> counts) =>
+        string.Join(", ", counts.OrderBy(kind => kind.Key).Select(kind => $"{kind.Key} {kind.Value}"));
 
     /// <summary>Prints the failures and a tally of what was met, and gives the number of failures.</summary>
     public static int Report(List<Outcome> outcomes, string verb)
@@ -37,7 +37,7 @@ internal static class SeededRuns
         }
         Console.WriteLine("Met: " + Tally(outcomes.SelectMany(outcome => outcome.Output.Split('\n', StringSplitOptions.TrimEntries))
             .Where(line => line.StartsWith(SeenPrefix, StringComparison.Ordinal))
-            .SelectMany(line => line[SeenPrefix.Length..].Split(", "))));
+            .SelectMany(line => line[SeenPrefix.Length..].Split(", ")).CountBy(kind => kind)));
         return failures.Count;
     }
 

@@ -45,6 +45,15 @@ public sealed class ServerLink() : DelegatingHandler(Launch.NewTransport())
         }
     }
 
+    /// <summary>Empties the list of requests, which would otherwise pass for a leak in a long run.</summary>
+    public void Forget()
+    {
+        lock (requests)
+        {
+            requests.Clear();
+        }
+    }
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         if (!request.RequestUri!.AbsolutePath.StartsWith("/quorvel/", StringComparison.Ordinal))

@@ -4,12 +4,16 @@ namespace Quorvel.Game;
 public static class TutorialScene
 {
     private const float WordsWidth = 690;
+    private const float StripWidth = 1180;
     private const float PictureSize = 230;
 
     /// <summary>Lighter than a popup's, since the player should still see what is being talked about.</summary>
     private static readonly Color Shade = Palette.Night.WithAlpha(0.66f);
 
     private static readonly Vector2 High = new(0.5f, 0.8f);
+
+    /// <summary>Below the machine's board and the close-up of a coin.</summary>
+    private static readonly Vector2 OverTheBelt = new(0.5f, 0.22f);
 
     [Scene(SCENE_STYLE.TUTORIAL_POPUP_SCENE)]
     public static Element Build() => Shells.WholeSubScene("Tutorials", Manager(), Layers.Tutorial);
@@ -20,10 +24,10 @@ public static class TutorialScene
         {
             ["Tutorial1"] = () => Message("GoldCoin", "LET'S GO!"),
             ["Tutorial2"] = () => Launch("SilverCoin"),
-            ["Tutorial5"] = () => Message("CategoryGeneral", "I'M READY"),
-            ["Tutorial6"] = () => Message("Cash", "I'M READY"),
-            ["Tutorial7"] = () => Message("PiggyGold", "I'M READY"),
-            ["Tutorial8"] = () => Message("GoldCoin", "LET'S ROLL!"),
+            ["Tutorial5"] = () => Message("CategoryGeneral", "I'M READY", place: OverTheBelt),
+            ["Tutorial6"] = () => Message("Cash", "I'M READY", place: OverTheBelt),
+            ["Tutorial7"] = () => Message("PiggyGold", "I'M READY", place: OverTheBelt),
+            ["Tutorial8"] = () => Message("GoldCoin", "LET'S ROLL!", place: OverTheBelt),
             ["Tutorial9"] = () => Pointing("PiggyPink"),
             ["Tutorial10"] = () => Pointing("IconClock"),
             ["Tutorial11"] = () => Pointing("GoldBar"),
@@ -35,18 +39,18 @@ public static class TutorialScene
             ["Tutorial17"] = () => Pointing("IconLeaderboard"),
             ["Tutorial18"] = () => Message("PowerSilverRocket"),
             ["Tutorial19"] = () => Hint("IconCrown", Anchor.BottomLeft),
-            ["Tutorial20"] = () => Message("PowerSilverRocket"),
-            ["Tutorial21"] = () => Message("PowerSilverDice"),
-            ["Tutorial22"] = () => Message("PowerSilverDouble"),
+            ["Tutorial20"] = () => Message("PowerSilverRocket", place: OverTheBelt),
+            ["Tutorial21"] = () => Message("PowerSilverDice", place: OverTheBelt),
+            ["Tutorial22"] = () => Message("PowerSilverDouble", place: OverTheBelt),
             ["Tutorial23"] = () => Message("SilverCoin"),
             ["Tutorial25"] = () => Hint("IconPromote", Anchor.BottomLeft),
             ["Tutorial26"] = () => Pointing("IconCoins"),
             ["Tutorial27"] = () => Pointing("IconPromote", screenHasArrow: true),
             ["Tutorial28"] = () => Pointing("StarFull", screenHasArrow: true),
             ["Tutorial32"] = () => Message("IconHammer"),
-            ["Tutorial33"] = () => Message("IconClock", "LET'S GO!"),
+            ["Tutorial33"] = () => Message("IconClock", "LET'S GO!", place: OverTheBelt),
             ["Tutorial34"] = () => Message("SilverCoin"),
-            ["Tutorial35"] = () => Message("IconDice"),
+            ["Tutorial35"] = () => Message("IconDice", place: OverTheBelt),
             ["Tutorial36"] = () => Hint("IconCoins", Anchor.Top, Tutorials.SwipingHand().Pin(new(0.5f, 0.26f), 120)),
             ["Tutorial37"] = () => Message("IconMultiplayer"),
             ["Tutorial39"] = () => Hint("CoinBrannoc", High),
@@ -56,12 +60,12 @@ public static class TutorialScene
     });
 
     /// <summary>Closed by its own button.</summary>
-    private static TUTORIAL_POPUP Message(string picture, string caption = "GOT IT")
+    private static TUTORIAL_POPUP Message(string picture, string caption = "GOT IT", Vector2? place = null)
     {
         var popup = Popup();
         popup.dismiss_button = Buttons.Make<Button>(Tone.Green, caption, 440, 130).Named("TutorialDismiss")
             .OnPress(popup.dismiss_button_pressed);
-        return Assemble(popup, Card(popup, picture, popup.dismiss_button), Anchor.Centre, Shapes.Solid(Shade).Blocking());
+        return Assemble(popup, Card(popup, Emblem(picture), popup.dismiss_button), place ?? Anchor.Centre, Shapes.Solid(Shade).Blocking());
     }
 
     /// <summary>Closed by the touch that launches the coin, so the machine stays in full view.</summary>
@@ -70,7 +74,16 @@ public static class TutorialScene
         var popup = Popup();
         var area = Group(Tutorials.TappingHand().Pin(new(0.72f, 0.2f))).Named("TutorialLaunch")
             .With(new FULL_SCREEN_BUTTON { on_pointer_down_callback = popup.launch_button_down });
-        return Assemble(popup, Card(popup, picture), Anchor.Top, area);
+        var emblem = Emblem(picture);
+        var card = Card(popup, emblem);
+
+        // On its side the screen has only a strip above the lanes: room for one line and no picture.
+        card.ByOrientation((_, upright) =>
+        {
+            emblem.Active = upright;
+            popup.body_label.Wide(upright ? WordsWidth : StripWidth);
+        });
+        return Assemble(popup, card, Anchor.Top, area);
     }
 
     /// <summary>Closed by the control that its screen raises above the shade.</summary>
@@ -78,14 +91,14 @@ public static class TutorialScene
     {
         var popup = Popup();
         var hand = screenHasArrow ? null : Tutorials.TappingHand();
-        return Assemble(popup, Card(popup, picture), Anchor.Centre, Shapes.Solid(Shade).Blocking(), hand);
+        return Assemble(popup, Card(popup, Emblem(picture)), Anchor.Centre, Shapes.Solid(Shade).Blocking(), hand);
     }
 
     /// <summary>Lets every touch through to the screen, which closes it.</summary>
     private static TUTORIAL_POPUP Hint(string picture, Vector2 place, params Element[] gestures)
     {
         var popup = Popup();
-        return Assemble(popup, Card(popup, picture), place, Group(gestures));
+        return Assemble(popup, Card(popup, Emblem(picture)), place, Group(gestures));
     }
 
     private static TUTORIAL_POPUP Popup() => new()
@@ -94,9 +107,11 @@ public static class TutorialScene
         body_label = Text.Body(size: 44).Aligned(TextAlign.Left).Wide(WordsWidth),
     };
 
-    private static Stack Card(TUTORIAL_POPUP popup, string picture, params Element[] controls)
+    private static Box Emblem(string picture) =>
+        Group(Effects.Glow(PictureSize * 1.5f), Picture(picture, PictureSize * 0.92f).Rocking()).Sized(PictureSize);
+
+    private static Stack Card(TUTORIAL_POPUP popup, Box emblem, params Element[] controls)
     {
-        var emblem = Group(Effects.Glow(PictureSize * 1.5f), Picture(picture, PictureSize * 0.92f).Rocking()).Sized(PictureSize);
         var words = Column(10, popup.title_label, popup.body_label).Aligned(Anchor.Left);
         var ground = Panels.Make("Ground", 56, Palette.Popup, Tone.Gold.Gradient, shadow: true);
         return Column(32, [ground, Row(36, emblem, words), .. controls]).Padded(44, 40).Named("Card");
