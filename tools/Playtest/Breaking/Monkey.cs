@@ -175,8 +175,7 @@ internal sealed class Monkey
 
     private string Operate()
     {
-        player.FinishRequests();
-        return string.IsNullOrEmpty(User.get_player_info()?.user_id) ? Dawdle()
+        return Http.AnyInFlight || string.IsNullOrEmpty(User.get_player_info()?.user_id) ? Dawdle()
             : draw.Next(2) == 0 ? player.Operate("end-week")
             : player.Operate("gift", "me", "25");
     }

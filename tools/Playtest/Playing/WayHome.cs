@@ -27,7 +27,7 @@ public static class WayHome
         {
             if (Time.RealNow > deadline)
             {
-                throw player.Failure($"there is no way on from {MENUS_SCENE.current_state}");
+                throw player.Failure($"there is no way on from {MENUS_SCENE.current_state} (open: {OpenPopups()})");
             }
             if (IsInMatch && !player.CanClick("RESUME"))
             {
@@ -46,6 +46,10 @@ public static class WayHome
         && !TUTORIAL_MANAGER.any_active_popup() && !QUORVEL_POPUP.any_active_popup() && !SystemSheets.AnyOpen
         && Scenes.FindComponent<MAIN_MENU>() is { current_state: MAIN_MENU.STATE.IDLE } menu
         && player.CanClick(menu.single_player_button);
+
+    private static string OpenPopups() => string.Join(", ", Scenes.AllRoots.SelectMany(root => root.Tree())
+        .Where(node => node.Active && (node.Get<QUORVEL_POPUP>() != null || node.Get<TUTORIAL_POPUP>() != null))
+        .Select(node => node.Path));
 
     private static void Step(this Player player, Random whim)
     {

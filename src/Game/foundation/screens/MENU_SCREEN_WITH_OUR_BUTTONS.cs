@@ -101,6 +101,9 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
     public virtual void update_state(STATE new_state)
     {
         current_state = new_state;
+
+        // A popup that one of its controls opened now would be hidden with the screen, and never close.
+        Box.Interactive = new_state != STATE.DISAPPEARING;
         if (new_state == STATE.IDLE)
         {
             GetAbove<PARENT_SCENE>()?.enable_all_interaction();

@@ -89,13 +89,6 @@ public class MULTIPLAYER_MENU : MENU_SCREEN_WITH_MENU_BARS
         base.our_button_pressed(our_button);
     }
 
-    /// <summary>Once the screen is leaving, the choice of players is settled.</summary>
-    public override void update_state(STATE new_state)
-    {
-        base.update_state(new_state);
-        Box.Interactive = new_state != STATE.DISAPPEARING;
-    }
-
     public void update_num_players()
     {
         bool two_players = two_players_toggle.IsOn;
