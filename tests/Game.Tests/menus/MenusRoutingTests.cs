@@ -9,6 +9,19 @@ public sealed class MenusRoutingTests
     private static MENUS_SCENE Menus => Scenes.FindComponent<MENUS_SCENE>()!;
 
     [Fact]
+    public void A_leaving_screen_opens_no_popup_that_would_be_hidden_with_it() => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        player.OpenShop("MoreCash");
+        var item = player.InReach().First(reached => reached.Control.Node.Name.StartsWith("CASH_ID", StringComparison.Ordinal));
+        player.Click("Home");
+        player.Tap(item.Pixel);
+        player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+
+        Assert.False(QUORVEL_POPUP.any_active_popup());
+    });
+
+    [Fact]
     public void A_tab_changes_the_screen_once_and_only_the_idle_main_menu_offers_to_quit() => Isolated.Play(player =>
     {
         player.EnterMenus();

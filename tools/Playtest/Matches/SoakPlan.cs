@@ -39,7 +39,6 @@ internal sealed class SoakPlan
     {
         var (width, height) = player.Options.Size ?? size;
         player.Resize(width, height);
-        ApplySoundSettings();
         if (isGuided)
         {
             player.CarryOnUntil(() => WayHome.IsInMatch || player.IsHome());
@@ -59,6 +58,7 @@ internal sealed class SoakPlan
     private void Start(Player player)
     {
         player.GoHome();
+        ChooseSounds(player);
         if (people > 1)
         {
             player.StartPassAndPlay(people);
@@ -68,13 +68,19 @@ internal sealed class SoakPlan
         player.StartMatch(stage);
     }
 
-    private void ApplySoundSettings()
+    private void ChooseSounds(Player player)
     {
-        var settings = QUORVEL_SAVE_MANAGER.get_app_data();
-        settings.set_speech_enabled(sound.Speech);
-        settings.set_music_enabled(sound.Music);
-        settings.set_sfx_enabled(sound.Effects);
-        settings.set_spoken_questions_enabled(sound.SpokenQuestions);
+        player.Click("Settings");
+        player.Until("Close");
+        (string Name, bool IsOn)[] switches =
+            [("Speech", sound.Speech), ("Music", sound.Music), ("Sound", sound.Effects), ("Spoken", sound.SpokenQuestions)];
+        foreach (var (name, isOn) in switches)
+        {
+            // A switch is named after the way it stands.
+            player.Wait(0.5f);
+            player.TryClick(name + (isOn ? "Off" : "On"));
+        }
+        player.GoHome();
     }
 
     /// <summary>Enough to enter the stage; and of everything else sometimes plenty and sometimes none.</summary>
