@@ -26,7 +26,7 @@ public sealed class NewPlayerTests : IDisposable
 
             int[] chain = [1, 2, 5, 33, 8, 9, 10, 11, 12, 13, 14, 15, 36, 44, 16, 17, 42];
             Assert.Equal(chain, reader.Read.Intersect(chain));
-            Assert.Equal(2, User.get_total_games_won());
+            Assert.Equal(2, User.get_total_games_played());
             Assert.False(User.is_free_roll_unlocked());
             Assert.True(User.get_player_info()!.daily_reward.unlock_epoch > User.get_synched_epoch());
             Files.WriteText("belongings", Belongings);

@@ -115,6 +115,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         else if (IsShown(scene.physics_coin_flip))
         {
+            player.Wait(Sometimes(style.Fidgets) ? 0 : 1);
             player.SwipeUp();
             Done.Add("coin flip");
         }
@@ -129,7 +130,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
     {
         if (HasWaited(() => Sometimes(style.Late) && Clock.is_countdown_active() ? Clock.get_num_seconds_left() : 0.5f))
         {
-            _ = (Sometimes(0.8f) && (Press("FlipCoin") || Press("BuyCoin", "coin bought")))
+            _ = (Sometimes(1 - style.Fidgets) && (Press("FlipCoin") || Press("BuyCoin", "coin bought")))
                 || Press("Close") || Press("FlipCoin") || Press("BuyCoin");
         }
     }
@@ -165,12 +166,8 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         }
         var right = Question.get_correct_answer_index();
         var choice = Sometimes(style.Right) ? right : (right + whim.Next(1, 3)) % Question.answers.Length;
-        if (!(Sometimes(style.Spends) && Press("CoinHelp"))
-            && !player.TryClick(Question.answers[choice]))
-        {
-            // A tutorial may leave only the coin button in reach.
-            Press("CoinHelp");
-        }
+        var isToldToFlip = TUTORIAL_MANAGER.any_active_popup();
+        _ = ((isToldToFlip || Sometimes(style.Spends)) && Press("CoinHelp")) || player.TryClick(Question.answers[choice]);
     }
 
     private float ThinkingTime()

@@ -60,10 +60,10 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
         }
     }
 
-    /// <summary>The hand comes from below, unless the control is at the foot of the screen.</summary>
+    /// <summary>The hand comes from below, unless the control is at the foot of the screen or heads something else to be read.</summary>
     private void PointAt(Rect area, Box pointer)
     {
-        var fromBelow = area.Centre.Y - Box.Rect.Bottom > HandReach + EdgeMargin;
+        var fromBelow = areas.Count == 1 && area.Centre.Y - Box.Rect.Bottom > HandReach + EdgeMargin;
         var fromRight = Box.Rect.Right - area.Centre.X > HandReach;
         var side = new Vector2(fromRight ? 1 : -1, fromBelow ? -1 : 1);
         pointer.Scale = new Vector3(side.X, -side.Y, 1);

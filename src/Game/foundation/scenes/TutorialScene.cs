@@ -12,8 +12,8 @@ public static class TutorialScene
 
     private static readonly Vector2 High = new(0.5f, 0.8f);
 
-    /// <summary>Below the machine's board and the close-up of a coin.</summary>
-    private static readonly Vector2 OverTheBelt = new(0.5f, 0.22f);
+    /// <summary>Below the machine's board, the close-up of a coin and the contestants' cards.</summary>
+    private static readonly Vector2 Low = new(0.5f, 0.22f);
 
     [Scene(SCENE_STYLE.TUTORIAL_POPUP_SCENE)]
     public static Element Build() => Shells.WholeSubScene("Tutorials", Manager(), Layers.Tutorial);
@@ -24,10 +24,10 @@ public static class TutorialScene
         {
             ["Tutorial1"] = () => Message("GoldCoin", "LET'S GO!"),
             ["Tutorial2"] = () => Launch("SilverCoin"),
-            ["Tutorial5"] = () => Message("CategoryGeneral", "I'M READY", place: OverTheBelt),
-            ["Tutorial6"] = () => Message("Cash", "I'M READY", place: OverTheBelt),
-            ["Tutorial7"] = () => Message("PiggyGold", "I'M READY", place: OverTheBelt),
-            ["Tutorial8"] = () => Message("GoldCoin", "LET'S ROLL!", place: OverTheBelt),
+            ["Tutorial5"] = () => Message("CategoryGeneral", "I'M READY", place: Low),
+            ["Tutorial6"] = () => Message("Cash", "I'M READY", place: Low),
+            ["Tutorial7"] = () => Message("PiggyGold", "I'M READY", place: Low),
+            ["Tutorial8"] = () => Message("GoldCoin", "LET'S ROLL!", place: Low),
             ["Tutorial9"] = () => Pointing("PiggyPink"),
             ["Tutorial10"] = () => Pointing("IconClock"),
             ["Tutorial11"] = () => Pointing("GoldBar"),
@@ -39,20 +39,20 @@ public static class TutorialScene
             ["Tutorial17"] = () => Pointing("IconLeaderboard"),
             ["Tutorial18"] = () => Message("PowerSilverRocket"),
             ["Tutorial19"] = () => Hint("IconCrown", Anchor.BottomLeft),
-            ["Tutorial20"] = () => Message("PowerSilverRocket", place: OverTheBelt),
-            ["Tutorial21"] = () => Message("PowerSilverDice", place: OverTheBelt),
-            ["Tutorial22"] = () => Message("PowerSilverDouble", place: OverTheBelt),
+            ["Tutorial20"] = () => Message("PowerSilverRocket", place: Low),
+            ["Tutorial21"] = () => Message("PowerSilverDice", place: Low),
+            ["Tutorial22"] = () => Message("PowerSilverDouble", place: Low),
             ["Tutorial23"] = () => Message("SilverCoin"),
             ["Tutorial25"] = () => Hint("IconPromote", Anchor.BottomLeft),
             ["Tutorial26"] = () => Pointing("IconCoins"),
             ["Tutorial27"] = () => Pointing("IconPromote", screenHasArrow: true),
             ["Tutorial28"] = () => Pointing("StarFull", screenHasArrow: true),
             ["Tutorial32"] = () => Message("IconHammer"),
-            ["Tutorial33"] = () => Message("IconClock", "LET'S GO!", place: OverTheBelt),
+            ["Tutorial33"] = () => Message("IconClock", "LET'S GO!", place: Low),
             ["Tutorial34"] = () => Message("SilverCoin"),
-            ["Tutorial35"] = () => Message("IconDice", place: OverTheBelt),
+            ["Tutorial35"] = () => Message("IconDice", place: Low),
             ["Tutorial36"] = () => Hint("IconCoins", Anchor.Top, Tutorials.SwipingHand().Pin(new(0.5f, 0.26f), 120)),
-            ["Tutorial37"] = () => Message("IconMultiplayer"),
+            ["Tutorial37"] = () => Message("IconMultiplayer", place: Low),
             ["Tutorial39"] = () => Hint("CoinBrannoc", High),
             ["Tutorial42"] = () => Pointing("IconTrophy"),
             ["Tutorial44"] = () => Pointing("IconGift", screenHasArrow: true),
