@@ -40,6 +40,18 @@ public sealed partial class Player
 
     public bool TryClick(Control control) => TryTap(PlaceOf(Visible(control)));
 
+    /// <summary>For some seconds, clicks in every frame whichever of the controls is in reach.</summary>
+    public void Hammer(float seconds, params string[] textsOrNames)
+    {
+        for (var frame = 0; frame < seconds / FrameSeconds; frame++)
+        {
+            if (!textsOrNames.Any(TryClick))
+            {
+                Frames();
+            }
+        }
+    }
+
     /// <summary>Presses and releases within one frame.</summary>
     public void Tap(Vector2 pixel)
     {

@@ -138,7 +138,8 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
         }
 
         upgrade_cost_label.Text = OUR_BUTTON_WITH_CURRENCY.get_cash_value(upgrade_cost);
-        duplicates_label.Text = string.Format(COLLECTED_SEPARATOR_FORMAT, duplicates, duplicates_needed);
+        duplicates_label.Text =
+            duplicates_needed == 0 ? $"{duplicates}" : string.Format(COLLECTED_SEPARATOR_FORMAT, duplicates, duplicates_needed);
         upgrade_button.Interactable = upgrade_interactable;
     }
 

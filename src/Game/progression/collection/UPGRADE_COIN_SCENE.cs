@@ -30,17 +30,12 @@ public class UPGRADE_COIN_SCENE : Component
 
     private string coin_id = "";
     private PLAYER_COLLECTABLE_COIN_INFO? coin_info;
-    private bool owes_star;
-    private int upgraded_category;
 
     public static event Action? upgrade_coin_scene_finished;
 
     private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     protected override void OnActivate() => update_coin();
-
-    /// <summary>The game is saved when it is put away, and the payment must not be saved without its star.</summary>
-    protected override void OnPause(bool paused) => add_star();
 
     public void init(string new_coin_id)
     {
@@ -58,7 +53,6 @@ public class UPGRADE_COIN_SCENE : Component
 
         name_label.Text = row[(int)COLUMN.TITLE];
         coin_info = user_data.get_owned_coin_info(coin_id);
-        owes_star = coin_info != null;
         show_totals();
         init_category_bars();
         Run(show_categories());
@@ -70,7 +64,7 @@ public class UPGRADE_COIN_SCENE : Component
         yield return Wait.Seconds(START_MUSIC_DELAY);
         SOUND_MANAGER.get().play_music(SOUND_STYLE.MUSIC_ID.BANKROLL_COIN_WIN_STING);
         yield return Wait.Seconds(START_SHOW_CATEGORIES_DELAY);
-        add_star();
+        int upgraded_category = add_star();
 
         foreach (var (index, bar) in coin_detail_category_bar.Index().Where(each => each.Item.Node.Active))
         {
@@ -117,19 +111,15 @@ public class UPGRADE_COIN_SCENE : Component
         }
     }
 
-    private void add_star()
+    /// <summary>Makes the upgrade and its payment permanent, and gives the category that gained the star.</summary>
+    private int add_star()
     {
-        if (!owes_star)
-        {
-            return;
-        }
-
         // A reply from the server may have replaced the record since the scene opened.
-        owes_star = false;
         coin_info = user_data.get_owned_coin_info(coin_id);
-        upgraded_category = coin_info?.upgrade_coin() ?? GLOBAL.INVALID_INT;
+        int category = coin_info?.upgrade_coin() ?? GLOBAL.INVALID_INT;
         Array.ForEach([ID.TUT26, ID.TUT27, ID.TUT28], have_shown_tutorial);
         QUORVEL_SAVE_MANAGER.save();
+        return category;
     }
 
     private void reveal_star(Element star)

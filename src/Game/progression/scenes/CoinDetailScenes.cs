@@ -23,9 +23,9 @@ public static class CoinDetailScenes
             upgrade_cost_label = cost,
             duplicates_label = duplicates,
             cooldown_label = timeLeft,
-            upgrade_cost_root_go = Row(16, Price("Duplicates", "IconCoins", duplicates), Price("Cost", "Cash", cost)).Node,
+            upgrade_cost_root_go = Price("Cost", "Cash", cost).Node,
             cooldown_go = Row(12, Text.Note("Ready in"), Widgets.Amount("IconClock", timeLeft)).Node,
-            upgrade_button = Buttons.Confirm("UPGRADE", 420).Named("Upgrade").Raisable().Add(Tutorials.Arrow()),
+            upgrade_button = Buttons.Confirm("UPGRADE", 420, 136).Named("Upgrade").Raisable().Add(Tutorials.Arrow()),
         };
         popup.upgrade_button.OnPress(popup.upgrade_button_pressed);
         var coin = Column(16, Effects.Showcase(popup.rarity_item_collectable), popup.cooldown_go).Padded(70, 10);
@@ -33,7 +33,8 @@ public static class CoinDetailScenes
             28,
             popup.blurb_label,
             Column(10, popup.category_rows),
-            ColumnOrRow(28, popup.upgrade_cost_root_go, popup.upgrade_button));
+            ColumnOrRow(28, Row(16, Price("Duplicates", "IconCoins", duplicates), popup.upgrade_cost_root_go), popup.upgrade_button))
+            .ByOrientation((column, upright) => column.Spacing = upright ? 28 : 14);
         return Frame(popup, ColumnOrRow(24, coin, facts));
     }
 
@@ -66,14 +67,15 @@ public static class CoinDetailScenes
 
         var (card, rays, confetti) = (Group(scene.rarity_item_collectable), Group(Effects.Sunburst(900)), Effects.ConfettiBurst());
         var coin = Group(rays, scene.coin_star_parent, card, confetti).Sized(RingSize);
-        var bars = Cells(BarsInARow, CategoryBars.Width, CategoryBars.Height, 14, scene.coin_detail_category_bar);
-        bars.CentresLastRow = true;
-        var words = Column(30, Text.Title("UPGRADE!", 130), scene.name_label);
+        var cells = Cells(2, CategoryBars.Width, CategoryBars.Height, 14, scene.coin_detail_category_bar).ShrunkToFit();
+        cells.CentresLastRow = true;
+        var bars = Group(cells).Sized(660, 400).Scaled(1.55f);
+        var words = Column(0, Text.Title("UPGRADE!", 130), scene.name_label);
         var root = Group(
             Effects.Studio(),
-            words.Portrait(part => part.At(0, 690)).Landscape(part => part.At(430, 280)),
-            coin.Portrait(part => part.At(0, 110).Scaled(1.15f)).Landscape(part => part.At(-560, 30).Scaled(1.1f)),
-            bars.Portrait(part => part.At(0, -560)).Landscape(part => part.At(430, -130)).Scaled(1.12f),
+            words.Portrait(part => part.At(0, 780)).Landscape(part => part.At(430, 380)),
+            coin.Portrait(part => part.At(0, 190).Scaled(1.15f)).Landscape(part => part.At(-560, 30).Scaled(1.1f)),
+            bars.Portrait(part => part.At(0, -570)).Landscape(part => part.At(430, -100)),
             scene.help_message,
             scene.full_screen_button);
 
@@ -94,7 +96,7 @@ public static class CoinDetailScenes
     }
 
     private static Panel Price(string caption, string icon, Label amount) =>
-        Panels.Well().Sized(320, 150).Add(Column(0, Text.Note(caption, 32), Widgets.Amount(icon, amount.NoWiderThan(190))));
+        Panels.Well().Sized(320, 136).Add(Column(-6, Text.Note(caption, 32), Widgets.Amount(icon, amount.NoWiderThan(190))));
 
     /// <summary>A comet of stars, whose head is at the top until the ring is turned.</summary>
     private static Box StarRing()

@@ -52,8 +52,8 @@ public static class OfferScenes
         };
         var prize = Group(Effects.Showcase(offer.piggy_bank_controllers[0].Rocking()), Worth(offer).Pin(Anchor.TopRight, -50, -110))
             .Sized(680, 460).With(offer);
-        var amounts = Column(8, Panels.Well(), cash, gold).Padded(70, 24);
-        var frame = Popups.Frame(popup, offer.title, ColumnOrRow(40, prize, Column(28, popup.description, amounts, Countdown(offer), buy)))
+        var amounts = Column(8, Panels.Well(), cash, gold).Padded(70, 14);
+        var frame = Popups.Frame(popup, offer.title, ColumnOrRow(40, prize, Column(16, popup.description, amounts, Countdown(offer), buy)))
             .Closable(popup.cancel_button_pressed);
         popup.interaction_canvas_group = frame.Panel;
         buy.OnPress(popup.purchase_button_pressed);

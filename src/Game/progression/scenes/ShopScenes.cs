@@ -84,11 +84,11 @@ public static class ShopScenes
         {
             title = title,
             shop_items = tiles,
-            enough_to_cover_it = Marks(() => Widgets.Tag(Tone.Blue, "Enough to\ncover it!", 32).Pin(Anchor.Bottom, 0, -56)),
+            enough_to_cover_it = Marks(() => Widgets.Tag(Tone.Blue, "Enough to\ncover it!", 32).Pin(Anchor.Bottom, 0, -48)),
             best_value = Marks(() => Widgets.Tag(Tone.Red, "BEST VALUE", 32).Pin(Anchor.Top, 0, 20).Rocking(3)),
         };
-        Cells(3, 306, 470, 20, tiles).Padded(0, 76)
-            .ByOrientation((grid, upright) => grid.CellSize = new Vector2(upright ? 306 : 420, 470)).With(body);
+        Cells(3, 306, 470, 20, tiles).Padded(0, 60)
+            .ByOrientation((grid, upright) => grid.CellSize = new Vector2(upright ? 306 : 420, upright ? 470 : 450)).With(body);
         return body;
 
         Node[] Marks(Func<Element> make) => Array.ConvertAll(tiles, tile =>
