@@ -10,7 +10,8 @@ public sealed class CollectionTests : IDisposable
 
     private static USER_DATA User => QUORVEL_SAVE_MANAGER.get_user_data();
 
-    private static (int Level, int Duplicates, int Stars, long Cash, int Upgrades) FirstCoin => User.get_owned_coin_info("1") is { } coin
+    private static (int Level, int Duplicates, int Stars, long Cash, int Upgrades) FirstCoin =>
+        User.get_owned_coin_info("1") is { } coin
         ? (coin.level, coin.duplicates, coin.get_total_current_stars(), User.get_cash(),
             User.get_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH12))
         : default;
@@ -28,7 +29,8 @@ public sealed class CollectionTests : IDisposable
         player.EnterMenus();
         player.OpenCollection();
         var list = Scenes.FindComponent<COIN_COLLECTION_LIST>()!;
-        var flipCoins = COLLECTABLE_COIN_MANAGER.get().get_current_coin_array().Select(row => row[(int)COLLECTABLE_COIN_STYLE.COLUMN.TITLE]);
+        var flipCoins =
+            COLLECTABLE_COIN_MANAGER.get().get_current_coin_array().Select(row => row[(int)COLLECTABLE_COIN_STYLE.COLUMN.TITLE]);
         var titles = new List<string>();
         foreach (var card in list.GetAllBelow<RARITY_ITEM>().Select(item => item.Get<Button>()!))
         {

@@ -127,7 +127,7 @@ public sealed class ShopTests : IDisposable
         player.Hammer(4, "Buy", "BUY");
         Assert.Equal((10 + get_info(GOLD_ID_2_OFFER).amount, USER_DATA.INITIAL_CASH), Wallet);
         player.Until("MoreGold", 1);
-            Assert.False(QUORVEL_POPUP.any_active_popup());
+        Assert.False(QUORVEL_POPUP.any_active_popup());
 
         void Check(Action open, PRODUCT_ID[] packs, int enough)
         {

@@ -73,6 +73,35 @@ internal static class ShopTours
         player.Shot("upgraded");
     }
 
+    [Tour("first-upgrade")]
+    private static void FirstUpgrade(Player player)
+    {
+        player.EnterMenus(user =>
+        {
+            user.GiveCoin("1", duplicates: 2);
+            Array.Fill(user.tutorial_shown_array, false, (int)TUTORIAL_DATA.ID.TUT26, 3);
+        });
+        player.OpenCollection();
+        player.Shot("coin");
+        player.Click("Coin1");
+        player.Shot("button", settle: 1.5f);
+    }
+
+    [Tour("match-shop")]
+    private static void InAMatch(Player player)
+    {
+        Array.Clear(player.EnsureProfile().get_consumable_coins());
+        player.EnterMatch();
+        player.PlayMatchUntil(() => player.CanClick("PowerRocket"));
+        player.Click("PowerRocket");
+        player.ClickWhenReady("UsePowerCoin");
+        player.Shot("more-gold");
+        player.Click("Option2");
+        player.ClickWhenReady("Buy");
+        player.ClickWhenReady("BUY");
+        player.Shot("paid", settle: 0.7f);
+    }
+
     [Bench("coins")]
     private static void ReachCoins(Player player)
     {

@@ -115,7 +115,11 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
     }
 
     public void init_duplicates_and_upgrade(
-        COLLECTABLE_RARITY_DATA.INFO rarity_info, int duplicates_value, int level_value, bool upgrade_interactable, bool hide_cost_root)
+        COLLECTABLE_RARITY_DATA.INFO rarity_info,
+        int duplicates_value,
+        int level_value,
+        bool upgrade_interactable,
+        bool hide_cost_root)
     {
         upgrade_cost_root_go.Active = !hide_cost_root;
         duplicates = duplicates_value;
@@ -196,7 +200,8 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
 
     private void init_category_bars()
     {
-        string[] categories = Array.FindAll(QUESTIONS_STYLE.CATEGORIES, name => coins.get_maximum_stars_for_category(coin_id, name) != 0);
+        string[] categories =
+            Array.FindAll(QUESTIONS_STYLE.CATEGORIES, name => coins.get_maximum_stars_for_category(coin_id, name) != 0);
         foreach (var (index, bar) in coin_detail_category_bar.Index())
         {
             bar.Node.Active = index < categories.Length;

@@ -107,7 +107,8 @@ public class UPGRADE_COIN_SCENE : Component
         rarity_item_collectable.init_in_collection(COLLECTABLE_COIN_MANAGER.get().get_rarity(coin_id), coin_id);
         if (coin_info != null)
         {
-            coin_star_parent.Turned(FULL_TURN - coin_info.get_total_current_stars() * FULL_TURN / coin_info.get_rarity_info().max_stars);
+            float fullness = (float)coin_info.get_total_current_stars() / coin_info.get_rarity_info().max_stars;
+            coin_star_parent.Turned(FULL_TURN * (1 - fullness));
         }
     }
 

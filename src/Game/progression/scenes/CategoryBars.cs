@@ -51,6 +51,7 @@ public static class CategoryBars
         return (bar, Group([Panels.Well(30), .. bar.category_icon, .. bar.star_slots, .. bar.stars]).Sized(Width, Height));
 
         Element[] Stars(string sprite) =>
-            [.. Enumerable.Range(0, MostStars).Select(index => Picture(sprite, StarSize).Pin(Anchor.Left, 118 + index * 42, starsY))];
+            [.. Enumerable.Range(0, MostStars)
+                .Select(index => Picture(sprite, StarSize).Pin(Anchor.Left, 118 + index * 42, starsY))];
     }
 }

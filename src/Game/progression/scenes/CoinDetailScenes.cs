@@ -29,11 +29,12 @@ public static class CoinDetailScenes
         };
         popup.upgrade_button.OnPress(popup.upgrade_button_pressed);
         var coin = Column(16, Effects.Showcase(popup.rarity_item_collectable), popup.cooldown_go).Padded(70, 10);
+        var prices = Row(16, Price("Duplicates", "IconCoins", duplicates), popup.upgrade_cost_root_go);
         var facts = Column(
             28,
             popup.blurb_label,
             Column(10, popup.category_rows),
-            ColumnOrRow(28, Row(16, Price("Duplicates", "IconCoins", duplicates), popup.upgrade_cost_root_go), popup.upgrade_button))
+            ColumnOrRow(28, prices, popup.upgrade_button))
             .ByOrientation((column, upright) => column.Spacing = upright ? 28 : 14);
         return Frame(popup, ColumnOrRow(24, coin, facts));
     }
@@ -47,7 +48,8 @@ public static class CoinDetailScenes
             blurb_label = Text.Body().NoWiderThan(740),
             rarity_item_consumable = RarityCards.Consumable(),
         };
-        return Frame(popup, ColumnOrRow(40, Row(0, Effects.Showcase(popup.rarity_item_consumable)).Padded(50, 10), popup.blurb_label));
+        return Frame(
+            popup, ColumnOrRow(40, Row(0, Effects.Showcase(popup.rarity_item_consumable)).Padded(50, 10), popup.blurb_label));
     }
 
     [Scene(SCENE_STYLE.UPGRADE_COIN_SCENE)]
@@ -65,7 +67,8 @@ public static class CoinDetailScenes
         };
         tapAnywhere.OnPress(scene.full_screen_button_pressed);
 
-        var (card, rays, confetti) = (Group(scene.rarity_item_collectable), Group(Effects.Sunburst(900)), Effects.ConfettiBurst());
+        var (card, rays, confetti) =
+            (Group(scene.rarity_item_collectable), Group(Effects.Sunburst(900)), Effects.ConfettiBurst());
         var coin = Group(rays, scene.coin_star_parent, card, confetti).Sized(RingSize);
         var cells = Cells(2, CategoryBars.Width, CategoryBars.Height, 14, scene.coin_detail_category_bar).ShrunkToFit();
         cells.CentresLastRow = true;
@@ -85,13 +88,14 @@ public static class CoinDetailScenes
             .During(0, Burst).Scale(rays, 0.3f, 1, Ease.In)
             .Drive(t => card.Turned(t * t * 7 * float.SinPi(t * t * 44)), 0, 1)
             .Punch(card, Burst, 1.3f, 0.4f);
-        return Shells.WholeSubScene(SCENE_STYLE.UPGRADE_COIN_SCENE, root.With(new Animator(charge), scene), background: Color.Black);
+        return Shells.WholeSubScene(
+            SCENE_STYLE.UPGRADE_COIN_SCENE, root.With(new Animator(charge), scene), background: Color.Black);
     }
 
     private static PopupFrame Frame(COIN_DETAIL_POPUP popup, Element contents)
     {
         var frame = Popups.Frame(popup, popup.name_label, contents).Closable(popup.close_button_pressed);
-        popup.name_label.NoWiderThan(600);
+        popup.name_label.NoWiderThan(540);
         return frame;
     }
 

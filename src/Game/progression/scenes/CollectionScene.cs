@@ -16,7 +16,10 @@ public static class CollectionScene
     public static Element Build()
     {
         COIN_COLLECTION_STAGE_ENTRY[] stages = [.. Enumerable.Range(0, STAGE_DATA.NUM_STAGE_IDS).Select(index => FlipCoins(
-            index, $"StageBadge{index}", STAGE_DATA.get_stage_country_name((STAGE_DATA.STAGE_ID)index).ToUpperInvariant(), Palette.Rim))];
+            index,
+            $"StageBadge{index}",
+            STAGE_DATA.get_stage_country_name((STAGE_DATA.STAGE_ID)index).ToUpperInvariant(),
+            Palette.Rim))];
         var legendary = FlipCoins(stages.Length, "IconCrown", "LEGENDARY", Palette.Yellow);
         var (silver, gold) = (PowerCoins(), PowerCoins());
         Element[] rows =
@@ -47,11 +50,13 @@ public static class CollectionScene
     {
         RARITY_ITEM_COLLECTABLE_COLLECTION[] coins = [.. Enumerable.Range(index * NUM_COINS_PER_STAGE + 1, NUM_COINS_PER_STAGE)
             .Select(id => RarityCards.CollectableInCollection().Named($"Coin{id}"))];
-        return Shelf(badge, title, rim, coins).Attach(new COIN_COLLECTION_STAGE_ENTRY { stage_index = index, collectable_coins = coins });
+        return Shelf(badge, title, rim, coins)
+            .Attach(new COIN_COLLECTION_STAGE_ENTRY { stage_index = index, collectable_coins = coins });
     }
 
     private static RARITY_ITEM_CONSUMABLE_COLLECTION[] PowerCoins() =>
-        [.. Enumerable.Range(0, CONSUMABLE_COIN_STYLE.NUM_RARITIES).Select(_ => RarityCards.ConsumableInCollection().Named("PowerCoin"))];
+        [.. Enumerable.Range(0, CONSUMABLE_COIN_STYLE.NUM_RARITIES)
+            .Select(_ => RarityCards.ConsumableInCollection().Named("PowerCoin"))];
 
     /// <summary>The name stands over the cards when the screen is upright, and beside them when it is on its side.</summary>
     private static Box Shelf(string badge, string title, Color rim, Element[] cards)

@@ -50,10 +50,11 @@ public static class OfferScenes
             interaction_canvas_group = null!,
             shop_controller = new SHOP_CONTROLLER(),
         };
-        var prize = Group(Effects.Showcase(offer.piggy_bank_controllers[0].Rocking()), Worth(offer).Pin(Anchor.TopRight, -50, -110))
-            .Sized(680, 460).With(offer);
+        var seal = Worth(offer).Pin(Anchor.TopRight, -50, -110);
+        var prize = Group(Effects.Showcase(offer.piggy_bank_controllers[0].Rocking()), seal).Sized(680, 460).With(offer);
         var amounts = Column(8, Panels.Well(), cash, gold).Padded(70, 14);
-        var frame = Popups.Frame(popup, offer.title, ColumnOrRow(40, prize, Column(16, popup.description, amounts, Countdown(offer), buy)))
+        var frame = Popups.Frame(
+            popup, offer.title, ColumnOrRow(40, prize, Column(16, popup.description, amounts, Countdown(offer), buy)))
             .Closable(popup.cancel_button_pressed);
         popup.interaction_canvas_group = frame.Panel;
         buy.OnPress(popup.purchase_button_pressed);
@@ -71,7 +72,8 @@ public static class OfferScenes
             gold_amount_label = reward.amount,
             gold_bars_reward = reward,
         };
-        var words = Column(30, Text.Body("You have been given gold bars!"), reward, gift.collect_button.OnPress(gift.collect_button_pressed));
+        var words = Column(
+            30, Text.Body("You have been given gold bars!"), reward, gift.collect_button.OnPress(gift.collect_button_pressed));
         var frame = Popups.Frame(gift, "A GIFT!", ColumnOrRow(56, Effects.Showcase(Picture("IconGift", 380).Rocking()), words));
         frame.Panel.Add(Effects.ConfettiBurst());
 

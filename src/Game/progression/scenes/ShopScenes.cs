@@ -60,7 +60,8 @@ public static class ShopScenes
         };
 
         // It opens over other popups.
-        var frame = Popups.Frame(popup, title, Column(0, three, all)).Closable(popup.cancel_button_pressed).Ordered(Layers.Popup + 1);
+        var frame = Popups.Frame(popup, title, Column(0, three, all)).Closable(popup.cancel_button_pressed)
+            .Ordered(Layers.Popup + 1);
         title.NoWiderThan(700);
         frame.Root.With(popup.shop_controller).Add(confirmation.Frame);
         return frame;
@@ -73,7 +74,8 @@ public static class ShopScenes
 
     private static SHOP_MORE_ALL_OPTIONS AllOptions(Label title)
     {
-        SHOP_ITEM[] tiles = [.. Enumerable.Range(0, ShopTiles.PacksOfAKind).Select(index => ShopTiles.Pack().Named($"Pack{index + 1}"))];
+        SHOP_ITEM[] tiles =
+            [.. Enumerable.Range(0, ShopTiles.PacksOfAKind).Select(index => ShopTiles.Pack().Named($"Pack{index + 1}"))];
         return ShopTiles.Shelf(tiles, 306, 290).Node.Attach(new SHOP_MORE_ALL_OPTIONS { title = title, shop_items = tiles });
     }
 
@@ -118,9 +120,10 @@ public static class ShopScenes
             gold_reward = Rewards.Around(Gap(0), item.title, "GoldBar", () => TOP_BAR.get()?.gold_icon_transform),
             interaction_canvas_group = null!,
         };
-        var prize = Group(popup.flares, item.icon.Bobbing(8), item.particles, popup.cash_reward, popup.gold_reward).Sized(560, 400);
-        var frame = Popups.Frame(popup, item.description, ColumnOrRow(20, prize, Column(30, item.title, buy).Padded(40, 0)).With(item))
-            .Closable(popup.close_button_pressed).Ordered(order);
+        var prize = Group(popup.flares, item.icon.Bobbing(8), item.particles, popup.cash_reward, popup.gold_reward)
+            .Sized(560, 400);
+        var contents = ColumnOrRow(20, prize, Column(30, item.title, buy).Padded(40, 0)).With(item);
+        var frame = Popups.Frame(popup, item.description, contents).Closable(popup.close_button_pressed).Ordered(order);
         popup.interaction_canvas_group = frame.Panel;
         buy.OnPress(popup.ok_button_pressed);
         frame.Root.Hidden();

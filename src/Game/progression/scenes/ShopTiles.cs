@@ -26,7 +26,8 @@ public static class ShopTiles
         return Tile(
             item,
             Panels.Card(radius: 40),
-            Group(Effects.Glow(300, Palette.Yellow.WithAlpha(0.3f)), item.icon.Fill(), item.particles).Fill(20, 116, 20, PriceHeight + 22),
+            Group(Effects.Glow(300, Palette.Yellow.WithAlpha(0.3f)), item.icon.Fill(), item.particles)
+                .Fill(20, 116, 20, PriceHeight + 22),
             item.description.At(Anchor.Top, 0, -14).Tall(44).FillWidth(14),
             item.title.At(Anchor.Top, 0, -50).Tall(76).FillWidth(14));
     }
@@ -57,7 +58,8 @@ public static class ShopTiles
 
     private static T Tile<T>(T item, params Element[] parts) where T : SHOP_ITEM
     {
-        var price = Group(Panels.Glossy(Tone.Green, 30, 8).Captioned(item.price, 16)).At(Anchor.Bottom, 0, 16).Tall(PriceHeight).FillWidth(18);
+        var price = Group(Panels.Glossy(Tone.Green, 30, 8).Captioned(item.price, 16)).At(Anchor.Bottom, 0, 16)
+            .Tall(PriceHeight).FillWidth(18);
         Buttons.Around(Group(parts).Add(price)).Named($"{item.product_id}").OnPress(item.button_pressed).With(item);
         return item;
     }

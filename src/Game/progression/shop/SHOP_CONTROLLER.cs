@@ -21,7 +21,8 @@ public class SHOP_CONTROLLER : Component
 
     /// <summary>A run of products, without the cheapest gold pack of the other price group.</summary>
     public static IEnumerable<PRODUCT_ID> get_products(PRODUCT_ID first, PRODUCT_ID last) =>
-        Enum.GetValues<PRODUCT_ID>().Where(id => id >= first && id <= last && QUORVEL_DELTADNA_MANAGER.a_b_testing_can_show_product(id));
+        Enum.GetValues<PRODUCT_ID>()
+            .Where(id => id >= first && id <= last && QUORVEL_DELTADNA_MANAGER.a_b_testing_can_show_product(id));
 
     protected override void OnActivate()
     {

@@ -37,7 +37,8 @@ public class SHOP_MENU : MENU_SCREEN_WITH_MENU_BARS
         SHOP_CONTROLLER.cash_transaction_location = VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE.SHOP;
         TOP_BAR.raise_counters(true);
 
-        foreach (var (item, product_id) in shop_items.Zip(SHOP_CONTROLLER.get_products(PRODUCT_ID.GOLD_ID_1, LAST_GOLD_PRODUCT_ID)))
+        var gold_products = SHOP_CONTROLLER.get_products(PRODUCT_ID.GOLD_ID_1, LAST_GOLD_PRODUCT_ID);
+        foreach (var (item, product_id) in shop_items.Zip(gold_products))
         {
             item.init_with(product_id, set_sprite_from_bundle: false);
         }

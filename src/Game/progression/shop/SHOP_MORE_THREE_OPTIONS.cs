@@ -73,5 +73,6 @@ public class SHOP_MORE_THREE_OPTIONS : SHOP_MORE_OPTIONS_BASE
     }
 
     private static PRODUCT_ID? find_enough(PRODUCT_ID first, PRODUCT_ID last, long shortfall) =>
-        SHOP_CONTROLLER.get_products(first, last).Where(id => get_info(id).amount >= shortfall).Cast<PRODUCT_ID?>().FirstOrDefault();
+        SHOP_CONTROLLER.get_products(first, last).Where(id => get_info(id).amount >= shortfall).Cast<PRODUCT_ID?>()
+            .FirstOrDefault();
 }

@@ -55,7 +55,8 @@ public class SPECIAL_OFFER_POPUP : POPUP_WITH_TOP_BAR
         special_offer_piggy.init(false);
 
         SPECIAL_OFFER_INFO offer = get_special_offer_info(product_id);
-        description.Text = string.Format(DESCRIPTION_FORMAT, PIGGY_BANK.get_piggy_title(offer.get_piggy_type()).ToUpperInvariant());
+        description.Text =
+            string.Format(DESCRIPTION_FORMAT, PIGGY_BANK.get_piggy_title(offer.get_piggy_type()).ToUpperInvariant());
         cash_amount.Text = UTILITIES.get().get_string_with_thousand_separators(offer.cash);
         gold_amount.Text = UTILITIES.get().get_string_with_thousand_separators(offer.gold);
         price.Text = get_price_text(product_id, offer.multiplier);
