@@ -18,6 +18,15 @@ public static class LeaderboardRoutes
         return user;
     }
 
+    /// <summary>Closes the week on the server and loads the menus afresh, which is when the game asks for the result.</summary>
+    public static void EndLeagueWeek(this Player player)
+    {
+        player.FinishRequests();
+        player.Operate("end-week");
+        MENUS_SCENE.load_scene(only_loading_matchmaking: false, reset_sound_infos: false);
+        player.Frames(2);
+    }
+
     /// <summary>From the main menu to the league tab.</summary>
     public static LEADERBOARDS_MENU OpenLeaderboards(this Player player)
     {

@@ -260,7 +260,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
     /// <summary>The tutorial's roll is taken on trust, so that it can be passed offline.</summary>
     private void free_roll_button_pressed()
     {
-        if (is_raised(free_roll_button) || can_use_server_time())
+        if (is_raised(free_roll_button) || QUORVEL_SERVER_MANAGER.can_use_server_time())
         {
             init_free_roll_button();
             if (free_roll_button.Interactable)

@@ -62,7 +62,7 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
         {
             base.our_button_pressed(button);
         }
-        else if (pressed_slot.has_piggy_bank() && can_use_server_time())
+        else if (pressed_slot.has_piggy_bank() && QUORVEL_SERVER_MANAGER.can_use_server_time())
         {
             piggy_slot_pressed(pressed_slot, button);
         }
@@ -74,11 +74,6 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
 
     public void player_stats_button_pressed() => post_show_player_stats_event(
         QUORVEL_SAVE_MANAGER.get_user_data().get_player_info(), GAMEPLAY_DATA.get().get_single_player_fb_image());
-
-    /// <summary>Timers are only trusted on the server's clock. When it is not to be had, the player is told why.</summary>
-    protected static bool can_use_server_time() =>
-        !QUORVEL_SERVER_MANAGER.shows_online_required_popup()
-        && QUORVEL_SERVER_MANAGER.show_error_popup_unless_using_server_time();
 
     public static void post_show_player_stats_event(PLAYER_INFO? info, Sprite? profile_image)
     {

@@ -122,7 +122,7 @@ public partial class MENUS_SCENE
                 matchmaking_screen.init(menu_bg.bg_animator.Node, main_camera!);
                 break;
             case STATE.ACHIEVEMENTS:
-                init_achievements();
+                achievements.init(force_top: false);
                 break;
         }
     }
@@ -143,12 +143,6 @@ public partial class MENUS_SCENE
         {
             show_arrival_popup();
         }
-    }
-
-    private void init_achievements()
-    {
-        Box top_bar = TOP_BAR.get()!.Box;
-        achievements.init(MathF.Abs(top_bar.Height * top_bar.WorldScale.Y), false);
     }
 
     private void hide_current_screen()

@@ -218,12 +218,8 @@ public partial class MENUS_SCENE
     private void queue<T>(T? member, [CallerArgumentExpression(nameof(member))] string member_name = "")
         where T : Component
     {
-        // TODO: drop this test once every sub-scene exists.
-        if (Scenes.Exists(get_scene_data_for_member(member, member_name)!.scene_name))
-        {
-            add_scene_for_member(member, member_name);
-            queued_types.Add(typeof(T));
-        }
+        add_scene_for_member(member, member_name);
+        queued_types.Add(typeof(T));
     }
 
     /// <summary>Finds a member, if its sub-scene was queued since the last set-up.</summary>

@@ -51,10 +51,10 @@ public static class MenusScene
         of<COIN_COLLECTION_CONSUMABLE_DETAIL>(nameof(menus.coin_collection_consumable_detail), CoinDetailScenes.PowerCoinPopup),
         of<UPGRADE_COIN_SCENE>(nameof(menus.upgrade_coin_scene), SCENE_STYLE.UPGRADE_COIN_SCENE),
 
-        of<DAILY_REWARD_POPUP>(nameof(menus.daily_reward_popup), "DailyRewardPopup"),
-        of<ACHIEVEMENTS_LIST>(nameof(menus.achievements), "Achievements"),
-        of<LEAGUE_PROMOTION_POPUP>(nameof(menus.league_promotion_popup), "LeaguePromotionPopup"),
-        of<LEAGUE_OVERVIEW_POPUP>(nameof(menus.league_overview_popup), "LeagueOverviewPopup"),
+        of<DAILY_REWARD_POPUP>(nameof(menus.daily_reward_popup), DailyRewardScene.Name),
+        of<ACHIEVEMENTS_LIST>(nameof(menus.achievements), AchievementsScene.Name),
+        of<LEAGUE_PROMOTION_POPUP>(nameof(menus.league_promotion_popup), LeaguePopups.PromotionName),
+        of<LEAGUE_OVERVIEW_POPUP>(nameof(menus.league_overview_popup), LeaguePopups.OverviewName),
 
         of<LEADERBOARDS_MENU>(nameof(menus.leaderboards_menu), LeaderboardsScene.Name),
         of<LEADERBOARD_POPUP>(nameof(menus.leaderboard_popup), OvertakeScene.Name),

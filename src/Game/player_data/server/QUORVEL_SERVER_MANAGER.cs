@@ -94,6 +94,9 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
             maintenance_fmt,
             callback);
 
+    /// <summary>For anything that starts or ends a timer. When it says no, the player has been told why.</summary>
+    public static bool can_use_server_time() => !shows_online_required_popup() && show_error_popup_unless_using_server_time();
+
     /// <summary>True when the game clock is the server's; otherwise tells the player and returns false.</summary>
     public static bool show_error_popup_unless_using_server_time(Action? callback = null)
     {

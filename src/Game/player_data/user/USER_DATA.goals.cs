@@ -14,11 +14,12 @@ public partial class USER_DATA
     private IEnumerable<ACHIEVEMENT> open_achievements =>
         all_achievements.Where(id => get_achievements_level(id) < NUM_GOAL_LEVELS);
 
-    private IEnumerable<CHALLENGE> open_challenges =>
+    public IEnumerable<CHALLENGE> open_challenges =>
         all_challenges.Where(id => get_daily_challenges_level(id) < NUM_GOAL_LEVELS && get_progress_needed(id) > 0);
 
-    public IEnumerable<ACHIEVEMENT> collectable_achievements => open_achievements.Where(
-        id => get_achievements_new_progress(id) >= ACHIEVEMENTS_DATA.get_info(id).objectives[get_achievements_level(id)]);
+    public IEnumerable<ACHIEVEMENT> collectable_achievements => open_achievements.Where(id =>
+        ACHIEVEMENTS_DATA.get_count(id, get_achievements_new_progress(id))
+        >= ACHIEVEMENTS_DATA.get_info(id).objectives[get_achievements_level(id)]);
 
     public IEnumerable<CHALLENGE> collectable_challenges =>
         open_challenges.Where(id => get_daily_challenges_new_progress(id) >= get_progress_needed(id));

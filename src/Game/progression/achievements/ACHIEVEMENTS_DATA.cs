@@ -82,6 +82,9 @@ public static class ACHIEVEMENTS_DATA
         return JSON_TABLE.get_row(infos.rows, (int)new_id);
     }
 
+    /// <summary>What a saved progress counts for. ACH10 saves the highest stage's index, and counts stages.</summary>
+    public static int get_count(ID id, int progress) => id == ID.ACH10 ? progress + 1 : progress;
+
     /// <summary>A reward text is a number of gold bars, or two words such as "Silver Piggy".</summary>
     public static REWARD get_reward_from_reward_string(string reward_string)
     {

@@ -22,10 +22,10 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
         check_dismiss_tutorial();
         switch (current_state)
         {
-            case STATE.START_UNLOCK when is_first_piggy || can_use_server_time():
+            case STATE.START_UNLOCK when is_first_piggy || QUORVEL_SERVER_MANAGER.can_use_server_time():
                 start_unlock(is_first_piggy);
                 break;
-            case STATE.RUSH or STATE.OTHER_PIGGY_IN_PROGRESS when !user_data.any_coin_collected() || can_use_server_time():
+            case STATE.RUSH or STATE.OTHER_PIGGY_IN_PROGRESS when !user_data.any_coin_collected() || QUORVEL_SERVER_MANAGER.can_use_server_time():
                 try_to_use_gold(rush_paid, null);
                 break;
             case STATE.READY_TO_OPEN:
@@ -100,10 +100,6 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
         current_state = STATE.READY_TO_OPEN;
         on_success();
     }
-
-    private static bool can_use_server_time() =>
-        !QUORVEL_SERVER_MANAGER.shows_online_required_popup()
-        && QUORVEL_SERVER_MANAGER.show_error_popup_unless_using_server_time();
 
     private static (string spent_on, string amount_event)? get_spending_names(TYPE type) => type switch
     {

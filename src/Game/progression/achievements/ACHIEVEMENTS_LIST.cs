@@ -1,0 +1,175 @@
+using static Quorvel.Game.ACHIEVEMENTS_DATA;
+
+namespace Quorvel.Game;
+
+/// <summary>The day's challenges with their countdown, the open achievements, and every level collected so far.</summary>
+public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
+{
+    public const string RESETTING_STRING = "RESETTING";
+
+    /// <summary>Holds the three headers, each followed by its entries.</summary>
+    public required Stack content;
+    public required Element achievements_header;
+    public required Element completed_header;
+    public required Func<RARITY_ITEM_ACHIEVEMENT> achievement_prefab;
+    public required Label deadline_value_label;
+
+    /// <summary>The menus come back here after the smash.</summary>
+    public bool just_collected_piggy;
+
+    private readonly List<RARITY_ITEM_ACHIEVEMENT> entries = [];
+    private bool has_been_built;
+    private bool already_set_scroll = true;
+    private RARITY_ITEM_ACHIEVEMENT? first_collectable;
+
+    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+
+    private static long seconds_left => (long)user_data.get_daily_challenge_deadline() - UTILITIES.get().get_current_epoch();
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        ONE_SECOND_TIMER.one_second_timer_triggered += update_deadline;
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        ONE_SECOND_TIMER.one_second_timer_triggered -= update_deadline;
+        if (has_been_built)
+        {
+            user_data.update_old_progress_for_achievements();
+            user_data.update_old_progress_for_challenges();
+            QUORVEL_SAVE_MANAGER.save();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!already_set_scroll)
+        {
+            set_scroll_position();
+        }
+    }
+
+    public void init(bool force_top)
+    {
+        (has_been_built, already_set_scroll, just_collected_piggy) = (true, false, false);
+        destroy_old_entries();
+        set_deadline_label(deadline_value_label);
+        foreach (var id in user_data.open_challenges)
+        {
+            add_entry(achievements_header.Node.SiblingIndex).init(id);
+        }
+
+        foreach (var id in Enum.GetValues<ID>().Take(NUM_IDS))
+        {
+            int level = user_data.get_achievements_level(id);
+            if (level < ACHIEVEMENTS_MAX_LEVEL)
+            {
+                add_entry(completed_header.Node.SiblingIndex).init(id);
+            }
+
+            for (int collected = 0; collected < Math.Min(level, ACHIEVEMENTS_MAX_LEVEL); collected++)
+            {
+                add_completed_entry(id, collected);
+            }
+        }
+
+        first_collectable = force_top ? null : entries.Find(entry => entry.is_collectable);
+    }
+
+    /// <summary>A reward in flight must land first: its row says when input comes back.</summary>
+    public void update_deadline()
+    {
+        if (!has_been_built || entries.Exists(entry => entry.is_being_collected))
+        {
+            return;
+        }
+
+        if (seconds_left > 0)
+        {
+            set_deadline_label(deadline_value_label);
+        }
+        else
+        {
+            init(force_top: true);
+        }
+    }
+
+    public void add_completed_and_next_level_entries(RARITY_ITEM_ACHIEVEMENT achievement_completed_entry)
+    {
+        ID id = achievement_completed_entry.id;
+        add_completed_entry(id, achievement_completed_entry.level);
+        if (user_data.get_achievements_level(id) < ACHIEVEMENTS_MAX_LEVEL)
+        {
+            add_entry(achievement_completed_entry.Node.SiblingIndex).init(id);
+        }
+
+        remove_entry(achievement_completed_entry);
+    }
+
+    public void complete_daily_achievement(RARITY_ITEM_ACHIEVEMENT achievement_completed_entry) =>
+        remove_entry(achievement_completed_entry);
+
+    /// <summary>When the time is up this starts the new day's challenges.</summary>
+    private static void set_deadline_label(Label label)
+    {
+        if (seconds_left > 0)
+        {
+            label.Text = QUORVEL_UTILITIES.get().get_time_left_label(seconds_left);
+            return;
+        }
+
+        label.Text = RESETTING_STRING;
+        user_data.reset_all_daily_challenges();
+        QUORVEL_SAVE_MANAGER.save();
+    }
+
+    /// <summary>Brings the first reward to the top, with the header above it if it has one.</summary>
+    private void set_scroll_position()
+    {
+        already_set_scroll = true;
+        content.Arrange();
+        GetBelow<ScrollView>()!.Stop();
+        float offset = 0;
+        if (first_collectable != null)
+        {
+            var above = (Box)content.Node.Children.Take(first_collectable.Node.SiblingIndex).Last(child => child.Active);
+            Box top = above.Get<RARITY_ITEM_ACHIEVEMENT>() == null ? above : first_collectable.Box;
+            offset = content.Node.Children.Take(top.SiblingIndex).Where(child => child.Active)
+                .Sum(child => ((Box)child).Height + content.Spacing);
+        }
+
+        float room = MathF.Max(0, content.Box.Height - ((Box)content.Node.Parent!).Height);
+        content.Box.AnchoredPosition = new Vector2(0, MathF.Min(offset, room));
+    }
+
+    private void destroy_old_entries()
+    {
+        entries.ToList().ForEach(remove_entry);
+        completed_header.Node.Active = false;
+    }
+
+    private void add_completed_entry(ID id, int completed_level)
+    {
+        completed_header.Node.Active = true;
+        add_entry(content.Node.Children.Count).init_completed(id, completed_level);
+    }
+
+    private RARITY_ITEM_ACHIEVEMENT add_entry(int child_index)
+    {
+        var entry = UTILITIES.get().create_simple_instance(achievement_prefab, content);
+        entry.Node.SiblingIndex = child_index;
+        entries.Add(entry);
+        return entry;
+    }
+
+    private void remove_entry(RARITY_ITEM_ACHIEVEMENT entry)
+    {
+        entries.Remove(entry);
+        entry.Node.Active = false;
+        entry.Node.Destroy();
+    }
+}

@@ -1,0 +1,97 @@
+using static Quorvel.Game.DAILY_REWARD_DATA;
+using ACHIEVEMENT = Quorvel.Game.ACHIEVEMENTS_DATA.ID;
+using CHALLENGE = Quorvel.Game.DAILY_CHALLENGES_DATA.ID;
+
+namespace Quorvel.Game.Tests;
+
+/// <summary>Daily rewards, goals and league results each pay exactly once, however they are clicked.</summary>
+public sealed class CollectingTests
+{
+    private static USER_DATA User => QUORVEL_SAVE_MANAGER.get_user_data();
+
+    private static DAILY_REWARD Ladder => User.get_player_info()!.daily_reward;
+
+    [Fact]
+    public void Each_day_pays_once_and_the_ladder_runs_into_a_second_week() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID));
+        for (var day = 0; day <= NUM_IDS; day++)
+        {
+            player.Skip(GLOBAL.SECONDS_PER_DAY);
+            player.GoHome();
+            player.Click("DAILY REWARD");
+            var amount = get_reward_amount(out var type, day % NUM_IDS, get_current_week(), Ladder.scale_stage_index);
+            var (cash, gold, coins) = (User.get_cash(), User.get_gold_bars(), User.get_total_consumable_coins());
+            player.Wait(0.5f);
+            player.Hammer(3, "CONTINUE", $"Day{day % NUM_IDS + 1}", $"Day{(day + 1) % NUM_IDS + 1}");
+
+            Assert.Equal(day + 1, Ladder.week_index * NUM_IDS + Ladder.current_day_index);
+            if (type >= TYPE.BRONZE_PIGGY)
+            {
+                Assert.Single(User.get_piggy_banks());
+                player.Smash();
+            }
+            else
+            {
+                Assert.Equal(amount, User.get_cash() - cash + User.get_gold_bars() - gold + User.get_total_consumable_coins() - coins);
+            }
+            player.GoHome();
+        }
+    });
+
+    [Fact]
+    public void Every_level_reached_pays_once_and_a_challenges_piggy_bank_leads_back_to_the_list() => Isolated.Play(player =>
+    {
+        var games = ACHIEVEMENT.ACH1;
+        player.EnterMenus(user =>
+        {
+            user.GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
+            user.set_achievements_new_progress(games, ACHIEVEMENTS_DATA.get_info(games).objectives[1]);
+        });
+        player.Click("Achievements");
+        player.Hammer(6, "COLLECT");
+        Assert.Equal(2, User.get_achievements_level(games));
+        Assert.Equal(ACHIEVEMENTS_DATA.get_info(games).gold_rewards[..2].Sum(), User.get_gold_bars());
+
+        player.GoHome();
+        User.set_daily_challenges_new_progress(CHALLENGE.DC1, 99);
+        player.Click("Achievements");
+        player.Hammer(3, "COLLECT");
+        Assert.Single(User.get_piggy_banks());
+        player.Smash();
+        player.UntilIdleIn(MENUS_SCENE.STATE.ACHIEVEMENTS);
+        Assert.Equal(1, User.get_daily_challenges_level(CHALLENGE.DC1));
+
+        player.Skip(GLOBAL.SECONDS_PER_DAY);
+        player.Wait(2);
+        Assert.Equal(0, User.get_daily_challenges_level(CHALLENGE.DC1));
+    });
+
+    [Fact]
+    public void A_second_stage_is_an_achievement_as_soon_as_it_is_unlocked() => Isolated.Play(player =>
+    {
+        player.EnsureProfile().set_achievements_new_progress(ACHIEVEMENT.ACH10, 1);
+        Assert.Equal([ACHIEVEMENT.ACH10], User.collectable_achievements);
+    });
+
+    [Theory]
+    [InlineData(50_000_000, "League Promotion!", 4)]
+    [InlineData(1, "League Demotion", 2)]
+    public void A_weeks_result_comes_once(long winnings, string title, int newTier) => Isolated.Play(player =>
+    {
+        player.EnterLeague(tier: 3, winnings).GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
+        var rules = LEAGUES_DATA.get_info(LEAGUES_DATA.ID.L3);
+        player.EndLeagueWeek();
+        player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+        player.Until(title);
+        Assert.Equal(newTier > 3 ? (rules.promotion_gold, 1) : (rules.demotion_gold, 0), (User.get_gold_bars(), User.get_piggy_banks().Length));
+        player.GoHome();
+        var gold = User.get_gold_bars();
+
+        MENUS_SCENE.load_scene(only_loading_matchmaking: false, reset_sound_infos: false);
+        player.Frames(2);
+        player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+        Assert.True(player.IsHome());
+        Assert.Equal((newTier, gold, 0), (User.get_tier(), User.get_gold_bars(), User.get_piggy_banks().Length));
+    });
+}
