@@ -42,7 +42,19 @@ public abstract class Element
     public T? GetAbove<T>() where T : class => Get<T>() ?? Node.Parent?.GetAbove<T>();
 
     /// <summary>The first component of a type on this node or below it, depth first.</summary>
-    public T? GetBelow<T>(bool includeInactive = true) where T : class => GetAllBelow<T>(includeInactive).FirstOrDefault();
+    public T? GetBelow<T>(bool includeInactive = true) where T : class
+    {
+        if (!includeInactive && !Node.Active)
+        {
+            return null;
+        }
+        var found = Get<T>();
+        for (var i = 0; found is null && i < Node.Children.Count; i++)
+        {
+            found = Node.Children[i].GetBelow<T>(includeInactive);
+        }
+        return found;
+    }
 
     /// <summary>Every component of a type on this node and below it, depth first.</summary>
     public List<T> GetAllBelow<T>(bool includeInactive = true) where T : class

@@ -11,7 +11,7 @@ internal static class BenchVerb
     private static bool Run(PlayOptions options, string[] arguments)
     {
         var missed = 0;
-        foreach (var name in arguments.Length > 0 ? arguments : Benches.Select(bench => bench.Mark.Name).Prepend(StartUpBench.Name))
+        foreach (var name in arguments.Length > 0 ? arguments : Benches.Select(bench => bench.Mark.Name).Concat([StartUpBench.Name, SceneChangeBench.Name]))
         {
             var (passed, output) = ChildProcess.RunVerb(options, "bench-one", name);
             Console.Write(output);
@@ -27,6 +27,10 @@ internal static class BenchVerb
         if (arguments[0] == StartUpBench.Name)
         {
             return StartUpBench.Measure(options);
+        }
+        if (arguments[0] == SceneChangeBench.Name)
+        {
+            return SceneChangeBench.Measure(options);
         }
         var (bench, reach) = Benches.Find(known => known.Mark.Name == arguments[0]);
         if (bench is null)

@@ -53,6 +53,15 @@ internal static class PiggyTours
         player.Shot("multiplied");
     }
 
+    [Bench("smash")]
+    private static void ReachSmash(Player player)
+    {
+        player.EnterMenus(user => user.GivePiggy(PIGGY_BANK.TYPE.GOLD, 0));
+        player.Click("PiggySlot1");
+        player.UntilIdleIn(STATE.PIGGY_SMASH);
+        player.Click("Smash");
+    }
+
     [Tour("smash")]
     private static void Smash(Player player)
     {

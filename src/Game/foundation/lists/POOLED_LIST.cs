@@ -30,8 +30,12 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
     protected int bottom_data_index;
     protected BASE_DATA_LIST<T>? data_array;
 
+    /// <summary>Reused, so that scrolling allocates nothing.</summary>
+    private readonly List<LIST_ENTRY> scrolling_rows = [];
     private int frames_between_update_visible_items = NUM_FRAMES_BETWEEN_UPDATE_VISIBLE_ITEMS;
     private Action<LIST_ENTRY, T, Box, int>? init_entry_delegate;
+
+    private int num_in_first_half => (num_entries + 1) / 2;
 
     private float row_pitch => entry_height + gap_height;
 
@@ -87,7 +91,7 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
     public float get_gap_height() => gap_height;
 
     /// <summary>The rows in use, from the top.</summary>
-    public List<LIST_ENTRY> get_entries() => [.. list_root.Children.SelectMany(child => child.GetAllBelow<LIST_ENTRY>(false))];
+    public List<LIST_ENTRY> get_entries() => collect_entries([]);
 
     public LIST_ENTRY? get_entry_at_index(int index)
     {
@@ -96,7 +100,7 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
         return row;
     }
 
-    public int get_num_visible_top() => first_half(get_entries()).TakeWhile(is_visible).Count();
+    public int get_num_visible_top() => get_entries().Take(num_in_first_half).TakeWhile(is_visible).Count();
 
     public virtual void empty_list()
     {
@@ -185,9 +189,18 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
             return;
         }
 
-        List<LIST_ENTRY> rows = get_entries();
-        int hidden_above = first_half(rows).TakeWhile(row => !is_visible(row)).Count();
-        int hidden_below = Enumerable.Reverse(rows).TakeWhile(row => !is_visible(row)).Count();
+        List<LIST_ENTRY> rows = collect_entries(scrolling_rows);
+        int hidden_above = 0, hidden_below = 0;
+        while (hidden_above < Math.Min(rows.Count, num_in_first_half) && !is_visible(rows[hidden_above]))
+        {
+            hidden_above++;
+        }
+
+        while (hidden_below < rows.Count && !is_visible(rows[^(hidden_below + 1)]))
+        {
+            hidden_below++;
+        }
+
         int last_data_index = Math.Min(max_entries, data_array.get_num_entries()) - 1;
         if (velocity > 0 && hidden_below < hidden_above && bottom_data_index < last_data_index)
         {
@@ -219,7 +232,19 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
         bottom_data_index--;
     }
 
-    private IEnumerable<LIST_ENTRY> first_half(List<LIST_ENTRY> rows) => rows.Take((num_entries + 1) / 2);
+    private List<LIST_ENTRY> collect_entries(List<LIST_ENTRY> rows)
+    {
+        rows.Clear();
+        for (int i = 0; i < list_root.Children.Count; i++)
+        {
+            if (list_root.Children[i].GetBelow<LIST_ENTRY>(includeInactive: false) is { } row)
+            {
+                rows.Add(row);
+            }
+        }
+
+        return rows;
+    }
 
     private bool is_visible(LIST_ENTRY row) => UTILITIES.get().rectOverlaps(row.Box, list_viewport);
 }
