@@ -63,8 +63,7 @@ public sealed class CollectingTests
         Assert.Equal(1, User.get_daily_challenges_level(CHALLENGE.DC1));
 
         player.Skip(GLOBAL.SECONDS_PER_DAY);
-        player.Wait(2);
-        Assert.Equal(0, User.get_daily_challenges_level(CHALLENGE.DC1));
+        player.Until(() => User.get_daily_challenges_level(CHALLENGE.DC1) == 0);
     });
 
     [Fact]
@@ -75,16 +74,16 @@ public sealed class CollectingTests
     });
 
     [Theory]
-    [InlineData(50_000_000, "League Promotion!", 4)]
-    [InlineData(1, "League Demotion", 2)]
+    [InlineData(50_000_000, "League Promotion!", 11)]
+    [InlineData(1, "League Demotion", 9)]
     public void A_weeks_result_comes_once(long winnings, string title, int newTier) => Isolated.Play(player =>
     {
-        player.EnterLeague(tier: 3, winnings).GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
-        var rules = LEAGUES_DATA.get_info(LEAGUES_DATA.ID.L3);
+        player.EnterLeague(tier: 10, winnings).GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
+        var rules = LEAGUES_DATA.get_info(LEAGUES_DATA.ID.L10);
         player.EndLeagueWeek();
         player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
         player.Until(title);
-        Assert.Equal(newTier > 3 ? (rules.promotion_gold, 1) : (rules.demotion_gold, 0), (User.get_gold_bars(), User.get_piggy_banks().Length));
+        Assert.Equal(newTier > 10 ? (rules.promotion_gold, 1) : (rules.demotion_gold, 0), (User.get_gold_bars(), User.get_piggy_banks().Length));
         player.GoHome();
         var gold = User.get_gold_bars();
 

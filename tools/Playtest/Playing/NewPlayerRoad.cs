@@ -11,6 +11,9 @@ public static class NewPlayerRoad
         player.OpenFirstPiggy();
         player.Click("Play1");
         player.PlayMatch(MatchStyle.Expert);
+        player.CarryOnUntil(() => player.CanClick("Day1"));
+        player.Until("Come back every day");
+        player.Click("Day1");
         player.GoHome();
     }
 

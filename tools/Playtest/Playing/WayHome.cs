@@ -11,7 +11,7 @@ public static class WayHome
     private static readonly string[] Exits =
     [
         "TutorialDismiss", "NOT NOW", "MessageCancel", "MessageOk", "Close", "CONTINUE", "COLLECT", "RESUME", "HOME", "Home", "CANCEL",
-        "BACK", "Back", "START",
+        "BACK", "Back", "START", "Smash",
     ];
 
     public static bool IsInMatch => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE && MatchPlayer.IsOn;
@@ -23,6 +23,7 @@ public static class WayHome
     public static void CarryOnUntil(this Player player, Func<bool> condition, MatchStyle? style = null)
     {
         var whim = new Random(player.Options.Seed);
+        var lastMove = Time.RealNow;
         for (var deadline = Time.RealNow + Patience; !condition(); player.Wait(Glance))
         {
             if (Time.RealNow > deadline)
@@ -32,11 +33,11 @@ public static class WayHome
             if (IsInMatch && !player.CanClick("RESUME"))
             {
                 new MatchPlayer(player, style ?? MatchStyle.Expert).Play(condition, isSlow: true);
-                deadline = Time.RealNow + Patience;
+                (lastMove, deadline) = (Time.RealNow, Time.RealNow + Patience);
             }
-            else if (!condition())
+            else if (player.Step(whim, isImpatient: Time.RealNow - lastMove > Hesitation))
             {
-                player.Step(whim);
+                lastMove = Time.RealNow;
             }
         }
     }
@@ -51,28 +52,26 @@ public static class WayHome
         .Where(node => node.Active && (node.Get<QUORVEL_POPUP>() != null || node.Get<TUTORIAL_POPUP>() != null))
         .Select(node => node.Path));
 
-    private static void Step(this Player player, Random whim)
+    /// <summary>Makes one move if it sees one to make, and says whether it did.</summary>
+    private static bool Step(this Player player, Random whim, bool isImpatient)
     {
         if (SystemSheets.AnyOpen)
         {
             player.Press(Key.Escape);
-            return;
+            return true;
+        }
+        if (player.IsHome() || Exits.Any(player.TryClick))
+        {
+            return true;
         }
 
         // Most screens that offer no way out are still busy. The rest, and tutorials that point, want something pressed.
-        for (var waited = 0f; waited < Hesitation; waited += Glance)
+        if (!isImpatient && !TUTORIAL_MANAGER.any_active_popup())
         {
-            if (player.IsHome() || IsInMatch && !player.CanClick("RESUME") || Exits.Any(player.TryClick))
-            {
-                return;
-            }
-            player.Wait(Glance);
-            if (TUTORIAL_MANAGER.any_active_popup() && !player.CanClick("TutorialDismiss") || player.CanClick("Smash"))
-            {
-                break;
-            }
+            return false;
         }
         var inReach = player.InReach();
         player.Tap(inReach.Count > 0 ? inReach[whim.Next(inReach.Count)].Pixel : Screen.Size / 2);
+        return true;
     }
 }

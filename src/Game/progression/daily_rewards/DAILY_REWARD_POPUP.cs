@@ -69,6 +69,7 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
 
         cancel_callback = new_cancel_callback;
         init_top_bar();
+        TOP_BAR.get()?.set_plus_buttons_visibility(false);
         did_cancel = ddna_did_collect = suppress_deadline = false;
         open_ladder();
         show();
@@ -173,6 +174,7 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
 
     public override void disappear_anim_finished()
     {
+        TOP_BAR.get()?.set_plus_buttons_visibility(true);
         base.disappear_anim_finished();
         if (did_cancel)
         {

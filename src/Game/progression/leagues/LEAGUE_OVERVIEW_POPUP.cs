@@ -33,6 +33,7 @@ public class LEAGUE_OVERVIEW_POPUP : QUORVEL_POPUP
         change_tier_seconds = 0;
         show();
         avatar.init_as_user();
+        avatar.force_set_name(QUORVEL_SAVE_MANAGER.get_user_data().get_single_player_name());
         avatar.show();
         change_tier(current_tier);
     }

@@ -110,6 +110,7 @@ public class LEAGUE_PROMOTION_POPUP : POPUP_WITH_TOP_BAR
 
     public override void disappear_anim_finished()
     {
+        TOP_BAR.get()?.set_plus_buttons_visibility(true);
         base.disappear_anim_finished();
         finished_callback?.Invoke();
     }
@@ -145,6 +146,7 @@ public class LEAGUE_PROMOTION_POPUP : POPUP_WITH_TOP_BAR
     {
         finished_callback = new_finished_callback;
         init_top_bar();
+        TOP_BAR.get()?.set_plus_buttons_visibility(false);
         next_button.Interactable = true;
         promotion_body_label.Text = played_this_league
             ? string.Format(PROMOTION_MESSAGE_BODY, rank, get_number_suffix_for_rank(rank))

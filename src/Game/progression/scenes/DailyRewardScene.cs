@@ -59,7 +59,7 @@ public static class DailyRewardScene
         var prize = Group(day.icon, day.piggy_controller).Sized(200).At(0, 24);
         var (waiting, ready) = (Panels.Card(number == NUM_IDS ? Tone.Pink : Tone.Violet), Panels.Card(Tone.Gold));
         var (glow, tick) = (Effects.Glow(330).At(0, 24), Picture("IconRight", 120).At(0, 24));
-        var collect = Group(Widgets.Tag(Tone.Green, "COLLECT", 36)).Sized(0).Pin(Anchor.Bottom, 0, 6).Pulsing();
+        var collect = Group(Widgets.Tag(Tone.Green, "COLLECT", 36)).Sized(0).Pin(Anchor.Bottom, 0, -2).Pulsing();
 
         Clip State(string name, bool isReady = false, bool isCollected = false) => new Clip(name, 0.35f)
             .Switch(ready, isReady).Switch(glow, isReady).Switch(collect, isReady).Switch(tick, isCollected)

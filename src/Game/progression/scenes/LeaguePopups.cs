@@ -57,20 +57,22 @@ public static class LeaguePopups
     [Scene(OverviewName)]
     public static Element Overview()
     {
-        var card = new ContestantCard(0);
+        var (face, name) = (Widgets.Avatar("FaceGuest", 240), Text.Heading("", 50).Verbatim().NoWiderThan(340));
+        var avatar = new MENUS_AVATAR { profile_image = face, generic_avatar = "FaceGuest", name_label = name, animator = new Animator() };
         var popup = new LEAGUE_OVERVIEW_POPUP
         {
-            avatar = card.Avatar,
+            avatar = avatar,
             avatar_gem = new LeagueGem(260, 50),
             gems = [.. Enumerable.Range(0, LEAGUES_DATA.LEGENDARY_TIER + 1).Select(tier => new LeagueGem(110, 30, tier))],
         };
 
         // The best tiers are at the top when upright, and on the right on its side.
         LeagueGem[][] rungs = [[popup.gems[0]], .. popup.gems[1..^1].Chunk(TiersPerStone), [popup.gems[^1]]];
-        var upright = rungs.Select(rung => Row(40, rung).ByOrientation((row, portrait) => row.IsVertical = !portrait)).ToArray();
-        var ladder = ColumnOrRow(10, upright).ByOrientation((stack, portrait) =>
-            Array.ForEach(upright, rung => rung.Node.SiblingIndex = portrait ? 0 : upright.Length - 1));
-        var me = Row(50, card, popup.avatar_gem).ByOrientation((row, portrait) => card.Node.Active = portrait);
+        var rows = rungs.Select(rung => Row(40, rung).ByOrientation((row, portrait) => row.IsVertical = !portrait)).ToArray();
+        var ladder = ColumnOrRow(10, rows).ByOrientation((stack, portrait) =>
+            Array.ForEach(rows, rung => rung.Node.SiblingIndex = portrait ? 0 : rows.Length - 1));
+        var me = Row(50, Column(20, face, name).With(avatar.animator, avatar), popup.avatar_gem)
+            .ByOrientation((row, portrait) => row.IsVertical = !portrait);
         return Popups.Frame(popup, "LEAGUES", ColumnOrRow(40, me, Column(0, Panels.Well(), ladder).Padded(40, 24)))
             .Closable(popup.cancel_button_pressed);
     }
