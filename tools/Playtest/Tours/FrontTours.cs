@@ -87,7 +87,7 @@ internal static class FrontTours
         player.Shot("be-on-tv");
     }
 
-    [Tour("pass-and-play")]
+    [Tour("pass-and-play-set-up")]
     private static void PassAndPlay(Player player)
     {
         player.EnterMenus();
