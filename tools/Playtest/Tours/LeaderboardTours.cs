@@ -9,7 +9,7 @@ internal static class LeaderboardTours
     {
         player.EnterLeague(Tier, winnings: 900);
         var menu = player.OpenLeaderboards();
-        player.Until("Deadline");
+        player.Until("Ends in");
         player.Shot("league");
         player.WheelToEnd(menu.my_league_list.scroll_list);
         player.Shot("league-bottom");
@@ -28,8 +28,11 @@ internal static class LeaderboardTours
     [Tour("overtake")]
     private static void Overtake(Player player)
     {
-        player.EnterLeague(tier: 1, winnings: 100);
-        player.ReturnFromMatch(won: true, pot: 9000);
+        player.EnterLeague(tier: 0, winnings: 0);
+
+        // As matchmaking does: the board before the match is kept as the old one.
+        QUORVEL_SAVE_MANAGER.get_stats_data_manager().set_leaderboard_data(null);
+        player.ReturnFromMatch(won: true, pot: 1500);
         player.Until(() => !player.TryClick("CONTINUE") && player.Sees("MOVING UP!"));
         player.Shot("before", settle: 0.6f);
         player.Shot("climbing", settle: 0.85f);
