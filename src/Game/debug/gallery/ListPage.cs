@@ -11,8 +11,10 @@ public static class ListPage
         var board = new LEADERBOARD_DATA_LIST("gallery");
         for (var rank = 1; rank <= rows; rank++)
         {
-            board.add_entry(
-                new LEADERBOARD_DATA(null) { player_name = $"Guest {1000 + rank * 83}", score = $"{(rows + 1 - rank) * 2500}" });
+            var winnings = (rows + 1 - rank) * 2500;
+            var row = new LEADERBOARD_DATA(null) { player_name = $"Guest {1000 + rank * 83}", placing = $"{rank}", score = $"{winnings}" };
+            row.set_data_value(BASE_WINS_DATA.FIELD.WIN_VALUE, winnings);
+            board.add_entry(row);
         }
 
         return board;
