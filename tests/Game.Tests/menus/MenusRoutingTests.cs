@@ -9,6 +9,22 @@ public sealed class MenusRoutingTests
     private static MENUS_SCENE Menus => Scenes.FindComponent<MENUS_SCENE>()!;
 
     [Fact]
+    public void A_paid_upgrade_is_shown_although_the_screen_under_its_popup_was_leaving() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.GiveCoin("1", duplicates: 5));
+        player.OpenCollection();
+        var plus = player.InReach().First(reached => reached.Control.Node.Name == "MoreGold");
+        player.Click("Coin1");
+        player.Frames();
+        Assert.False(player.CanClick(plus.Control));
+
+        player.Until("Upgrade");
+        Scenes.FindComponent<BOTTOM_BAR>()!.shop_button_pressed();
+        player.Click("Upgrade");
+        player.UntilIdleIn(MENUS_SCENE.STATE.UPGRADE_COIN);
+    });
+
+    [Fact]
     public void A_leaving_screen_opens_no_popup_that_would_be_hidden_with_it() => Isolated.Play(player =>
     {
         player.EnterMenus();

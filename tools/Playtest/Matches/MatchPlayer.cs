@@ -152,6 +152,11 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         {
             Launch();
         }
+        else if (Time.RealNow - shotStarted > LongestShot / 2)
+        {
+            // Whoever sat here before may have left the camera on the podiums.
+            Press("SwapCamera");
+        }
         else if (Sometimes(style.Fidgets * GlanceSeconds))
         {
             Interrupt();

@@ -57,7 +57,7 @@ public sealed partial class Player : IDisposable
 
     private string ClockPath => Path.Combine(DataFolder, ClockFile);
 
-    /// <summary>Lets assertions and errors that contain a text pass from now on.</summary>
+    /// <summary>Lets assertions and errors whose words or callers contain a text pass from now on.</summary>
     public void Expect(string text) => expected.Add(text);
 
     public void Frames(int count = 1)
@@ -171,7 +171,7 @@ public sealed partial class Player : IDisposable
     {
         lock (problems)
         {
-            if (expected.Exists(text.Contains))
+            if (expected.Exists(report.Contains))
             {
                 Heard.Add(text);
             }

@@ -25,6 +25,7 @@ public sealed partial class Player
     {
         Expect("MISMATCH LAST_LEAGUE_SEEN");
         Expect("Leaderboard Callback returned error");
+        Expect("QUORVEL_STATS_DATA_MANAGER.update_player_info");
         Expect("Failed to convert server player");
     }
 

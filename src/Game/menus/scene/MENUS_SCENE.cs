@@ -26,6 +26,12 @@ public partial class MENUS_SCENE : MENUS_SCENE_DATA_DRIVEN
     /// <summary>The one way to change the state.</summary>
     public override void move_to_next_state(STATE new_next_state)
     {
+        // A second move during the fade would leave the first with nowhere to go, and the screen black for good.
+        if (next_state != STATE.INVALID)
+        {
+            return;
+        }
+
         next_state = new_next_state;
         previous_state = current_state;
         switch (new_next_state)

@@ -69,10 +69,12 @@ public static class TopBar
             var label = Text.Heading("", 54);
             Amount = label.Node.Attach(new COUNTING_NUMBER());
             Plus = Buttons.Icon(Tone.Green, "IconPlus", 88).Named(icon == "Cash" ? "MoreCash" : "MoreGold");
+
+            // Deaf as soon as it starts to go, or the shop could open under the popup that sent it away.
             PlusAnimator = Plus.Node.Attach(new Animator().Layer(
                 new Clip("Idle"),
-                new Clip(TOP_BAR.APPEAR_ANIM, Seconds).Scale(Plus, to: 1, Ease.OutBack),
-                new Clip(TOP_BAR.DISAPPEAR_ANIM, Seconds).Scale(Plus, to: 0, Ease.InBack)));
+                new Clip(TOP_BAR.APPEAR_ANIM, Seconds).Scale(Plus, to: 1, Ease.OutBack).Set(() => Plus.Box.Interactive = true),
+                new Clip(TOP_BAR.DISAPPEAR_ANIM, Seconds).Scale(Plus, to: 0, Ease.InBack).Set(() => Plus.Box.Interactive = false)));
             var counter = Widgets.Counter(icon, label, width, Plus).Raisable(Layers.AbovePopup);
             Canvas = counter.Get<Canvas>()!;
             Icon = (Box)counter.Node.Child(icon)!;

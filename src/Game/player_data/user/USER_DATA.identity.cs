@@ -149,7 +149,8 @@ public partial class USER_DATA
 
     public void set_new_player_connected_to_fb(string new_name)
     {
-        if (player_info == null)
+        // A failed START leaves a record that the server has never heard of.
+        if (string.IsNullOrEmpty(player_info?.user_id))
         {
             return;
         }
