@@ -18,8 +18,8 @@ public class MenuScreenTests
         player.Wait(0.5f);
 
         player.Click("Play");
-        player.Click("Play");
-        player.Click("Help");
+        Assert.False(player.CanClick("Play") || player.CanClick("Help"));
+        screen.press(play);
         screen.add_and_press_external_button(tab, MENUS_SCENE.STATE.SHOP_MENU, returns: false);
         player.Wait(1);
         Assert.Equal([MENUS_SCENE.STATE.STAGE_SELECTION], announced);
