@@ -38,6 +38,17 @@ public sealed class ServerClientTests : IDisposable
     });
 
     [Fact]
+    public void A_late_reply_about_the_guest_leaves_a_restored_account_its_own_id() => Isolated.WithManagers(player =>
+    {
+        Establish(player);
+        QUORVEL_SAVE_MANAGER.save();
+        User.set_player_info(new PLAYER_INFO { user_id = "12345678" });
+        player.FinishRequests();
+
+        Assert.Equal(("12345678", 0), (Me.user_id, Me.sync));
+    });
+
+    [Fact]
     public async Task Two_devices_on_one_server_meet_in_a_league()
     {
         await using var server = await GameServer.StartAsync(Path.Combine(folder.Path, "server"));

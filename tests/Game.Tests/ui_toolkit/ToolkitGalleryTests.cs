@@ -25,4 +25,22 @@ public sealed class ToolkitGalleryTests
         Assert.Equal(1, snap.current_page);
         Assert.Equal(1 / 3f, snap.Get<ScrollView>()!.HorizontalPosition, 0.001f);
     }, new PlayOptions { Scene = Gallery.SceneName });
+
+    [Fact]
+    public void TheSharedBackgroundFollowsTheMenuStateAndAButtonLoadsAScene() => Isolated.Play(player =>
+    {
+        player.Wait(1);
+        var gallery = Scenes.FindComponent<Gallery>()!;
+        gallery.Open("Scene parts");
+        var background = gallery.GetBelow<SHARED_BG_MANAGER>()!;
+        player.ClickWhenReady("STAGES");
+        Assert.False(background.canvas.Enabled);
+        player.ClickWhenReady("SHOP");
+        Assert.True(background.canvas.Enabled);
+
+        player.ClickWhenReady("RELOAD");
+        player.Wait(1);
+        Assert.True(gallery == null);
+        Assert.NotNull(Scenes.FindComponent<Gallery>());
+    }, new PlayOptions { Scene = Gallery.SceneName });
 }

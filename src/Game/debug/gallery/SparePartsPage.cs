@@ -17,7 +17,7 @@ internal static class SparePartsPage
             Card("Orientation", Orientation()))
         .ByOrientation((cells, portrait) => cells.Columns = portrait ? 2 : 4);
 
-    private static Element Card(string title, Element contents) =>
+    internal static Element Card(string title, Element contents) =>
         Panels.Card().Sized(490, 440).Add(Text.Heading(title, 38).At(Anchor.Top, 0, -20), contents.At(0, -34));
 
     private static Element VideoScrub()

@@ -57,15 +57,25 @@ public partial class QUORVEL_SERVER_MANAGER
             return;
         }
 
-        int number = ++updates_sent;
-        query_server(SERVER_INFO.UPDATE_KEY, player.to_json(false), result =>
-        {
-            update_player_callback(result, callback, is_last_update: number == updates_sent);
-        }, () =>
+        void finish_without_reply()
         {
             QUORVEL_SAVE_MANAGER.save_user_data(true);
             callback?.Invoke();
-        });
+        }
+
+        int number = ++updates_sent;
+        query_server(SERVER_INFO.UPDATE_KEY, player.to_json(false), result =>
+        {
+            // An account restored in the meantime must not take the id and stamp of the one that it replaced.
+            if (user_data.get_player_info()?.user_id == player.user_id)
+            {
+                update_player_callback(result, callback, is_last_update: number == updates_sent);
+            }
+            else
+            {
+                finish_without_reply();
+            }
+        }, finish_without_reply);
     }
 
     public void get_server_player_info(string user_id)
