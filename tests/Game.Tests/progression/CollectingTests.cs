@@ -93,4 +93,44 @@ public sealed class CollectingTests
         Assert.True(player.IsHome());
         Assert.Equal((newTier, gold, 0), (User.get_tier(), User.get_gold_bars(), User.get_piggy_banks().Length));
     });
+
+    [Fact]
+    public void A_stay_found_after_weeks_away_and_a_collected_day_and_goal_do_not_come_again_after_a_restart()
+    {
+        using var data = new TemporaryFolder();
+        var options = new PlayOptions { Data = data.Path };
+        var balances = Path.Combine(data.Path, "balances");
+        Isolated.Play(player =>
+        {
+            var user = player.EnterLeague(tier: 0, winnings: 1);
+            user.set_achievements_new_progress(ACHIEVEMENT.ACH1, ACHIEVEMENTS_DATA.get_info(ACHIEVEMENT.ACH1).objectives[0]);
+            Guest.Save(player);
+            player.Clock.Advance(TimeSpan.FromDays(22));
+        }, options);
+        Isolated.Play(player =>
+        {
+            player.Until(() => Scenes.FindComponent<LEAGUE_PROMOTION_POPUP>() != null && QUORVEL_POPUP.any_active_popup());
+            player.GoHome();
+            Assert.Equal(0, User.get_tier());
+            player.Click("DAILY REWARD");
+            player.Hammer(3, "CONTINUE", "Day1");
+            player.GoHome();
+            player.Click("Achievements");
+            player.Hammer(3, "COLLECT");
+            Assert.Equal((1, 1), (Ladder.current_day_index, User.get_achievements_level(ACHIEVEMENT.ACH1)));
+            File.WriteAllText(balances, $"{User.get_cash()} {User.get_gold_bars()}");
+        }, options);
+        Isolated.Play(player =>
+        {
+            player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+            Assert.Null(Scenes.FindComponent<LEAGUE_PROMOTION_POPUP>());
+            player.GoHome();
+            player.Click("DAILY REWARD");
+            player.Hammer(2, "Day1", "Day2");
+            player.GoHome();
+            player.Click("Achievements");
+            player.Hammer(2, "COLLECT");
+            Assert.Equal(File.ReadAllText(balances), $"{User.get_cash()} {User.get_gold_bars()}");
+        }, options);
+    }
 }

@@ -8,7 +8,8 @@ public static class DailyRewardScene
     public const string Name = "DailyRewardPopup";
 
     private const float CardWidth = 244;
-    private const float CardHeight = 390;
+    private const float UprightCardWidth = 300;
+    private const float CardHeight = 430;
     private const float Gutter = 18;
     private const float FlightSeconds = 0.5f;
 
@@ -37,7 +38,7 @@ public static class DailyRewardScene
         var anywhere = Group().Named("CONTINUE").Attach(new Button()).OnPress(popup.full_screen_button_pressed);
         overlay.Add(Shapes.Shade(), Shapes.Shade(), flyer, popup.coin_consumable, popup.help_message, anywhere);
 
-        var week = ColumnOrRow(Gutter, Row(Gutter, days[..3]), Row(Gutter, days[3..6]), days[6]);
+        var week = ColumnOrRow(2 * Gutter, Row(Gutter, days[..3]), Row(Gutter, days[3..6]), days[6]);
         var status = Group(popup.deadline_root, popup.no_deadline_root).Sized(760, 80);
         var frame = Popups.Frame(popup, "DAILY REWARD", Column(30, week, status)).Closable(popup.cancel_button_pressed);
         frame.Root.Add(overlay);
@@ -49,16 +50,16 @@ public static class DailyRewardScene
         var day = new RARITY_ITEM_DAILY_REWARD
         {
             day_label = Text.Heading("", 44).At(Anchor.Top, 0, -14),
-            type_label = Text.Heading("", 34).At(Anchor.Bottom, 0, 84),
-            reward_label = Text.Heading("", 38).At(Anchor.Bottom, 0, 26).Sized(CardWidth - 20, 96),
+            type_label = Text.Heading("", 34).At(Anchor.Bottom, 0, 112),
+            reward_label = Text.Heading("", 38).At(Anchor.Bottom, 0, 44).Tall(96).FillWidth(10),
             icon = Picture("GoldCoin", 170),
             piggy_controller = PiggyPictures.Controller(200),
             cash_reward = Rewards.CashRow(48).Hidden(),
             gold_reward = Rewards.GoldRow(48).Hidden(),
         };
-        var prize = Group(day.icon, day.piggy_controller).Sized(200).At(0, 24);
+        var prize = Group(day.icon, day.piggy_controller).Sized(200).At(0, 36);
         var (waiting, ready) = (Panels.Card(number == NUM_IDS ? Tone.Pink : Tone.Violet), Panels.Card(Tone.Gold));
-        var (glow, tick) = (Effects.Glow(330).At(0, 24), Picture("IconRight", 120).At(0, 24));
+        var (glow, tick) = (Effects.Glow(330).At(0, 36), Picture("IconRight", 120).At(0, 36));
         var collect = Group(Widgets.Tag(Tone.Green, "COLLECT", 36)).Sized(0).Pin(Anchor.Bottom, 0, -2).Pulsing();
 
         Clip State(string name, bool isReady = false, bool isCollected = false) => new Clip(name, 0.35f)
@@ -75,7 +76,8 @@ public static class DailyRewardScene
 
         var card = Group(
             waiting, ready, glow, prize, tick, day.day_label, day.type_label, day.reward_label, collect, day.cash_reward, day.gold_reward);
-        var button = Buttons.Around(card.Sized(CardWidth, CardHeight)).Named($"Day{number}").OnPress(day.collect_button_pressed);
+        var button = Buttons.Around(card).Named($"Day{number}").OnPress(day.collect_button_pressed)
+            .ByOrientation((each, upright) => each.Sized(upright ? UprightCardWidth : CardWidth, CardHeight));
         button.With(day.animator, day);
         return day;
     }
