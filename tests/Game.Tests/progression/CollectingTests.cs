@@ -67,6 +67,29 @@ public sealed class CollectingTests
     });
 
     [Fact]
+    public void A_power_coin_that_waits_for_its_tap_has_used_up_the_day() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.get_player_info()!.daily_reward = new() { unlock_epoch = 2, current_day_index = 1 });
+        var coins = User.get_total_consumable_coins();
+        player.Click("Day2");
+        player.Until(() => User.get_total_consumable_coins() > coins);
+        Assert.Equal((2, false), (Ladder.current_day_index, is_reward_ready()));
+    });
+
+    [Fact]
+    public void Yesterdays_challenges_leave_the_list_whoever_resets_them() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.set_daily_challenges_new_progress(CHALLENGE.DC2, 99));
+        player.Click("Achievements");
+        player.Until(() => player.CanClick("COLLECT"));
+
+        player.Clock.Advance(TimeSpan.FromDays(1));
+        User.reset_all_daily_challenges();
+        player.Wait(3);
+        Assert.False(player.CanClick("COLLECT"));
+    });
+
+    [Fact]
     public void A_second_stage_is_an_achievement_as_soon_as_it_is_unlocked() => Isolated.Play(player =>
     {
         player.EnsureProfile().set_achievements_new_progress(ACHIEVEMENT.ACH10, 1);

@@ -37,6 +37,13 @@ public partial class MENUS_SCENE
     private void do_collect_daily_reward(RARITY_ITEM_DAILY_REWARD entry)
     {
         daily_reward_being_collected = entry;
+
+        // The day is used up together with the grant: a save during the award must not hold one without the other.
+        if (DAILY_REWARD_DATA.advance_day() && entry.index == (int)DAILY_REWARD_DATA.ID.DAY7)
+        {
+            DAILY_REWARD_DATA.advance_week();
+        }
+
         switch (entry.type)
         {
             case REWARD_TYPE.CASH_AMOUNT:
@@ -122,11 +129,6 @@ public partial class MENUS_SCENE
     private void daily_reward_set_new_deadline()
     {
         daily_reward_popup.set_new_deadline();
-        if (daily_reward_being_collected.index == (int)DAILY_REWARD_DATA.ID.DAY7)
-        {
-            DAILY_REWARD_DATA.advance_week();
-        }
-
         QUORVEL_SAVE_MANAGER.save();
     }
 

@@ -1,3 +1,4 @@
+using static Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
 using CASH_SOURCE = Quorvel.Game.VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE;
 
 namespace Quorvel.Game;
@@ -9,11 +10,11 @@ public partial class USER_DATA
 
     private static readonly Dictionary<CASH_SOURCE, string> CASH_EVENTS = new()
     {
-        [CASH_SOURCE.GAME] = "cash_from_game",
-        [CASH_SOURCE.FREE_ROLL] = "cash_from_free_roll",
-        [CASH_SOURCE.SHOP] = "cash_from_shop",
-        [CASH_SOURCE.PIGGY_BANK] = "cash_from_piggy_bank",
-        [CASH_SOURCE.DAILY_REWARD] = "cash_from_daily_reward",
+        [CASH_SOURCE.GAME] = CASH_FROM_GAME,
+        [CASH_SOURCE.FREE_ROLL] = CASH_FROM_FREE_ROLL,
+        [CASH_SOURCE.SHOP] = CASH_FROM_SHOP,
+        [CASH_SOURCE.PIGGY_BANK] = CASH_FROM_PIGGY_BANK,
+        [CASH_SOURCE.DAILY_REWARD] = CASH_FROM_DAILY_REWARD,
     };
 
     public long get_cash() => player_info?.cash ?? 0;
@@ -56,8 +57,8 @@ public partial class USER_DATA
 
         if (CASH_EVENTS.TryGetValue(source, out string? event_name))
         {
-            QUORVEL_DELTADNA_MANAGER.log_simple("cash_received", "cash_received_from", source.ToString());
-            QUORVEL_DELTADNA_MANAGER.log_simple(event_name, "num_received", cash_to_add);
+            log_simple(CASH_RECEIVED, CASH_RECEIVED_FROM, source.ToString());
+            log_simple(event_name, NUM_RECEIVED, cash_to_add);
         }
     }
 

@@ -1,3 +1,5 @@
+using static Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
+
 namespace Quorvel.Game;
 
 /// <summary>The sixteen lifetime achievements, each with three levels that pay gold bars.</summary>
@@ -107,7 +109,7 @@ public static class ACHIEVEMENTS_DATA
     {
         var user_data = QUORVEL_SAVE_MANAGER.get_user_data();
         int level = user_data.get_achievements_level(id);
-        QUORVEL_DELTADNA_MANAGER.log_simple("achievement_collected", "achievement_id", $"{id}_{level + 1}");
+        log_simple(ACHIEVEMENT_COLLECTED, ACHIEVEMENT_ID, $"{id}_{level + 1}");
         user_data.set_achievements_time_seconds(id, level);
         user_data.increment_achievements_level(id);
         TUTORIAL_DATA.have_shown_tutorial(TUTORIAL_DATA.ID.TUT42);

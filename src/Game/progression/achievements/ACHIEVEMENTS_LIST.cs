@@ -19,6 +19,7 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
 
     private readonly List<RARITY_ITEM_ACHIEVEMENT> entries = [];
     private bool has_been_built;
+    private long deadline_seconds;
     private bool already_set_scroll = true;
     private RARITY_ITEM_ACHIEVEMENT? first_collectable;
 
@@ -58,6 +59,7 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
         (has_been_built, already_set_scroll, just_collected_piggy) = (true, false, false);
         destroy_old_entries();
         set_deadline_label(deadline_value_label);
+        deadline_seconds = user_data.get_daily_challenge_deadline();
         foreach (var id in user_data.open_challenges)
         {
             add_entry(achievements_header.Node.SiblingIndex).init(id);
@@ -88,7 +90,8 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
             return;
         }
 
-        if (seconds_left > 0)
+        // The bottom bar may have started the new day already, leaving these rows behind.
+        if (seconds_left > 0 && deadline_seconds == user_data.get_daily_challenge_deadline())
         {
             set_deadline_label(deadline_value_label);
         }

@@ -1,3 +1,5 @@
+using static Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
+
 namespace Quorvel.Game;
 
 /// <summary>The four daily challenges, each with three levels that start again at midnight, UTC.</summary>
@@ -64,7 +66,7 @@ public static class DAILY_CHALLENGES_DATA
     {
         var user_data = QUORVEL_SAVE_MANAGER.get_user_data();
         int level = user_data.get_daily_challenges_level(id);
-        QUORVEL_DELTADNA_MANAGER.log_simple("daily_challenge_collected", "daily_challenge_id", $"{id}_{level + 1}");
+        log_simple(DAILY_CHALLENGE_COLLECTED, DAILY_CHALLENGE_ID, $"{id}_{level + 1}");
         user_data.increment_daily_challenges_level(id);
         user_data.set_daily_challenges_new_progress(id, 0);
         user_data.set_daily_challenges_old_progress(id, 0);

@@ -97,7 +97,7 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
 
     private string describe(string pattern) => pattern
         .Replace(REPLACE_WITH_VALUE_SYMBOL, with_separators(objective_amount_required))
-        .Replace(REPLACE_WITH_CURRENCY_SPRITE_SYMBOL, "<sprite=2>");
+        .Replace(REPLACE_WITH_CURRENCY_SPRITE_SYMBOL, QUORVEL_UTILITIES.IN_GAME_CURRENCY);
 
     private string describe_stage() => string.Format(UNLOCK_STAGE_FORMAT_STRING, objective_amount_required,
         UTILITIES.get().to_titlecase(STAGE_DATA.get_stage_country_name((STAGE_DATA.STAGE_ID)(objective_amount_required - 1))));

@@ -3,8 +3,6 @@ namespace Quorvel.Game;
 /// <summary>One flip coin that the player owns: its stars, upgrades, spare duplicates and cool-down.</summary>
 public sealed class PLAYER_COLLECTABLE_COIN_INFO
 {
-    private const int SECONDS_PER_HOUR = 3600;
-
     /// <summary>Cool-downs run in minutes for developers.</summary>
     private const int CHEAT_SECONDS_PER_HOUR = 60;
 
@@ -43,7 +41,7 @@ public sealed class PLAYER_COLLECTABLE_COIN_INFO
 
     public void init_cool_down()
     {
-        int seconds_per_hour = CHEAT_MANAGER.cheats_enabled ? CHEAT_SECONDS_PER_HOUR : SECONDS_PER_HOUR;
+        int seconds_per_hour = CHEAT_MANAGER.cheats_enabled ? CHEAT_SECONDS_PER_HOUR : GLOBAL.SECONDS_PER_HOUR;
         cool_down_timer.set_seconds_to_unlock((uint)(get_rarity_info().cool_down_time * seconds_per_hour));
         cool_down_timer.set_epoch_to_unlock(true);
     }

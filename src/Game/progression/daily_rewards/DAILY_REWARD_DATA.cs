@@ -1,3 +1,5 @@
+using static Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
+
 namespace Quorvel.Game;
 
 /// <summary>The seven-day ladder of rewards, and the rules by which a player climbs it.</summary>
@@ -176,12 +178,10 @@ public static class DAILY_REWARD_DATA
         progress.current_day_index = 0;
         progress.week_index++;
         set_scale_stage_index();
-        QUORVEL_DELTADNA_MANAGER.log_simple("daily_reward_week_finished", "daily_reward_weeks_collected", progress.week_index);
+        log_simple(DAILY_REWARD_WEEK_FINISHED, DAILY_REWARD_WEEKS_COLLECTED, progress.week_index);
     }
 
     public static void set_scale_stage_index() => progress.scale_stage_index = STAGE_DATA.get_highest_unlocked_stage_index();
 
-    public static string get_bundle_name(bool is_gold_product) => is_gold_product
-        ? ASSET_BUNDLE_STYLE.get_shared_bundle_name(ASSET_BUNDLE_STYLE.SHARED_ASSET_BUNDLES.SHARED_ASSETS)
-        : ASSET_BUNDLE_STYLE.get_menus_bundle_name(ASSET_BUNDLE_STYLE.MENUS_ASSET_BUNDLES.MENUS_ASSETS);
+    public static string get_bundle_name(bool is_gold_product) => SHOP_ITEM.get_bundle_name(is_gold_product);
 }

@@ -120,11 +120,12 @@ public class RARITY_ITEM_DAILY_REWARD : RARITY_ITEM
     {
         string amount_text = UTILITIES.get().get_string_with_thousand_separators(amount);
         (is_gold_product ? gold_reward : cash_reward).init(amount_text);
-        reward_label.Text = amount_text + (is_gold_product ? "<sprite=3>" : "<sprite=2>");
+        reward_label.Text =
+            amount_text + (is_gold_product ? QUORVEL_UTILITIES.GOLD_CURRENCY : QUORVEL_UTILITIES.IN_GAME_CURRENCY);
         init(is_gold_product ? GOLD_ANIM : CASH_ANIM, TYPE_ANIM_LAYER);
         if (OUR_ASSET_BUNDLE_MANAGER.get_loaded_asset_bundle(get_bundle_name(is_gold_product), out string error) is { } bundle)
         {
-            string pile = is_gold_product ? "IconGoldShop" : "IconCashShop";
+            string pile = is_gold_product ? SHOP_ITEM.GOLD_SPRITE_PREFIX : SHOP_ITEM.CASH_SPRITE_PREFIX;
             icon.Sprite = bundle.asset_bundle.LoadSprite($"{pile}{Math.Min(icon_index + 1, NUM_PILE_ICONS)}");
         }
         else

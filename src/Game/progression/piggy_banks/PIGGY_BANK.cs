@@ -23,8 +23,6 @@ public sealed partial class PIGGY_BANK
 
     public const TYPE LAST_NON_SHOP_PIGGY_TYPE = TYPE.LEGENDARY;
     private const long CASH_RELEASED = long.MinValue;
-    private const int SECONDS_PER_MINUTE = 60;
-    private const int SECONDS_PER_HOUR = 3600;
 
     public STAGE_DATA.STAGE_ID stage_id;
     public TYPE type;
@@ -102,7 +100,7 @@ public sealed partial class PIGGY_BANK
     public void init_unlock_details()
     {
         unlocking = false;
-        unlock_timer.set_seconds_to_unlock((uint)(get_info().unlock_time * SECONDS_PER_HOUR));
+        unlock_timer.set_seconds_to_unlock((uint)(get_info().unlock_time * GLOBAL.SECONDS_PER_HOUR));
     }
 
     public void start_unlock()
@@ -141,8 +139,8 @@ public sealed partial class PIGGY_BANK
         }
 
         var info = get_info();
-        int seconds_waited = (int)(info.unlock_time * SECONDS_PER_HOUR - seconds_left);
-        int steps = info.reduced_time == 0 ? 0 : seconds_waited / (info.reduced_time * SECONDS_PER_MINUTE);
+        int seconds_waited = (int)(info.unlock_time * GLOBAL.SECONDS_PER_HOUR - seconds_left);
+        int steps = info.reduced_time == 0 ? 0 : seconds_waited / (info.reduced_time * GLOBAL.SECONDS_PER_MINUTE);
         return Math.Max(info.unlock_cost - info.reduced_cost * steps, 0);
     }
 
