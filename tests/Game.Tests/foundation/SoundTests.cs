@@ -33,6 +33,18 @@ public class SoundTests
     });
 
     [Fact]
+    public void ALineLeftOverFromAMatchDoesNotSilenceTheMenus() => Isolated.WithManagers(player =>
+    {
+        var sounds = QUORVEL_SOUND_MANAGER.get();
+        sounds.play_speech(SPEECH_ID.GOOD_LUCK, () => Assert.Fail("Its match is over."));
+        sounds.init();
+        player.Until(() => !Source("SpeechObject").IsPlaying);
+
+        sounds.play_speech(SPEECH_ID.WONDERFUL);
+        Assert.True(Source("SpeechObject").IsPlaying);
+    });
+
+    [Fact]
     public void MusicFadesInAndOutAndSurvivesAReload() => Isolated.WithManagers(player =>
     {
         var sounds = QUORVEL_SOUND_MANAGER.get();

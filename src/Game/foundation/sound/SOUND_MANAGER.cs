@@ -40,6 +40,9 @@ public partial class SOUND_MANAGER
 
         sound_clips_inited = true;
         delayed_speech.Clear();
+
+        // The menus never tick the manager, so a callback left by a match would hold up their lines and run in the next match.
+        speech_callback = null;
         reset_sound_infos();
         foreach (Speaker? source in sfx_object)
         {

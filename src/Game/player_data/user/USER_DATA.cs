@@ -120,7 +120,7 @@ public partial class USER_DATA
 
     public static USER_DATA create_instance() => new();
 
-    /// <summary>A development profile that must never reach the server.</summary>
+    /// <summary>A development profile, for which match results are not sent and no status is asked.</summary>
     public static bool is_using_sample_profile() =>
         CHEAT_MANAGER.cheats_enabled && QUORVEL_CHEAT_MANAGER.get().using_sample_profile;
 
