@@ -15,7 +15,7 @@ public sealed class MenusStartUpTests : IDisposable
     [InlineData(ServerState.Down)]
     [InlineData(ServerState.Silent)]
     [InlineData(ServerState.Garbled)]
-    public void A_returning_player_reaches_the_main_menu_without_the_server(ServerState state)
+    public void A_returning_player_plays_a_match_without_the_server(ServerState state)
     {
         Isolated.Play(player =>
         {
@@ -29,6 +29,13 @@ public sealed class MenusStartUpTests : IDisposable
             Assert.True(player.CanClick("PLAY"));
             Assert.True(player.Sees("4,321"));
             Assert.True(LOADING_LOGO.instance == null);
+
+            player.ExpectServerTrouble();
+            player.StartMatch(STAGE_DATA.FIRST_STAGE_ID);
+            player.PlayMatch(MatchStyle.Expert);
+            player.UntilResultsArePaid();
+            player.GoHome();
+            Assert.Equal((1, User.get_cash()), (OnDisk!.total_games_played, OnDisk!.get_cash()));
         }, Device);
     }
 

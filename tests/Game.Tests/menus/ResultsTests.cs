@@ -45,4 +45,51 @@ public sealed class ResultsTests
         Assert.Equal((0, Fee, 1), (User.get_cash(), User.get_xp(), User.get_total_games_played()));
         Assert.Single(User.get_piggy_banks());
     });
+
+    [Fact]
+    public void A_player_short_of_the_fee_can_buy_cash_on_the_results_and_play_again() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.set_gold_bars(5000));
+        User.subtract_cash(User.get_cash());
+        var results = player.ReturnFromMatch(won: false);
+        player.UntilResultsArePaid();
+        foreach (var plus in (string[])["MoreGold", "MoreCash"])
+        {
+            player.ClickWhenReady(plus);
+            player.Wait(1);
+            player.ClickWhenReady("Close");
+            player.Until(() => !QUORVEL_POPUP.any_active_popup());
+        }
+
+        player.Click(results.play_again_button);
+        player.Wait(1);
+        player.ClickWhenReady("Option1");
+        player.ClickWhenReady("Buy");
+        player.Until(() => !QUORVEL_POPUP.any_active_popup());
+        var cash = User.get_cash();
+        player.Click(results.play_again_button);
+        player.PlayMatch(MatchStyle.Hopeless);
+        player.UntilResultsArePaid();
+        Assert.Equal((cash - Fee, 2), (User.get_cash(), User.get_total_games_played()));
+    });
+
+    [Fact]
+    public void Full_slots_are_explained_and_a_smash_makes_room_before_the_rating_is_asked() => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        player.FillPiggySlots();
+        User.tutorial_shown_array[(int)TUTORIAL_DATA.ID.TUT32] = false;
+        User.total_games_played = 4;
+        player.ReturnFromMatch(won: true, Pot);
+        player.Until(TUTORIAL_MANAGER.any_active_popup);
+        player.Wait(1);
+        player.Click("PiggySlot1");
+        player.UntilIdleIn(MENUS_SCENE.STATE.PIGGY_SMASH);
+        Assert.False(QUORVEL_POPUP.any_active_popup());
+
+        player.Smash();
+        player.Until("Having Fun?");
+        Assert.Equal(PIGGY_BANK.TYPE.SILVER, User.get_piggy_banks()[3].get_type());
+        Assert.True(User.get_tutorial_shown(TUTORIAL_DATA.ID.TUT32));
+    });
 }

@@ -35,6 +35,13 @@ public class MENUS_AVATAR : Component
 
     private LEVEL_PROGRESS_POPUP? level_progress_popup => field ??= GetBelow<LEVEL_PROGRESS_POPUP>();
 
+    /// <summary>How full the level bar is, from 0 to 1.</summary>
+    public static float get_level_fill(int level, long xp)
+    {
+        long needed = STAGE_DATA.get_xp_to_level_up_when_on_level(level);
+        return MathF.Min(1, 1 - (float)(needed - xp) / needed);
+    }
+
     protected override void OnCreate()
     {
         leaderboard_gem?.KeepsState = true;
@@ -103,8 +110,7 @@ public class MENUS_AVATAR : Component
         name_label?.Text = current_name;
         if (current_level != GLOBAL.INVALID_INT)
         {
-            long needed = STAGE_DATA.get_xp_to_level_up_when_on_level(current_level);
-            update_level_and_xp(current_level, MathF.Min(1, 1 - (float)(needed - current_xp) / needed));
+            update_level_and_xp(current_level, get_level_fill(current_level, current_xp));
         }
 
         if (winner)

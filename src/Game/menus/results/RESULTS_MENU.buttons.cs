@@ -42,7 +42,7 @@ public partial class RESULTS_MENU
             close_match();
             choose_home_state();
         }
-        else if (should_explain_full_slots && piggy_slots.Any(slot => slot.GetBelow<OUR_BUTTON>() == our_button))
+        else if (should_explain_full_slots && piggy_slots.Any(slot => get_slot_button(slot) == our_button))
         {
             results_menu_dismiss_tutorial_popup_delegate?.Invoke(false);
         }
@@ -135,8 +135,8 @@ public partial class RESULTS_MENU
         QUORVEL_SAVE_MANAGER.save();
         Analytics.log_event(Analytics.FUNNEL_REWARDS_COLLECTED);
         report_first_time_short_of_cash();
-        TOP_BAR.get().OrNull()?.set_plus_buttons_visibility(true);
-        TOP_BAR.get().OrNull()?.show_settings_button();
+        TOP_BAR.get()?.set_plus_buttons_visibility(true);
+        TOP_BAR.get()?.show_settings_button();
         return_home_button.Node.Active = true;
         if (can_show_tutorial(ID.TUT24))
         {
@@ -180,7 +180,12 @@ public partial class RESULTS_MENU
     {
         raise_slots(false);
         have_shown_tutorial(ID.TUT32);
-        check_overtake();
+
+        // The press that closed the tutorial may be leading to a smash. What follows then waits for the return.
+        if (takes_presses)
+        {
+            check_overtake();
+        }
     }
 
     private void check_overtake()
@@ -220,7 +225,7 @@ public partial class RESULTS_MENU
     }
 
     private void set_slots_interactable(bool interactable) =>
-        Array.ForEach(piggy_slots, slot => slot.GetBelow<OUR_BUTTON>()?.Interactable = interactable);
+        Array.ForEach(piggy_slots, slot => get_slot_button(slot).Interactable = interactable);
 
     private void raise_slots(bool raised) =>
         Array.ForEach(piggy_slots, slot => slot.GetBelow<Canvas>()?.OverridesSorting = raised);

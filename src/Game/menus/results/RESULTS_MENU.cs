@@ -99,12 +99,6 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     public int get_first_empty_piggy_slot() =>
         Array.FindIndex(piggy_slots, slot => !slot.has_piggy_bank()) is >= 0 and int index ? index : GLOBAL.INVALID_INDEX;
 
-    private static float get_level_fill(int level, long xp)
-    {
-        long needed = STAGE_DATA.get_xp_to_level_up_when_on_level(level);
-        return MathF.Min(1, 1 - (float)(needed - xp) / needed);
-    }
-
     private void init_cards()
     {
         if (in_progress)
@@ -158,7 +152,7 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
                 break;
             case RESULTS_STATE.REWARD_CASH:
                 state_timer = DELAY_BEFORE_REWARD_FINISHED;
-                cash_reward.add_reward(() => TOP_BAR.get().OrNull()?.start_cash_count(), null);
+                cash_reward.add_reward(() => TOP_BAR.get()?.start_cash_count(), null);
                 SOUND_MANAGER.get().play_sfx(SFX_ID.INCREASE_PRIZE_POT);
                 break;
             case RESULTS_STATE.REWARD_XP:
@@ -207,7 +201,7 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
 
     private void appear()
     {
-        TOP_BAR.get().OrNull()?.set_plus_buttons_visibility(false);
+        TOP_BAR.get()?.set_plus_buttons_visibility(false);
         play_again_button.Node.Active = false;
         return_home_button.Node.Active = false;
         user_data.update_consecutive_server_day();
@@ -243,7 +237,7 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     }
 
     private void fill_level_bar() => player_avatar.fill_level_bar_over_time(
-        get_level_fill(level_before_reward, xp_before_reward + fee),
+        MENUS_AVATAR.get_level_fill(level_before_reward, xp_before_reward + fee),
         levelled_up ? show_level_up : null,
         FILL_LEVEL_BAR_NUM_SECONDS);
 
@@ -266,7 +260,7 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
         state_timer = DELAY_BEFORE_AWARD_PIGGY_AFTER_LEVEL_UP;
         if (user_data.get_xp() > 0)
         {
-            float fill = get_level_fill(user_data.get_level(), user_data.get_xp());
+            float fill = MENUS_AVATAR.get_level_fill(user_data.get_level(), user_data.get_xp());
             GLOBAL.ASSERT(fill < 1, "Levelling up more than once not supported");
             player_avatar.fill_level_bar_over_time(fill, null, FILL_LEVEL_BAR_NUM_SECONDS);
             state_timer = DELAY_BEFORE_REWARD_FINISHED;

@@ -159,7 +159,7 @@ public partial class MENUS_SCENE
 
     private void login_error()
     {
-        show_generic_popup("Error", "Something went wrong logging into Facebook. Try again later");
+        show_generic_popup(INTRO_SCENE.LOGIN_ERROR_TITLE, INTRO_SCENE.LOGIN_ERROR_BODY);
         skip_facebook_callback();
         log_simple(FACEBOOK_RESULT, LINKED_SUCCESSFULLY, false);
     }

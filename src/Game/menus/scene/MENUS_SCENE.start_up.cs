@@ -5,7 +5,6 @@ namespace Quorvel.Game;
 // From waking to the first state: the loading bar, and the waits for the server that come once in a run.
 public partial class MENUS_SCENE
 {
-    private const float START_UP_WAIT_SECONDS = 3.33f;
     private const string SPLASH_SPRITE = "Splash";
 
     private static bool needs_to_check_min_version = true;
@@ -90,13 +89,13 @@ public partial class MENUS_SCENE
         {
             needs_to_check_min_version = false;
             waiting_for_min_version = true;
-            waiting_for_min_version_timeout = START_UP_WAIT_SECONDS;
+            waiting_for_min_version_timeout = LOGIN_START_MENU.WAITING_FOR_MIN_VERSION_TIMEOUT;
         }
         else if (needs_to_check_gift_gold_league_status)
         {
             needs_to_check_gift_gold_league_status = false;
             waiting_for_gift_gold_league_status = true;
-            waiting_for_gift_gold_league_status_timeout = START_UP_WAIT_SECONDS;
+            waiting_for_gift_gold_league_status_timeout = LOGIN_START_MENU.WAITING_FOR_GIFT_GOLD_LEAGUE_STATUS_TIMEOUT;
             server.menus_finished_loading();
         }
         else
@@ -221,8 +220,8 @@ public partial class MENUS_SCENE
         else if (generic_popup != null)
         {
             generic_popup.show_popup_with_callback(
-                "UPDATE REQUIRED", "Please download the latest version available from the store.", open_store_page,
-                ok_text: "UPDATE", hides_x_button: true);
+                LOGIN_START_MENU.UPDATE_TITLE, LOGIN_START_MENU.UPDATE_BODY, open_store_page,
+                ok_text: LOGIN_START_MENU.UPDATE_BUTTON_LABEL, hides_x_button: true);
             generic_popup.set_force_not_dismissable();
         }
     }

@@ -25,7 +25,7 @@ public static class ResultsScene
             player_avatar = player.Avatar,
             opponent_avatar = opponent.Avatar,
             opponent_avatar_button = Buttons.Around(opponent),
-            cash_reward = Tile(Tone.Green, Picture("Cash", 190), "Cash", () => TOP_BAR.get().OrNull()?.cash_icon_transform)
+            cash_reward = Tile(Tone.Green, Picture("Cash", 190), "Cash", () => TOP_BAR.get()?.cash_icon_transform)
                 .Named("CashReward"),
             xp_reward = Tile(Tone.Blue, ExperienceStar(), "LevelStar", () => player.Avatar.level_label).Named("ExperienceReward"),
             piggy_reward = piggyTile,
@@ -36,7 +36,8 @@ public static class ResultsScene
             all_piggy_slots_full = Widgets.Tag(Tone.Red, "All your piggy slots are full!").Hidden(),
             play_again_button =
                 Buttons.Dress(new OUR_BUTTON_WITH_CURRENCY { currency_value_label = price }, Tone.Green, "", 520, 170)
-                .Holding(Column(0, Text.On(Tone.Green, "PLAY AGAIN", 60), price)).Named("PlayAgain"),
+                .Holding(Column(0, Text.On(Tone.Green, "PLAY AGAIN", 60), Row(10, Picture("Cash", 56), price)))
+                .Named("PlayAgain"),
             return_home_button = Buttons.Make<OUR_BUTTON>(Tone.Blue, "HOME", 400, 170).WithIcon("IconHome"),
             music_track = SOUND_STYLE.MUSIC_ID.MAIN_MENU_THEME,
         };

@@ -7,8 +7,9 @@ namespace Quorvel.Game;
 /// </summary>
 public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
 {
-    private const string LOGIN_ERROR_TITLE = "Error";
-    private const string LOGIN_ERROR_BODY = "Something went wrong logging into Facebook. Try again later";
+    public const string LOGIN_ERROR_TITLE = "Error";
+    public const string LOGIN_ERROR_BODY = "Something went wrong logging into Facebook. Try again later";
+
     private const string NO_ACCOUNT_TITLE = "NO FACEBOOK ACCOUNT FOUND";
     private const string NO_ACCOUNT_BODY =
         "Sorry, we couldn't find an existing Facebook account to recover.\nPlease press START to create a new account.";

@@ -14,6 +14,9 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
 
     public const string NEED_HELP_SHOW_FAQ_BUTTON_LABEL = "FAQ";
     public const string NEED_HELP_CONTACT_US_BUTTON_LABEL = "Contact Us";
+    public const string UPDATE_TITLE = "UPDATE REQUIRED";
+    public const string UPDATE_BODY = "Please download the latest version available from the store.";
+    public const string UPDATE_BUTTON_LABEL = "UPDATE";
     public const string BUTTONS_APPEAR_ANIM_NAME = "AppearButtons";
     public const string BUTTONS_DISAPPEAR_ANIM_NAME = "Buttons-Loading";
     public const string BUTTONS_HIDDEN_ANIM_NAME = "ButtonsHidden";
@@ -25,9 +28,6 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
     private const string NETWORK_ERROR_TITLE = "NETWORK ERROR";
     private const string NO_VERSION_BODY = "Could not connect to server. Please check your connection and try again.";
     private const string NO_PLAYER_BODY = "Could not create a new player at the moment. Try again later.";
-    private const string UPDATE_TITLE = "UPDATE REQUIRED";
-    private const string UPDATE_BODY = "Please download the latest version available from the store.";
-    private const string UPDATE_BUTTON_LABEL = "UPDATE";
     private const string NEW_PLAYER_MAINTENANCE_BODY = "Sorry, {0} is currently taking place. Please try again later.";
     private const string KNOWN_PLAYER_MAINTENANCE_BODY =
         "Sorry, {0} is currently taking place. Some actions may be temporarily unavailable. Thank you for your patience.";
