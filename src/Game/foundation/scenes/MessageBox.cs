@@ -25,7 +25,7 @@ public sealed class MessageBox
     public static PopupFrame Build()
     {
         var box = new MessageBox();
-        return box.Frame(new GENERIC_POPUP
+        var frame = box.Frame(new GENERIC_POPUP
         {
             title_text = box.Title,
             body_text = box.Body,
@@ -36,6 +36,8 @@ public sealed class MessageBox
             two_buttons_cancel = box.Cancel,
             x_button = box.Close,
         });
+        frame.Root.With(new SET_PARENT_CANVAS_CAMERA());
+        return frame;
     }
 
     /// <summary>Wires the buttons to the popup, and puts it all in a frame that lies in front of everything.</summary>
