@@ -95,6 +95,8 @@ internal sealed class Protocol(Store store)
         var player = request.Has("FB")
             ? store.Accounts.FindBySocialId(request.Text("FB", PlayerRecord.LongestName))?.ToJson()
             : Rival.WithId(request.Id())?.ToJson(moment) ?? Caller(request).ToJson();
+
+        // The game tells a free social account from a failure by this exact text.
         return new() { ["player"] = player ?? throw new RefusedException("No such player.") };
     }
 

@@ -56,6 +56,20 @@ public sealed class SocialLoginTests
         Assert.Equal("Cleo", User.get_single_player_name());
     });
 
+    [Theory]
+    [InlineData("""{"error":"The server could not complete the request."}""")]
+    [InlineData("<html>Bad gateway</html>")]
+    public void AFailedLookUpIsAnErrorAndNotANewAccount(string reply) => Isolated.WithManagers(player =>
+    {
+        player.BecomeReturningPlayer();
+        player.Link.Override = request => request == SERVER_INFO.PLAYER_KEY ? reply : null;
+        Assert.Equal(["error"], LogIn(player, "Ada"));
+        Assert.Equal("", User.get_fb_id());
+
+        player.Link.Override = _ => null;
+        Assert.Equal(["linked"], LogIn(player, choice: null));
+    });
+
     [Fact]
     public void ADeadServerIsAnErrorAndNotANewAccount() => Isolated.WithManagers(player =>
     {

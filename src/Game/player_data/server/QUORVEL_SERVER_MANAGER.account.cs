@@ -25,7 +25,7 @@ public partial class QUORVEL_SERVER_MANAGER
     public bool server_player_info_returned;
     public bool player_with_fb_id_returned;
 
-    /// <summary>The last lookup by social id got no reply, so it will never have returned.</summary>
+    /// <summary>The last lookup by social id got no reply or a failure, so it will never have returned.</summary>
     public bool player_with_fb_id_failed;
 
     private bool processing;
@@ -101,6 +101,13 @@ public partial class QUORVEL_SERVER_MANAGER
         player_with_fb_id_returned = player_with_fb_id_failed = false;
         query_server(SERVER_INFO.PLAYER_KEY, JSON.write_object((get_db_fb_key(), fb_id)), result =>
         {
+            // Only one error means that the account is free. After any other it may well have an owner.
+            if (result.is_error() && !is_no_such_player(result))
+            {
+                player_with_fb_id_failed = true;
+                return;
+            }
+
             player_with_fb_id_info = process_player_data_callback(result);
             player_with_fb_id_returned = true;
         }, () => player_with_fb_id_failed = true);
@@ -205,6 +212,9 @@ public partial class QUORVEL_SERVER_MANAGER
     }
 
     private static string get_db_fb_key() => SERVER_INFO.get_db_name(nameof(PLAYER_INFO.fb_id));
+
+    private static bool is_no_such_player(SERVER_RESULT result) =>
+        result.has(SERVER_INFO.ERROR_KEY) && result.get_string(SERVER_INFO.ERROR_KEY, "") == SERVER_INFO.NO_SUCH_PLAYER_ERROR;
 
     private static string id_body(string? user_id) => JSON.write_object((get_db_id_key(), user_id));
 

@@ -34,6 +34,7 @@ public static class SERVER_INFO
     public const string NEW_AMOUNT_KEY = "new_amount";
     public const string SECONDS_TO_UNLOCK_KEY = "seconds_to_unlock";
     public const string ERROR_KEY = "error";
+    public const string NO_SUCH_PLAYER_ERROR = "No such player.";
     public const string SERVER_DAY_KEY = "day";
     public const string REQUIRED_VERSION_KEY = "required";
     public const string SERVER_MAINTENANCE_KEY = "maintenance";
