@@ -90,6 +90,23 @@ public sealed class CollectingTests
     });
 
     [Fact]
+    public void A_challenge_pressed_just_after_the_reset_pays_nothing() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.set_daily_challenges_new_progress(CHALLENGE.DC2, 99));
+        player.Click("Achievements");
+        player.Until(() => player.CanClick("COLLECT"));
+        var gold = User.get_gold_bars();
+
+        User.reset_all_daily_challenges();
+        player.Click("COLLECT");
+        Assert.Equal((0, gold), (User.get_daily_challenges_level(CHALLENGE.DC2), User.get_gold_bars()));
+
+        player.Clock.Advance(TimeSpan.FromDays(1));
+        player.Wait(3);
+        Assert.False(player.CanClick("COLLECT"));
+    });
+
+    [Fact]
     public void A_second_stage_is_an_achievement_as_soon_as_it_is_unlocked() => Isolated.Play(player =>
     {
         player.EnsureProfile().set_achievements_new_progress(ACHIEVEMENT.ACH10, 1);

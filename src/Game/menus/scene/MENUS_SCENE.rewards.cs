@@ -134,6 +134,13 @@ public partial class MENUS_SCENE
 
     private void do_achievement_collect_reward(RARITY_ITEM_ACHIEVEMENT entry)
     {
+        // Yesterday's rows outlive the daily reset by up to a second; paying one would use up a level of today's.
+        if (entry.is_daily_challenge && !user_data.collectable_challenges.Contains(entry.dc_id))
+        {
+            achievements.error_collecting_achievement(entry);
+            return;
+        }
+
         disable_all_interaction();
         achievement_being_collected = entry;
         if (!entry.is_daily_challenge)

@@ -80,6 +80,7 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
         }
 
         first_collectable = force_top ? null : entries.Find(entry => entry.is_collectable);
+        GLOBAL.DEBUG_PRINT($"first_collectable_index={first_collectable?.Node.SiblingIndex ?? GLOBAL.INVALID_INT}");
     }
 
     /// <summary>A reward in flight must land first: its row says when input comes back.</summary>
@@ -115,6 +116,9 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
 
     public void complete_daily_achievement(RARITY_ITEM_ACHIEVEMENT achievement_completed_entry) =>
         remove_entry(achievement_completed_entry);
+
+    public void error_collecting_achievement(RARITY_ITEM_ACHIEVEMENT achievement_entry) =>
+        achievement_entry.collect_reward_failed();
 
     /// <summary>When the time is up this starts the new day's challenges.</summary>
     private static void set_deadline_label(Label label)
@@ -157,6 +161,7 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
 
     private void add_completed_entry(ID id, int completed_level)
     {
+        GLOBAL.DEBUG_PRINT($"add_completed_entry for id={id}");
         completed_header.Node.Active = true;
         add_entry(content.Node.Children.Count).init_completed(id, completed_level);
     }

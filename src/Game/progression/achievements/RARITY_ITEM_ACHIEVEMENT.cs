@@ -41,6 +41,8 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
     /// <summary>Its button has been pressed, and the row is about to be replaced.</summary>
     public bool is_being_collected { get; private set; }
 
+    private string goal_name => is_daily_challenge ? dc_id.ToString() : id.ToString();
+
     public void init(ID new_id)
     {
         user_data.update_consecutive_days_ach4();
@@ -70,9 +72,16 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
 
     public void collect_reward_button_pressed()
     {
+        GLOBAL.DEBUG_PRINT($"collect_reward_button_pressed is_daily_challenge={is_daily_challenge} value={reward_value.Text}");
         is_being_collected = true;
         update_bar_for_completed(Device.UtcNow.ToShortDateString());
         collect_reward_delegate?.Invoke(this);
+    }
+
+    public void collect_reward_failed()
+    {
+        is_being_collected = false;
+        show_collect_button();
     }
 
     private static string with_separators(long value) => UTILITIES.get().get_string_with_thousand_separators(value);
@@ -139,6 +148,7 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
         yield return Wait.Seconds(DEFAULT_COUNTING_NUM_SECONDS + DELAY_AFTER_FILL_BAR);
         if (is_collectable)
         {
+            GLOBAL.DEBUG_PRINT($"Fill bar finished so showing collect_button for {goal_name}");
             show_collect_button();
             SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.ANSWER_CORRECT);
         }
