@@ -74,6 +74,21 @@ public sealed class ResultsTests
     });
 
     [Fact]
+    public void Full_slots_are_not_explained_until_the_statistics_are_closed() => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        player.FillPiggySlots();
+        User.tutorial_shown_array[(int)TUTORIAL_DATA.ID.TUT32] = false;
+        var results = player.ReturnFromMatch(won: true, Pot, rival: User.get_player_info());
+        player.Until(() => player.TryClick(results.opponent_avatar_button));
+        player.Wait(10);
+        Assert.False(TUTORIAL_MANAGER.any_active_popup());
+
+        player.Click("Close");
+        player.Until(TUTORIAL_MANAGER.any_active_popup);
+    });
+
+    [Fact]
     public void Full_slots_are_explained_and_a_smash_makes_room_before_the_rating_is_asked() => Isolated.Play(player =>
     {
         player.EnterMenus();

@@ -4,11 +4,12 @@ namespace Quorvel.Playtest;
 public static class ResultsRoutes
 {
     /// <summary>From the menus, comes back to them as a match that ended this way would.</summary>
-    public static RESULTS_MENU ReturnFromMatch(this Player player, bool won, int pot = 0)
+    public static RESULTS_MENU ReturnFromMatch(this Player player, bool won, int pot = 0, PLAYER_INFO? rival = null)
     {
         var match = GAMEPLAY_DATA.get();
         match.set_mode(GAMEPLAY_DATA.MODE.SINGLE_PLAYER, STAGE_DATA.FIRST_STAGE_ID);
         MATCHMAKING_SCREEN.instance!.set_offline_cpu_player();
+        QUORVEL_SERVER_MANAGER.get().server_player_info = rival;
         match.generate_piggy_bank(STAGE_DATA.FIRST_STAGE_ID, PIGGY_BANK.TYPE.SILVER);
         match.set_current_contestant_index(won ? 0 : 1);
         match.add_to_current_contestant_total_cash(pot);

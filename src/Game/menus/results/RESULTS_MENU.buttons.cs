@@ -12,6 +12,7 @@ public partial class RESULTS_MENU
     public required OUR_BUTTON return_home_button;
 
     private bool have_shown_overtake_sequence;
+    private bool is_showing_opponent_stats;
     private PLAYER_INFO? server_opponent;
 
     public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? results_menu_show_tutorial_popup_delegate;
@@ -54,6 +55,7 @@ public partial class RESULTS_MENU
     {
         if (server_opponent != null)
         {
+            is_showing_opponent_stats = true;
             post_show_player_stats_event(server_opponent, match.get_cpu_player_fb_image());
         }
     }

@@ -67,7 +67,10 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (UTILITIES.get().timer_done(ref state_timer))
+
+        // The rival's card can be opened at any time, and the next step may bring a tutorial or a popup of its own.
+        is_showing_opponent_stats &= QUORVEL_POPUP.any_active_popup();
+        if (!is_showing_opponent_stats && UTILITIES.get().timer_done(ref state_timer))
         {
             finish_state();
         }
