@@ -58,6 +58,43 @@ public class OverlayTests
         Assert.False(TOP_BAR.get()!.Node.Active);
     }, Development);
 
+    [Fact]
+    public void The_switches_reach_the_screens_that_read_them() => Isolated.Play(player =>
+    {
+        var user = player.EnterLeague(tier: 0, winnings: 0);
+        var cheats = QUORVEL_CHEAT_MANAGER.get();
+        player.Command("CHEATS", "Unlock::UK", "Unlock::GERMANY", "Unlock::INDIA", "Unlock::FRANCE", "Create Piggy:NONE", "Test League");
+        (cheats.testing_league_size, cheats.testing_league_position) = (7, 3);
+        cheats.toggle_cheats();
+        player.Frames(2);
+        var rows = player.OpenLeaderboards().my_league_list.scroll_list.Content.GetAllBelow<LEADERBOARD_LIST_ENTRY>(false);
+        Assert.Equal((7, 3), (rows.Count, rows.FindIndex(row => row.is_highlighted)));
+
+        player.Click("Home");
+        player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+        Assert.Equal(PIGGY_BANK.TYPE.PINK, Assert.Single(user.get_piggy_banks()).get_type());
+        player.Click("PLAY");
+        player.Wait(3);
+        Assert.Equal(STAGE_DATA.get_min_level_for_stage(STAGE_DATA.STAGE_ID.CHINA), user.get_level());
+
+        cheats.toggle_cheats();
+        player.Command("Reset Data");
+        Assert.Null(Guest.User.get_player_info());
+    }, Development);
+
+    [Theory]
+    [InlineData("Use New Data", false, QUORVEL_CHEAT_MANAGER.SIM_MODE.None)]
+    [InlineData("Use New Data Tut", true, QUORVEL_CHEAT_MANAGER.SIM_MODE.None)]
+    [InlineData("New Tut WinFinal", true, QUORVEL_CHEAT_MANAGER.SIM_MODE.WinFinal)]
+    public void The_chooser_decides_whether_a_new_player_is_taught(string choice, bool taught, QUORVEL_CHEAT_MANAGER.SIM_MODE mode) =>
+        Isolated.Play(player =>
+        {
+            player.Command("League Promotion", choice);
+            player.Until("START");
+            var cheats = QUORVEL_CHEAT_MANAGER.get();
+            Assert.Equal((taught, mode, true), (Guest.User.in_tutorial, cheats.sim_mode, cheats.league_promotion_on));
+        }, Development);
+
     [Theory]
     [InlineData(5, "After 100, 1,000, 1,000,000")]
     [InlineData(11, "After 0 °C, -100 °C, -273 °C")]

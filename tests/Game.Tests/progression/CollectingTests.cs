@@ -173,4 +173,32 @@ public sealed class CollectingTests
             Assert.Equal(File.ReadAllText(balances), $"{User.get_cash()} {User.get_gold_bars()}");
         }, options);
     }
+
+    [Theory]
+    [InlineData(50_000_000, "League Promotion!", 11)]
+    [InlineData(1, "League Demotion", 9)]
+    public void A_result_waits_through_weeks_away_and_does_not_come_again(long winnings, string title, int newTier)
+    {
+        using var data = new TemporaryFolder();
+        var options = new PlayOptions { Data = data.Path };
+        Isolated.Play(player =>
+        {
+            player.EnterLeague(tier: 10, winnings).GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
+            Guest.Save(player);
+            player.Clock.Advance(TimeSpan.FromDays(22));
+        }, options);
+        Isolated.Play(player =>
+        {
+            player.Until(title);
+            player.GoHome();
+            Assert.Equal(newTier, User.get_tier());
+        }, options);
+        Isolated.Play(player =>
+        {
+            var gold = Guest.OnDisk!.get_gold_bars();
+            player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+            player.GoHome();
+            Assert.Equal((newTier, gold), (User.get_tier(), User.get_gold_bars()));
+        }, options);
+    }
 }
