@@ -21,8 +21,6 @@ public sealed class Animator(params Clip[] states) : Component
     /// <summary>Keeps the states, triggers and flags when the node is deactivated.</summary>
     public bool KeepsState { get; set; }
 
-    public int LayerCount => layers.Count;
-
     /// <summary>Adds states to the first layer.</summary>
     public Animator States(params Clip[] clips)
     {
@@ -60,8 +58,6 @@ public sealed class Animator(params Clip[] states) : Component
 
     public bool Has(string state, int layer = AnyLayer) => LayerWith(state, layer) is not null;
 
-    public Clip? FindClip(string state) => LayerWith(state, AnyLayer)?.Find(state);
-
     public Clip? CurrentClip(int layer = 0) => layers[layer].Current;
 
     public bool IsIn(string state, int layer = 0) => CurrentClip(layer)?.Name == state;
@@ -74,11 +70,7 @@ public sealed class Animator(params Clip[] states) : Component
     /// <summary>A trigger stays set until a transition takes it.</summary>
     public void SetTrigger(string trigger) => raised.Add(trigger);
 
-    public void ResetTrigger(string trigger) => raised.Remove(trigger);
-
     public void SetFlag(string flag, bool value) => _ = value ? raised.Add(flag) : raised.Remove(flag);
-
-    public bool GetFlag(string flag) => raised.Contains(flag);
 
     protected override void OnDeactivate()
     {

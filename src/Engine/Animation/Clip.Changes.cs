@@ -23,12 +23,6 @@ public sealed partial class Clip
     /// <summary>Moves a box's anchored position.</summary>
     public Clip Move(Element target, Vector2 to, Ease ease = Ease.Linear) => Anchored((Box)target.Node, null, to, ease);
 
-    public Clip Move(Element target, Vector2 from, Vector2 to, Ease ease = Ease.Linear) => Anchored((Box)target.Node, from, to, ease);
-
-    /// <summary>Moves a node in its parent's space.</summary>
-    public Clip Move(Element target, Vector3 from, Vector3 to, Ease ease = Ease.Linear) => Change(
-        target.Node, "position", () => target.Node.Position, value => target.Node.Position = value, Vector3.Lerp, from, to, ease);
-
     /// <summary>Shifts a box away from where its layout puts it, so that it works in either orientation.</summary>
     public Clip Slide(Element target, Vector2 from, Vector2 to, Ease ease = Ease.Linear)
     {

@@ -25,9 +25,6 @@ public sealed class Speaker : Component
     /// <summary>True during a start delay, and for one-shots too; false while paused.</summary>
     public bool IsPlaying => !IsPaused && (main is not null || oneShots.Count > 0);
 
-    /// <summary>Seconds into the clip.</summary>
-    public float Position => (float)Math.Max(0, main?.Position ?? 0);
-
     internal bool IsHeld => IsPaused || (Mixer.Current.IsPaused && !IgnoresMixerPause);
 
     /// <summary>Starts the clip from its beginning.</summary>

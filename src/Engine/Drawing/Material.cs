@@ -7,9 +7,7 @@ public sealed class Material : ITinted
     public const string EmissionProperty = "Emission";
     public const string TextureProperty = "Texture";
 
-    private readonly Dictionary<string, Color> colors = [];
     private readonly Dictionary<string, float> numbers = [];
-    private readonly Dictionary<string, Texture?> textures = [];
 
     public Finish Finish { get; set; } = Finish.Matte;
     public Blend Blend { get; set; }
@@ -38,29 +36,31 @@ public sealed class Material : ITinted
 
     public static Material Glow(Color color) => new() { Color = color, Finish = Finish.Unlit, Blend = Blend.Glow };
 
-    public Color GetColor(string property) => property switch
+    /// <summary>Sets a colour by name. One that the renderer does not know is ignored.</summary>
+    public void SetColor(string property, Color color)
     {
-        ColorProperty => Color,
-        EmissionProperty => Emission,
-        _ => colors.GetValueOrDefault(property),
-    };
-
-    /// <summary>Sets a colour by name. One that the renderer does not know is kept for whoever asks for it.</summary>
-    public void SetColor(string property, Color color) => _ = property switch
-    {
-        ColorProperty => Color = color,
-        EmissionProperty => Emission = color,
-        _ => colors[property] = color,
-    };
+        if (property == ColorProperty)
+        {
+            Color = color;
+        }
+        else if (property == EmissionProperty)
+        {
+            Emission = color;
+        }
+    }
 
     public float GetFloat(string property) => numbers.GetValueOrDefault(property);
 
     public void SetFloat(string property, float value) => numbers[property] = value;
 
-    public Texture? GetTexture(string property) => property == TextureProperty ? Texture : textures.GetValueOrDefault(property);
-
-    public void SetTexture(string property, Texture? texture) =>
-        _ = property == TextureProperty ? Texture = texture : textures[property] = texture;
+    /// <summary>Sets the texture by name. Any other name is ignored.</summary>
+    public void SetTexture(string property, Texture? texture)
+    {
+        if (property == TextureProperty)
+        {
+            Texture = texture;
+        }
+    }
 
     /// <summary>The texture to draw with and the span of it that the mesh covers. False while a sprite's atlas is away.</summary>
     internal bool TryGetPicture(out SpriteRegion picture)

@@ -7,8 +7,6 @@ public static class Input
 {
     public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(State.Frame);
 
-    public static Vector2 PointerPosition => State.Position;
-
     public static bool PointerHeld => State.Held;
 
     public static bool PointerWentDown => Happened(InputKind.PointerDown);

@@ -161,7 +161,6 @@ public sealed class World
             Delta = PhysicsStep;
             Hooks.Send(Hook.PhysicsStep, this);
             Service<PhysicsSpace>().Step(PhysicsStep);
-            Routines.Resume(WaitKind.PhysicsStep, this);
         }
         Delta = frameDelta;
     }

@@ -23,8 +23,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>The bytes R, G, B, A in memory order.</summary>
     public uint Pack() => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 
-    /// <summary>"RRGGBB", as a colour tag takes it.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
-
     private static uint ToByte(float channel) => (uint)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

@@ -56,16 +56,10 @@ public abstract partial class Component : Element
     public void StopRoutines() => World.Current.Routines.StopAll(this);
 
     /// <summary>Calls back after some scaled time, even if the node is inactive by then.</summary>
-    public Routine After(float seconds, Action call) => World.Current.Routines.Delay(this, call, seconds, null);
-
-    /// <summary>Like <see cref="After"/>, and again at each interval until cancelled.</summary>
-    public Routine Every(float interval, Action call, float? firstAfter = null) =>
-        World.Current.Routines.Delay(this, call, firstAfter ?? interval, interval);
+    public Routine After(float seconds, Action call) => World.Current.Routines.Delay(this, call, seconds);
 
     /// <summary>Cancels the delayed calls of one method, or all of them.</summary>
     public void CancelDelayed(Action? call = null) => World.Current.Routines.CancelDelayed(this, call);
-
-    public bool IsDelayed(Action call) => World.Current.Routines.IsDelayed(this, call);
 
     protected virtual void OnCreate() { }
 

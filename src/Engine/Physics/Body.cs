@@ -57,8 +57,6 @@ public sealed class Body : Component
 
     internal RigidBody? Solver { get; private set; }
 
-    public void AddForce(Vector3 force) => AddAcceleration(force / Mass);
-
     public void AddAcceleration(Vector3 amount)
     {
         acceleration += amount;

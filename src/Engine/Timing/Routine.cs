@@ -60,7 +60,7 @@ public sealed class Routine
 
     private bool IsDue(WaitKind phase)
     {
-        if (phase != WaitKind.Frame || wait.Kind is WaitKind.EndOfFrame or WaitKind.PhysicsStep)
+        if (phase != WaitKind.Frame || wait.Kind is WaitKind.EndOfFrame)
         {
             return wait.Kind == phase;
         }
@@ -71,7 +71,6 @@ public sealed class Routine
         return waitingSince != Time.Frame && wait.Kind switch
         {
             WaitKind.Seconds => CountDown(Time.Delta),
-            WaitKind.RealSeconds => CountDown(Time.RealDelta),
             WaitKind.Until => ((Func<bool>)wait.Subject!)(),
             _ => true,
         };

@@ -17,27 +17,20 @@ internal sealed class RoutineRunner
         return routine;
     }
 
-    public Routine Delay(Component owner, Action call, float seconds, float? interval)
+    public Routine Delay(Component owner, Action call, float seconds)
     {
-        return Begin(new Routine(owner, Calls(), call));
+        return Begin(new Routine(owner, Call(), call));
 
-        Steps Calls()
+        Steps Call()
         {
             yield return Wait.Seconds(seconds);
             Log.Guard(call);
-            while (interval is { } again)
-            {
-                yield return Wait.Seconds(again);
-                Log.Guard(call);
-            }
         }
     }
 
     public void StopAll(Component owner) => Stop(routine => ReferenceEquals(routine.Owner, owner) && routine.DelayedCall is null);
 
     public void CancelDelayed(Component owner, Action? call) => Stop(routine => IsCall(routine, owner, call));
-
-    public bool IsDelayed(Component owner, Action call) => routines.Exists(routine => !routine.IsDone && IsCall(routine, owner, call));
 
     public void Resume(WaitKind phase, World world)
     {

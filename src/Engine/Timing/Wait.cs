@@ -11,9 +11,6 @@ public readonly struct Wait
     /// <summary>After this frame has been drawn.</summary>
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
-    /// <summary>After the next physics step.</summary>
-    public static Wait PhysicsStep => new(WaitKind.PhysicsStep);
-
     internal WaitKind Kind { get; }
 
     internal float Length { get; }
@@ -23,8 +20,6 @@ public readonly struct Wait
     public static implicit operator Wait(Routine routine) => new(WaitKind.Routine, subject: routine);
 
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
-
-    public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
 
     /// <summary>Goes on at once if the condition already holds.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, subject: condition);

@@ -4,9 +4,7 @@ internal enum WaitKind
 {
     Frame,
     EndOfFrame,
-    PhysicsStep,
     Seconds,
-    RealSeconds,
     Until,
     Routine,
     Steps,

@@ -29,8 +29,6 @@ public sealed partial class Canvas : Drawable
 
     public Canvas Root => Enclosing?.Root ?? this;
 
-    public bool IsOverlay => Root.Mode != CanvasMode.World && ViewCamera is null;
-
     /// <summary>The camera in whose view it is fixed, if any.</summary>
     public Camera? ViewCamera => Root is { Mode: CanvasMode.Camera } root ? root.Camera.OrNull() : null;
 
@@ -50,9 +48,6 @@ public sealed partial class Canvas : Drawable
         canvas.Fit();
         return canvas;
     }
-
-    /// <summary>A point of this canvas's world, in pixels from the bottom left.</summary>
-    public Vector2 ToPixel(Vector3 worldPoint) => ScreenSpace.ToPixel(ViewCamera, worldPoint);
 
     /// <summary>The point of this canvas's plane that lies under a pixel.</summary>
     public Vector3 FromPixel(Vector2 pixel) => ViewCamera?.ScreenToWorld(pixel, Root.Distance) ?? new Vector3(pixel, 0);

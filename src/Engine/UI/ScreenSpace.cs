@@ -6,12 +6,8 @@ public static class ScreenSpace
     /// <summary>The smallest upright rectangle of pixels that holds the box.</summary>
     public static Rect PixelRect(this Box box) => ToPixels(CameraOf(box), box, box.Rect);
 
-    public static Vector2 LocalToPixel(this Box box, Vector2 point) => ToPixel(CameraOf(box), box.PointToWorld(new(point, 0)));
-
     /// <summary>A pixel in the box's own space; the origin where the box is scaled to nothing.</summary>
     public static Vector2 PixelToLocal(this Box box, Vector2 pixel) => TryToLocal(CameraOf(box), box, pixel, out var point) ? point : default;
-
-    public static bool CoversPixel(this Box box, Vector2 pixel) => Covers(CameraOf(box), box, pixel);
 
     internal static bool Covers(Camera? camera, Box box, Vector2 pixel) =>
         !box.Rect.IsEmpty && TryToLocal(camera, box, pixel, out var point) && box.Rect.Contains(point);

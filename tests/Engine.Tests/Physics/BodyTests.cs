@@ -8,8 +8,7 @@ public sealed class BodyTests : EngineTest
     public void AForceActsAtOnceAndForOneStepOnly()
     {
         var body = Spawn(new Body { UsesGravity = false, Mass = 2, Inertia = new(4), SpinDrag = 0 }).With(new BoxShape(1, 1, 1));
-        body.AddForce(new(240, 0, 0));
-        body.AddAcceleration(new(0, 240, 0));
+        body.AddAcceleration(new(120, 240, 0));
         body.AddImpulse(new(0, 0, 6));
         body.AddTorque(new(0, 480, 0));
 

@@ -5,19 +5,18 @@ public class RoutineTests : EngineTest
     private readonly List<string> log = [];
 
     [Fact]
-    public void A_routine_starts_at_once_and_waits_on_the_clock_it_names()
+    public void A_routine_starts_at_once_and_waits_on_the_scaled_clock()
     {
         var owner = Spawn(new Probe("owner", []));
         owner.Run(Noting("scaled", Wait.Seconds(0.5f)));
-        owner.Run(Noting("real", Wait.RealSeconds(0.5f)));
-        Assert.Equal(["scaled begun", "real begun"], log);
+        Assert.Equal(["scaled begun"], log);
 
         Time.Scale = 0;
         Frames(30);
-        Assert.Equal("real ended", log[^1]);
+        Assert.Equal("scaled begun", log[^1]);
         Time.Scale = 2;
         Frames(14);
-        Assert.Equal("real ended", log[^1]);
+        Assert.Equal("scaled begun", log[^1]);
         Frames();
         Assert.Equal("scaled ended", log[^1]);
     }

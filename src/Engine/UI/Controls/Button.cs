@@ -8,7 +8,5 @@ public class Button : Control
     /// <summary>Runs the handlers, whatever state the button is in.</summary>
     public void Press() => Log.Guard(Pressed);
 
-    public void ClearHandlers() => Pressed = null;
-
     protected override void OnClick() => Press();
 }

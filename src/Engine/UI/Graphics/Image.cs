@@ -8,13 +8,6 @@ public class Image : Graphic
 
     public Sprite? Sprite { get; set; }
 
-    /// <summary>The texture shown. Writing it shows the whole of one, in place of the sprite.</summary>
-    public Texture? Texture
-    {
-        get => Sprite is not null && Sprite.TryGetRegion(out var region) ? region.Texture : null;
-        set => Sprite = value is null ? null : new Sprite(value);
-    }
-
     public ImageFit Fit { get; set; }
 
     /// <summary>Multiplies the colour, from the top of the picture to its bottom.</summary>
@@ -38,8 +31,6 @@ public class Image : Graphic
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
 
     private Shading Shading => Glows ? Shading.Glow : Shading.Picture;
-
-    public void SetNaturalSize() => Box.Size = Sprite?.Size ?? Box.Size;
 
     protected internal override void Paint(Painter painter)
     {

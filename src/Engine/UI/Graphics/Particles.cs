@@ -58,8 +58,6 @@ public sealed class Particles : Graphic
 
     public bool IsPlaying { get; private set; }
 
-    public int Count => alive.Count;
-
     protected internal override Rect? Bounds => null;
 
     public void Play()
