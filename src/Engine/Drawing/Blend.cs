@@ -5,9 +5,6 @@ public enum Blend
 {
     Solid,
 
-    /// <summary>Drawn after all solids, in sorting order.</summary>
-    SeeThrough,
-
-    /// <summary>Like <see cref="SeeThrough"/>, but only adds light.</summary>
+    /// <summary>Drawn after all solids, in sorting order, and only adds light.</summary>
     Glow,
 }

@@ -5,6 +5,5 @@ public enum SortingLayer
 {
     Background,
     Default,
-    Foreground,
     MaxSorting,
 }
