@@ -23,6 +23,29 @@ public class LeaderboardTests
         });
 
     [Fact]
+    public void Rivals_wear_faces_of_their_own_and_keep_them_when_the_board_is_built_again() => Isolated.Play(player =>
+    {
+        player.EnterLeague(tier: 4, winnings: 900);
+        var menu = player.OpenLeaderboards();
+        var first = Faces(menu.my_league_list.scroll_list);
+        player.Click("ALL TIME");
+        player.Wait(0.5f);
+        player.Click("MY LEAGUE");
+        player.Wait(0.5f);
+        var again = Faces(menu.my_league_list.scroll_list);
+
+        var own = QUORVEL_SAVE_MANAGER.get_user_data().get_user_id();
+        var rivals = first.Where(face => face.Key != own).Select(face => face.Value).ToList();
+        Assert.Equal(first, again);
+        Assert.Equal("FaceGuest", first[own]);
+        Assert.DoesNotContain("FaceGuest", rivals);
+        Assert.True(rivals.Distinct().Count() >= 3, string.Join(", ", rivals));
+
+        static Dictionary<string, string> Faces(ScrollView list) => list.Content.GetAllBelow<LEADERBOARD_LIST_ENTRY>(false)
+            .Where(row => row.user_id != "").ToDictionary(row => row.user_id, row => row.avatar_image!.Sprite!.Name);
+    });
+
+    [Fact]
     public void A_player_outside_the_top_hundred_is_pinned_under_the_all_time_board() => Isolated.Play(player =>
     {
         player.EnterLeague(tier: 0, winnings: 900);

@@ -126,12 +126,23 @@ public sealed class CollectingTests
         Assert.Equal(newTier > 10 ? (rules.promotion_gold, 1) : (rules.demotion_gold, 0), (User.get_gold_bars(), User.get_piggy_banks().Length));
         player.GoHome();
         var gold = User.get_gold_bars();
+        Assert.Equal((newTier > 10, newTier < 10), LeagueArrows());
 
         MENUS_SCENE.load_scene(only_loading_matchmaking: false, reset_sound_infos: false);
         player.Frames(2);
         player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
         Assert.True(player.IsHome());
         Assert.Equal((newTier, gold, 0), (User.get_tier(), User.get_gold_bars(), User.get_piggy_banks().Length));
+
+        // The arrows are news until the player has looked at the league.
+        Assert.Equal((newTier > 10, newTier < 10), LeagueArrows());
+        player.OpenLeaderboards();
+        player.GoHome();
+        Assert.Equal((false, false), LeagueArrows());
+
+        static (bool Up, bool Down) LeagueArrows() => Scenes.FindComponent<MAIN_MENU>() is { } menu
+            ? (menu.up_league_arrow.ActiveInTree, menu.down_league_arrow.ActiveInTree)
+            : throw new InvalidOperationException("no main menu");
     });
 
     [Fact]

@@ -35,6 +35,21 @@ public class MENUS_AVATAR : Component
 
     private LEVEL_PROGRESS_POPUP? level_progress_popup => field ??= GetBelow<LEVEL_PROGRESS_POPUP>();
 
+    /// <summary>
+    /// The face of a player who has no picture of their own, one of the studio's contestant portraits. The same id
+    /// always wears the same face, on every board and after every restart.
+    /// </summary>
+    public static Sprite get_face_for_id(string user_id)
+    {
+        uint hash = 2166136261;
+        foreach (char c in user_id)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
+
+        return UTILITIES.get().to_string((int)(hash % MATCHMAKING_PICS_CONTROLLER.NUM_PROFILE_PICS_IN_RESOURCES));
+    }
+
     /// <summary>How full the level bar is, from 0 to 1.</summary>
     public static float get_level_fill(int level, long xp)
     {

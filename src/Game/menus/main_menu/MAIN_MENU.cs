@@ -226,7 +226,8 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
 
     private void init_free_roll_button() => free_roll_button_controller.init_free_roll_button();
 
-    private void show_league_arrows()
+    /// <summary>The league button points up or down after a new league, until the player has looked at it.</summary>
+    public void show_league_arrows()
     {
         GAMEPLAY_DATA gameplay_data = GAMEPLAY_DATA.get();
         bool is_news = !gameplay_data.have_shown_league_arrows_on_button && !can_show(TUTORIAL_DATA.ID.TUT17);
@@ -253,6 +254,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
         }
         else if (!QUORVEL_SERVER_MANAGER.shows_online_required_popup())
         {
+            GAMEPLAY_DATA.get().have_shown_league_arrows_on_button = true;
             base.our_button_pressed(league_button);
         }
     }

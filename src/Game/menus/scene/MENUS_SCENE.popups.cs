@@ -162,6 +162,9 @@ public partial class MENUS_SCENE
     private void apply_league_result()
     {
         league_overview_popup.set_old_tier(old_tier);
+        GAMEPLAY_DATA gameplay_data = GAMEPLAY_DATA.get();
+        (gameplay_data.went_up_league, gameplay_data.went_down_league) = (current_tier > old_tier, current_tier < old_tier);
+        gameplay_data.have_shown_league_arrows_on_button = false;
         user_data.set_tier(current_tier);
         user_data.get_player_info()?.last_league_seen = last_processed_id;
         if (gold_awarded > 0)
@@ -211,6 +214,7 @@ public partial class MENUS_SCENE
         main_menu.play_music_theme();
         show_league_overview_popup(should_change_tier: true);
         main_menu.update_user_avatar();
+        main_menu.show_league_arrows();
     }
 
     private void show_league_overview_popup() => show_league_overview_popup(should_change_tier: false);
