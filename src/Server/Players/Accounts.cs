@@ -46,6 +46,13 @@ internal sealed class Accounts(Database database, Random random)
         database.Execute(
             "UPDATE players SET gift = $2 WHERE id = $1", account.Id, Math.Clamp((long)account.Gift + bars, 0, int.MaxValue));
 
+    /// <summary>
+    /// The moment at which the next free roll is ready. One that lies more than a whole wait ahead was set before the clock
+    /// went back, so the wait starts again from now rather than lasting for as long as the clock was wrong.
+    /// </summary>
+    public long FreeRollReadyAt(Account account, long now) =>
+        account.FreeRollAt - now > FreeRollSeconds ? RestartFreeRoll(account, now) : account.FreeRollAt;
+
     /// <summary>Returns the moment at which the next free roll is ready.</summary>
     public long RestartFreeRoll(Account account, long now)
     {

@@ -171,7 +171,8 @@ internal sealed class Protocol(Store store)
     private JsonObject FreeRoll(Request request, Moment moment)
     {
         var account = Caller(request);
-        var readyAt = request.Flag("rolled") ? store.Accounts.RestartFreeRoll(account, moment.Now) : account.FreeRollAt;
+        var readyAt = request.Flag("rolled") ? store.Accounts.RestartFreeRoll(account, moment.Now)
+            : store.Accounts.FreeRollReadyAt(account, moment.Now);
         return new() { ["seconds_to_unlock"] = Math.Max(0, readyAt - moment.Now) };
     }
 

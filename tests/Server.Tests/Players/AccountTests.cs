@@ -51,7 +51,7 @@ public sealed class AccountTests : TestServer
     }
 
     [Fact]
-    public async Task The_free_roll_is_ready_at_first_and_four_hours_after_a_roll()
+    public async Task The_free_roll_is_ready_at_first_and_four_hours_after_a_roll_even_if_the_clock_goes_back()
     {
         var id = await Create();
         async Task<long> Wait() => (long)(await AskAbout("free_roll", id))["seconds_to_unlock"]!;
@@ -62,6 +62,12 @@ public sealed class AccountTests : TestServer
         Assert.Equal(14000, await Wait());
         Clock.Now += Day;
         Assert.Equal(0, await Wait());
+
+        await Ask("free_roll", $$"""{"ID":"{{id}}","rolled":true}""");
+        Clock.Now -= 2 * Day;
+        Assert.Equal(14400, await Wait());
+        Clock.Now += 400;
+        Assert.Equal(14000, await Wait());
     }
 
     [Fact]

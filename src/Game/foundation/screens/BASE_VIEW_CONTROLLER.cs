@@ -34,4 +34,21 @@ public class BASE_VIEW_CONTROLLER : Component
     public void set_timer_seconds(float seconds) => timer_seconds = seconds;
 
     public float get_timer_seconds() => timer_seconds;
+
+    protected void enter(STATE new_state, float seconds) => (current_state, timer_seconds) = (new_state, seconds);
+
+    /// <summary>Ends an appearance or a leaving whose wait is over, then tells whoever listens for that end.</summary>
+    protected void finish_transition(Action? appear_finished, Action? disappear_finished)
+    {
+        if (current_state == STATE.DISAPPEAR)
+        {
+            current_state = STATE.INACTIVE;
+            disappear_finished?.Invoke();
+        }
+        else if (current_state == STATE.APPEAR)
+        {
+            current_state = STATE.IDLE;
+            appear_finished?.Invoke();
+        }
+    }
 }

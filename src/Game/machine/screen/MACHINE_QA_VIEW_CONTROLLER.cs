@@ -14,19 +14,7 @@ public class MACHINE_QA_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
         timer_seconds = DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
     }
 
-    public void disappear(float delay) => (current_state, timer_seconds) = (STATE.DISAPPEAR, delay);
+    public void disappear(float delay) => enter(STATE.DISAPPEAR, delay);
 
-    public override void timer_seconds_done()
-    {
-        if (current_state == STATE.DISAPPEAR)
-        {
-            current_state = STATE.INACTIVE;
-            disappear_finish_delegate?.Invoke();
-        }
-        else if (current_state == STATE.APPEAR)
-        {
-            current_state = STATE.IDLE;
-            appear_finish_delegate?.Invoke();
-        }
-    }
+    public override void timer_seconds_done() => finish_transition(appear_finish_delegate, disappear_finish_delegate);
 }

@@ -142,16 +142,15 @@ public class SINGLE_PLAYER_FINAL_ROUND_MANAGER : FINAL_ROUND_MANAGER
         bool has_won = machine_board_value == LANE.WIN;
         user_data.increase_bank_rolls_played(has_won);
 
-        GENERIC_DICTIONARY parameters = new();
-        parameters.add_object("beat_bank_roll", has_won);
-        parameters.add_object("num_questions_displayed", get_num_questions_asked());
-        parameters.add_object("num_correct_answers", ddna_num_correct_answers);
-        parameters.add_object("coins_flipped", ddna_coins_flipped);
-        parameters.add_object("second_remaining", ddna_second_remaining);
-        parameters.add_object("x2_coin_used", ddna_x2_coin_used);
-        parameters.add_object("dice_coin_used", ddna_dice_coin_used);
-        parameters.add_object("rocket_coin_used", ddna_rocket_coin_used);
-        parameters.add_object("num_reroll_coins_used", ddna_num_reroll_coins_used);
-        QUORVEL_DELTADNA_MANAGER.log_event(QUORVEL_DELTADNA_MANAGER.BANK_ROLL_RESULTS, parameters);
+        QUORVEL_DELTADNA_MANAGER.record_event(new AnalyticsEvent(QUORVEL_DELTADNA_MANAGER.BANK_ROLL_RESULTS)
+            .With(QUORVEL_DELTADNA_MANAGER.BEAT_BANK_ROLL, has_won)
+            .With(QUORVEL_DELTADNA_MANAGER.NUM_QUESTIONS_DISPLAYED, get_num_questions_asked())
+            .With(QUORVEL_DELTADNA_MANAGER.NUM_CORRECT_ANSWERS, ddna_num_correct_answers)
+            .With(QUORVEL_DELTADNA_MANAGER.COINS_FLIPPED, ddna_coins_flipped)
+            .With(QUORVEL_DELTADNA_MANAGER.SECOND_REMAINING, ddna_second_remaining)
+            .With(QUORVEL_DELTADNA_MANAGER.X2_COIN_USED, ddna_x2_coin_used)
+            .With(QUORVEL_DELTADNA_MANAGER.DICE_COIN_USED, ddna_dice_coin_used)
+            .With(QUORVEL_DELTADNA_MANAGER.ROCKET_COIN_USED, ddna_rocket_coin_used)
+            .With(QUORVEL_DELTADNA_MANAGER.NUM_REROLL_COINS_USED, ddna_num_reroll_coins_used));
     }
 }

@@ -20,6 +20,4 @@ public class BASE_PODIUM_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
 
     public void update_podiums_visibility(PODIUM_CONTROLLER[] podiums_to_update, bool show_podiums) =>
         Array.ForEach(podiums_to_update, show_podiums ? podium => podium.show() : podium => podium.hide());
-
-    protected void enter(STATE new_state, float seconds) => (current_state, timer_seconds) = (new_state, seconds);
 }

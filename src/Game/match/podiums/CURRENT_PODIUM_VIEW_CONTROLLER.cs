@@ -20,19 +20,7 @@ public class CURRENT_PODIUM_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
 
     public void disappear(float delay) => enter(STATE.DISAPPEAR, delay);
 
-    public override void timer_seconds_done()
-    {
-        if (current_state == STATE.DISAPPEAR)
-        {
-            current_state = STATE.INACTIVE;
-            disappear_finish_delegate?.Invoke();
-        }
-        else if (current_state == STATE.APPEAR)
-        {
-            current_state = STATE.IDLE;
-            appear_finish_delegate?.Invoke();
-        }
-    }
+    public override void timer_seconds_done() => finish_transition(appear_finish_delegate, disappear_finish_delegate);
 
     public void update_labels(bool should_count, MACHINE_BOARD.VALUE value) =>
         get_current_podium().init(GAMEPLAY_DATA.get().get_current_contestant(), should_count, value, false);

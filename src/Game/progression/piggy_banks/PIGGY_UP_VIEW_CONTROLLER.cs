@@ -17,23 +17,7 @@ public class PIGGY_UP_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
             is_awarding_piggy ? DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT_AWARDING_PIGGY : DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
     }
 
-    public void disappear(float delay)
-    {
-        current_state = STATE.DISAPPEAR;
-        timer_seconds = delay;
-    }
+    public void disappear(float delay) => enter(STATE.DISAPPEAR, delay);
 
-    public override void timer_seconds_done()
-    {
-        if (current_state == STATE.DISAPPEAR)
-        {
-            current_state = STATE.INACTIVE;
-            disappear_finish_delegate?.Invoke();
-        }
-        else if (current_state == STATE.APPEAR)
-        {
-            current_state = STATE.IDLE;
-            appear_finish_delegate?.Invoke();
-        }
-    }
+    public override void timer_seconds_done() => finish_transition(appear_finish_delegate, disappear_finish_delegate);
 }
