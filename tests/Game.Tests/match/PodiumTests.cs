@@ -33,6 +33,24 @@ public class PodiumTests
     });
 
     [Fact]
+    public void ThePlayersScreenSaysYouAndTheNamePlateTheirName() => Isolated.WithManagers(player =>
+    {
+        Studio.Open(player);
+        var podium = Studio.Load<PODIUM_CONTROLLER>(Podiums.Contestant(0, null));
+        var plate = podium.podium_name!.Node.Parent!;
+        player.Wait(0.1f);
+        Assert.Equal(0, plate.Opacity);
+
+        var contestant = Studio.Match.get_current_contestant();
+        podium.init(contestant, false, MACHINE_BOARD.VALUE.INVALID, false);
+        player.Wait(0.1f);
+        Assert.Equal("YOU", podium.podium_screen!.name_label_multiplayer.Text);
+        Assert.False(string.IsNullOrEmpty(contestant.get_name()));
+        Assert.Equal(contestant.get_name(), podium.podium_name.Text);
+        Assert.Equal(1, plate.Opacity);
+    });
+
+    [Fact]
     public void InPassAndPlayEveryReturnToThePodiumPassesTheTurn() => Isolated.WithManagers(player =>
     {
         Studio.Open(player);
