@@ -51,6 +51,25 @@ public class PodiumTests
     });
 
     [Fact]
+    public void TheSkillShowsOverItsShadowOnlyWhenTheOverlayAsksForIt() => Isolated.WithManagers(player =>
+    {
+        Studio.Open(player);
+        foreach (var avatar in new[] { Studio.Load<AVATAR>(PodiumAvatars.Build()), Studio.Load<AVATAR>(AvatarPlates.Rival()) })
+        {
+            var (skill, shadow) = (avatar.cheat_skill!, avatar.cheat_skill_shadow!);
+            avatar.show_cheat_skill(37.4f);
+            Assert.False(skill.Node.Active || shadow.Node.Active);
+
+            QUORVEL_CHEAT_MANAGER.get().show_skill = true;
+            avatar.show_cheat_skill(37.4f);
+            QUORVEL_CHEAT_MANAGER.get().show_skill = false;
+            Assert.Equal(("37%", "37%", true, true), (skill.Text, shadow.Text, skill.Node.Active, shadow.Node.Active));
+            Assert.Same(skill.Node.Parent, shadow.Node.Parent);
+            Assert.True(shadow.Node.SiblingIndex < skill.Node.SiblingIndex);
+        }
+    }, new PlayOptions { Development = true });
+
+    [Fact]
     public void InPassAndPlayEveryReturnToThePodiumPassesTheTurn() => Isolated.WithManagers(player =>
     {
         Studio.Open(player);
