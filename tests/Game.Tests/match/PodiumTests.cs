@@ -33,6 +33,43 @@ public class PodiumTests
     });
 
     [Fact]
+    public void ThePlayersScreenSaysYouAndTheNamePlateTheirName() => Isolated.WithManagers(player =>
+    {
+        Studio.Open(player);
+        var podium = Studio.Load<PODIUM_CONTROLLER>(Podiums.Contestant(0, null));
+        var plate = podium.podium_name!.Node.Parent!;
+        player.Wait(0.1f);
+        Assert.Equal(0, plate.Opacity);
+
+        var contestant = Studio.Match.get_current_contestant();
+        podium.init(contestant, false, MACHINE_BOARD.VALUE.INVALID, false);
+        player.Wait(0.1f);
+        Assert.Equal("YOU", podium.podium_screen!.name_label_multiplayer.Text);
+        Assert.False(string.IsNullOrEmpty(contestant.get_name()));
+        Assert.Equal(contestant.get_name(), podium.podium_name.Text);
+        Assert.Equal(1, plate.Opacity);
+    });
+
+    [Fact]
+    public void TheSkillShowsOverItsShadowOnlyWhenTheOverlayAsksForIt() => Isolated.WithManagers(player =>
+    {
+        Studio.Open(player);
+        foreach (var avatar in new[] { Studio.Load<AVATAR>(PodiumAvatars.Build()), Studio.Load<AVATAR>(AvatarPlates.Rival()) })
+        {
+            var (skill, shadow) = (avatar.cheat_skill!, avatar.cheat_skill_shadow!);
+            avatar.show_cheat_skill(37.4f);
+            Assert.False(skill.Node.Active || shadow.Node.Active);
+
+            QUORVEL_CHEAT_MANAGER.get().show_skill = true;
+            avatar.show_cheat_skill(37.4f);
+            QUORVEL_CHEAT_MANAGER.get().show_skill = false;
+            Assert.Equal(("37%", "37%", true, true), (skill.Text, shadow.Text, skill.Node.Active, shadow.Node.Active));
+            Assert.Same(skill.Node.Parent, shadow.Node.Parent);
+            Assert.True(shadow.Node.SiblingIndex < skill.Node.SiblingIndex);
+        }
+    }, new PlayOptions { Development = true });
+
+    [Fact]
     public void InPassAndPlayEveryReturnToThePodiumPassesTheTurn() => Isolated.WithManagers(player =>
     {
         Studio.Open(player);

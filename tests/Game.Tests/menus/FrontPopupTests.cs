@@ -70,9 +70,12 @@ public sealed class FrontPopupTests : IDisposable
     {
         player.EnterMenus();
         User.increase_all_time_league_winnings(5555);
+        var prompt = Menus.player_stats_popup.fb_connect_go!.Node;
+        prompt.Active = true;
         Menus.player_stats_popup.init(
             Me.name, null, new PLAYER_INFO { user_id = "424242", name = Me.name, all_time_league_winnings = 7777 });
         player.Until("7,777");
+        Assert.False(prompt.Active);
         Menus.player_stats_popup.init(Me.name, null, new PLAYER_INFO { user_id = Me.user_id, name = Me.name });
         player.Until("5,555");
     });

@@ -20,6 +20,17 @@ public static class AvatarPlates
         [.. Seats.Select(seat => Widgets.Avatar(seat.Face, size, Color.Lerp(seat.Tone.Light, Color.White, 0.5f)))
             .Select((face, index) => index == 0 ? face : face.Hidden())];
 
+    /// <summary>
+    /// The computer's skill, which only the development build shows, over a soft dark copy of itself that keeps it readable
+    /// on any face. The copy goes first, so that it is drawn behind.
+    /// </summary>
+    public static (Label Skill, Label Shadow) Skill(float size, Vector2 edge)
+    {
+        var shadow = Text.Make("", size, TextStyles.Display with { OutlineWidth = 0, ShadowOffset = Vector2.Zero })
+            .Tinted(Palette.Night.WithAlpha(0.6f)).Pin(edge, size * 0.06f, -size * 0.1f).Hidden();
+        return (Text.Heading("", size).Pin(edge).Hidden(), shadow);
+    }
+
     private static AVATAR Build(Vector2 corner)
     {
         var onLeft = corner == Anchor.TopLeft;
@@ -28,14 +39,14 @@ public static class AvatarPlates
         var faces = Faces(FaceSize);
         var name = Text.Heading("", 36).Verbatim().Tinted(Palette.Lilac).Aligned(align).Span(0, 0.56f, 1, 0.96f);
         var cash = Text.Heading("", 56).Aligned(align).Span(0, 0.04f, 1, 0.6f);
-        var skill = Text.Heading("", 34).Pin(Anchor.Bottom).Hidden();
+        var (skill, skillShadow) = Skill(34, Anchor.Bottom);
         var halo = Shapes.Halo(60, Palette.Yellow.WithAlpha(0.85f));
         var ground = Panels.Raised(radius: 60);
         var (near, far) = (FaceSize - 24, 34f);
         var plate = Group(
             Group(halo, ground, Group(name, cash).Fill(onLeft ? near : far, 4, onLeft ? far : near, 4))
                 .Fill(onLeft ? 40 : 0, 20, onLeft ? 0 : 40, 20),
-            Group(faces).Add(skill).Sized(FaceSize).At(onLeft ? Anchor.Left : Anchor.Right));
+            Group(faces).Add(skillShadow, skill).Sized(FaceSize).At(onLeft ? Anchor.Left : Anchor.Right));
         plate.Pivot = new Vector2(corner.X, 0.5f);
 
         var avatar = new AVATAR
@@ -44,6 +55,7 @@ public static class AvatarPlates
             name_label = name,
             cash_label = cash,
             cheat_skill = skill,
+            cheat_skill_shadow = skillShadow,
             always_shows_labels = true,
         };
         return Group(plate).Sized(Width, FaceSize).At(corner, Margin * inwards, -Margin / 3).With(new Animator(

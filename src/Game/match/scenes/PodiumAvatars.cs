@@ -14,14 +14,15 @@ public static class PodiumAvatars
         var faces = AvatarPlates.Faces(Size);
         var spotlight = Effects.Glow(Size * 2.1f);
         var shine = Group(Effects.Sunburst(Size * 2.7f), Effects.Sparkles(8).Fill(-80)).Hidden();
-        var skill = Text.Heading("", 70).Pin(Anchor.Top).Hidden();
+        var (skill, skillShadow) = AvatarPlates.Skill(70, Anchor.Top);
         var medal =
             Group(spotlight, Shapes.Disc(Tone.Gold.Edge).Fill(-28, -20, -28, -36), Shapes.Disc(Tone.Gold.Gradient).Fill(-28))
-            .Add(faces).Add(skill);
+            .Add(faces).Add(skillShadow, skill);
         var avatar = new AVATAR
         {
             podium_sprite_renderers = faces,
             cheat_skill = skill,
+            cheat_skill_shadow = skillShadow,
             shine_animator = shine.Attach(new Animator(new Clip(APPEAR_ANIM_NAME, 0.6f).PopIn(shine, seconds: 0.6f))),
         };
 

@@ -21,10 +21,12 @@ public static partial class Podiums
         var screen = PodiumScreens.Build();
         var avatar = PodiumAvatars.Build();
         var flash = Shapes.Rounded(40, Color.White);
+        var name = Text.Heading("", 44).Verbatim().NoWiderThan(440);
         var podium = new PODIUM_CONTROLLER
         {
             animator = new Animator(),
             podium_screen = screen,
+            podium_name = name,
             avatar = avatar,
             camera_animator = cameraAnimator,
             reflection = Reflection(new PODIUM_CONTROLLER { animator = new Animator(), podium_screen = PodiumScreens.Build() }),
@@ -35,7 +37,7 @@ public static partial class Podiums
             Solid(DeskTrim(), Material.Metal(CoinModel.Gold)),
             Solid(DeskLights(), lights),
             Flat(new Vector3(0, 0.72f, -DeskDepth / 2 - 0.012f), screen.Add(flash)),
-            Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar),
+            Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar, NamePlate(name)),
             Flat(new Vector3(0, DeskHeight, -DeskDepth), MoneyBurst(podium)),
             podium.reflection);
         return podium;
@@ -113,6 +115,16 @@ public static partial class Podiums
         podium.animator.Layer(new Clip("Idle"), flash);
         podium.matches_machine_anims = true;
         return [podium.animator, podium];
+    }
+
+    /// <summary>
+    /// The contestant's own name on a ribbon across the foot of the picture, even where the screen says "YOU". It stays on the
+    /// desk when the picture leaves, and is not shown until there is a name to show.
+    /// </summary>
+    private static Stack NamePlate(Label name)
+    {
+        var plate = Widgets.Tag(Tone.Gold, name).At(0, -200).Named("NamePlate");
+        return plate.Looping(1, _ => plate.Faded(name.Text.Length > 0 ? 1 : 0));
     }
 
     /// <summary>Banknotes that fly from the desk as its cash starts to rise.</summary>

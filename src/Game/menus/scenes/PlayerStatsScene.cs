@@ -22,6 +22,9 @@ public static class PlayerStatsScene
             collectable_coin_totals = [.. RarityCards.Select(_ => Text.Heading("", 36))],
             category_bars = [.. categories.Select(category => category.Bar)],
             category_correct_bars = [.. categories.Select(category => category.Filling)],
+
+            // A prompt to log in, for a layout that shows friends; filling the popup always hides it.
+            fb_connect_go = Text.Note("Log in to find your friends here", 34).Named("SocialPrompt").Hidden(),
         };
 
         var standing = Column(
@@ -33,7 +36,8 @@ public static class PlayerStatsScene
             Panels.Section("Correct answers", 220),
             Row(6, categories.Select(category => category.Bar)),
             Panels.Section("Coins collected", 220),
-            Row(26, RarityCards.Zip(stats.collectable_coin_totals, Rarity)));
+            Row(26, RarityCards.Zip(stats.collectable_coin_totals, Rarity)),
+            stats.fb_connect_go);
 
         // It opens on top of the leaderboards' popups.
         return Popups.Frame(
