@@ -83,6 +83,31 @@ public class OverlayTests
     }, Development);
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_overlay_fits_its_words_in_their_places_and_keeps_them_apart(int width, int height) => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        player.Command("CHEATS", "Show FPS", "Test League");
+        player.Expect("Trouble");
+        GLOBAL.ASSERT_MESSAGE("Trouble, at some length, so that it wraps onto several lines of the read-out");
+        player.Frames(3);
+
+        var words = Scenes.FindComponent<ImmediateLayer>()!.Box.Children.OfType<Box>()
+            .Where(box => box.Active && box.Get<Label>() is { Text: not "" })
+            .Select(box => (box.Get<Label>()!, Place: box.PixelRect().Grown(-1)))
+            .ToList();
+        Assert.Contains(words, word => word.Item1.Text.Contains("Trouble, at some length"));
+        Assert.Contains(words, word => word.Item1.Text.Contains("fps"));
+        Assert.All(words, word => Assert.True(word.Item1.RenderedSize.Y <= word.Item1.Box.Height + 1, $"\"{word.Item1.Text}\" spills"));
+        foreach (var (label, place) in words)
+        {
+            var crossed = words.Where(other => other.Item1 != label && other.Place.Overlaps(place)).Select(other => other.Item1.Text);
+            Assert.True(!crossed.Any(), $"\"{label.Text}\" lies over \"{string.Join("\", \"", crossed)}\"");
+        }
+    }, Development with { Size = (width, height) });
+
+    [Theory]
     [InlineData("Use New Data", false, QUORVEL_CHEAT_MANAGER.SIM_MODE.None)]
     [InlineData("Use New Data Tut", true, QUORVEL_CHEAT_MANAGER.SIM_MODE.None)]
     [InlineData("New Tut WinFinal", true, QUORVEL_CHEAT_MANAGER.SIM_MODE.WinFinal)]

@@ -25,6 +25,8 @@ public sealed class ImmediateLayer : Component
         Button,
         Field,
         Scroll,
+        Plate,
+        Note,
     }
 
     /// <summary>Makes a layer that calls back once a frame. Add it to a scene, or under a node that has no canvas.</summary>
@@ -50,6 +52,26 @@ public sealed class ImmediateLayer : Component
     }
 
     public void Label(Rect area, string text, ImmediateStyle style) => Show(Kind.Label, area, style).Label.Text = text;
+
+    /// <summary>A backing for the controls declared after it.</summary>
+    public void Backing(Rect area) => Show(Kind.Plate, area, default);
+
+    /// <summary>
+    /// Wrapped text on a plate as tall as the text needs, at the top of the area, or at its bottom when
+    /// <paramref name="fromBottom"/>. Text too long for the area shrinks. Gives the plate's height, so that notes can be stacked.
+    /// </summary>
+    public float Note(Rect area, string text, ImmediateStyle style, bool fromBottom = false)
+    {
+        var plate = Show(Kind.Plate, area, style);
+        var margin = style.FontSize / 2;
+        var words = Show(Kind.Note, new Rect(area.Min + new Vector2(margin), area.Size - new Vector2(2 * margin)), style with { Wraps = true });
+        words.Label.Text = text;
+        var height = MathF.Min(words.Label.PreferredSize.Y + 2 * margin, area.Size.Y);
+        var top = fromBottom ? area.Min.Y + area.Size.Y - height : area.Min.Y;
+        (plate.Box.AnchoredPosition, plate.Box.Size) = (new Vector2(area.Min.X, -top), new Vector2(area.Size.X, height));
+        (words.Box.AnchoredPosition, words.Box.Height) = (new Vector2(area.Min.X + margin, -top - margin), height - 2 * margin);
+        return height;
+    }
 
     /// <summary>True once for each click.</summary>
     public bool Button(Rect area, string text, ImmediateStyle style)
@@ -133,9 +155,13 @@ public sealed class ImmediateLayer : Component
         public Slot(Kind kind)
         {
             Kind = kind;
-            if (kind != Kind.Label)
+            if (kind is not (Kind.Label or Kind.Note))
             {
                 Box.Attach(new Image { Gradient = new Gradient(Color.White, new Color(0.6f, 0.6f, 0.6f)) });
+            }
+
+            if (kind != Kind.Label)
+            {
                 Label.ShrinkLimit = 0.4f;
             }
 

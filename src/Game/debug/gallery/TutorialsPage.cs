@@ -38,6 +38,41 @@ internal static class TutorialsPage
         play.Add(arrow).OnPress(() => popup.OrNull()?.dismiss_popup());
         var step = Buttons.Other("NEXT TUTORIAL", 460, 110).At(Anchor.BottomLeft, 30, 30).OnPress(ShowNext).Raisable(Layers.Fade);
         step.Get<Canvas>()!.OverridesSorting = true;
-        return Group(Picture("Logo", 700).At(0, 200), play, caption, step, stage);
+        return Group(Picture("Logo", 700).At(0, 200), play, caption, step, stage)
+            .With(new OutOfTheWay(() => popup.OrNull()?.title_label, step, caption));
+    }
+
+    /// <summary>Keeps the page's own controls at the bottom, or at the top while a popup sits low.</summary>
+    private sealed class OutOfTheWay(Func<Label?> title, Element step, Element caption) : Component
+    {
+        private const float BelowHeader = 170;
+        private bool? low;
+
+        protected override void OnLateFrame()
+        {
+            if (title() is not { Node.ActiveInTree: true } shown)
+            {
+                return;
+            }
+
+            var (words, whole) = (shown.Box.PixelRect(), Box.PixelRect());
+            bool popupIsLow = MathF.Abs(words.Centre.Y - whole.Bottom) < MathF.Abs(words.Centre.Y - whole.Top);
+            if (popupIsLow == low)
+            {
+                return;
+            }
+
+            low = popupIsLow;
+            if (popupIsLow)
+            {
+                step.At(Anchor.TopLeft, 30, -BelowHeader);
+                caption.At(Anchor.TopRight, -50, -BelowHeader - 26);
+            }
+            else
+            {
+                step.At(Anchor.BottomLeft, 30, 30);
+                caption.At(Anchor.BottomRight, -50, 56);
+            }
+        }
     }
 }

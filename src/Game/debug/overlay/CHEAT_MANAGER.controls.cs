@@ -11,7 +11,7 @@ public partial class CHEAT_MANAGER
 
     /// <summary>Takes the next place in the flow.</summary>
     protected virtual (Rect area, ImmediateStyle style) set_style() =>
-        (gui.Flow(Screen.Width / 2, Screen.Height / 15), flow_style(Math.Min(Screen.Width, Screen.Height) / 10 * 0.5f));
+        (gui.Flow(Screen.Width / 2, flow_row_height), flow_style(Math.Min(Screen.Width, Screen.Height) / 10 * 0.5f));
 
     protected bool show_button(string text, Action? callback = null)
     {
@@ -41,6 +41,7 @@ public partial class CHEAT_MANAGER
     {
         var (area, style) = set_style();
         var half = new Vector2(area.Width / 2, area.Height);
+        gui.Backing(area);
         gui.Label(new Rect(area.Min, half), title, style);
         if (int.TryParse(gui.TextField(new Rect(area.Min + half with { Y = 0 }, half), $"{value}", style), out int typed) && typed != value)
         {
@@ -59,14 +60,21 @@ public partial class CHEAT_MANAGER
         }
     }
 
-    /// <summary>Dark text over a light shadow. Gives the height at which the next text can go.</summary>
-    protected float draw_text(string text, float y, int factor = 16)
+    /// <summary>
+    /// A read-out on a plate. Over the game they stack down from the top; beside the commands, up from the bottom of the
+    /// right half, clear of the command column.
+    /// </summary>
+    protected void draw_note(string text)
     {
-        float line = Screen.Height / 50;
-        var area = new Rect(0, y, Screen.Width, line);
-        var style = new ImmediateStyle(Screen.Height / factor, DEFAULT_TEXT_BG, TextAlign.Top, Wraps: true);
-        gui.Label(area, text, style);
-        gui.Label(area with { Min = area.Min - new Vector2(Screen.Height / 400) }, text, style with { Color = DEFAULT_TEXT_FG });
-        return y + line * 48 / factor;
+        var style = new ImmediateStyle(text_size, Color.White);
+        if (cheat_hud_enabled)
+        {
+            float ceiling = MathF.Min(MathF.Max(notes_ceiling, tools_bottom), notes_bottom);
+            notes_bottom -= gui.Note(new Rect(Screen.Width / 2, ceiling, Screen.Width / 2, notes_bottom - ceiling), text, style, fromBottom: true);
+        }
+        else
+        {
+            notes_top += gui.Note(new Rect(0, notes_top, Screen.Width, Screen.Height - notes_top), text, style);
+        }
     }
 }

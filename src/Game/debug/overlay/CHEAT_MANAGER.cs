@@ -5,9 +5,6 @@ public partial class CHEAT_MANAGER : Component
 {
     public const float ASSERT_LOG_SECONDS = 10;
 
-    public static readonly Color DEFAULT_TEXT_FG = new(0.25f, 0.25f, 0.25f);
-    public static readonly Color DEFAULT_TEXT_BG = new(0.75f, 0.75f, 0.75f);
-
     /// <summary>Guards every use of the overlay. False in the release game.</summary>
     public static bool cheats_enabled;
 
@@ -23,6 +20,10 @@ public partial class CHEAT_MANAGER : Component
     private readonly FrameRateMeter meter = new(seconds: 5);
     private string system_info = "";
     private float update_delay;
+    private float notes_top;
+    private float notes_bottom;
+    private float notes_ceiling;
+    private float tools_bottom;
 
     public static event Action<string[], int>? set_new_question;
 
@@ -33,11 +34,21 @@ public partial class CHEAT_MANAGER : Component
     // These follow the window, which unlike a phone's screen can change size.
     protected static int short_button_width => Screen.Width / 5;
 
-    protected static int short_button_height => Screen.Height / 10;
+    // No taller than they need to be in portrait, where the right half also holds the notes.
+    protected static int short_button_height => Math.Min(Screen.Height / 10, Screen.Width / 8);
 
     protected static int long_button_width => (int)(Screen.Width / 2.8f);
 
     protected static int long_button_height => Screen.Height / 20;
+
+    /// <summary>Text that fits a row of the flow in either orientation.</summary>
+    protected static float text_size => MathF.Min(Screen.Width / 30f, Screen.Height / 36f);
+
+    /// <summary>The height of a row of the command flow, which fills the left half and goes on at the top of the right.</summary>
+    protected virtual float flow_row_height => Screen.Height / 15f;
+
+    /// <summary>Where the right-hand tools start: below the command that spilled over into that column.</summary>
+    protected float right_column_top => cheat_hud_enabled ? flow_row_height : 0;
 
     public static CHEAT_MANAGER get()
     {
@@ -65,6 +76,9 @@ public partial class CHEAT_MANAGER : Component
         assertions_log = system_info = "";
     }
 
+    /// <summary>Marks the bottom of a tool in the right half. The notes keep below the lowest of this frame and the last.</summary>
+    protected void keep_notes_below(float y) => tools_bottom = MathF.Max(tools_bottom, y);
+
     public void toggle_cheats() => cheat_hud_enabled = !cheat_hud_enabled;
 
     public void set_assert_log(string message)
@@ -86,6 +100,7 @@ public partial class CHEAT_MANAGER : Component
 
     protected virtual void draw()
     {
+        (notes_top, notes_bottom, notes_ceiling, tools_bottom) = (0, Screen.Height, tools_bottom, right_column_top);
         if (show_fps)
         {
             draw_read_out();
@@ -113,7 +128,7 @@ public partial class CHEAT_MANAGER : Component
         // Last, so that its coming and going does not disturb the controls, which are reused in order.
         if (assertions_log != "")
         {
-            draw_text(assertions_log, Screen.Height * 0.33f, factor: 32);
+            draw_note(assertions_log.Trim());
         }
     }
 
@@ -149,7 +164,8 @@ public partial class CHEAT_MANAGER : Component
 
         bool step(int row, string text, Action? move)
         {
-            var area = new Rect(x, row * short_button_height, width, short_button_height);
+            var area = new Rect(x, right_column_top + row * short_button_height, width, short_button_height);
+            keep_notes_below(area.Min.Y + area.Height);
             bool pressed = gui.Button(area, text, button_style(short_button_height / 3));
             if (pressed)
             {
@@ -163,7 +179,6 @@ public partial class CHEAT_MANAGER : Component
     private void draw_read_out()
     {
         meter.Count(Time.RealDelta);
-        draw_text($"{meter.FrameSeconds * 1000:0.0} ms (fps {1 / meter.FrameSeconds:0.} - avg {meter.Average:0.})\n{info}\n", 0);
         if ((update_delay -= Time.RealDelta) <= 0)
         {
             update_delay = 1;
@@ -171,6 +186,7 @@ public partial class CHEAT_MANAGER : Component
             system_info = $"{live} GameObjects\n{get_memory_used():N0} bytes";
         }
 
-        draw_text(system_info, Screen.Height * 0.1f);
+        string frame = $"{meter.FrameSeconds * 1000:0.0} ms (fps {1 / meter.FrameSeconds:0.} - avg {meter.Average:0.})";
+        draw_note(info == "" ? $"{frame}\n{system_info}" : $"{frame}\n{info}\n{system_info}");
     }
 }

@@ -47,7 +47,9 @@ public partial class CHEAT_MANAGER
 
         float width = 1.2f * long_button_width;
         int total_height = canvas_children.Sum(entry => long_button_height - entry.depth);
-        gui.BeginScroll(new Rect(Screen.Width - width, Screen.Height / 13, width, 15 * long_button_height), total_height);
+        var view = new Rect(Screen.Width - width, Screen.Height / 13, width, 15 * long_button_height);
+        gui.BeginScroll(view, total_height);
+        keep_notes_below(view.Min.Y + view.Height);
         float y = 0;
         foreach (var (node, depth) in canvas_children.Where(entry => entry.node != null))
         {

@@ -40,7 +40,9 @@ public partial class QUORVEL_CHEAT_MANAGER
         should_update_stages |= used_lower_board_values != engage_use_lower_board_values;
 
         show_toggle(ref auto_play_on, "Auto Play");
-        if (!show_all_questions)
+
+        // The question stepper and the object tree take the same place.
+        if (!show_all_questions && !show_objects_in_scene)
         {
             cheat_show_ddna_engage_values();
         }
@@ -54,8 +56,9 @@ public partial class QUORVEL_CHEAT_MANAGER
             cheat_set_new_question_and_id();
         }
 
-        var area = new Rect(x, 4 * short_button_height, 2 * short_button_width, 1.5f * short_button_height);
+        var area = new Rect(x, right_column_top + 4 * short_button_height, 2 * short_button_width, 1.5f * short_button_height);
         gui.Button(area, q_cat, button_style(short_button_height / 3));
+        keep_notes_below(area.Min.Y + area.Height);
     }
 
     private static string describe_seconds(uint seconds) => seconds switch
@@ -124,11 +127,8 @@ public partial class QUORVEL_CHEAT_MANAGER
             $"DR Day={reward?.current_day_index}",
             $"DR Week={reward?.week_index}",
         ];
-        foreach (var (row, text) in rows.Index())
-        {
-            var area = new Rect(Screen.Width - 2 * short_button_width, row * long_button_height, 2 * short_button_width, long_button_height);
-            gui.Label(area, text, button_style(long_button_height / 2.5f));
-        }
+        var column = new Rect(Screen.Width - 2 * short_button_width, right_column_top, 2 * short_button_width, Screen.Height / 2);
+        keep_notes_below(column.Min.Y + gui.Note(column, string.Join('\n', rows), button_style(text_size)));
 
         static string received(bool flag) => flag ? "(Y)" : "(N)";
 

@@ -73,8 +73,9 @@ public partial class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
         }
     }
 
-    protected override (Rect area, ImmediateStyle style) set_style() =>
-        (gui.Flow(Screen.Width / 2, Screen.Height / 20), flow_style((int)(Screen.Width / 15 * 0.5f)));
+    protected override float flow_row_height => Screen.Height / 20f;
+
+    protected override (Rect area, ImmediateStyle style) set_style() => (gui.Flow(Screen.Width / 2, flow_row_height), flow_style(text_size));
 
     protected override void cheat_reset_all_data()
     {

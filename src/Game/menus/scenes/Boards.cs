@@ -117,8 +117,13 @@ public static class Boards
     /// <summary>Leaves room above a list for its key.</summary>
     public static ScrollView UnderKey(this ScrollView list) => list.Fill(0, 60, 0, 6);
 
-    /// <summary>A picture and a few words, to stand where a list would be.</summary>
-    public static Stack Notice(Element picture, string text) => Column(32, picture, Text.Note(text, 44));
+    /// <summary>A picture in a glow and a few words, to stand where a list would be.</summary>
+    public static Stack Notice(Element picture, string text)
+    {
+        var size = ((Box)picture.Node).Size;
+        var lit = Group(Effects.Glow(MathF.Max(size.X, size.Y) * 2.2f), picture).Sized(size.X, size.Y);
+        return Column(48, lit, Text.Note(text, 52));
+    }
 
     /// <summary>Has the holder show a part only while something is so.</summary>
     public static T Showing<T>(this T holder, Element part, Func<bool> condition) where T : Element =>

@@ -11,7 +11,8 @@ internal static class SharingPage
         var sharing = new OUR_SHARING_MANAGER();
         var card = Column(10, Panels.Card(Tone.Pink), Picture("PiggyGold", 420), Text.Prize("25,000")).Padded(40);
         var camera = Shells.UiCamera("PosterCamera", order: 1, Tone.Violet.Body);
-        var studio = new Node("Poster").Add(camera.Hidden(), Shells.CanvasFor(camera, "Poster", Layers.Screen).Add(Picture("Logo", 1000)));
+        var studio = new Node("Poster").Add(camera.Hidden(), Shells.CanvasFor(camera, "Poster", Layers.Screen)
+            .Add(Effects.Studio(), Effects.Sunburst(1500), Picture("Logo", 1000)));
         var poster = new Box("SharingImage").Sized(600).Hidden().Attach(new SHARING_IMAGE { render_camera = camera });
         return Group(poster, ColumnOrRow(50, card, Column(24,
             Buttons.Other("SHARE SCREEN", 680).OnPress(() => sharing.show_sharing_dialog_for_screen_capture(Boast, 0, 0, null, null)),
