@@ -135,4 +135,32 @@ public class FirstRoundTests
         Assert.Null(get().get_last_game_winner());
         Assert.Equal(1, Time.Scale);
     });
+
+    /// <summary>The gold counter comes in over the scores while a power coin is on sale, and they get their room back after.</summary>
+    [Theory]
+    [InlineData(540, 960, "Close")]
+    [InlineData(540, 960, "UsePowerCoin")]
+    [InlineData(1280, 720, "Close")]
+    public void ThePlatesGiveTheGoldRoomWhileAPowerCoinIsOnSale(int width, int height, string choice) => Isolated.Play(player =>
+    {
+        var user = player.EnsureProfile();
+        user.set_gold_bars(100);
+        user.set_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.SILVER_ROCKET, 0);
+        player.EnterMatchAt(Human, coinsUsed: 0, 500, 500);
+        var scores = (Box)Round.widgets.player_avatar.Node.Parent!;
+        var rows = scores.Node.Child("Indicators")!;
+
+        player.Until("TAP TO LAUNCH");
+        player.ClickWhenReady("PowerRocket");
+        player.Until("BUY ONE?");
+        player.Wait(1);
+        Assert.Equal(width < height, scores.Shift.Y < 0);
+        Assert.Equal(0, rows.Opacity);
+
+        player.Click(choice);
+        player.Wait(3);
+        Assert.Equal(Vector2.Zero, scores.Shift);
+        Assert.Equal(1, rows.Opacity);
+        Assert.Equal(choice == "Close" ? 100 : 100 - USE_CONSUMABLE_POPUP.get_cost(CONSUMABLE_COIN_STYLE.TYPE.SILVER_ROCKET), user.get_gold_bars());
+    }, new PlayOptions { Size = (width, height) });
 }

@@ -198,7 +198,9 @@ public abstract partial class BASE_ROUND_MANAGER
         if (num_owned <= 0)
         {
             bought_power_coin_to_load = coin_type;
-            post_show_use_consumable_popup_delegate(consumable_coin_type, consumable_bought, null, false, false, false);
+            make_room_for_top_bar();
+            post_show_use_consumable_popup_delegate(
+                consumable_coin_type, consumable_bought, reclaim_room_for_top_bar, false, false, false);
             return false;
         }
 
@@ -216,6 +218,7 @@ public abstract partial class BASE_ROUND_MANAGER
 
     private void consumable_bought()
     {
+        hide_room_for_top_bar();
         choose_power_coin(bought_power_coin_to_load);
         coin_load_timer = COIN_LOAD_TIMER_SECONDS;
     }

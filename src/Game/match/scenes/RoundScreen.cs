@@ -6,7 +6,7 @@ namespace Quorvel.Game;
 public static class RoundScreen
 {
     private const float Margin = 36;
-    private const float TopBarRoom = 150;
+    private const float TopBarRoom = 130;
     private const float TopBarSeconds = 0.25f;
 
     [Scene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE)]
@@ -43,24 +43,33 @@ public static class RoundScreen
         };
 
         // The pause button lies over the banner's dismiss area, so that it can always be reached.
-        var scores = Group(widgets.player_avatar, rival, coins, widgets.questions_indicator, widgets.piggy_award_controller,
+        var indicators = Group(coins, widgets.questions_indicator).Named("Indicators");
+        var scores = Group(widgets.player_avatar, rival, indicators, widgets.piggy_award_controller,
             widgets.final_round_countdown_timer).Named("Scores");
         var screen = Group(
             LaunchPrompts.Build(), powerCoins.Animator, widgets.qa_controller_portrait, widgets.first_round_countdown_timer,
             widgets.pass_or_play_controller_portrait, rivalsTurn, widgets.bank_roll_titles_animator, scores,
             widgets.info_overlay_portrait, widgets.swap_camera_button, widgets.pause_button).Named("Round");
-        screen.With(MakeRoomForTopBar(widgets.top_bar_room_animator, scores)).With(Managers(widgets, rival, rivalsTurn));
+        screen.With(MakeRoomForTopBar(widgets.top_bar_room_animator, scores, indicators)).With(Managers(widgets, rival, rivalsTurn));
 
         return Shells.WholeSubScene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE, Group(screen, TopBar.ForMatch()));
     }
 
-    private static Animator MakeRoomForTopBar(Animator animator, Box scores)
+    /// <summary>
+    /// On an upright screen the plates step down below the gold bar. The rows of coins and questions would then lie over
+    /// the prize, and on a wide screen the gold counter takes their place, so they step out while the bar is there.
+    /// </summary>
+    private static Animator MakeRoomForTopBar(Animator animator, Box scores, Box indicators)
     {
-        var lowered = new Vector2(0, -TopBarRoom);
         return animator.States(
-            new Clip(HIDE_REROLL_POPUP_TOP_BAR_ANIM).Slide(scores, Vector2.Zero, Vector2.Zero),
-            new Clip(APPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds).Slide(scores, Vector2.Zero, lowered, Ease.Out),
-            new Clip(DISAPPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds).Slide(scores, lowered, Vector2.Zero, Ease.Out));
+            Step(HIDE_REROLL_POPUP_TOP_BAR_ANIM, 0, 0, 0),
+            Step(APPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds, 0, 1),
+            Step(DISAPPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds, 1, 0));
+
+        // From and to are how far the bar has come in, from 0 to 1.
+        Clip Step(string name, float seconds, float from, float to) => new Clip(name, seconds)
+            .Drive(lowered => scores.Shift = Screen.IsPortrait ? new Vector2(0, -TopBarRoom * lowered) : Vector2.Zero, from, to, Ease.Out)
+            .Fade(indicators, 1 - from, 1 - to);
     }
 
     /// <summary>Every manager hears the buttons of its kind of round; only the enabled one acts.</summary>

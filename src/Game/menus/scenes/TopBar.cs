@@ -5,6 +5,10 @@ public static class TopBar
 {
     private const float Seconds = 0.25f;
 
+    // Where the match's gold counter stands on a wide screen: in the place of the rows under the player's plate.
+    private const float LandscapeLeft = 180;
+    private const float LandscapeTop = -170;
+
     public static TOP_BAR ForMenus()
     {
         var (cash, gold) = (new Balance("Cash", 540), new Balance("GoldBar", 380));
@@ -40,7 +44,25 @@ public static class TopBar
         // Lighter than a popup's, so that the lanes can be read while a reroll is on offer.
         var shade = Shapes.Shade().Tinted(Palette.Night.WithAlpha(0.45f)).Hidden();
         var busy = Group(Shapes.Shade().Blocking(), Widgets.Spinner()).Hidden();
-        var band = Panels.Band(Anchor.Top, Metrics.TopBarHeight).Add(gold.Canvas.At(Anchor.Centre));
+        var band = Panels.Band(Anchor.Top, Metrics.TopBarHeight);
+        Node[] backdrop = [.. band.Node.Children];
+        var blocker = band.Get<InputBlocker>()!;
+
+        // Across a wide screen the band would lie over the prize at the top of the machine, so the counter stands
+        // alone under the player's plate, where the rows of coins and questions step aside for it.
+        band.Add(gold.Canvas).ByOrientation((_, portrait) =>
+        {
+            Array.ForEach(backdrop, piece => piece.Active = portrait);
+            blocker.Enabled = portrait;
+            if (portrait)
+            {
+                gold.Canvas.At(Anchor.Centre);
+            }
+            else
+            {
+                gold.Canvas.At(Anchor.TopLeft, LandscapeLeft, LandscapeTop);
+            }
+        });
         var root = Group(shade, band, busy).Named("TopBar");
         var above = new Vector2(0, Metrics.TopBarHeight + 30);
         var bar = new TOP_BAR
@@ -52,9 +74,11 @@ public static class TopBar
             darkened_fade = shade.Node,
             busy_indicator = busy,
             root_animator = new Animator(
-                new Clip("Away").Slide(band, above, above).Hide(root),
-                new Clip(TOP_BAR.SHOW_ANIM, Seconds).Slide(band, above, default, Ease.Out).FadeIn(shade),
-                new Clip(TOP_BAR.HIDE_ANIM, Seconds).Slide(band, default, above, Ease.In).FadeOut(shade).Hide(root, at: Seconds))
+                new Clip("Away").Slide(band, above, above).Fade(band, 0, 0).Hide(root),
+                new Clip(TOP_BAR.SHOW_ANIM, Seconds).Slide(band, above, default, Ease.Out).FadeIn(band, seconds: Seconds)
+                    .FadeIn(shade),
+                new Clip(TOP_BAR.HIDE_ANIM, Seconds).Slide(band, default, above, Ease.In).FadeOut(band, seconds: Seconds)
+                    .FadeOut(shade).Hide(root, at: Seconds))
             { UsesRealTime = true },
         };
         gold.Plus.OnPress(bar.add_gold_bars_button_pressed);
