@@ -175,6 +175,73 @@ public sealed class EventsInPlayTests
         Assert.Equal(expected, analytics.Since(mark));
     });
 
+    [Theory]
+    [InlineData("PowerDouble", CONSUMABLE_COIN_STYLE.TYPE.GOLD_DOUBLE, "x2")]
+    [InlineData("PowerDice", CONSUMABLE_COIN_STYLE.TYPE.GOLD_DICE, "dice")]
+    [InlineData("PowerRocket", CONSUMABLE_COIN_STYLE.TYPE.GOLD_ROCKET, "rocket")]
+    public void Gold_coins_bought_in_the_Bank_Roll_are_reported_with_its_result(string button, CONSUMABLE_COIN_STYLE.TYPE type, string coin)
+        => Isolated.Play(player =>
+    {
+        var user = player.EnsureProfile();
+        Array.Clear(user.get_consumable_coins());
+        user.set_gold_bars(10_000);
+        using var lanes = new RiggedLanes(MACHINE_BOARD.VALUE.LOSE, MACHINE_BOARD.VALUE.WIN);
+        BankRollTests.ReachBankRoll(player, GAMEPLAY_DATA.MODE.SINGLE_PLAYER);
+        var analytics = RecordedAnalytics.Install();
+        var mark = analytics.Recorded.Count;
+
+        // The bought coin loses, and a bought reroll wins.
+        player.PlayMatchUntil("TAP TO LAUNCH");
+        player.ClickWhenReady(button);
+        player.ClickWhenReady("UsePowerCoin");
+        var offers = Scenes.FindComponent<GAMEPLAY_SCENE>()!.use_consumable_popup!.Node;
+        player.Until(() => !offers.Active);
+        player.PlayMatchUntil(() => offers.Active, MatchStyle.Expert);
+        player.ClickWhenReady("UsePowerCoin");
+        player.PlayMatchUntil(() => GAMEPLAY_DATA.get().get_last_game_winner() != null, MatchStyle.Expert);
+
+        var log = analytics.Since(mark);
+        var reroll = USE_CONSUMABLE_POPUP.get_cost(CONSUMABLE_COIN_STYLE.TYPE.GOLD_REROLL);
+        Assert.Equal(
+        [
+            $"gold_bars_spent(spent_on='GOLD_{coin.ToUpperInvariant()}')", $"gold_bars_spent_on_gold_{coin}(num_spent={USE_CONSUMABLE_POPUP.get_cost(type)})",
+            "funnel_gold_coin_launched()", "funnel_gold_coin_lose_lane()", "funnel_gold_coin_rolled()",
+            "gold_bars_spent(spent_on='GOLD_REROLL')", $"gold_bars_spent_on_gold_reroll(num_spent={reroll})",
+            "funnel_gold_coin_launched()", "funnel_gold_coin_win_lane()",
+        ], log.Where(typed => typed.StartsWith("gold_bars") || typed.StartsWith("funnel_gold")));
+        var result = Assert.Single(log, typed => typed.StartsWith("bank_roll_results"));
+        Assert.StartsWith("bank_roll_results(beat_bank_roll=true, ", result);
+        Assert.EndsWith(", num_reroll_coins_used=1)", result);
+    });
+
+    [Fact]
+    public void Rewards_collected_from_the_lists_are_reported() => Isolated.Play(player =>
+    {
+        var analytics = RecordedAnalytics.Install();
+        player.EnterMenus(user =>
+        {
+            user.GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
+            user.set_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH1, ACHIEVEMENTS_DATA.get_info(ACHIEVEMENTS_DATA.ID.ACH1).objectives[0]);
+            user.set_daily_challenges_new_progress(DAILY_CHALLENGES_DATA.ID.DC2, 99);
+            user.set_gold_bars(0);
+        });
+        var mark = analytics.Recorded.Count;
+        player.Click("Achievements");
+        player.Hammer(6, "COLLECT");
+
+        var forTheAchievement = ACHIEVEMENTS_DATA.get_info(ACHIEVEMENTS_DATA.ID.ACH1).gold_rewards[0];
+        Assert.Equal(
+        [
+            "pressed_main_menu_button(button='ACHIEVEMENTS')",
+            "achievement_collected(achievement_id='ACH1_1')",
+            "gold_bars_received(received_from='ACHIEVEMENT')",
+            $"gold_bars_from_achievements(num_received={forTheAchievement})",
+            "daily_challenge_collected(daily_challenge_id='DC2_1')",
+            "gold_bars_received(received_from='DAILY_CHALLENGE')",
+            $"gold_bars_from_daily_challenges(num_received={User.get_gold_bars() - forTheAchievement})",
+        ], analytics.Since(mark));
+    });
+
     [Fact]
     public void Purchases_in_the_store_and_the_shop_are_reported() => Isolated.Play(player =>
     {
