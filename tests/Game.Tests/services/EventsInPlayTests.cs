@@ -92,42 +92,61 @@ public sealed class EventsInPlayTests
     });
 
     [Fact]
-    public void Levels_and_stages_raise_their_funnel_steps_from_two_to_ten() => Isolated.Play(player =>
+    public void Levels_to_ten_and_every_stage_raise_their_funnel_steps() => Isolated.Play(player =>
     {
         var analytics = RecordedAnalytics.Install();
-        player.EnterMenus(user =>
-        {
-            user.get_player_info()!.level = get_min_level_for_stage(STAGE_ID.GERMANY) - 1;
-            QUORVEL_SAVE_MANAGER.get_app_data().first_launch_epoch -= 3 * GLOBAL.SECONDS_PER_DAY + 60;
-        });
-        var second = User.get_level() + 1;
+        player.EnterMenus(user => QUORVEL_SAVE_MANAGER.get_app_data().first_launch_epoch -= 3 * GLOBAL.SECONDS_PER_DAY + 60);
+        var unlocking = Enumerable.Range(1, NUM_STAGE_IDS - 1).ToDictionary(stage => get_min_level_for_stage((STAGE_ID)stage), stage => stage + 1);
+        var second = get_min_level_for_stage(STAGE_ID.GERMANY);
+        int[] levels = [.. Enumerable.Range(2, 10).Union(unlocking.Keys).Order()];
         var mark = analytics.Recorded.Count;
-        player.LevelUp();
-        player.UntilResultsArePaid();
+        List<string> steps = [];
+        foreach (var level in levels.Where(level => level < second))
+        {
+            Reach(level);
+        }
+
+        // A level-up pays its gold before the results are reported; the new stage opens on the way home.
+        var detail = analytics.Recorded.Count;
+        Reach(second);
         var xp = User.get_xp() + Enumerable.Range(1, second - 1).Sum(level => get_xp_to_level_up_when_on_level(level));
-        player.Click("HOME");
-        player.UntilIdleIn(STATE.STAGE_SELECTION);
-        player.Wait(2);
         Assert.Equal(
         [
             $"funnel_level_{second}(days_since_start=3)",
             "gold_bars_from_levelling_up(num_received=10)",
             $"game_results(beat_opponent=false, beat_bank_roll=false, winnings_percentage=0, userLevel={second}, userScore=0L, userXP={xp}L)",
             "funnel_unlocked_stage_2(days_since_start=3)",
-        ], analytics.Since(mark).Where(typed => typed.StartsWith("funnel_level") || typed.StartsWith("funnel_unlocked")
+        ], analytics.Since(detail).Where(typed => typed.StartsWith("funnel_level") || typed.StartsWith("funnel_unlocked")
             || typed.StartsWith("gold_bars_from") || typed.StartsWith("game_results")));
 
-        // Ten is the last level with a step of its own.
-        User.get_player_info()!.level = 9;
-        mark = analytics.Recorded.Count;
-        player.LevelUp();
-        player.UntilResultsArePaid();
-        player.LevelUp();
-        player.UntilResultsArePaid();
-        Assert.Equal(
-            ["funnel_level_10(days_since_start=3)", "gold_bars_from_levelling_up(num_received=10)", "gold_bars_from_levelling_up(num_received=10)"],
-            analytics.Since(mark).Where(typed => typed.StartsWith("funnel_level") || typed.StartsWith("gold_bars_from")));
-        Assert.Equal(11, User.get_level());
+        foreach (var level in levels.Where(level => level > second))
+        {
+            Reach(level);
+        }
+        Assert.Equal(steps, analytics.Since(mark).Where(typed => typed.StartsWith("funnel_level") || typed.StartsWith("funnel_unlocked")));
+        Assert.Contains("funnel_level_10(days_since_start=3)", steps);
+        Assert.Contains($"funnel_unlocked_stage_{NUM_STAGE_IDS}(days_since_start=3)", steps);
+
+        void Reach(int level)
+        {
+            User.get_player_info()!.level = level - 1;
+            player.LevelUp();
+            player.UntilResultsArePaid();
+            Assert.Equal(level, User.get_level());
+            player.Click("HOME");
+            player.UntilIdleIn(unlocking.ContainsKey(level) ? STATE.STAGE_SELECTION : STATE.MAIN_MENU);
+            player.Wait(2);
+
+            // Ten is the last level with a step of its own.
+            if (level <= 10)
+            {
+                steps.Add($"funnel_level_{level}(days_since_start=3)");
+            }
+            if (unlocking.TryGetValue(level, out var stage))
+            {
+                steps.Add($"funnel_unlocked_stage_{stage}(days_since_start=3)");
+            }
+        }
     });
 
     [Theory]
