@@ -55,8 +55,12 @@ public static class Isolated
                 MANAGERS_LOADER.load_for_menus();
                 Scenes.Keep(RarityCards.Sprites());
             }
+
+            // Whatever a game test plays, every analytics event that it raises must match the catalogue.
+            var analytics = player is null ? null : RecordedAnalytics.Install();
             method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, player is null ? [] : [player], null);
             player?.FailOnProblems();
+            analytics?.Since(0);
             return 0;
         }
         catch (Exception exception)

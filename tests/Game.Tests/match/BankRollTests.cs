@@ -55,7 +55,7 @@ public class BankRollTests
     });
 
     /// <summary>Ends the first round at its coin toss, with the first contestant ahead.</summary>
-    private static void ReachBankRoll(Player player, MODE mode)
+    internal static void ReachBankRoll(Player player, MODE mode)
     {
         player.EnterMatch(mode);
         player.PlayMatchUntil(() => get().get_current_contestant_index() >= 0);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.StandIns;
 using static Quorvel.Game.IAP_DATA;
 using static Quorvel.Game.IAP_DATA.PRODUCT_ID;
@@ -96,6 +97,39 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ALevelAndARunningOfferAreKeptAcrossARestart()
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.get_player_info()!.daily_reward.unlock_epoch += 3 * GLOBAL.SECONDS_PER_DAY);
+
+            // The starter pack runs out, and another pack goes on sale for a day.
+            player.Skip(GLOBAL.SECONDS_PER_DAY + 5);
+            player.Wait(ONE_SECOND_TIMER.GRACE_PERIOD_SINCE_RESUMED + 1);
+            Assert.InRange(User.get_current_special_offer_type(), SPECIAL_OFFER_MANAGER.TYPE.SPECIAL_OFFER_PACK_2, SPECIAL_OFFER_MANAGER.TYPE.SPECIAL_OFFER_PACK_4);
+
+            player.LevelUp();
+            player.UntilResultsArePaid();
+            player.GoHome();
+            Assert.Equal(2, User.get_level());
+            Assert.InRange(SecondsLeftOnTheTile(), GLOBAL.SECONDS_PER_DAY - 600, GLOBAL.SECONDS_PER_DAY - 1);
+            Files.WriteText("kept", $"{Progress}\n{SecondsLeftOnTheTile()}\n{User.get_synched_epoch()}");
+        }, Device);
+        Isolated.Play(player =>
+        {
+            player.GoHome();
+            var kept = Files.ReadText("kept")!.Split('\n');
+            Assert.Equal(kept[0], Progress);
+
+            // The countdown carries on from where it was, by the time that has passed since.
+            var passed = User.get_synched_epoch() - uint.Parse(kept[2], CultureInfo.InvariantCulture);
+            Assert.InRange(passed, 1u, 120u);
+            Assert.InRange(SecondsLeftOnTheTile(), long.Parse(kept[1], CultureInfo.InvariantCulture) - passed - 2,
+                long.Parse(kept[1], CultureInfo.InvariantCulture) - passed + 2);
+        }, Device);
+    }
+
+    [Fact]
     public void AShortfallIsOfferedThePacksThatCoverIt() => Isolated.Play(player =>
     {
         player.EnterMenus(user => user.set_gold_bars(10));
@@ -181,6 +215,17 @@ public sealed class ShopTests : IDisposable
             Assert.False(player.Within(2, () => player.Sees("COLLECT")));
             Assert.Equal(25, User.get_gold_bars());
         }, Device);
+    }
+
+    /// <summary>The level, its experience, and the pack on sale with its end.</summary>
+    private static string Progress => string.Join(' ', User.get_level(), User.get_player_info()!.xp,
+        User.get_current_special_offer_type(), User.get_current_special_offer_epoch());
+
+    /// <summary>The time left that the main menu's offer shows, in seconds.</summary>
+    private static long SecondsLeftOnTheTile()
+    {
+        var shown = Scenes.FindComponent<MAIN_MENU>()!.Node.GetBelow<SPECIAL_OFFER_PIGGY>()!.time_left.Text.Split(':').Select(long.Parse).ToArray();
+        return shown[0] * GLOBAL.SECONDS_PER_HOUR + shown[1] * GLOBAL.SECONDS_PER_MINUTE + shown[2];
     }
 
     private static void SmashAndReturn(Player player)
