@@ -15,13 +15,13 @@ internal static class CrashLife
     public const string Survive = "crash-survive";
     public const string Starve = "crash-starve";
 
-    private const IAP_DATA.PRODUCT_ID Pack = IAP_DATA.PRODUCT_ID.GOLD_ID_3;
+    public const IAP_DATA.PRODUCT_ID Pack = IAP_DATA.PRODUCT_ID.GOLD_ID_3;
 
     private static readonly string Ledger = ServiceFiles.PathOf(ServiceFiles.StoreLedger);
 
-    private static USER_DATA User => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static USER_DATA User => QUORVEL_SAVE_MANAGER.get_user_data();
 
-    private static int SaveNumber => (int)(User.get_cash() - USER_DATA.INITIAL_CASH);
+    public static int SaveNumber => (int)(User.get_cash() - USER_DATA.INITIAL_CASH);
 
     private static int Sales =>
         Files.ReadText(Ledger) is { } json ? JsonDocument.Parse(json).RootElement.GetProperty("sales").GetInt32() : 0;
@@ -110,14 +110,30 @@ internal static class CrashLife
         var player = new Player(options);
         player.ExpectServerTrouble();
         player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
-        CheckSaves(player, SaveCount.Parse(arguments[0]));
-        var packs = User.get_gold_bars() / (float)IAP_DATA.get_info(Pack).amount;
-        Demand(player, packs == Sales, $"{Sales} packs were paid for, and the player has {packs}");
+        if (Audit(SaveCount.Parse(arguments[0])) is { } fault)
+        {
+            throw player.Failure(fault);
+        }
         return player;
     }
 
-    private static void CheckSaves(Player player, SaveCount saves) => Demand(player,
-        SaveNumber >= saves.Finished && SaveNumber <= saves.Begun, $"the game started with save {SaveNumber}, not {saves}");
+    /// <summary>What is wrong with the saves and purchases that a life started with, if anything.</summary>
+    public static string? Audit(SaveCount saves)
+    {
+        var packs = User.get_gold_bars() / (float)IAP_DATA.get_info(Pack).amount;
+        return SavesLasted(saves) ?? (packs == Sales ? null : $"{Sales} packs were paid for, and the player has {packs}");
+    }
+
+    private static string? SavesLasted(SaveCount saves) =>
+        SaveNumber >= saves.Finished && SaveNumber <= saves.Begun ? null : $"the game started with save {SaveNumber}, not {saves}";
+
+    private static void CheckSaves(Player player, SaveCount saves)
+    {
+        if (SavesLasted(saves) is { } fault)
+        {
+            throw player.Failure(fault);
+        }
+    }
 
     private static void Buy(Player player)
     {

@@ -11,16 +11,26 @@ internal static class CrashVerb
     private const int KillsPerFolder = 25;
     private const int KillsPerSpoiling = 4;
 
-    [Verb("crash N", "kill the game N times among saves and purchases, spoil its files and fill its disk; nothing may be lost")]
+    /// <summary>How long a death during start-up may come after the start, in milliseconds.</summary>
+    private const double StartUpHeadless = 1500;
+    private const double StartUpInGame = 4000;
+
+    private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(90);
+
+    [Verb("crash N", "kill the game's executable N times among saves and purchases (on Xvfb if there is no display), spoil its files and fill its disk; nothing may be lost")]
     private static bool Run(PlayOptions options, string[] arguments)
     {
         var kills = PlayOptions.Count(arguments, "kills");
         var watch = Stopwatch.StartNew();
+        using var game = GameExecutable.Find();
+        Console.WriteLine(game is null
+            ? "There is no display and no Xvfb, so the kills fall on this tool's own copies of the game."
+            : $"The kills fall on the game's executable, in windows on {game.Display}.");
         var outcomes = SeededRuns.Share(options.Seed, kills, KillsPerFolder, (seed, share) =>
         {
             try
             {
-                return (true, Torment(options with { Seed = seed }, share));
+                return (true, Torment(options with { Seed = seed }, share, game));
             }
             catch (PlaytestFailure failure)
             {
@@ -32,17 +42,30 @@ internal static class CrashVerb
         return failures == 0;
     }
 
-    private static string Torment(PlayOptions options, int kills)
+    private static string Torment(PlayOptions options, int kills, GameExecutable? game)
     {
         using var folder = new TemporaryFolder();
         options = options with { Data = folder.Path };
         var draw = new Random(options.Seed);
         var seen = new List<string>();
+
+        // The game's own lives run on the system's clock, so the tool's lives keep to it too.
+        if (game is not null)
+        {
+            RunClockFromNow(folder.Path);
+        }
         Live(options, "the first life", CrashLife.Begin);
         var saves = new SaveCount(0, 0);
         for (var kill = 0; kill < kills; kill++)
         {
-            saves = Kill(options, draw, saves, seen);
+            saves = game is not null
+                ? Kill(draw, saves, seen, StartUpInGame, (count, seed) => game.Start(folder.Path, CrashDrill.Words(false, count, seed)))
+                : Kill(draw, saves, seen, StartUpHeadless, (count, seed) => ChildProcess.StartVerb(options with { Seed = seed }, CrashLife.Work, $"{count}"));
+        }
+        if (game is not null)
+        {
+            LiveInGame(game, folder.Path, "the game's life after the last kill", saves);
+            RunClockFromNow(folder.Path);
         }
         Live(options, "the life after the last kill", CrashLife.Check, $"{saves}");
 
@@ -74,21 +97,44 @@ internal static class CrashVerb
         }
     }
 
+    /// <summary>Starts the game's executable, which checks what it finds and quits.</summary>
+    private static void LiveInGame(GameExecutable executable, string folder, string what, SaveCount saves)
+    {
+        using var game = executable.Start(folder, CrashDrill.Words(true, saves, 0));
+        var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        if (!game.WaitForExit(HangLimit))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new PlaytestFailure($"In {what}: still running after {HangLimit.TotalSeconds} s.\n{output.Result}{errors.Result}");
+        }
+        if (game.ExitCode != 0)
+        {
+            throw new PlaytestFailure($"In {what}: {output.Result}{errors.Result}");
+        }
+    }
+
     /// <summary>The seed picks the step to die in. The very instant within that step is the operating system's.</summary>
-    private static SaveCount Kill(PlayOptions options, Random draw, SaveCount saves, List<string> seen)
+    private static SaveCount Kill(Random draw, SaveCount saves, List<string> seen, double startUp, Func<SaveCount, int, Process> start)
     {
         var steps = draw.Next(6) == 0 ? 0 : draw.Next(2, 40);
-        var delay = TimeSpan.FromMilliseconds(draw.NextDouble() * (steps == 0 ? 1500 : 6));
-        using var game = ChildProcess.StartVerb(options with { Seed = draw.Next() }, CrashLife.Work, $"{saves}");
+        var delay = TimeSpan.FromMilliseconds(draw.NextDouble() * (steps == 0 ? startUp : 6));
+        using var game = start(saves, draw.Next());
+        var hung = false;
+        using var watchdog = new Timer(_ =>
+        {
+            hung = true;
+            Stop(game);
+        }, null, HangLimit, Timeout.InfiniteTimeSpan);
         var errors = game.StandardError.ReadToEndAsync();
         var lines = new List<string>();
         while (lines.Count < steps && game.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
         }
-        if (lines.Count < steps || game.WaitForExit(delay))
+        if (hung || lines.Count < steps || game.WaitForExit(delay))
         {
-            throw new PlaytestFailure($"After a kill at \"{seen.LastOrDefault()}\": {errors.Result}");
+            var what = hung ? $"hung for {HangLimit.TotalSeconds} s" : "ended by itself";
+            throw new PlaytestFailure($"After a kill at \"{seen.LastOrDefault()}\", the next life {what}: {string.Join('\n', lines.TakeLast(3))}\n{errors.Result}");
         }
         game.Kill();
         game.WaitForExit();
@@ -96,4 +142,20 @@ internal static class CrashVerb
         seen.Add($"killed {lines.LastOrDefault()?.Split(':')[0] ?? "starting"}");
         return lines.Aggregate(saves, (count, line) => count.After(line));
     }
+
+    private static void Stop(Process game)
+    {
+        try
+        {
+            game.Kill();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ObjectDisposedException)
+        {
+            // It has ended already.
+        }
+    }
+
+    /// <summary>Sets the clock that the tool's lives read from the data folder.</summary>
+    private static void RunClockFromNow(string folder) => File.WriteAllText(
+        Path.Combine(folder, Player.ClockFile), DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
 }

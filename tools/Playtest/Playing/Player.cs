@@ -11,7 +11,7 @@ public sealed partial class Player : IDisposable
     public const float FrameSeconds = 1 / 60f;
 
     /// <summary>Remembers the scripted time in the data folder, so that it runs on across a restart.</summary>
-    private const string ClockFile = "playtest_clock";
+    internal const string ClockFile = "playtest_clock";
 
     private readonly TemporaryFolder? temporary;
     private readonly Launch launch;

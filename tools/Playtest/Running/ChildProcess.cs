@@ -25,10 +25,20 @@ public static class ChildProcess
         return (ended && process.ExitCode == 0, output.Result + errors.Result + (ended ? "" : $"Still running after {limit}."));
     }
 
-    public static Process Start(Assembly program, IEnumerable<string> arguments) =>
-        Process.Start(new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [program.Location, .. arguments])
+    public static Process Start(Assembly program, IEnumerable<string> arguments) => Start(program.Location, arguments);
+
+    /// <summary>Starts a program of the runtime's, with some variables added to its environment.</summary>
+    public static Process Start(string program, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+        return Process.Start(start)!;
+    }
 }

@@ -6,6 +6,13 @@ public sealed partial class Player
 {
     private static readonly TimeSpan ReplyHold = TimeSpan.FromSeconds(10);
 
+    /// <summary>The words or callers of the assertions by which the game notes a lost or garbled reply.</summary>
+    public static readonly string[] ServerTrouble =
+    [
+        "MISMATCH LAST_LEAGUE_SEEN", "Leaderboard Callback returned error", "QUORVEL_STATS_DATA_MANAGER.update_player_info",
+        "Failed to convert server player",
+    ];
+
     public ServerLink Link { get; } = new();
 
     /// <summary>Remembers the server's state in the data folder, so that it holds across a restart.</summary>
@@ -21,13 +28,7 @@ public sealed partial class Player
     }
 
     /// <summary>Lets the assertions pass by which the game notes a lost or garbled reply before it carries on.</summary>
-    public void ExpectServerTrouble()
-    {
-        Expect("MISMATCH LAST_LEAGUE_SEEN");
-        Expect("Leaderboard Callback returned error");
-        Expect("QUORVEL_STATS_DATA_MANAGER.update_player_info");
-        Expect("Failed to convert server player");
-    }
+    public void ExpectServerTrouble() => Array.ForEach(ServerTrouble, Expect);
 
     /// <summary>Runs one of the operator's verbs on the built-in server. "me" stands for the player's display id.</summary>
     public string Operate(params string[] words)
