@@ -71,6 +71,7 @@ public sealed class Routine
         return waitingSince != Time.Frame && wait.Kind switch
         {
             WaitKind.Seconds => CountDown(Time.Delta),
+            WaitKind.RealSeconds => CountDown(Time.RealDelta),
             WaitKind.Until => ((Func<bool>)wait.Subject!)(),
             _ => true,
         };

@@ -21,6 +21,9 @@ public readonly struct Wait
 
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
 
+    /// <summary>Counts the wall clock, whatever the time scale.</summary>
+    public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
+
     /// <summary>Goes on at once if the condition already holds.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, subject: condition);
 

@@ -5,6 +5,7 @@ internal enum WaitKind
     Frame,
     EndOfFrame,
     Seconds,
+    RealSeconds,
     Until,
     Routine,
     Steps,
