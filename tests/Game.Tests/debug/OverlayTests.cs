@@ -98,7 +98,7 @@ public class OverlayTests
             .Select(box => (box.Get<Label>()!, Place: box.PixelRect().Grown(-1)))
             .ToList();
         Assert.Contains(words, word => word.Item1.Text.Contains("Trouble, at some length"));
-        Assert.Contains(words, word => word.Item1.Text.Contains("fps"));
+        Assert.Contains(words, word => word.Item1.Text.Contains("fps") && !word.Item1.Text.Contains("-1 bytes"));
         Assert.All(words, word => Assert.True(word.Item1.RenderedSize.Y <= word.Item1.Box.Height + 1, $"\"{word.Item1.Text}\" spills"));
         foreach (var (label, place) in words)
         {

@@ -67,7 +67,8 @@ public partial class CHEAT_MANAGER : Component
 
     public static void set_cheat_manager(CHEAT_MANAGER new_cheat_manager) => cheat_manager = new_cheat_manager;
 
-    public static long get_memory_used() => -1;
+    /// <summary>The managed heap in use, without forcing a collection.</summary>
+    public static long get_memory_used() => GC.GetTotalMemory(forceFullCollection: false);
 
     public virtual void reset()
     {

@@ -53,7 +53,7 @@ public partial class CHEAT_MANAGER
         float y = 0;
         foreach (var (node, depth) in canvas_children.Where(entry => entry.node != null))
         {
-            var area = new Rect(depth * INDENT, y, long_button_width - depth / 2, long_button_height - depth);
+            var area = new Rect(depth * INDENT, y, width - depth * INDENT, long_button_height - depth);
             var style = new ImmediateStyle(long_button_height / 2.5f, node.Active ? new(0, 1, 0) : new(1, 0, 0), TextAlign.Left);
             node.Active ^= gui.Button(area, node.Name, style);
             y += area.Height;
