@@ -117,9 +117,9 @@ internal sealed class CrashDrill(bool checkOnly, SaveCount saves, int seed) : Co
             Fail("the store did not ask about the purchase");
             yield break;
         }
-        sheet.With(new Hand("BUY"));
+        // Said at the press, since the sheet pays and the game grants before the sheet has gone.
+        sheet.With(new Hand("BUY", () => Console.WriteLine(CrashLife.Buying)));
         yield return Wait.Until(() => !SystemSheets.AnyOpen);
-        Console.WriteLine("buying");
         yield return Wait.Until(() => CrashLife.User.get_gold_bars() > gold);
         Console.WriteLine("after a purchase");
     }
@@ -128,7 +128,7 @@ internal sealed class CrashDrill(bool checkOnly, SaveCount saves, int seed) : Co
     /// Presses a sheet's button, through the same hit-testing as a pointer, once it is in reach. A press that comes while
     /// the sheet is still arriving can go unheard, so it presses again, as a person would, until the sheet has gone.
     /// </summary>
-    private sealed class Hand(string text) : Component
+    private sealed class Hand(string text, Action firstPress) : Component
     {
         private const double Patience = 0.4;
 
@@ -147,6 +147,10 @@ internal sealed class CrashDrill(bool checkOnly, SaveCount saves, int seed) : Co
                             select (Vector2?)pixel;
             if (reachable.FirstOrDefault() is { } place)
             {
+                if (double.IsNegativeInfinity(lastPress))
+                {
+                    firstPress();
+                }
                 Input.Send(new(InputKind.PointerDown, place));
                 Input.Send(new(InputKind.PointerUp, place));
                 lastPress = Time.RealNow;

@@ -15,6 +15,9 @@ internal static class CrashLife
     public const string Survive = "crash-survive";
     public const string Starve = "crash-starve";
 
+    /// <summary>What a life says while a purchase is under way.</summary>
+    public const string Buying = "buying";
+
     public const IAP_DATA.PRODUCT_ID Pack = IAP_DATA.PRODUCT_ID.GOLD_ID_3;
 
     private static readonly string Ledger = ServiceFiles.PathOf(ServiceFiles.StoreLedger);
@@ -141,7 +144,7 @@ internal static class CrashLife
         OUR_IAP_MANAGER.try_to_purchase(Pack, null, null);
         player.ClickWhenReady("BUY");
         player.Until(() => !SystemSheets.AnyOpen);
-        Console.WriteLine("buying");
+        Console.WriteLine(Buying);
         player.Until(() => User.get_gold_bars() > gold);
         Console.WriteLine("after a purchase");
     }

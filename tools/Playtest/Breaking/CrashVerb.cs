@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Quorvel.StandIns;
 
 namespace Quorvel.Playtest;
 
@@ -14,6 +16,10 @@ internal static class CrashVerb
     /// <summary>How long a death during start-up may come after the start, in milliseconds.</summary>
     private const double StartUpHeadless = 1500;
     private const double StartUpInGame = 4000;
+
+    /// <summary>When, after the press, a death during a purchase may come, in milliseconds. The sheet takes about 0.3 s.</summary>
+    private const double PurchaseEarliest = 200;
+    private const double PurchaseSpread = 250;
 
     private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(90);
 
@@ -61,6 +67,10 @@ internal static class CrashVerb
             saves = game is not null
                 ? Kill(draw, saves, seen, StartUpInGame, (count, seed) => game.Start(folder.Path, CrashDrill.Words(false, count, seed)))
                 : Kill(draw, saves, seen, StartUpHeadless, (count, seed) => ChildProcess.StartVerb(options with { Seed = seed }, CrashLife.Work, $"{count}"));
+            if (LeftToConfirm(folder.Path))
+            {
+                seen.Add("a charge left to confirm");
+            }
         }
         if (game is not null)
         {
@@ -117,7 +127,12 @@ internal static class CrashVerb
     private static SaveCount Kill(Random draw, SaveCount saves, List<string> seen, double startUp, Func<SaveCount, int, Process> start)
     {
         var steps = draw.Next(6) == 0 ? 0 : draw.Next(2, 40);
-        var delay = TimeSpan.FromMilliseconds(draw.NextDouble() * (steps == 0 ? startUp : 6));
+
+        // The few milliseconds after a random step seldom fall within a purchase, which is charged and granted as the
+        // store's sheet finishes hiding. So one kill in three waits for a press on the sheet, and dies around that end.
+        var inPurchase = steps > 0 && draw.Next(3) == 0;
+        var delay = TimeSpan.FromMilliseconds(steps == 0 ? draw.NextDouble() * startUp
+            : inPurchase ? PurchaseEarliest + (draw.NextDouble() * PurchaseSpread) : draw.NextDouble() * 6);
         using var game = start(saves, draw.Next());
         var hung = false;
         using var watchdog = new Timer(_ =>
@@ -127,7 +142,7 @@ internal static class CrashVerb
         }, null, HangLimit, Timeout.InfiniteTimeSpan);
         var errors = game.StandardError.ReadToEndAsync();
         var lines = new List<string>();
-        while (lines.Count < steps && game.StandardOutput.ReadLine() is { } line)
+        while ((lines.Count < steps || (inPurchase && lines[^1] != CrashLife.Buying)) && game.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
         }
@@ -152,6 +167,21 @@ internal static class CrashVerb
         catch (Exception exception) when (exception is InvalidOperationException or ObjectDisposedException)
         {
             // It has ended already.
+        }
+    }
+
+    /// <summary>Whether the store has taken money for a pack that the game has not yet confirmed: the next life owes it.</summary>
+    private static bool LeftToConfirm(string folder)
+    {
+        var ledger = Path.Combine(folder, ServiceFiles.PathOf(ServiceFiles.StoreLedger));
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(ledger));
+            return json.RootElement.GetProperty("unconfirmed").GetArrayLength() > 0;
+        }
+        catch (Exception exception) when (exception is IOException or JsonException or KeyNotFoundException)
+        {
+            throw new PlaytestFailure($"After a kill, the store's ledger cannot be read: {exception.Message}");
         }
     }
 
