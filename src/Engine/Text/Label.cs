@@ -23,6 +23,9 @@ public class Label : Graphic
 
     public TextAlign Align { get; set => Rearrange(ref field, value); } = TextAlign.Center;
 
+    /// <summary>Wrapped lines are made as even as they can be without taking another line.</summary>
+    public bool Balances { get; set => Rearrange(ref field, value); }
+
     public LabelSizing Sizing { get; set => Rearrange(ref field, value); }
 
     /// <summary>The widest that a box which follows its text may grow; longer text wraps or shrinks.</summary>
@@ -62,7 +65,7 @@ public class Label : Graphic
             {
                 Parse();
                 var room = Box.Rect;
-                layout.Arrange(room.Min, room.Size, FontSize * ShrinkLimit, FontSize, Wraps && room.Width > 0, Align);
+                layout.Arrange(room.Min, room.Size, FontSize * ShrinkLimit, FontSize, Wraps && room.Width > 0, Align, Balances);
                 arrangedIn = room;
             }
 

@@ -10,6 +10,7 @@ internal sealed class TextLayout
 
     private const float Tolerance = 0.01f;
     private const int ShrinkSteps = 7;
+    private const int BalanceSteps = 10;
 
     private readonly List<TextSymbol> symbols = [];
     private readonly List<Placed> placed = [];
@@ -61,7 +62,8 @@ internal sealed class TextLayout
     }
 
     /// <summary>Places the text in a box, at the largest size in the range at which it fits with its words whole.</summary>
-    public void Arrange(Vector2 corner, Vector2 room, float smallest, float largest, bool wrap, TextAlign align)
+    /// <remarks>Balanced, wrapped text keeps its number of lines but makes them as even as it can.</remarks>
+    public void Arrange(Vector2 corner, Vector2 room, float smallest, float largest, bool wrap, TextAlign align, bool balance = false)
     {
         var width = wrap ? room.X : float.PositiveInfinity;
         if (!Fits(largest, width, room) && smallest < largest)
@@ -73,6 +75,11 @@ internal sealed class TextLayout
             }
 
             Measure(smallest, width);
+        }
+
+        if (balance && wrap && lines.Count > 1 && !brokeAWord)
+        {
+            Balance();
         }
 
         var across = (int)align % 3 / 2f;
@@ -90,6 +97,21 @@ internal sealed class TextLayout
 
             top -= line.FontSize * style.LineHeight;
         }
+    }
+
+    /// <summary>Narrows the lines for as long as the text still takes as many, so that no word is left alone on the last.</summary>
+    private void Balance()
+    {
+        var (count, fontSize) = (lines.Count, FontSize);
+        var (narrow, wide) = (0f, Size.X);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Measure(fontSize, middle);
+            (narrow, wide) = lines.Count == count && !brokeAWord ? (narrow, middle) : (middle, wide);
+        }
+
+        Measure(fontSize, wide);
     }
 
     private bool Fits(float fontSize, float width, Vector2 room)

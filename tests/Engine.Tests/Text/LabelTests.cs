@@ -42,6 +42,27 @@ public class LabelTests : UiTest
         Assert.Equal(6, label.LineCount);
     }
 
+    [Fact]
+    public void BalancedLinesStayAsManyButLeaveNoWordAlone()
+    {
+        var (plain, balanced) = (Make("Better luck next time PLAYER 2"), Make("Better luck next time PLAYER 2"));
+        var width = Make("Better luck next time PLAYER").PreferredSize.X + 1;
+        (plain.Box.Width, balanced.Box.Width, balanced.Balances) = (width, width, true);
+
+        Assert.Equal(2, plain.LineCount);
+        Assert.Equal(width - 1, plain.RenderedSize.X, 0.01f);
+        Assert.Equal(2, balanced.LineCount);
+        Assert.Equal(Make("Better luck next").PreferredSize.X, balanced.RenderedSize.X, 0.01f);
+        Assert.Equal(plain.RenderedSize.Y, balanced.RenderedSize.Y);
+
+        // One line has nothing to balance, and a word too long for the box is still broken as before.
+        balanced.Box.Width = 10_000;
+        Assert.Equal(1, balanced.LineCount);
+        var word = Make("Unquestionably");
+        (word.Box.Width, word.Balances) = (Make("Unquestion").PreferredSize.X, true);
+        Assert.Equal(2, word.LineCount);
+    }
+
     [Theory]
     [InlineData("Which river flows through Vienna, Budapest and Belgrade?", 3)]
     [InlineData("Unquestionably", 1)]

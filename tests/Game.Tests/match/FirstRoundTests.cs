@@ -157,6 +157,14 @@ public class FirstRoundTests
         Assert.Equal(width < height, scores.Shift.Y < 0);
         Assert.Equal(0, rows.Opacity);
 
+        // Turned while the offer is open, the plates go where that way up wants them.
+        player.Resize(height, width);
+        player.Wait(0.1f);
+        Assert.Equal(height < width, scores.Shift.Y < 0);
+        player.Resize(width, height);
+        player.Wait(0.1f);
+        Assert.Equal(width < height, scores.Shift.Y < 0);
+
         player.Click(choice);
         player.Wait(3);
         Assert.Equal(Vector2.Zero, scores.Shift);

@@ -9,7 +9,7 @@ public static class Banner
 
     public static INFO_OVERLAY Build()
     {
-        var words = Text.Heading().Wrapping().Named("BannerText")
+        var words = Text.Heading().Wrapping().Balanced().Named("BannerText")
             .ByOrientation((label, portrait) => label.NoWiderThan(portrait ? 1040 : 1900).FontSize = portrait ? 66 : 54);
         var rule = new Gradient(Tone.Gold.Light, Tone.Gold.Body);
         var strap = Group(

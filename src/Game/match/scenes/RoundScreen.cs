@@ -61,15 +61,27 @@ public static class RoundScreen
     /// </summary>
     private static Animator MakeRoomForTopBar(Animator animator, Box scores, Box indicators)
     {
+        // How far the bar has come in, from 0 to 1. A screen turned while it is in gets the plates placed afresh.
+        var barIn = 0f;
+        scores.ByOrientation((_, _) => Place());
         return animator.States(
             Step(HIDE_REROLL_POPUP_TOP_BAR_ANIM, 0, 0, 0),
             Step(APPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds, 0, 1),
             Step(DISAPPEAR_REROLL_POPUP_TOP_BAR_ANIM, TopBarSeconds, 1, 0));
 
-        // From and to are how far the bar has come in, from 0 to 1.
         Clip Step(string name, float seconds, float from, float to) => new Clip(name, seconds)
-            .Drive(lowered => scores.Shift = Screen.IsPortrait ? new Vector2(0, -TopBarRoom * lowered) : Vector2.Zero, from, to, Ease.Out)
+            .Drive(
+                share =>
+                {
+                    barIn = share;
+                    Place();
+                },
+                from,
+                to,
+                Ease.Out)
             .Fade(indicators, 1 - from, 1 - to);
+
+        void Place() => scores.Shift = Screen.IsPortrait ? new Vector2(0, -TopBarRoom * barIn) : Vector2.Zero;
     }
 
     /// <summary>Every manager hears the buttons of its kind of round; only the enabled one acts.</summary>

@@ -5,9 +5,9 @@ public static class TopBar
 {
     private const float Seconds = 0.25f;
 
-    // Where the match's gold counter stands on a wide screen: in the place of the rows under the player's plate.
-    private const float LandscapeLeft = 180;
-    private const float LandscapeTop = -170;
+    // Where the match's gold counter stands on a wide screen: under the player's face, clear of a hint at the top.
+    private const float LandscapeLeft = 40;
+    private const float LandscapeTop = -210;
 
     public static TOP_BAR ForMenus()
     {
@@ -49,7 +49,7 @@ public static class TopBar
         var blocker = band.Get<InputBlocker>()!;
 
         // Across a wide screen the band would lie over the prize at the top of the machine, so the counter stands
-        // alone under the player's plate, where the rows of coins and questions step aside for it.
+        // alone under the player's plate, and the rows of coins and questions there step aside for it.
         band.Add(gold.Canvas).ByOrientation((_, portrait) =>
         {
             Array.ForEach(backdrop, piece => piece.Active = portrait);

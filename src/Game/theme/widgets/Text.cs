@@ -47,6 +47,13 @@ public static class Text
         return label;
     }
 
+    /// <summary>Evens out its wrapped lines, so that a caption or a question does not end on a word by itself.</summary>
+    public static Label Balanced(this Label label)
+    {
+        label.Balances = true;
+        return label;
+    }
+
     /// <summary>Limits a label that hugs its text.</summary>
     public static Label NoWiderThan(this Label label, float width)
     {
