@@ -109,6 +109,12 @@ public class PIGGY_SLOT : Component
         {
             init(piggy_bank);
         }
+
+        // During an award move the look is left alone, but a running countdown still ticks on.
+        if (piggy_bank.is_unlocking())
+        {
+            update_time_based_values();
+        }
     }
 
     /// <summary>Shows a piggy bank that has just been won at another place on the screen, from where it flies here.</summary>
