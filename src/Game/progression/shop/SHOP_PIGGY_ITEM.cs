@@ -20,5 +20,12 @@ public class SHOP_PIGGY_ITEM : SHOP_ITEM
         min_num_rare_coins.Text = contents.min_contents;
     }
 
-    public override void button_pressed() => shop_piggy_item_selected?.Invoke(new PIGGY_BANK(product_id));
+    /// <summary>A piggy bank takes an id from the player's record, so none is made while nobody can sell it.</summary>
+    public override void button_pressed()
+    {
+        if (shop_piggy_item_selected is { } selected)
+        {
+            selected(new PIGGY_BANK(product_id));
+        }
+    }
 }
