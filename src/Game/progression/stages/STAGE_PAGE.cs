@@ -46,7 +46,7 @@ public class STAGE_PAGE : Component
     public void init()
     {
         stage_id = get_current_stage();
-        cash_reward.init(OUR_BUTTON_WITH_CURRENCY.get_cash_value((int)get_max_cash_reward(stage_id)));
+        cash_reward.init(OUR_BUTTON_WITH_CURRENCY.get_cash_value(get_max_cash_reward(stage_id)));
         piggybanks_reward.init(QUORVEL_UTILITIES.get().get_string_with_multiplier_prefix(get_piggybanks_for_stage(stage_id)));
     }
 
