@@ -63,6 +63,20 @@ public sealed class MenusRoutingTests
     });
 
     [Fact]
+    public void A_refused_state_leaves_the_screen_as_it_was_and_the_next_move_goes_through() => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        player.Expect("Unhandled state in move_to_next_state");
+        Menus.move_to_next_state(STATE.PLAYER_STATS_SCREEN);
+        Assert.Equal(STATE.MAIN_MENU, current_state);
+        player.UntilIdleIn(STATE.MAIN_MENU);
+        Assert.True(Menus.main_menu.Node.Active);
+
+        Menus.move_to_next_state(STATE.MULTIPLAYER_MENU);
+        player.UntilIdleIn(STATE.MULTIPLAYER_MENU);
+    });
+
+    [Fact]
     public void The_bottom_bar_is_away_for_the_results_and_back_after_them() => Isolated.Play(player =>
     {
         player.EnterMenus();

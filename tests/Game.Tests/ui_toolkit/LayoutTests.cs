@@ -55,6 +55,19 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void AnEmptiedGroupCollapsesTheWayItLastStacked()
+    {
+        Box[] children = [Sized(100, 50), Sized(100, 50)];
+        var group = Show(new DYNAMIC_LAYOUT_GROUP { fillWithChildren = true, resize = true }, Sized(300, 0).Add(children));
+        Assert.Equal(new Vector2(300, 100), group.Box.SizeDelta);
+
+        Display.Resize(2048, 1152);
+        Array.ForEach(children, child => child.Active = false);
+        group.force_update();
+        Assert.Equal(new Vector2(300, 0), group.Box.SizeDelta);
+    }
+
+    [Fact]
     public void AGridWrapsAndFittersMeasureTheirContent()
     {
         var grid = Show(

@@ -70,7 +70,9 @@ public partial class MENUS_SCENE : MENUS_SCENE_DATA_DRIVEN
                 move(through_black: previous_state == STATE.UPGRADE_COIN);
                 break;
             default:
+                // Refused: nothing is pending, so the next move is not turned away.
                 GLOBAL.ASSERT_MESSAGE("Unhandled state in move_to_next_state");
+                next_state = STATE.INVALID;
                 show_current_screen();
                 break;
         }

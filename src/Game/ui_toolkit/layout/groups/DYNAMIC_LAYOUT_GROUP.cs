@@ -12,6 +12,9 @@ public class DYNAMIC_LAYOUT_GROUP : STACK_LAYOUT
 
     protected override float measured_width => Screen.Width;
 
+    /// <summary>An emptied group collapses the way it last stacked, even if the screen has been turned since.</summary>
+    protected virtual Axis collapse_axis => stacked_axis;
+
     public void enable_force_update() => forceUpdate = true;
 
     public void disable_force_update() => forceUpdate = false;
@@ -21,7 +24,7 @@ public class DYNAMIC_LAYOUT_GROUP : STACK_LAYOUT
         base.apply_layout();
         if (targets.Length == 0 && fillWithChildren && resize)
         {
-            Box.SizeDelta = Box.SizeDelta.With(axis, 0);
+            Box.SizeDelta = Box.SizeDelta.With(collapse_axis, 0);
         }
 
         if (scrollRectEx != null && scrollThreshold != null)

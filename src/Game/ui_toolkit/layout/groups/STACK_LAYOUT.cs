@@ -37,6 +37,9 @@ public abstract class STACK_LAYOUT : LAYOUT_COMPONENT
     /// <summary>Y for a column and X for a row, by the threshold of the last pass that had targets.</summary>
     protected Axis axis => newThreshold >= measured_width ? Axis.Y : Axis.X;
 
+    /// <summary>The way the last pass that had targets stacked them; a row before the first.</summary>
+    protected Axis stacked_axis { get; private set; } = Axis.X;
+
     protected abstract float measured_width { get; }
 
     protected override void update_body() => apply_layout();
@@ -53,7 +56,8 @@ public abstract class STACK_LAYOUT : LAYOUT_COMPONENT
         if (targets.Length > 0)
         {
             newThreshold = inverted ? threshold * (measured_width - threshold) : threshold;
-            stack([.. targets.Where(target => target != null && counts(target))], axis);
+            stacked_axis = axis;
+            stack([.. targets.Where(target => target != null && counts(target))], stacked_axis);
         }
     }
 
