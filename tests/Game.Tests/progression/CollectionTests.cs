@@ -87,6 +87,35 @@ public sealed class CollectionTests : IDisposable
         }, Device);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    public void TheUpgradeTutorialLeavesTheStarsAndTheTitleInSight(int width, int height) => Isolated.Play(player =>
+    {
+        player.Resize(width, height);
+        player.EnterMenus(user =>
+        {
+            user.GiveCoin("1", duplicates: 2);
+            user.tutorial_shown_array[(int)TUT28] = false;
+        });
+        player.OpenCollection();
+        player.Click("Coin1");
+        player.Until("Add a star");
+        player.Wait(1);
+
+        var detail = Scenes.FindComponent<MENUS_SCENE>()!.coin_collection_collectable_detail;
+        var manager = Scenes.FindComponent<TUTORIAL_MANAGER>()!;
+        var card = ((Box)UTILITIES.get().find_child(manager.Node.Child("Tutorial28")!, "Card")!).PixelRect();
+        foreach (var (what, shown) in new[]
+        {
+            ("stars", (Box)detail.categories.Node), ("title", (Box)detail.name_label.Node), ("button", (Box)detail.upgrade_button.Node),
+        })
+        {
+            Assert.False(card.Overlaps(shown.PixelRect()), $"the card covers the {what} at {width}x{height}");
+        }
+    }, Device);
+
     [Fact]
     public void AnUpgradeThatBeatsItsTutorialAndIsCutShortCostsNothing()
     {

@@ -31,6 +31,18 @@ public static class MenuRoutes
         }
     }
 
+    /// <summary>
+    /// Answers the test-data chooser, if a development build is waiting at it, as a newcomer who is taught: the way a
+    /// player of the release build first meets the game.
+    /// </summary>
+    public static void ChooseNewcomer(this Player player)
+    {
+        if (player.Options.Development && player.Within(0.1f, () => player.CanClick("Use New Data Tut")))
+        {
+            player.Click("Use New Data Tut");
+        }
+    }
+
     /// <summary>Plays on until the menus are in a state, its screen has appeared and the fade is over.</summary>
     public static void UntilIdleIn(this Player player, MENUS_SCENE.STATE state)
     {

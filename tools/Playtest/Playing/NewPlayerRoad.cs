@@ -6,6 +6,7 @@ public static class NewPlayerRoad
     /// <summary>From the start screen through both guided matches and all that follows them, to a free main menu.</summary>
     public static void WalkTheRoad(this Player player)
     {
+        player.ChooseNewcomer();
         player.ClickWhenReady("START");
         player.PlayMatch(MatchStyle.Expert);
         player.OpenFirstPiggy();

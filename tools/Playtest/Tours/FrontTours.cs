@@ -6,6 +6,7 @@ internal static class FrontTours
     [Tour("start")]
     private static void FirstMinute(Player player)
     {
+        player.ChooseNewcomer();
         player.Until("START");
         player.Shot("start");
         player.Click("START");

@@ -71,6 +71,7 @@ internal static partial class MatchTours
     private static void Tutorials(Player player)
     {
         using var lanes = new RiggedLanes(CASH_1000, BANKRUPT, STEAL, PIGGY, CASH_1000, CASH_1000, CASH_1000, CASH_1000, WIN);
+        player.ChooseNewcomer();
         player.ClickWhenReady("START");
         for (var count = 1; ; count++)
         {

@@ -37,6 +37,7 @@ internal static class PiggyTours
     [Tour("first-piggy")]
     private static void FirstPiggy(Player player)
     {
+        player.ChooseNewcomer();
         player.ClickWhenReady("START");
         player.PlayMatch(MatchStyle.Expert);
         player.OpenFirstPiggy(name => player.Shot(name));

@@ -18,6 +18,8 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
 
     private readonly List<Box> targets = [];
     private readonly List<Rect> areas = [];
+    private readonly List<Box> keptClear = [];
+    private readonly List<Rect> clearAreas = [];
     private bool isPlaced;
 
     protected override void OnActivate() => isPlaced = false;
@@ -52,6 +54,10 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
             .Where(canvas => canvas.SortingOrder is Layers.TutorialTarget or Layers.WithinTutorialTarget)
             .Select(canvas => canvas.Box)
             .OrderBy(box => box.Width * box.Height));
+        keptClear.Clear();
+        keptClear.AddRange(Scenes.AllRoots
+            .SelectMany(root => root.GetAllBelow<KeptClearOfTutorials>(includeInactive: false))
+            .Select(mark => (Box)mark.Node));
 
         // Sorting orders only count under one camera.
         if (targets.Count > 0)
@@ -100,19 +106,37 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
             covered += overlap.IsEmpty ? 0 : overlap.Width * overlap.Height;
         }
 
+        foreach (var clear in clearAreas)
+        {
+            var overlap = area.Intersect(Rect.Between(clear.Min - new Vector2(Clearance), clear.Max + new Vector2(Clearance)));
+            covered += overlap.IsEmpty ? 0 : overlap.Width * overlap.Height;
+        }
+
         return covered;
     }
 
     private void MeasureTargets()
     {
-        areas.Clear();
-        foreach (var target in targets)
+        Measure(targets, areas, onlyShown: false);
+        Measure(keptClear, clearAreas, onlyShown: true);
+    }
+
+    private void Measure(List<Box> boxes, List<Rect> into, bool onlyShown)
+    {
+        into.Clear();
+        foreach (var box in boxes)
         {
-            if (target != null)
+            if (box != null && (!onlyShown || box.Node.ActiveInTree))
             {
-                var pixels = target.PixelRect();
-                areas.Add(Rect.Between(Box.PixelToLocal(pixels.Min), Box.PixelToLocal(pixels.Max)));
+                var pixels = box.PixelRect();
+                into.Add(Rect.Between(Box.PixelToLocal(pixels.Min), Box.PixelToLocal(pixels.Max)));
             }
         }
     }
 }
+
+/// <summary>
+/// Marks something that a tutorial's card should leave uncovered where the screen has room, such as a popup's title,
+/// without raising it above the shade.
+/// </summary>
+public sealed class KeptClearOfTutorials : Component;

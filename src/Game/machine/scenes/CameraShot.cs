@@ -7,5 +7,8 @@ public readonly record struct CameraShot(CameraView Portrait, CameraView Landsca
 
     public static implicit operator CameraShot(CameraView view) => new(view, view);
 
+    /// <summary>The same shot, taking in whole or leaving out what stands beside it.</summary>
+    public CameraShot Besides(Flank[] boxes) => new(Portrait with { Beside = boxes }, Landscape with { Beside = boxes });
+
     public float FieldOfView(float aspect) => (aspect <= 1 ? Portrait : Landscape).FieldOfView(aspect);
 }

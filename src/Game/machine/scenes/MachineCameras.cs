@@ -19,7 +19,7 @@ public sealed class MachineCameras
     {
         Manager = new Node("Cameras").Attach(
             new MACHINE_CAMERA_MANAGER { states = [], landscape_cameras_controllers = [], portrait_cameras_controllers = [] });
-        var first = Fixed(MachineShots.WithLauncher, MACHINE_WITH_LAUNCHER, CPU_MACHINE_WITH_LAUNCHER);
+        var first = Fixed(MachineShots.WithLauncher.Besides(PodiumStage.BesideMachine()), MACHINE_WITH_LAUNCHER, CPU_MACHINE_WITH_LAUNCHER);
         first.Get<Camera>()!.Enabled = true;
         first.Get<OUR_CAMERA_CONTROLLER>()!.to_enable_when_cam_active = [aim];
         Fixed(MachineShots.Launch, CAMERA_STATE.LAUNCHER);
@@ -86,7 +86,9 @@ public sealed class MachineCameras
 
     private void AddQuestionCamera()
     {
-        var dolly = Moving(MachineShots.Question, MachineShots.WithLauncher, MACHINE_QA_NO_LAUNCHER);
+        var beside = PodiumStage.BesideMachine();
+        var dolly = Moving(
+            MachineShots.Question.Besides(beside), MachineShots.WithLauncher.Besides(beside), MACHINE_QA_NO_LAUNCHER);
         Clip ToLauncher(string name) => Travel(name, dolly, ToLauncherSeconds).AtEnd(Manager.transition_to_launcher_finished);
         dolly.With(new Animator(
             Hold(DEFAULT_LAUNCHER_CAMERA_ANIM, dolly, 0),

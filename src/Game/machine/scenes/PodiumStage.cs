@@ -11,6 +11,15 @@ public sealed class PodiumStage
 {
     private const float Spacing = 1.85f;
     private const float Depth = 6.6f;
+    private const float PiggyX = 4.3f;
+    private const float PrizeSpacing = 2;
+
+    // How far a stand reaches to each side of its middle, before and behind it, and above the floor: a desk with its
+    // name plate and the contestant's face, or a plinth with its prize.
+    private const float StandReach = 0.8f;
+    private const float StandDepth = 0.45f;
+    private const float StandTop = 2.45f;
+
     private static readonly Vector3 Contestants = new(-5.65f, StudioFloor, Depth);
 
     private readonly MachineCameras cameras;
@@ -27,8 +36,8 @@ public sealed class PodiumStage
         CurrentPodiumView = new Node("Current podium view")
             .Attach(new CURRENT_PODIUM_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
 
-        var piggyPlace = new Vector3(4.3f, StudioFloor, Depth);
-        var coinPlace = piggyPlace + Vector3.UnitX * 2;
+        var piggyPlace = new Vector3(PiggyX, StudioFloor, Depth);
+        var coinPlace = piggyPlace + Vector3.UnitX * PrizeSpacing;
         var prizeCamera = cameras.Panning(Facing(piggyPlace, 2.6f, 3.4f), Facing(coinPlace, 2.4f, 3.4f), PIGGY_UP);
         Piggy = Stand(Podiums.Piggy(prizeCamera.Node), piggyPlace);
         GoldCoin = Stand(Podiums.GoldCoin(), coinPlace);
@@ -40,6 +49,26 @@ public sealed class PodiumStage
     public CURRENT_PODIUM_VIEW_CONTROLLER CurrentPodiumView { get; }
     public PIGGY_BANK_PODIUM Piggy { get; }
     public GOLD_COIN_PODIUM GoldCoin { get; }
+
+    /// <summary>
+    /// The stands beside the machine in this match, which a view of the machine takes in whole or not at all: the
+    /// prizes, and the contestants' desks when there are contestants.
+    /// </summary>
+    public static Flank[] BesideMachine()
+    {
+        var match = GAMEPLAY_DATA.get();
+        var prizes = Stands(PiggyX, PiggyX + PrizeSpacing);
+        if (match.is_in_free_roll())
+        {
+            return [prizes];
+        }
+        var reach = Spacing * (Math.Max(match.num_players, 2) - 1) / 2;
+        return [prizes, Stands(Contestants.X - reach, Contestants.X + reach)];
+    }
+
+    private static Flank Stands(float first, float last) => new(
+        new Vector3(first - StandReach, StudioFloor, Depth - StandDepth),
+        new Vector3(last + StandReach, StudioFloor + StandTop, Depth + StandDepth));
 
     /// <summary>A view from the front of what stands at a place. A lift raises it in the picture.</summary>
     private static CameraView Facing(Vector3 place, float width, float height, float lift = 0, float distance = 6) =>

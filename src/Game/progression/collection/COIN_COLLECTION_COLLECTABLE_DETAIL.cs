@@ -13,6 +13,9 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
 
     /// <summary>Their children are the bars, in order.</summary>
     public required Node[] category_rows;
+
+    /// <summary>The rows of category stars, raised with the upgrade button by the tutorial that tells of them.</summary>
+    public required Element categories;
     public required COIN_DETAIL_CATEGORY_BAR[] coin_detail_category_bar;
     public required Label upgrade_cost_label;
     public required Label duplicates_label;
@@ -31,7 +34,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
 
     // The tutorial of the first upgrade.
     private float tut28_timer;
-    private Canvas? button_canvas;
+    private Canvas[] raised_canvases = [];
     private string upgrade_coin_id = "";
 
     /// <summary>The coin's upgrade has been paid for.</summary>
@@ -63,8 +66,8 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
     {
         if (tut28_timer > 0 && UTILITIES.get().timer_done(ref tut28_timer))
         {
-            button_canvas = upgrade_button.Get<Canvas>();
-            button_canvas?.OverridesSorting = true;
+            raised_canvases = [.. new[] { upgrade_button.Get<Canvas>(), categories.Get<Canvas>() }.OfType<Canvas>()];
+            Array.ForEach(raised_canvases, canvas => canvas.OverridesSorting = true);
             coin_collection_detail_show_tutorial_popup_delegate?.Invoke(
                 ID.TUT28, tut28_callback, upgrade_button.GetBelow<TUTORIAL_ARROW>(), GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
@@ -179,8 +182,8 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
 
     public void tut28_callback()
     {
-        button_canvas?.OverridesSorting = false;
-        button_canvas = null;
+        Array.ForEach(raised_canvases, canvas => canvas.OverridesSorting = false);
+        raised_canvases = [];
     }
 
     public void one_second_timer_triggered()

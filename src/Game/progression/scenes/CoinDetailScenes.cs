@@ -12,13 +12,16 @@ public static class CoinDetailScenes
     public static Element BuildFlipCoinPopup()
     {
         var bars = Array.ConvertAll(QUESTIONS_STYLE.CATEGORIES, _ => CategoryBars.WithTooltip());
+        var rows = bars.Chunk(BarsInARow).Select(row => Row(10, row)).ToArray();
+        var categories = Column(10, rows).Raisable();
         var (cost, duplicates, timeLeft) = (Text.Heading("", 60), Text.Heading("", 60), Text.Heading("", 44));
         var popup = new COIN_COLLECTION_COLLECTABLE_DETAIL
         {
             name_label = Text.Title(),
             blurb_label = Text.Body("", 42),
             rarity_item_collectable = RarityCards.Collectable(),
-            category_rows = [.. bars.Chunk(BarsInARow).Select(row => Row(10, row).Node)],
+            category_rows = [.. rows.Select(row => row.Node)],
+            categories = categories,
             coin_detail_category_bar = bars,
             upgrade_cost_label = cost,
             duplicates_label = duplicates,
@@ -33,7 +36,7 @@ public static class CoinDetailScenes
         var facts = Column(
             28,
             popup.blurb_label,
-            Column(10, popup.category_rows),
+            categories,
             ColumnOrRow(28, prices, popup.upgrade_button))
             .ByOrientation((column, upright) => column.Spacing = upright ? 28 : 14);
         return Frame(popup, ColumnOrRow(24, coin, facts));
@@ -96,6 +99,7 @@ public static class CoinDetailScenes
     {
         var frame = Popups.Frame(popup, popup.name_label, contents).Closable(popup.close_button_pressed);
         popup.name_label.NoWiderThan(540);
+        popup.name_label.Node.Parent!.Attach(new KeptClearOfTutorials());
         return frame;
     }
 
