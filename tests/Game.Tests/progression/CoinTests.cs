@@ -76,4 +76,23 @@ public class CoinTests
         Assert.Equal("15", COLLECTABLE_COIN_MANAGER.split_coin_line(string.Join(',', Enumerable.Range(1, 17)))[^1]);
         Assert.Equal(2, game.Heard.Count);
     });
+
+    [Fact]
+    public void APowerCoinRarityThatNamesNoKindGivesSilverDiceAfterBothAssertions() => Isolated.WithManagers(game =>
+    {
+        // Two rarities naming one kind: the later one is never matched, so it owns no type at all, and the kind that
+        // lost its name reads as EPIC after an assertion of its own.
+        var infos = CONSUMABLE_COIN_DATA.infos;
+        infos.Uncommon!.coin_name = infos.Common!.coin_name.ToLowerInvariant();
+        game.Expect("Assert triggered");
+        game.Expect("Unexpected false expression?");
+        game.Expect("Zero or more than two consumable coin types for rarity: UNCOMMON");
+
+        Assert.Equal(
+            CONSUMABLE_COIN_STYLE.TYPE.SILVER_DICE,
+            CONSUMABLE_COIN_DATA.get_type_for_rarity(CONSUMABLE_COIN_STYLE.RARITY.UNCOMMON));
+        Assert.Equal(
+            ["Unexpected false expression?", "Zero or more than two consumable coin types for rarity: UNCOMMON"],
+            game.Heard.Where(text => text != "Assert triggered"));
+    });
 }

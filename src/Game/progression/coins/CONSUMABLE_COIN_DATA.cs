@@ -43,8 +43,10 @@ public static class CONSUMABLE_COIN_DATA
     /// <summary>The rarity's kind of coin, in silver or, by chance, in gold.</summary>
     public static TYPE get_type_for_rarity(RARITY rarity)
     {
-        if (Array.FindAll(Enum.GetValues<TYPE>()[..NUM_TYPES], type => get_rarity(type) == rarity) is [var silver, var gold])
+        TYPE[] types = Array.FindAll(Enum.GetValues<TYPE>()[..NUM_TYPES], type => get_rarity(type) == rarity);
+        if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(types.Length == 2))
         {
+            var (silver, gold) = (types[0], types[1]);
             return Dice.Range(0f, 1f) < get_info_for_rarity(rarity).chance_of_gold / 100 ? gold : silver;
         }
 
