@@ -16,7 +16,7 @@ internal static class MaterialsPage
             .Add(Banner(Anchor.BottomLeft, canvas => new SET_CANVAS_CAMERA { canvas = canvas }))
             .Add(Banner(Anchor.BottomRight, canvas => new SET_CANVAS_CAMERA_CURRENT { canvas = canvas }));
         return Group().With(new Beside(set))
-            .ByOrientation((_, portrait) => camera.FlatHalfHeight = HalfSide * (portrait ? 1.8f : 1.2f));
+            .ByOrientation((_, portrait) => camera.FlatHalfHeight = HalfSide * (portrait ? 2.2f : 1.2f));
     }
 
     private static Node Captioned(Node sample, int index)
