@@ -77,11 +77,14 @@ internal static partial class MatchTours
             player.PlayMatchUntil(() => get().get_last_game_winner() is not null || ShowsTutorial());
             if (!ShowsTutorial())
             {
-                return;
+                break;
             }
             player.Shot($"tutorial-{count}");
             player.PlayMatchUntil(() => !ShowsTutorial());
         }
+        player.Shot("winner", 1.2f);
+        player.PlayMatch();
+        player.Shot("results", 3);
 
         static bool ShowsTutorial() => Scenes.FindComponent<TUTORIAL_POPUP>() != null;
     }
@@ -95,9 +98,10 @@ internal static partial class MatchTours
         player.Wait(1);
     }
 
-    private static void Reach(this Player player, string textOrName, string shot, float settle = 0.6f)
+    private static void Reach(
+        this Player player, string textOrName, string shot, float settle = 0.6f, MatchStyle? style = null)
     {
-        player.PlayMatchUntil(textOrName);
+        player.PlayMatchUntil(textOrName, style);
         player.Shot(shot, settle);
     }
 }
