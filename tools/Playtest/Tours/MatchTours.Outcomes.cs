@@ -38,7 +38,7 @@ internal static partial class MatchTours
     private static void TwoPlayers(Player player)
     {
         var passes = MatchStyle.Expert with { Plays = 0 };
-        using var lanes = new RiggedLanes(CASH_2000, ROLL_AGAIN, CASH_MINUS_2500, STEAL) { Afterwards = CASH_1000 };
+        using var lanes = new RiggedLanes(CASH_2000, ROLL_AGAIN, STEAL, CASH_5000, CASH_MINUS_2500) { Afterwards = CASH_1000 };
         player.EnterMatch(MODE.MULTIPLAYER_2_PLAYERS);
         player.Reach("goes first", "coin-toss");
         player.Reach("TAP TO LAUNCH", "launch");
@@ -51,10 +51,10 @@ internal static partial class MatchTours
         player.Shot("podiums");
         player.Click("SwapCamera");
         player.Reach("it's your turn", "turn", style: passes);
-        player.PlayMatchUntil(() => lanes.Left == 1, passes);
-        player.Shot("minus", 2);
-        player.PlayMatchUntil(() => lanes.Left == 0 && Camera == CAMERA_STATE.GAMEPLAY_2_PLAYERS_PASS_OR_PLAY, passes);
+        player.PlayMatchUntil(() => lanes.Left == 2 && Camera == CAMERA_STATE.GAMEPLAY_2_PLAYERS_PASS_OR_PLAY, passes);
         player.Shot("steal", 1.6f);
+        player.PlayMatchUntil(() => lanes.Left == 0, passes);
+        player.Shot("minus", 2);
         player.Reach("has the most money", "round-won", style: passes);
         lanes.Afterwards = WIN;
         player.Reach("as many questions", "bank-roll", 1.2f);

@@ -74,7 +74,7 @@ internal static partial class MatchTours
         player.ClickWhenReady("START");
         for (var count = 1; ; count++)
         {
-            player.PlayMatchUntil(() => get().get_last_game_winner() is not null || ShowsTutorial());
+            player.PlayMatchUntil(() => ShowsTutorial() || player.Sees("Well done"));
             if (!ShowsTutorial())
             {
                 break;
