@@ -118,6 +118,22 @@ public class FirstRoundTests
     });
 
     [Fact]
+    public void ThePassedTurnTakesTheQuestionCountAwayWithThePanel() => Isolated.Play(player =>
+    {
+        using var lanes = new RiggedLanes { Afterwards = CASH_1000 };
+        player.EnterMatch(MODE.MULTIPLAYER_2_PLAYERS);
+        player.PlayMatchUntil("PASS");
+        var count = Round.widgets.questions_indicator.Node;
+        Assert.True(count.ActiveInTree);
+
+        player.ClickWhenReady("PASS");
+        player.Until("it's your turn");
+
+        Assert.False(count.ActiveInTree);
+        Assert.Equal(1, get().get_current_contestant_index());
+    });
+
+    [Fact]
     public void PauseStopsTheShowAndQuittingLeavesNoWinner() => Isolated.Play(player =>
     {
         player.EnterMatch(MODE.MULTIPLAYER_2_PLAYERS);

@@ -31,6 +31,7 @@ public static class MatchRoutes
         player.PlayMatchUntil("You go");
         get().set_current_contestant_index(inControl);
         Scenes.FindComponent<GAMEPLAY_SCENE>()!.get_current_round_manager()!.set_num_questions_asked(coinsUsed);
+        Scenes.FindComponent<REMAINING_COINS_INDICATOR>(includeInactive: true)?.start();
         foreach (var (contestant, amount) in get().get_contestants().Zip(cash))
         {
             contestant.set_total_cash(amount);

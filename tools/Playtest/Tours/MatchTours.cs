@@ -75,14 +75,17 @@ internal static partial class MatchTours
         player.ClickWhenReady("START");
         for (var count = 1; ; count++)
         {
-            player.PlayMatchUntil(() => get().get_last_game_winner() is not null || ShowsTutorial());
+            player.PlayMatchUntil(() => ShowsTutorial() || player.Sees("Well done"));
             if (!ShowsTutorial())
             {
-                return;
+                break;
             }
             player.Shot($"tutorial-{count}");
             player.PlayMatchUntil(() => !ShowsTutorial());
         }
+        player.Shot("winner", 1.2f);
+        player.PlayMatch();
+        player.Shot("results", 3);
 
         static bool ShowsTutorial() => Scenes.FindComponent<TUTORIAL_POPUP>() != null;
     }
@@ -96,9 +99,10 @@ internal static partial class MatchTours
         player.Wait(1);
     }
 
-    private static void Reach(this Player player, string textOrName, string shot, float settle = 0.6f)
+    private static void Reach(
+        this Player player, string textOrName, string shot, float settle = 0.6f, MatchStyle? style = null)
     {
-        player.PlayMatchUntil(textOrName);
+        player.PlayMatchUntil(textOrName, style);
         player.Shot(shot, settle);
     }
 }

@@ -205,6 +205,8 @@ public abstract partial class FIRST_ROUND_MANAGER : BASE_ROUND_MANAGER
 
     protected void pass_or_play_finished(bool chose_play)
     {
+        // Gone before the camera moves, so that what is shown only beside the panel goes with it.
+        hide_gameobject(widgets.pass_or_play_controller_portrait);
         if (!chose_play)
         {
             hide_swap_camera_button();
@@ -219,7 +221,6 @@ public abstract partial class FIRST_ROUND_MANAGER : BASE_ROUND_MANAGER
             return_to_machine(DELAY_ONE_FRAME);
         }
 
-        hide_gameobject(widgets.pass_or_play_controller_portrait);
         should_show_pass_or_play = false;
     }
 
