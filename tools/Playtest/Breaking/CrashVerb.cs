@@ -16,7 +16,7 @@ internal static class CrashVerb
     {
         var kills = PlayOptions.Count(arguments, "kills");
         var watch = Stopwatch.StartNew();
-        var outcomes = SeededRuns.Share(options.Seed, kills, KillsPerFolder, (seed, share) =>
+        var outcomes = SeededRuns.Share(options, kills, KillsPerFolder, (seed, share) =>
         {
             try
             {

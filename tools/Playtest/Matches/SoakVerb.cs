@@ -8,6 +8,9 @@ internal static class SoakVerb
     /// <summary>By this match every cache has filled, so whatever grows afterwards is a leak.</summary>
     private const int SettledAfter = 20;
 
+    /// <summary>How often, in frames, to note the screen that the game is on.</summary>
+    private const int ScreenGlance = 15;
+
     [Verb("soak N", "N matches in one sitting, across the modes, stages and settings; none may hang, miscount or leak")]
     private static bool Run(PlayOptions options, string[] arguments)
     {
@@ -17,6 +20,14 @@ internal static class SoakVerb
         var seen = new Dictionary<string, int>();
         using var player = new Player(options);
         Census? settled = null;
+        var screens = new SortedSet<string>();
+        player.FrameEnded += () =>
+        {
+            if (Time.Frame % ScreenGlance == 0)
+            {
+                screens.UnionWith(WayHome.Whereabouts());
+            }
+        };
         for (var match = 1; match <= count; match++)
         {
             var plan = new SoakPlan(match, draw);
@@ -32,6 +43,7 @@ internal static class SoakVerb
                 throw new PlaytestFailure(
                     $"{failure.Message}\nMatch {match}: {plan}\nReplay it with: ./playtest soak {match} --seed {options.Seed}");
             }
+            Console.WriteLine($"Match {match} over at {player.Played:h\\:mm\\:ss} of game time: {plan}");
             if (match % SettledAfter == 0 && match < count)
             {
                 var census = TakeCensus(player, match);
@@ -40,6 +52,7 @@ internal static class SoakVerb
         }
         var hasLeaked = TakeCensus(player, count) is var last && settled is not null && last.HasLeakedSince(settled);
         Console.WriteLine($"Matches with: {SeededRuns.Tally(seen)}");
+        Console.WriteLine($"Screens met: {string.Join(", ", screens)}");
         Console.WriteLine($"{count} matches in {watch.Elapsed.TotalSeconds:0} s"
             + (hasLeaked ? $"; LEAKING since match {SettledAfter} (seed {options.Seed})" : ""));
         return !hasLeaked;
