@@ -20,30 +20,34 @@ internal static class SoakVerb
         var seen = new Dictionary<string, int>();
         using var player = new Player(options);
         Census? settled = null;
-        var screens = new SortedSet<string>();
+        var (screens, newScreens) = (new SortedSet<string>(), new List<string>());
         player.FrameEnded += () =>
         {
             if (Time.Frame % ScreenGlance == 0)
             {
-                screens.UnionWith(WayHome.Whereabouts());
+                newScreens.AddRange(WayHome.Whereabouts().Where(screens.Add));
             }
         };
         for (var match = 1; match <= count; match++)
         {
             var plan = new SoakPlan(match, draw);
+            List<string> kinds;
             try
             {
-                foreach (var kind in plan.Play(player))
-                {
-                    seen[kind] = seen.GetValueOrDefault(kind) + 1;
-                }
+                kinds = [.. plan.Play(player)];
             }
             catch (PlaytestFailure failure)
             {
                 throw new PlaytestFailure(
                     $"{failure.Message}\nMatch {match}: {plan}\nReplay it with: ./playtest soak {match} --seed {options.Seed}");
             }
+            kinds.ForEach(kind => seen[kind] = seen.GetValueOrDefault(kind) + 1);
+
+            // A long sitting says as it goes what it has met, so that a run cut short still tells.
             Console.WriteLine($"Match {match} over at {player.Played:h\\:mm\\:ss} of game time: {plan}");
+            Console.WriteLine($"  with: {string.Join(", ", kinds.Order())}");
+            Console.WriteLine($"  new screens: {string.Join(", ", newScreens)}");
+            newScreens.Clear();
             if (match % SettledAfter == 0 && match < count)
             {
                 var census = TakeCensus(player, match);
