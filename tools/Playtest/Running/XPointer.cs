@@ -114,10 +114,11 @@ public sealed class XPointer : IPointerDevice
         return ["mousemove", "--window", id, $"{x}", $"{y}"];
     }
 
+    /// <summary>The unit under a pixel, kept inside the window: a pixel on its very edge would round to just past it.</summary>
     private (int X, int Y) Units(Vector2 pixel)
     {
-        var units = window.ToWindowUnits(pixel);
-        return ((int)MathF.Floor(units.X), (int)MathF.Floor(units.Y));
+        var (units, far) = (window.ToWindowUnits(pixel), window.ToWindowUnits(Screen.Size with { Y = 0 }));
+        return (Math.Clamp((int)MathF.Floor(units.X), 0, (int)far.X - 1), Math.Clamp((int)MathF.Floor(units.Y), 0, (int)far.Y - 1));
     }
 
     /// <summary>A window that grows, or turns, from where it was opened may reach past the screen's edge.</summary>
