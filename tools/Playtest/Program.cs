@@ -5,6 +5,7 @@ internal static class Program
     private const string OptionsHelp = """
         options:
           --window        play in a real window (default: headless)
+          --real-pointer  with --window, click, drag and scroll with the X server's pointer, through xdotool
           --size WxH      the screen's size (default: 540x960)
           --seed N        the random seed (default: 1)
           --data DIR      the data folder (default: a fresh temporary one)

@@ -118,6 +118,16 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public Texture Capture(DrawList frame) => window.Renderer.Capture(frame, Size);
 
+    /// <summary>The window's number on an X11 display, or 0 on any other.</summary>
+    public long X11Window => SDL_GetNumberProperty(SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
+    /// <summary>A pixel from the bottom left, as the windowing system places it: in its units, from the top left.</summary>
+    public Vector2 ToWindowUnits(Vector2 pixel)
+    {
+        var density = SDL_GetWindowPixelDensity(window.Handle);
+        return new(pixel.X / density, (Size.Y - pixel.Y) / density);
+    }
+
     public void Resize(int width, int height)
     {
         var density = SDL_GetWindowPixelDensity(window.Handle);

@@ -32,7 +32,7 @@ internal static class CrashVerb
         Console.WriteLine(game is null
             ? "There is no display and no Xvfb, so the kills fall on this tool's own copies of the game."
             : $"The kills fall on the game's executable, in windows on {game.Display}.");
-        var outcomes = SeededRuns.Share(options.Seed, kills, KillsPerFolder, (seed, share) =>
+        var outcomes = SeededRuns.Share(options, kills, KillsPerFolder, (seed, share) =>
         {
             try
             {

@@ -42,12 +42,8 @@ internal sealed class Monkey
 
     public void Move()
     {
-        var place = Scenes.Active.Name == SCENE_STYLE.MENUS_SCENE ? $"{MENUS_SCENE.current_state}" : Scenes.Active.Name;
-        Places.Add(place);
-        if (Scenes.FindComponent<QUORVEL_POPUP>() is { } popup)
-        {
-            Places.Add(popup.GetType().Name);
-        }
+        var place = WayHome.Whereabouts().First();
+        Places.UnionWith(WayHome.Whereabouts());
         var isTyping = player.World.Host.Display.TakesText && draw.Next(2) == 0;
         Moves.Add($"{(isTyping ? Type() : Pick(deeds)())} in {place}");
         if (player.Options.Verbose)

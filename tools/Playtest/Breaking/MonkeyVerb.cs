@@ -13,7 +13,7 @@ internal static class MonkeyVerb
     {
         var moves = PlayOptions.Count(arguments, "moves");
         var watch = Stopwatch.StartNew();
-        var outcomes = SeededRuns.Share(options.Seed, moves, MovesPerGame,
+        var outcomes = SeededRuns.Share(options, moves, MovesPerGame,
             (seed, share) => ChildProcess.RunVerb(options with { Seed = seed }, "monkey-game", $"{share}"));
         var failures = SeededRuns.Report(outcomes, "monkey");
         Console.WriteLine($"{moves} moves in {watch.Elapsed.TotalSeconds:0} s, {failures} of {outcomes.Count} games failed");

@@ -220,13 +220,12 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
     private void Interrupt()
     {
         var place = Screen.Size * new Vector2(0.5f, 0.62f);
-        Input.Send(new(InputKind.PointerDown, place));
-        player.Wait(0.3f);
+        player.HoldDown(place);
+        player.Wait(0.3f - Player.FrameSeconds);
         if (Time.Scale > 1)
         {
             Done.Add("fast forward");
         }
-        Input.Send(new(InputKind.PointerUp, place));
-        player.Frames();
+        player.LetGo(place);
     }
 }

@@ -17,7 +17,7 @@ internal sealed class SoakPlan
     private readonly bool isGuided;
     private readonly int people;
     private readonly Stage stage;
-    private readonly (int Width, int Height) size;
+    private (int Width, int Height) size;
     private readonly (bool Speech, bool Music, bool Effects, bool SpokenQuestions) sound;
     private readonly MatchStyle style;
 
@@ -37,8 +37,9 @@ internal sealed class SoakPlan
     /// <summary>Gives back the kinds of thing that happened.</summary>
     public IEnumerable<string> Play(Player player)
     {
-        var (width, height) = player.Options.Size ?? size;
-        player.Resize(width, height);
+        // A size that the run was given holds for every match.
+        size = player.Options.Size ?? size;
+        player.Resize(size.Width, size.Height);
         if (isGuided)
         {
             player.CarryOnUntil(() => WayHome.IsInMatch || player.IsHome());

@@ -52,35 +52,27 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Presses and releases within one frame.</summary>
-    public void Tap(Vector2 pixel)
-    {
-        Input.Send(new(InputKind.PointerDown, pixel));
-        Input.Send(new(InputKind.PointerUp, pixel));
-        Frames();
-    }
+    /// <summary>Presses and releases, within one frame where the pointer allows it.</summary>
+    public void Tap(Vector2 pixel) => pointer.Tap(pixel);
 
     public void Drag(Vector2 from, Vector2 to, int frames = 12)
     {
-        Input.Send(new(InputKind.PointerDown, from));
+        pointer.Press(from);
         for (var i = 1; i <= frames; i++)
         {
-            Frames();
-            Input.Send(new(InputKind.PointerMove, Vector2.Lerp(from, to, (float)i / frames)));
+            pointer.MoveTo(Vector2.Lerp(from, to, (float)i / frames));
         }
-        Frames();
-        Input.Send(new(InputKind.PointerUp, to));
-        Frames();
+        pointer.Release(to);
     }
 
+    /// <summary>Presses the pointer and keeps it down, until the game has the press.</summary>
+    public void HoldDown(Vector2 pixel) => pointer.Press(pixel);
+
+    /// <summary>Lets the pointer go, until the game has the release.</summary>
+    public void LetGo(Vector2 pixel) => pointer.Release(pixel);
+
     /// <summary>Turns the wheel, up for positive notches, over a pixel or else the middle of the screen.</summary>
-    public void Wheel(float notches, Vector2? pixel = null)
-    {
-        var position = pixel ?? Screen.Size / 2;
-        Input.Send(new(InputKind.PointerMove, position));
-        Input.Send(new(InputKind.Wheel, position, new(0, notches)));
-        Frames();
-    }
+    public void Wheel(float notches, Vector2? pixel = null) => pointer.Wheel(pixel ?? Screen.Size / 2, notches);
 
     public void Type(string text)
     {

@@ -18,6 +18,7 @@ public sealed partial class Player : IDisposable
     private readonly IDisposable? sound;
     private readonly List<string> problems = [];
     private readonly List<string> expected = [];
+    private readonly IPointerDevice pointer;
 
     public Player(PlayOptions? options = null)
     {
@@ -39,6 +40,7 @@ public sealed partial class Player : IDisposable
         World = launch.Start(Options.Window ? Launch.OpenWindow((width, height)) : new OffscreenDisplay(width, height), Link);
         RestoreServerState();
         sound = Options.Window ? SoundDevice.TryOpen(Mixer.Current) : null;
+        pointer = Options.RealPointer ? new XPointer(this, (GameWindow)World.Host.Display) : new QueuedPointer(this);
     }
 
     /// <summary>Raised after every frame.</summary>
@@ -54,6 +56,9 @@ public sealed partial class Player : IDisposable
 
     /// <summary>The expected assertions and errors that have come.</summary>
     public List<string> Heard { get; } = [];
+
+    /// <summary>The game time played so far, at the fixed frame step.</summary>
+    public TimeSpan Played => TimeSpan.FromSeconds(Time.Frame * FrameSeconds);
 
     private string ClockPath => Path.Combine(DataFolder, ClockFile);
 
@@ -125,6 +130,10 @@ public sealed partial class Player : IDisposable
 
     public void Dispose()
     {
+        if (pointer is XPointer real)
+        {
+            Console.WriteLine($"The X server's pointer acted {real.Sent} times in {Played:h\\:mm\\:ss} of game time.");
+        }
         launch.FinishRequests();
         File.WriteAllText(ClockPath, Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture));
         Log.Written -= Hear;

@@ -42,6 +42,16 @@ public static class WayHome
         }
     }
 
+    /// <summary>The scene or menu screen that the game is on, and the popup over it if there is one.</summary>
+    public static IEnumerable<string> Whereabouts()
+    {
+        yield return Scenes.Active.Name == SCENE_STYLE.MENUS_SCENE ? $"{MENUS_SCENE.current_state}" : Scenes.Active.Name;
+        if (Scenes.FindComponent<QUORVEL_POPUP>() is { } popup)
+        {
+            yield return popup.GetType().Name;
+        }
+    }
+
     public static bool IsHome(this Player player) =>
         Scenes.Active.Name == SCENE_STYLE.MENUS_SCENE && MENUS_SCENE.current_state == MENUS_SCENE.STATE.MAIN_MENU
         && !TUTORIAL_MANAGER.any_active_popup() && !QUORVEL_POPUP.any_active_popup() && !SystemSheets.AnyOpen

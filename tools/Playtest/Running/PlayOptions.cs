@@ -5,6 +5,9 @@ public sealed record PlayOptions
 {
     public bool Window { get; init; }
 
+    /// <summary>Whether the window's pointer events come from the X server's pointer rather than straight to the game.</summary>
+    public bool RealPointer { get; init; }
+
     /// <summary>Null until chosen, so that a verb can use sizes of its own.</summary>
     public (int Width, int Height)? Size { get; init; }
 
@@ -31,6 +34,7 @@ public sealed record PlayOptions
             options = word switch
             {
                 "--window" => options with { Window = true },
+                "--real-pointer" => options with { RealPointer = true },
                 "--size" => options with { Size = GameOptions.ParseSize(Value()) },
                 "--seed" => options with { Seed = Number(Value()) },
                 "--data" => options with { Data = Value() },
@@ -49,7 +53,9 @@ public sealed record PlayOptions
                 return options;
             }
         }
-        return (options, [.. words]);
+        return options is { RealPointer: true, Window: false }
+            ? throw new PlaytestFailure("--real-pointer needs --window.")
+            : (options, [.. words]);
     }
 
     public static int Number(string text) =>
@@ -64,7 +70,7 @@ public sealed record PlayOptions
     [
         "--seed", $"{Seed}", "--scene", Scene ?? "",
         .. Pair("--size", Size is var (width, height) ? $"{width}x{height}" : null), .. Pair("--data", Data), .. Pair("--server", Server),
-        .. Flag("--window", Window), .. Flag("--development", Development), .. Flag("--verbose", Verbose),
+        .. Flag("--window", Window), .. Flag("--real-pointer", RealPointer), .. Flag("--development", Development), .. Flag("--verbose", Verbose),
     ];
 
     private static string[] Pair(string name, string? value) => value is null ? [] : [name, value];

@@ -9,12 +9,14 @@ internal static class SeededRuns
 
     private static readonly int AtOnce = Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
 
-    public static List<Outcome> Share(int firstSeed, int total, int perRun, Func<int, int, (bool Passed, string Output)> run)
+    /// <summary>Runs that share the X server's one pointer take turns with it.</summary>
+    public static List<Outcome> Share(PlayOptions options, int total, int perRun, Func<int, int, (bool Passed, string Output)> run)
     {
-        var shares = Enumerable.Range(0, total).Chunk(perRun).Select((share, index) => (Seed: firstSeed + index, share.Length));
+        var shares = Enumerable.Range(0, total).Chunk(perRun).Select((share, index) => (Seed: options.Seed + index, share.Length));
         return
         [
-            .. Partitioner.Create(shares, EnumerablePartitionerOptions.NoBuffering).AsParallel().WithDegreeOfParallelism(AtOnce)
+            .. Partitioner.Create(shares, EnumerablePartitionerOptions.NoBuffering).AsParallel()
+                .WithDegreeOfParallelism(options.RealPointer ? 1 : AtOnce)
                 .Select(share => (share, result: run(share.Seed, share.Length)))
                 .Select(done => new Outcome(done.share.Seed, done.share.Length, done.result.Passed, done.result.Output))
                 .OrderBy(outcome => outcome.Seed),
