@@ -142,6 +142,7 @@ public partial class MENUS_SCENE
         }
 
         disable_all_interaction();
+        GLOBAL.DEBUG_PRINT($"do_achievement_collect_reward id={entry.goal_name} value = {entry.get_value()}");
         achievement_being_collected = entry;
         if (!entry.is_daily_challenge)
         {
@@ -164,6 +165,7 @@ public partial class MENUS_SCENE
 
     private void pay_challenge_piggy(PIGGY_BANK.TYPE type)
     {
+        GLOBAL.DEBUG_PRINT($"Collecting Piggy piggy_type={type}");
         MENU_WITH_PIGGY_SLOTS.award_piggy_bank_to_smash(type);
         achievements.just_collected_piggy = true;
         move_to_next_state(STATE.PIGGY_SMASH);
@@ -178,6 +180,7 @@ public partial class MENUS_SCENE
             return;
         }
 
+        GLOBAL.DEBUG_PRINT($"Collecting Gold Bars gold_reward={gold_bars}");
         award_gold_bars(gold_bars, source, amount_event);
         QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
         fly_to_top_bar(

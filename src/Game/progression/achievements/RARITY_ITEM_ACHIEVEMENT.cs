@@ -41,7 +41,14 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
     /// <summary>Its button has been pressed, and the row is about to be replaced.</summary>
     public bool is_being_collected { get; private set; }
 
-    private string goal_name => is_daily_challenge ? dc_id.ToString() : id.ToString();
+    public string goal_name => is_daily_challenge ? dc_id.ToString() : id.ToString();
+
+    /// <summary>The reward as its row shows it.</summary>
+    public string get_value()
+    {
+        GLOBAL.DEBUG_PRINT($"get_value value={reward_value.Text}");
+        return reward_value.Text;
+    }
 
     public void init(ID new_id)
     {
