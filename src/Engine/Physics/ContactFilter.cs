@@ -16,11 +16,20 @@ internal sealed class ContactFilter(Jitter2.World solver, ContactLog log) : IBro
 
     private readonly uint[] ignoredLayers = new uint[Physics.LayerCount];
 
+    /// <summary>Which of a wheel's two rims is handed to the solver first, in this step.</summary>
+    private bool rimsSwapped;
+
     public void SetLayersCollide(int a, int b, bool collide)
     {
         ignoredLayers[a] = collide ? ignoredLayers[a] & ~(1u << b) : ignoredLayers[a] | 1u << b;
         ignoredLayers[b] = collide ? ignoredLayers[b] & ~(1u << a) : ignoredLayers[b] | 1u << a;
     }
+
+    /// <summary>
+    /// The solver takes a pair's contacts one after the other, and the first gets more of the grip. With the same rim
+    /// always first, a wheel would steer towards one end of its axle; turn about, it runs straight.
+    /// </summary>
+    public void BeginStep() => rimsSwapped = !rimsSwapped;
 
     public bool Meet(Shape a, Shape b) => (ignoredLayers[a.Layer] >> b.Layer & 1) == 0;
 
@@ -63,7 +72,7 @@ internal sealed class ContactFilter(Jitter2.World solver, ContactLog log) : IBro
         }
 
         var tread = toSolver.Translation + Vector3.Normalize(down - axis * lean) * (cylinder.Radius * toSolver.X.Length());
-        ReadOnlySpan<Vector3> rims = [tread - halfAxle, tread + halfAxle];
+        ReadOnlySpan<Vector3> rims = rimsSwapped ? [tread + halfAxle, tread - halfAxle] : [tread - halfAxle, tread + halfAxle];
         Vector3 Beneath(Vector3 rim) => rim - down * Vector3.Dot(rim - onGround, down);
         foreach (var rim in rims)
         {

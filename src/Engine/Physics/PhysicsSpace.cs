@@ -72,6 +72,7 @@ internal sealed class PhysicsSpace
             shape.Solver.Follow(solver);
         }
 
+        Filter.BeginStep();
         solver.Step(seconds, multiThread: false);
         foreach (var body in bodies)
         {

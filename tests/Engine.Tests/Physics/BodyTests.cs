@@ -33,6 +33,25 @@ public sealed class BodyTests : EngineTest
         AssertNear(new(0, 0.2f, 4), coin.Position, 0.05f);
     }
 
+    /// <summary>
+    /// A coin is the same whichever way its axis points, so one that rolls down a slope from rest ends where its mirror
+    /// image would: straight below.
+    /// </summary>
+    [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    public void ACoinRollsDownASlopeWithoutVeeringToTheSideOfItsAxis(float roll)
+    {
+        Spawn(new BoxShape(4, 1, 40) { Centre = new(0, -0.5f, 0) }).Node.Angles = new(20, 0, 0);
+        var coin = Spawn(new Body { SpinCap = 100, SpinDrag = 0 }).With(new CylinderShape(0.2f, 0.05f));
+        (coin.Position, coin.Rotation) = (new(0, 0.2f, 0), Rotations.FromDegrees(0, 0, roll));
+
+        Frames(180);
+
+        Assert.True(coin.Position.Z > 4, $"The coin rolled only to {coin.Position}.");
+        Assert.True(MathF.Abs(coin.Position.X) < 0.01f, $"The coin veered to {coin.Position.X:F4}.");
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
