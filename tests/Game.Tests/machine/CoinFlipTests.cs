@@ -69,9 +69,31 @@ public class CoinFlipTests
         Assert.Equal([Throw(player, flip)], results);
     });
 
-    private static PHYSICS_COIN_FLIP Open(Player player, out List<bool> results)
+    /// <summary>A roll and a flip write their tuning notes to the log of a development build, and nothing to a release's.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARollAndAFlipKeepTheirDebugLinesOutOfAReleaseLog(bool development) => Isolated.WithManagers(player =>
     {
-        new MachineRig(player, loadManagers: false).View.set_camera_state(MACHINE_CAMERA_MANAGER.CAMERA_STATE.ALL_CAMERAS_OFF);
+        List<string> written = [];
+        Log.Written += (_, text) => written.Add(text);
+        var flip = Open(player, out _, out var rig);
+        rig.Load();
+        rig.Launch(0);
+        rig.Land();
+        flip.init_coin(Coin("7", flips: 1));
+        Throw(player, flip);
+
+        string[] notes = ["COIN before inertiaTensor", "COIN after inertiaTensor", "Dragging."];
+        Assert.All(notes, note => Assert.True(development == written.Exists(text => text.StartsWith(note, StringComparison.Ordinal)), note));
+    }, new PlayOptions { Development = development });
+
+    private static PHYSICS_COIN_FLIP Open(Player player, out List<bool> results) => Open(player, out results, out _);
+
+    private static PHYSICS_COIN_FLIP Open(Player player, out List<bool> results, out MachineRig rig)
+    {
+        rig = new MachineRig(player, loadManagers: false);
+        rig.View.set_camera_state(MACHINE_CAMERA_MANAGER.CAMERA_STATE.ALL_CAMERAS_OFF);
         User.very_first_game_finished();
         Array.Fill(User.tutorial_shown_array, true);
         collectable_coin_flip_finished_delegate += (results = []).Add;

@@ -9,7 +9,7 @@ public class COIN_FLIP_DRAG_TRIGGER : Component, IDragTarget
 
     private void OnDragDelegate()
     {
-        Log.Information("Dragging.");
+        GLOBAL.DEBUG_PRINT("Dragging.");
         physics_coin_flip.user_dragged();
     }
 }

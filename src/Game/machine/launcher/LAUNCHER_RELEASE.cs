@@ -9,7 +9,7 @@ public class LAUNCHER_RELEASE : Component
     {
         if (other.Body is { Node: var coin } && coin.Parent != dummy_parent)
         {
-            Log.Information($"LAUNCHER_RELEASE OnCollisionExit unparented coin {coin.Name}");
+            GLOBAL.DEBUG_PRINT($"LAUNCHER_RELEASE OnCollisionExit unparented coin {coin.Name}");
             coin.SetParent(dummy_parent, keepWorldPose: true);
         }
     }

@@ -11,9 +11,9 @@ public static class COIN_BODY
     {
         Vector3 original_inertia_tensor = body.Inertia;
         body.SpinCap = MAX_ANGULAR_VELOCITY;
-        Log.Information($"{before_tag} before inertiaTensor={body.Inertia:F4}");
+        GLOBAL.DEBUG_PRINT($"{before_tag} before inertiaTensor={body.Inertia:F4}");
         body.Inertia *= factor;
-        Log.Information($"{after_tag} after inertiaTensor={body.Inertia:F4}");
+        GLOBAL.DEBUG_PRINT($"{after_tag} after inertiaTensor={body.Inertia:F4}");
         return original_inertia_tensor;
     }
 
@@ -34,7 +34,7 @@ public static class COIN_BODY
         };
         if (complaint != null)
         {
-            Log.Information(complaint);
+            GLOBAL.DEBUG_PRINT(complaint);
         }
 
         return complaint != null;

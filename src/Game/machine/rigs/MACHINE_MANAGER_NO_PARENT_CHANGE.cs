@@ -37,7 +37,7 @@ public class MACHINE_MANAGER_NO_PARENT_CHANGE : LAUNCH_LOOP
         {
             needs_to_load = false;
             place_next_coin(Node).Get<Shape>()!.Layer = MACHINE_STYLE.COIN_PHYSICS_LAYER;
-            Log.Information($"Coin: {++num_coins}");
+            GLOBAL.DEBUG_PRINT($"Coin: {++num_coins}");
         }
     }
 
