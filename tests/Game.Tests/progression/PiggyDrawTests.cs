@@ -101,10 +101,29 @@ public class PiggyDrawTests
         Assert.Equal([Stage.UK, Stage.GERMANY, Stage.INDIA], StagesDrawn(Piggy.PINK, Stage.FREE_ROLL));
     });
 
+    /// <summary>Until the first upgrade, a coin of a rarity that the player owns comes as a power coin, from any piggy bank.</summary>
+    [Theory]
+    [InlineData(Piggy.GOLD)]
+    [InlineData(Piggy.LEGENDARY)]
+    public void BeforeTheFirstUpgradeNoPiggyBringsAnotherCoinOfAnOwnedRarity(Piggy type) => Isolated.WithManagers(_ =>
+    {
+        LocalProfile.Create().add_collectable_coin("4");
+        Assert.Equal(Rarity.RARE, Coins.get_rarity("4"));
+        var drawn = Enumerable.Range(0, 40).SelectMany(_ => Draw(type, Stage.UK).collectable_coins ?? []).ToList();
+        Assert.DoesNotContain(drawn, id => Coins.get_rarity(id) == Rarity.RARE);
+        Assert.Contains(drawn, id => Coins.get_rarity(id) == Rarity.COMMON);
+    });
+
     [Fact]
     public void TheDrawEndsWhereItsMinimumIsOutOfReach() => Isolated.WithManagers(_ =>
     {
+        // Before the first upgrade every legendary is turned away from one who has a legendary already.
         LocalProfile.Create().add_collectable_coin("61");
+        var legendary = Draw(Piggy.LEGENDARY, Stage.FREE_ROLL);
+        Assert.DoesNotContain(Rarity.LEGENDARY, (legendary.collectable_coins ?? []).Select(Coins.get_rarity));
+        Assert.Equal(legendary.get_num_coins_inside(), Rarities(legendary).Count);
+
+        TUTORIAL_DATA.have_shown_tutorial(TUTORIAL_DATA.ID.TUT25);
         Assert.Contains(Rarity.LEGENDARY, Rarities(Draw(Piggy.LEGENDARY, Stage.FREE_ROLL)));
 
         PIGGY_BANK_DATA.get_info(Piggy.GOLD).frequency = [1, 0, 0, 0, 0, 0, 0, 0, 0];

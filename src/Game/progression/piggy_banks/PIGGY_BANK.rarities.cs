@@ -98,11 +98,10 @@ public sealed partial class PIGGY_BANK
             return;
         }
 
-        // Until the first upgrade, duplicates of rarer coins are turned away so that the tutorial's coin gets there first.
-        // A legendary piggy bank is exempt, or it could never meet its minimum.
+        // Until the first upgrade, duplicates of rarer coins are turned away so that the tutorial's coin gets there first,
+        // whatever the piggy bank. One that then cannot meet its minimum is filled without it, at the end of the draw.
         var rarity = (FLIP_RARITY)(weight_index - CONSUMABLE_COIN_STYLE.NUM_RARITIES);
-        bool redirects = steer_to_first_upgrade && type != TYPE.LEGENDARY;
-        while (redirects && rarity != TUTORIAL_DATA.FIRST_UPGRADE_FLIP_COIN_RARITY && owns_coin_of(rarity))
+        while (steer_to_first_upgrade && rarity != TUTORIAL_DATA.FIRST_UPGRADE_FLIP_COIN_RARITY && owns_coin_of(rarity))
         {
             if (get_tutorial_substitute(rarity) is { } substitute)
             {
