@@ -66,6 +66,34 @@ public sealed class CollectingTests
         player.Until(() => User.get_daily_challenges_level(CHALLENGE.DC1) == 0);
     });
 
+    /// <summary>The development build says how the list was built, and a rebuild at the day's reset keeps the bar's height.</summary>
+    [Fact]
+    public void The_list_keeps_the_top_bars_height_across_rebuilds_and_reports_its_builds() => Isolated.Play(player =>
+    {
+        List<string> written = [];
+        Log.Written += (_, text) => written.Add(text);
+        player.EnterMenus(user =>
+        {
+            user.increment_achievements_level(ACHIEVEMENT.ACH1);
+            user.set_achievements_new_progress(ACHIEVEMENT.ACH1, ACHIEVEMENTS_DATA.get_info(ACHIEVEMENT.ACH1).objectives[1]);
+        });
+        player.Click("Achievements");
+        player.UntilIdleIn(MENUS_SCENE.STATE.ACHIEVEMENTS);
+        var list = Scenes.FindComponent<ACHIEVEMENTS_LIST>()!;
+        var height = ((Box)TOP_BAR.get()!.Node).WorldRect.Height;
+        Assert.True(height > 0 && list.top_bar_scroll_offset == height, $"{list.top_bar_scroll_offset} for a bar {height} high");
+        Assert.Contains("Found completed achievement for id=ACH1", written);
+        Assert.Contains("add_completed_entry for id=ACH1", written);
+        var chosen = Assert.Single(written, text => text.StartsWith("SETTING ACHIEVEMENT first_collectable_index=", StringComparison.Ordinal));
+        Assert.Equal(chosen["SETTING ACHIEVEMENT ".Length..], written.Last(text => text.StartsWith("first_collectable_index=", StringComparison.Ordinal)));
+
+        written.Clear();
+        player.Clock.Advance(TimeSpan.FromDays(1));
+        player.Until(() => written.Contains($"first_collectable_index={GLOBAL.INVALID_INT}"), 5);
+        Assert.Equal(height, list.top_bar_scroll_offset);
+        Assert.DoesNotContain(written, text => text.StartsWith("SETTING", StringComparison.Ordinal));
+    }, new PlayOptions { Development = true });
+
     [Fact]
     public void A_power_coin_that_waits_for_its_tap_has_used_up_the_day() => Isolated.Play(player =>
     {

@@ -17,6 +17,9 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
     /// <summary>The menus come back here after the smash.</summary>
     public bool just_collected_piggy;
 
+    /// <summary>The top bar's height on screen, as given at the last build, and kept for the builds that follow.</summary>
+    public float top_bar_scroll_offset { get; private set; }
+
     private readonly List<RARITY_ITEM_ACHIEVEMENT> entries = [];
     private bool has_been_built;
     private long deadline_seconds;
@@ -54,15 +57,18 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
         }
     }
 
-    public void init(bool force_top)
+    public void init(float new_scroll_offset, bool force_top)
     {
         (has_been_built, already_set_scroll, just_collected_piggy) = (true, false, false);
+        (top_bar_scroll_offset, first_collectable) = (new_scroll_offset, null);
         destroy_old_entries();
         set_deadline_label(deadline_value_label);
         deadline_seconds = user_data.get_daily_challenge_deadline();
         foreach (var id in user_data.open_challenges)
         {
-            add_entry(achievements_header.Node.SiblingIndex).init(id);
+            var entry = add_entry(achievements_header.Node.SiblingIndex);
+            entry.init(id);
+            note_if_first_collectable(entry, force_top, "CHALLENGE");
         }
 
         foreach (var id in Enum.GetValues<ID>().Take(NUM_IDS))
@@ -70,7 +76,14 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
             int level = user_data.get_achievements_level(id);
             if (level < ACHIEVEMENTS_MAX_LEVEL)
             {
-                add_entry(completed_header.Node.SiblingIndex).init(id);
+                var entry = add_entry(completed_header.Node.SiblingIndex);
+                entry.init(id);
+                note_if_first_collectable(entry, force_top, "ACHIEVEMENT");
+            }
+
+            if (level > 0)
+            {
+                GLOBAL.DEBUG_PRINT($"Found completed achievement for id={id}");
             }
 
             for (int collected = 0; collected < Math.Min(level, ACHIEVEMENTS_MAX_LEVEL); collected++)
@@ -79,7 +92,6 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
             }
         }
 
-        first_collectable = force_top ? null : entries.Find(entry => entry.is_collectable);
         GLOBAL.DEBUG_PRINT($"first_collectable_index={first_collectable?.Node.SiblingIndex ?? GLOBAL.INVALID_INT}");
     }
 
@@ -98,7 +110,7 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
         }
         else
         {
-            init(force_top: true);
+            init(top_bar_scroll_offset, force_top: true);
         }
     }
 
@@ -151,6 +163,16 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
 
         float room = MathF.Max(0, content.Box.Height - ((Box)content.Node.Parent!).Height);
         content.Box.AnchoredPosition = new Vector2(0, MathF.Min(offset, room));
+    }
+
+    /// <summary>A build that goes to the top scrolls to no entry.</summary>
+    private void note_if_first_collectable(RARITY_ITEM_ACHIEVEMENT entry, bool force_top, string kind)
+    {
+        if (!force_top && first_collectable == null && entry.is_collectable)
+        {
+            first_collectable = entry;
+            GLOBAL.DEBUG_PRINT($"SETTING {kind} first_collectable_index={entry.Node.SiblingIndex}");
+        }
     }
 
     private void destroy_old_entries()
