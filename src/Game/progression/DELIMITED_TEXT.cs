@@ -26,6 +26,13 @@ public static class DELIMITED_TEXT
     public static string[] fit_to_row(string[] fields, int num_columns) =>
         [.. fields.Concat(Enumerable.Repeat("", num_columns)).Take(num_columns)];
 
+    /// <summary>
+    /// Exactly <paramref name="num_columns"/> cells: surplus fields are dropped, and the cells of missing ones have no
+    /// value, which is not the same as an empty text.
+    /// </summary>
+    public static string?[] fit_to_row_with_missing(string[] fields, int num_columns) =>
+        [.. fields.Concat(Enumerable.Repeat<string?>(null, num_columns)).Take(num_columns)];
+
     private static string unquote(string field)
     {
         field = field.StartsWith('"') ? field[1..] : field;

@@ -18,7 +18,7 @@ public class QuestionPickerTests
         var finalRun = mode == GAMEPLAY_DATA.MODE.SINGLE_PLAYER
             ? SINGLE_PLAYER_FINAL_ROUND_DIFFICULTIES
             : MULTIPLAYER_FINAL_ROUND_DIFFICULTIES;
-        List<string[]> asked = [];
+        List<string?[]> asked = [];
         for (var match = 0; match < 50; match++)
         {
             StartMatch(mode);
@@ -68,18 +68,40 @@ public class QuestionPickerTests
     });
 
     [Fact]
-    public void BadLinesAreSkippedAndAnswersAreOrdered() => Isolated.WithManagers(game =>
+    public void OnlyLinesOutsideTheFormatAreSkippedAndAnswersAreOrdered() => Isolated.WithManagers(game =>
     {
         game.Expect("Skipping malformed question");
-        var rows = QUESTION_MANAGER.parse_questions(
-            "Q1;\"A; \"\"B\"\"?\";a;b;c;EASY;Film\r\n\nQ2;Nine?;a;b;c;EASY;Film;UK;x\nQ3;Empty?;a;;c;EASY;Film\n");
-        Assert.Equal(["Q1", "A; \"B\"?", "a", "b", "c", "EASY", "Film", ""], Assert.Single(rows));
-        Assert.Equal(3, game.Heard.Count);
+        game.Expect("Question has invalid category");
+        var rows = QUESTION_MANAGER.parse_questions(string.Join("\r\n",
+            "Q1;\"a;\"\"b\"\"\";A;;C;EASY;Film", "", "Q2;Nine?;a;b;c;EASY;Film;UK;x", "Q3", " Q4 ; Who? ;a; b;c; EASY;Film;UK",
+            "Q5;Short?;a", "Q6;\"Open;a;b") + "\n");
+        Assert.Equal<string?[]>(
+        [
+            ["Q1", "a;\"b\"", "A", "", "C", "EASY", "Film", null],
+            [" Q4 ", " Who? ", "a", " b", "c", " EASY", "Film", "UK"],
+            ["Q5", "Short?", "a", null, null, null, null, null],
+            ["Q6", "Open", "a", "b", null, null, null, null],
+        ], rows);
+        Assert.Equal(3, game.Heard.Count(heard => heard.Contains("Skipping malformed question")));
+        Assert.Equal(2, game.Heard.Count(heard => heard.Contains("Question has invalid category")));
 
         Assert.Equal(["66 m|1,000 m|1815 m"], Orders("1815 m", "66 m", "1,000 m"));
         Assert.Equal(["No|Yes|Neither", "Yes|No|Neither"], Orders("Neither_", "Yes", "No"));
         Assert.Equal(6, Orders("10", "10.0", "12").Count);
         Assert.Equal(6, Orders("1", "2", "Many").Count);
+    });
+
+    [Fact]
+    public void TheShippedFileAsksEveryQuestionInFullWithThreeAnswers() => Isolated.WithManagers(_ =>
+    {
+        var rows = Questions.get_current_question_array();
+        Assert.True(rows.Length > 1000, $"{rows.Length} questions");
+        Assert.All(rows, row =>
+        {
+            Assert.All(row[..(int)COLUMN.REGION], cell => Assert.False(string.IsNullOrWhiteSpace(cell), string.Join(';', row)));
+            Assert.Contains(row[(int)COLUMN.DIFFICULTY], Enum.GetNames<DIFFICULTY>());
+            Assert.Contains(row[(int)COLUMN.CATEGORY], CATEGORIES);
+        });
     });
 
     private static List<string> Orders(params string[] answers) => [.. Enumerable.Range(0, 100).Select(_ =>
@@ -98,20 +120,20 @@ public class QuestionPickerTests
         Questions.init_before_game();
     }
 
-    private static string[] Ask()
+    private static string?[] Ask()
     {
         var question = Questions.get_next_question();
         Questions.select_question(question);
         return question;
     }
 
-    private static List<string[]> AskRound(int count, DIFFICULTY[] run, int askedBefore, Func<string, bool> fits)
+    private static List<string?[]> AskRound(int count, DIFFICULTY[] run, int askedBefore, Func<string, bool> fits)
     {
         var round = Enumerable.Range(0, count).Select(_ => Ask()).ToList();
         Assert.All(round, (question, i) =>
         {
             Assert.Equal($"{run[(askedBefore + i) % run.Length]}", question[(int)COLUMN.DIFFICULTY]);
-            Assert.True(fits(question[(int)COLUMN.TITLE]), question[(int)COLUMN.TITLE]);
+            Assert.True(fits(text_of(question, COLUMN.TITLE)), question[(int)COLUMN.TITLE]);
             Assert.DoesNotContain(
                 question[(int)COLUMN.CATEGORY], round[..i].TakeLast(3).Select(row => row[(int)COLUMN.CATEGORY]));
         });

@@ -28,7 +28,7 @@ internal static class QuestionTours
 
         player.PlayToQuestion();
         var questions = QUESTION_MANAGER.get().get_current_question_array();
-        Panel.set_question(questions.MaxBy(row => row[1].Length + 3 * row[2..5].Max(answer => answer.Length))!, 0.5f);
+        Panel.set_question(questions.MaxBy(row => row[1]!.Length + 3 * row[2..5].Max(answer => answer?.Length ?? 0))!, 0.5f);
         player.Shot("longest", 1);
         player.Click(Panel.answers[Panel.get_correct_answer_index()]);
         player.Shot("locked-in");

@@ -25,7 +25,7 @@ public partial class CHEAT_MANAGER : Component
     private float notes_ceiling;
     private float tools_bottom;
 
-    public static event Action<string[], int>? set_new_question;
+    public static event Action<string?[], int>? set_new_question;
 
     public string assertions_log { get; private set; } = "";
 

@@ -16,7 +16,7 @@ public partial class QUORVEL_CHEAT_MANAGER
 
     public static event Action? update_top_bar_values;
 
-    public static event Action<string[], int>? cheat_set_new_question;
+    public static event Action<string?[], int>? cheat_set_new_question;
 
     private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
@@ -142,8 +142,8 @@ public partial class QUORVEL_CHEAT_MANAGER
             return;
         }
 
-        string[] question = QUESTION_MANAGER.get().get_next_question();
-        q_id = question[(int)QUESTIONS_STYLE.COLUMN.ID];
+        string?[] question = QUESTION_MANAGER.get().get_next_question();
+        q_id = QUESTIONS_STYLE.text_of(question, QUESTIONS_STYLE.COLUMN.ID);
         q_cat = string.Join('\n', question[(int)QUESTIONS_STYLE.COLUMN.DIFFICULTY..]);
         cheat_set_new_question(question, QUESTION_MANAGER.get().cheat_get_current_question_index());
     }

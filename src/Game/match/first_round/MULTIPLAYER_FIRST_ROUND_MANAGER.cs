@@ -109,7 +109,7 @@ public class MULTIPLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
         }
     }
 
-    private void cheat_set_new_question(string[] new_question, int new_question_index)
+    private void cheat_set_new_question(string?[] new_question, int new_question_index)
     {
         GLOBAL.DEBUG_PRINT($"cheat_set_new_question {new_question_index}");
         QUESTION_MANAGER.get().get_next_question();

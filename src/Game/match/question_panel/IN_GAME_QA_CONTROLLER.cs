@@ -108,14 +108,15 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         update_tutorial_timers();
     }
 
-    public void set_question(string[] new_question, float question_indicator_progress)
+    /// <summary>A cell without a value shows as an empty text.</summary>
+    public void set_question(string?[] new_question, float question_indicator_progress)
     {
         init(question_indicator_progress);
-        question_label.Text = new_question[(int)QUESTIONS_STYLE.COLUMN.TITLE];
-        correct_answer = new_question[(int)QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER];
-        question_difficulty = new_question[(int)QUESTIONS_STYLE.COLUMN.DIFFICULTY];
-        question_category = new_question[(int)QUESTIONS_STYLE.COLUMN.CATEGORY];
-        QUORVEL_DELTADNA_MANAGER.question_id = new_question[(int)QUESTIONS_STYLE.COLUMN.ID];
+        question_label.Text = QUESTIONS_STYLE.text_of(new_question, QUESTIONS_STYLE.COLUMN.TITLE);
+        correct_answer = QUESTIONS_STYLE.text_of(new_question, QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER);
+        question_difficulty = QUESTIONS_STYLE.text_of(new_question, QUESTIONS_STYLE.COLUMN.DIFFICULTY);
+        question_category = QUESTIONS_STYLE.text_of(new_question, QUESTIONS_STYLE.COLUMN.CATEGORY);
+        QUORVEL_DELTADNA_MANAGER.question_id = QUESTIONS_STYLE.text_of(new_question, QUESTIONS_STYLE.COLUMN.ID);
         category_label.Text = question_category;
         QUESTIONS_STYLE.show_category_icon(category_icon, question_category);
 
@@ -126,7 +127,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         }
 
         string[] texts = QUORVEL_QUESTION_MANAGER.get().get_sorted_or_shuffled_answer_order(
-            new_question[(int)QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER..(QUESTIONS_STYLE.LAST_ANSWER_INDEX + 1)],
+            [.. new_question[(int)QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER..(QUESTIONS_STYLE.LAST_ANSWER_INDEX + 1)].Select(cell => cell ?? "")],
             ref correct_answer);
         foreach (var (answer, text) in answers.Zip(texts))
         {

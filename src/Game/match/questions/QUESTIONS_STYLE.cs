@@ -81,6 +81,9 @@ public static class QUESTIONS_STYLE
     public static int get_int_for_difficulty_string(string difficulty) =>
         find(Enum.GetNames<DIFFICULTY>(), difficulty, "ERROR: column not found for string = ");
 
+    /// <summary>A cell of a question's row as text: one without a value reads as empty.</summary>
+    public static string text_of(string?[] question, COLUMN column) => question[(int)column] ?? "";
+
     private static int find(string[] names, string name, string not_found_message)
     {
         int index = Array.IndexOf(names, name);

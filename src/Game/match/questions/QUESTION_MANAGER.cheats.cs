@@ -24,7 +24,7 @@ public abstract partial class QUESTION_MANAGER
 
     public void cheat_go_to_next_100_question() => cheat_current_question_index += CHEAT_LONG_STEP;
 
-    private string[] cheat_get_question()
+    private string?[] cheat_get_question()
     {
         if (cheat_current_question_index < 0)
         {

@@ -11,9 +11,9 @@ public abstract partial class QUESTION_MANAGER
 {
     private static readonly Regex FIELD_REGEX = DELIMITED_TEXT.make_field_regex(QUESTION_DELIMITER_CHAR);
 
-    private readonly List<string> last_categories_used_array = [];
+    private readonly List<string?> last_categories_used_array = [];
     private readonly List<string> substrings_to_exclude = [];
-    private string[][]? questions_array_default;
+    private string?[][]? questions_array_default;
     private bool inited;
 
     public static QUESTION_MANAGER get() => QUORVEL_QUESTION_MANAGER.get();
@@ -53,39 +53,42 @@ public abstract partial class QUESTION_MANAGER
 
     public int get_num_questions() => get_current_question_array().Length;
 
-    public virtual string[][] get_current_question_array() => questions_array_default ?? [];
+    public virtual string?[][] get_current_question_array() => questions_array_default ?? [];
 
-    public string[] get_question_at_index(int question_index)
+    public string?[] get_question_at_index(int question_index)
     {
-        string[][] questions = get_current_question_array();
+        string?[][] questions = get_current_question_array();
         GLOBAL.ASSERT((uint)question_index < questions.Length, "Question index beyond limits?");
         return questions.ElementAtOrDefault(question_index) ?? get_fallback_question(questions);
     }
 
     /// <summary>The question to ask next. It counts as asked only after <see cref="select_question"/>.</summary>
-    public string[] get_next_question() =>
+    public string?[] get_next_question() =>
         CHEAT_MANAGER.cheats_enabled && cheat_all_questions
             ? cheat_get_question()
             : get_next_question(get_current_question_array());
 
     /// <summary>Notes that a question is now on screen.</summary>
-    public virtual void select_question(string[] question_selected)
+    public virtual void select_question(string?[] question_selected)
     {
         add_to_recent_categories(question_selected[(int)COLUMN.CATEGORY]);
-        move_question_id_to_end(question_selected[(int)COLUMN.ID], question_was_used: true);
+        move_question_id_to_end(text_of(question_selected, COLUMN.ID), question_was_used: true);
     }
 
     public void clear_last_categories_used() => last_categories_used_array.Clear();
 
-    /// <summary>The usable rows of a question file. Any other line is reported and skipped.</summary>
-    public static string[][] parse_questions(string? text)
+    /// <summary>
+    /// The rows of a question file. An empty field is an empty text; the cells of fields missing at the end of a line have
+    /// no value. A line with a ninth field, or with no title (a blank line has none), is reported and skipped.
+    /// </summary>
+    public static string?[][] parse_questions(string? text)
     {
-        List<string[]> rows = [];
+        List<string?[]> rows = [];
         foreach (string line in DELIMITED_TEXT.split_to_lines(text))
         {
             string[] fields = DELIMITED_TEXT.split_to_fields(line, FIELD_REGEX);
-            string[] row = DELIMITED_TEXT.fit_to_row(fields, NUM_COLUMNS_PER_QUESTION);
-            if (fields.Length > row.Length || row.Take(LAST_ANSWER_INDEX + 1).Any(string.IsNullOrWhiteSpace))
+            string?[] row = DELIMITED_TEXT.fit_to_row_with_missing(fields, NUM_COLUMNS_PER_QUESTION);
+            if (fields.Length > row.Length || row[(int)COLUMN.TITLE] == null)
             {
                 GLOBAL.ASSERT_MESSAGE($"Skipping malformed question: {line}");
                 continue;
@@ -102,31 +105,31 @@ public abstract partial class QUESTION_MANAGER
         return [.. rows];
     }
 
-    protected abstract string[] get_next_question(string[][] array_to_get_question_from);
+    protected abstract string?[] get_next_question(string?[][] array_to_get_question_from);
 
-    protected abstract bool question_valid_for_section(string[] question_selected);
+    protected abstract bool question_valid_for_section(string?[] question_selected);
 
     protected abstract int get_num_last_categories_used_to_track();
 
-    protected abstract void all_question_databases_parsed(string[][] questions);
+    protected abstract void all_question_databases_parsed(string?[][] questions);
 
-    protected static string[] get_fallback_question(string[][] questions) =>
-        questions.FirstOrDefault() ?? DELIMITED_TEXT.fit_to_row([], NUM_COLUMNS_PER_QUESTION);
+    protected static string?[] get_fallback_question(string?[][] questions) =>
+        questions.FirstOrDefault() ?? DELIMITED_TEXT.fit_to_row_with_missing(["", ""], NUM_COLUMNS_PER_QUESTION);
 
-    protected bool is_question_selectable(string[] question) =>
+    protected bool is_question_selectable(string?[] question) =>
         question_valid_for_section(question) && !question_must_be_excluded(question);
 
-    protected bool last_categories_used_contains(string category) => last_categories_used_array.Contains(category);
+    protected bool last_categories_used_contains(string? category) => last_categories_used_array.Contains(category);
 
     protected void reset_substrings_to_exclude() => substrings_to_exclude.Clear();
 
     protected void add_substrings_to_exclude(string new_substring_to_exclude) =>
         substrings_to_exclude.Add(new_substring_to_exclude);
 
-    private bool question_must_be_excluded(string[] question) => substrings_to_exclude.Exists(
-        term => question.Take(LAST_ANSWER_INDEX + 1).Any(cell => cell.Contains(term, StringComparison.OrdinalIgnoreCase)));
+    private bool question_must_be_excluded(string?[] question) => substrings_to_exclude.Exists(
+        term => question.Take(LAST_ANSWER_INDEX + 1).Any(cell => cell?.Contains(term, StringComparison.OrdinalIgnoreCase) == true));
 
-    private void add_to_recent_categories(string category)
+    private void add_to_recent_categories(string? category)
     {
         last_categories_used_array.Add(category);
         if (last_categories_used_array.Count > get_num_last_categories_used_to_track())
@@ -148,9 +151,9 @@ public abstract partial class QUESTION_MANAGER
         inited = true;
     }
 
-    private static string[][] parse_questions_database(string file_name)
+    private static string?[][] parse_questions_database(string file_name)
     {
-        string[][] questions = parse_questions(Resources.LoadText(QUESTIONS_PATH + file_name));
+        string?[][] questions = parse_questions(Resources.LoadText(QUESTIONS_PATH + file_name));
         if (questions.Length == 0)
         {
             string message = $"Questions {file_name} could not be loaded.";

@@ -12,7 +12,7 @@ public abstract partial class QUESTION_MANAGER
     protected abstract void move_question_id_to_end(string question_id, bool question_was_used);
 
     /// <summary>Builds the rotation, or brings it into line with a question file that has changed since it was saved.</summary>
-    private void update_ids_array_if_needed(string[][] questions)
+    private void update_ids_array_if_needed(string?[][] questions)
     {
         // A file that failed to load must not wipe out the record of what has been asked.
         if (questions.Length == 0)
@@ -20,7 +20,7 @@ public abstract partial class QUESTION_MANAGER
             return;
         }
 
-        string[] file_ids = Array.ConvertAll(questions, question => question[(int)QUESTIONS_STYLE.COLUMN.ID]);
+        string[] file_ids = Array.ConvertAll(questions, question => QUESTIONS_STYLE.text_of(question, QUESTIONS_STYLE.COLUMN.ID));
         if (!question_ids_array_was_set())
         {
             ARRAY.shuffle(file_ids, 0, file_ids.Length);

@@ -11,7 +11,7 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
 
     private static QUORVEL_QUESTION_MANAGER? instance;
 
-    private ILookup<string, string[]> questions_by_id = index_by_id([]);
+    private ILookup<string, string?[]> questions_by_id = index_by_id([]);
     private int max_question_length_for_final_round;
     private int min_question_length_for_first_round;
 
@@ -32,16 +32,16 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
         num_questions_selected_this_round = 0;
     }
 
-    public override string[][] get_current_question_array()
+    public override string?[][] get_current_question_array()
     {
         GLOBAL.ASSERT(match.get_current_pack_type() == PACK_TYPE.STANDARD, "Unhandled pack type in get_current_question_array");
         return base.get_current_question_array();
     }
 
-    public override void select_question(string[] question_selected)
+    public override void select_question(string?[] question_selected)
     {
         base.select_question(question_selected);
-        string question_id = question_selected[(int)COLUMN.ID];
+        string question_id = text_of(question_selected, COLUMN.ID);
         if (app_data.set_question_shown(question_id))
         {
             QUORVEL_DELTADNA_MANAGER.log_first_repeated_question(question_id);
@@ -50,7 +50,7 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
         QUORVEL_SAVE_MANAGER.save();
     }
 
-    protected override string[] get_next_question(string[][] array_to_get_question_from)
+    protected override string?[] get_next_question(string?[][] array_to_get_question_from)
     {
         var difficulty = get_wanted_difficulty();
         keep_flip_tutorial_question_from_cpu();
@@ -60,24 +60,24 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
         }
 
         num_questions_selected_this_round++;
-        string[]? question = find_ideal_question(difficulty);
+        string?[]? question = find_ideal_question(difficulty);
         GLOBAL.ASSERT(question != null, "No valid question could be found?");
         return question ?? get_fallback_question(array_to_get_question_from);
     }
 
     /// <summary>The first round gets the long questions, and the Bank Roll, against the clock, the short ones.</summary>
-    protected override bool question_valid_for_section(string[] question_selected)
+    protected override bool question_valid_for_section(string?[] question_selected)
     {
-        int length = question_selected[(int)COLUMN.TITLE].Length;
+        int length = text_of(question_selected, COLUMN.TITLE).Length;
         return match.is_in_first_round()
             ? length >= min_question_length_for_first_round
             : match.is_in_final_round() && length <= max_question_length_for_final_round;
     }
 
-    protected override void all_question_databases_parsed(string[][] questions)
+    protected override void all_question_databases_parsed(string?[][] questions)
     {
         questions_by_id = index_by_id(questions);
-        int mean_length = questions.Sum(question => question[(int)COLUMN.TITLE].Length) / Math.Max(1, questions.Length);
+        int mean_length = questions.Sum(question => text_of(question, COLUMN.TITLE).Length) / Math.Max(1, questions.Length);
         float overlap = mean_length * QUESTION_LENGTH_OVERLAP_FACTOR;
         max_question_length_for_final_round = (int)(mean_length + overlap);
         min_question_length_for_first_round = (int)(mean_length - overlap);
@@ -141,13 +141,13 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
         return teaches_flipping ? TUTORIAL_DATA.FIRST_FLIP_COIN_QUESTION_ID : null;
     }
 
-    private string[] force_specific_question(string[][] array_to_get_question_from, string question_id)
+    private string?[] force_specific_question(string?[][] array_to_get_question_from, string question_id)
     {
         GLOBAL.ASSERT(questions_by_id.Contains(question_id), $"ERROR: Couldn't find question to force for ID={question_id}");
         return questions_by_id[question_id].FirstOrDefault() ?? get_fallback_question(array_to_get_question_from);
     }
 
-    private string[]? find_ideal_question(DIFFICULTY difficulty)
+    private string?[]? find_ideal_question(DIFFICULTY difficulty)
     {
         string difficulty_name = difficulty.ToString();
         return get_question_ids_array().SelectMany(id => questions_by_id[id]).FirstOrDefault(question =>
@@ -156,6 +156,6 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
             && is_question_selectable(question));
     }
 
-    private static ILookup<string, string[]> index_by_id(string[][] questions) =>
-        questions.ToLookup(question => question[(int)COLUMN.ID]);
+    private static ILookup<string, string?[]> index_by_id(string?[][] questions) =>
+        questions.ToLookup(question => text_of(question, COLUMN.ID));
 }

@@ -49,7 +49,7 @@ public abstract partial class BASE_ROUND_MANAGER
             enable_cpus_turn_button();
         }
 
-        string[] question = QUESTION_MANAGER.get().get_next_question();
+        string?[] question = QUESTION_MANAGER.get().get_next_question();
         int asked = get_num_questions_asked();
         QUORVEL_DELTADNA_MANAGER.question_results_turn_number = asked + 1;
         qa_controller.set_question(question, asked / (Math.Max(get_num_questions(), asked) - 1f));
