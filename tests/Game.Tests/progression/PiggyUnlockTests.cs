@@ -73,6 +73,30 @@ public sealed class PiggyUnlockTests
         player.UntilIdleIn(STATE.PIGGY_SMASH);
     });
 
+    /// <summary>The holder of the main button's forms takes the size of the one that shows: at once for a shop piggy bank.</summary>
+    [Fact]
+    public void The_main_button_has_the_room_of_the_form_that_shows() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.GivePiggy(TYPE.SILVER));
+        var holder = (Box)Popup.layout_fitter.Node;
+        player.Click("PiggySlot1");
+        player.Until("START UNLOCK");
+        Assert.Equal(Popup.timer_start_button.Box.Size, holder.Size);
+        player.Click("Close");
+        player.Wait(1);
+
+        Popup.show_shop_piggy(new PIGGY_BANK(IAP_DATA.PRODUCT_ID.SHOP_SILVER), null);
+        Assert.NotEqual(Popup.timer_start_button.Box.Size, Popup.open_shop_piggy_button.Box.Size);
+        Assert.Equal(Popup.open_shop_piggy_button.Box.Size, holder.Size);
+        player.ClickWhenReady("Close");
+        player.Wait(1);
+
+        player.Click("PiggySlot1");
+        player.ClickWhenReady("START UNLOCK");
+        player.Until("Rush");
+        Assert.Equal(Popup.timer_rush_button.Box.Size, holder.Size);
+    });
+
     [Fact]
     public void A_shop_piggy_bank_costs_gold_even_without_a_flip_coin() => Isolated.Play(player =>
     {

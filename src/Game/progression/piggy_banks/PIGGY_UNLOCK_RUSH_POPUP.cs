@@ -37,6 +37,9 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
     /// <summary>Holds every form of the main button.</summary>
     public required Canvas tutorial_buttons_canvas;
 
+    /// <summary>Sizes the holder of the main button's forms to the one that shows.</summary>
+    public required DYNAMIC_LAYOUT_FITTER layout_fitter;
+
     private PIGGY_BANK piggy_bank = null!;
     private float tutorial_timer;
     private bool did_show_tutorial;
@@ -97,6 +100,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
     {
         show_body(new_piggy_bank);
         init_common(STATE.SHOP_PIGGY);
+        layout_fitter.force_update();
         string price = UTILITIES.get().get_string_with_thousand_separators(piggy_bank.get_cost_to_unlock());
         open_shop_piggy_value.Text = $"{price} {QUORVEL_UTILITIES.GOLD_CURRENCY}";
         shop_piggy_purchased_callback = purchased_callback;

@@ -17,7 +17,7 @@ public static class PiggyDetailPopup
         var skip = Buttons.Make<OUR_BUTTON>(Tone.Blue, PIGGY_UNLOCK_RUSH_POPUP.SKIP_BUTTON_STRING, 330, ButtonHeight)
             .WithIcon("IconVideo").Named("SkipAnHour");
         skip.Caption().FontSize = 46;
-        var mainButtons = Row(0).Named("MainButtons");
+        var mainButtons = new Box("MainButtons");
 
         var popup = new PIGGY_UNLOCK_RUSH_POPUP
         {
@@ -45,13 +45,17 @@ public static class PiggyDetailPopup
             open_shop_piggy_button = Priced(new OUR_BUTTON(), "BUY", price).Named("BuyPiggy"),
             open_shop_piggy_value = price,
             tutorial_buttons_canvas = Tutorials.Target(mainButtons),
+            layout_fitter = new DYNAMIC_LAYOUT_FITTER { width = true, height = true, max = 2 * Width, forceUpdate = true },
         };
         OUR_BUTTON[] forms =
         [
             popup.timer_start_button, popup.timer_rush_button, popup.piggy_in_progress_button, popup.open_now_button,
             popup.open_shop_piggy_button,
         ];
-        mainButtons.Add(forms.Select(button => button.OnPress(popup.main_button_pressed)));
+
+        // One form shows at a time, and the holder takes its size, so that the row places it beside the skip button.
+        mainButtons.Add(forms.Select(button => button.OnPress(popup.main_button_pressed))).With(popup.layout_fitter);
+        popup.layout_fitter.content = [.. forms.Select(button => button.Box)];
 
         var show = Column(10, Effects.Showcase(popup.piggy_bank_controller.Bobbing(8)), popup.piggy_ribbon_animator).Wide(600);
         var contents = Row(20,
