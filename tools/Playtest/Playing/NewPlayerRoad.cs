@@ -38,7 +38,16 @@ public static class NewPlayerRoad
         using var reader = new TutorialReader(player);
         player.WalkTheRoad();
         player.Shot("free");
-        player.WaitForPiggyAndSmashIt();
+
+        // Whether the second match leaves a piggy bank in a slot depends on how its coins fall.
+        if (QUORVEL_SAVE_MANAGER.get_user_data().get_piggy_banks().Length > 0)
+        {
+            player.WaitForPiggyAndSmashIt();
+        }
+        else
+        {
+            Console.WriteLine("The road left no piggy bank to smash.");
+        }
         Console.WriteLine($"Tutorials: {string.Join(", ", reader.Read)}");
     }
 
