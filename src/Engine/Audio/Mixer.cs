@@ -8,9 +8,13 @@ public sealed class Mixer
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
+    /// <summary>The level of the whole mix, ahead of the limiter.</summary>
+    public const float Gain = 1;
+
     private readonly World world = World.Current;
     private readonly ConcurrentQueue<Voice> arriving = [];
     private readonly List<Voice> voices = [];
+    private long framesMixed;
 
     public static Mixer Current => World.Current.Service<Mixer>();
 
@@ -20,10 +24,14 @@ public sealed class Mixer
     /// <summary>Holds every speaker that is not exempt.</summary>
     public bool IsPaused { get; set; }
 
+    /// <summary>How many stereo frames the device has taken so far: the clock of what has been heard.</summary>
+    public long FramesMixed => Interlocked.Read(ref framesMixed);
+
     /// <summary>Fills a buffer with interleaved stereo samples.</summary>
     public void Mix(Span<float> samples)
     {
         samples.Clear();
+        Interlocked.Add(ref framesMixed, samples.Length / Channels);
         while (arriving.TryDequeue(out var voice))
         {
             voices.Add(voice);
@@ -37,7 +45,7 @@ public sealed class Mixer
         }
         foreach (ref var sample in samples)
         {
-            sample = Limit(sample);
+            sample = Limit(sample * Gain);
         }
     }
 
