@@ -147,7 +147,9 @@ internal sealed class SoundFigures
             }
         }
         var silent = silences.Sum(silence => silence.Length);
-        report.AppendLine(Invariant($"Exact digital silence {100.0 * silent / Math.Max(1, frames):0.0} % of the time"));
+        var whileSounding = Rms(samples) * Math.Sqrt(frames / (double)Math.Max(1, frames - silent));
+        report.AppendLine(Invariant(
+            $"Exact digital silence {100.0 * silent / Math.Max(1, frames):0.0} % of the time; RMS while there is sound {Decibels(whileSounding):0.00} dBFS"));
         foreach (var (start, length) in silences.Where(silence => Seconds(silence.Length) >= LongSilence).OrderByDescending(s => s.Length).Take(8))
         {
             report.AppendLine(Invariant($"  {Seconds(length),5:0.0} s silent from {Seconds(start),6:0.0} s: {Where(start)}"));

@@ -12,6 +12,9 @@ internal static class SoundVerb
     /// <summary>How long a player of the recording thinks at a prompt, where the game waits for nothing but them.</summary>
     private const float Thinking = 12;
 
+    /// <summary>Long enough at the main menu and at the launcher for every looping piece of music to come round.</summary>
+    private const float Dawdling = 75;
+
     [Verb("sound [FILE]", "record the game's real sound output over the menus and a match, and measure it (keeps it in FILE if given)")]
     private static bool Run(PlayOptions options, string[] arguments)
     {
@@ -60,7 +63,7 @@ internal static class SoundVerb
     private static void Play(Player player)
     {
         player.EnterMenus();
-        player.Wait(Thinking);
+        player.Wait(Dawdling);
         player.ClickWhenReady("Settings");
         player.Wait(4);
         player.Click("Close");
@@ -74,6 +77,7 @@ internal static class SoundVerb
         player.EnterMatch();
         player.PlayMatchUntil("You go");
         lanes.Afterwards = BANKRUPT;
+        Think(player, "TAP TO LAUNCH", Dawdling);
         Think(player, "UNLUCKY");
         lanes.Afterwards = CASH_1000;
         player.PlayMatchUntil("opponent's turn");
@@ -84,15 +88,16 @@ internal static class SoundVerb
         player.PlayMatchUntil("beaten your opponent");
         lanes.Afterwards = LOSE;
         player.PlayMatchUntil("You have 60");
+        Think(player, "TAP TO LAUNCH", Dawdling);
         Think(player, "UNLUCKY");
         player.GoHome();
         player.Wait(Thinking);
     }
 
-    private static void Think(Player player, string prompt)
+    private static void Think(Player player, string prompt, float seconds = Thinking)
     {
         player.PlayMatchUntil(prompt);
-        player.Wait(Thinking);
+        player.Wait(seconds);
     }
 
     /// <summary>Lets no frame run ahead of the sound heard; a slow frame is caught up by those after it.</summary>
