@@ -43,16 +43,28 @@ internal sealed class SoundFigures
         effects.ForEach(effect => text.AppendLine(Invariant($"  {effect.Level,6:0.0} dBFS  {effect.Name}")));
         text.AppendLine(Invariant($"  spread {effects[^1].Level - effects[0].Level:0.0} dB"));
 
-        text.AppendLine("Loops, the level of their last half second against their first, and the jump from last sample to first:");
+        var lines = Enum.GetValues<SPEECH_ID>().Where(is_recorded)
+            .SelectMany(id => manager.get_sound_info(get_speech_id(id)).audio_clips).Select(clip => ActiveLevel(Decode(clip))).ToList();
+        var pieces = Enum.GetValues<MUSIC_ID>().Where(id => id is > MUSIC_ID.INVALID and < MUSIC_ID.NONE)
+            .Select(id => manager.get_sound_info(get_sound_id(id)).get_audio_clip(0)).OfType<SoundClip>()
+            .Select(clip => ActiveLevel(Decode(clip)) + Decibels(MUSIC_VOLUME)).ToList();
+        text.AppendLine(Invariant($"Presenter lines, the same way: {lines.Min():0.0} to {lines.Max():0.0} dBFS"));
+        text.AppendLine(Invariant($"Music at its volume of {MUSIC_VOLUME}, the same way: {pieces.Min():0.0} to {pieces.Max():0.0} dBFS"));
+
+        text.AppendLine("Loops, the level of their first half second against their last, the jump from last sample to first, and the");
+        text.AppendLine("step that nine in ten of the loop's other half seconds stay within:");
         var loops = Enum.GetValues<MUSIC_ID>().Where(manager.should_loop).Select(id => manager.get_sound_info(get_sound_id(id)))
             .Append(manager.get_sound_info(get_sound_id(SFX_ID.BOARD_SHUFFLE_LOOP)));
         foreach (var clip in loops.Select(info => info.get_audio_clip(0)).OfType<SoundClip>())
         {
             var sound = Decode(clip);
             var half = Mixer.SampleRate / 2 * Mixer.Channels;
-            var step = Decibels(Rms(sound.AsSpan(0, half))) - Decibels(Rms(sound.AsSpan(sound.Length - half)));
+            double StepAt(int at) => Decibels(Rms(sound.AsSpan(at, half))) - Decibels(Rms(sound.AsSpan(at - half, half)));
+            var seam = Decibels(Rms(sound.AsSpan(0, half))) - Decibels(Rms(sound.AsSpan(sound.Length - half)));
+            var elsewhere = Enumerable.Range(1, 63).Select(i => Math.Abs(StepAt((half + (i * ((sound.Length - (2 * half)) / 64))) / 2 * 2)))
+                .Order().ToList();
             var jump = Math.Max(Math.Abs(sound[0] - sound[^2]), Math.Abs(sound[1] - sound[^1]));
-            text.AppendLine(Invariant($"  {step,+6:+0.0;-0.0} dB  jump {jump:0.000}  {clip.Name}"));
+            text.AppendLine(Invariant($"  {seam,+6:+0.0;-0.0} dB  jump {jump:0.000}  elsewhere ±{elsewhere[(int)(0.9 * elsewhere.Count)]:0.0} dB  {clip.Name}"));
         }
         return text.ToString();
     }
