@@ -13,15 +13,28 @@ RAW = ["-t", "f32", "-r", str(RATE), "-c", "2"]
 KNEE = 0.6
 CEILING = 0.84
 
+# The game's mixer raises the whole mix by this much (its Gain), so that music at a third of full volume is heard at an
+# ordinary loudness. A clip played at full volume must leave it that much room.
+MIXER_GAIN = 3.5
+
 
 @dataclass(frozen=True)
 class Clip:
-    """One file of the game: its resource name, how to make it, and how loud it is to be, in LUFS."""
+    """
+    One file of the game: its resource name, how to make it, how loud it is to be (in LUFS, or in dBFS for a clip measured
+    by its level), how far its loudness may miss, and the highest peak that it may have.
+    """
 
     name: str
     make: Callable[[], array]
     loudness: float
     loops: bool = False
+    measure: Callable[[array], float] = None
+    tolerance: float = 2
+    ceiling: float = CEILING
+
+    def loudness_of(self, sound):
+        return (self.measure or loudness)(sound)
 
 
 def run(*command, feed=None):
@@ -94,15 +107,28 @@ def loudness(sound):
     return decibels(math.sqrt(sum(louder) / len(louder))) + 6 - 0.691
 
 
-def master(sound, target):
+def level(sound):
+    """
+    The RMS of the 50 ms windows within 30 dB of the loudest, in dBFS: how loud a sound is while it sounds. It is fair
+    to a click and to a long swell alike, so effects are set by it.
+    """
+    step = size_of(0.05)
+    energies = [sum(x * x for x in sound[start : start + step]) / len(sound[start : start + step])
+                for start in range(0, len(sound), step)]
+    sounding = [energy for energy in energies if energy > max(energies) / 1000]
+    return decibels(math.sqrt(sum(sounding) / len(sounding)))
+
+
+def master(clip, sound):
     """Sets the loudness. The limiter has no memory, so it cannot put a seam into a loop."""
-    gain = min(10 ** ((target - loudness(sound)) / 20), 1.3 / peak(sound))
-    return array("f", (_limit(sample * gain) for sample in sound))
+    knee = clip.ceiling * KNEE / CEILING
+    gain = min(10 ** ((clip.loudness - clip.loudness_of(sound)) / 20), 1.3 * clip.ceiling / CEILING / peak(sound))
+    return array("f", (_limit(sample * gain, knee, clip.ceiling) for sample in sound))
 
 
-def _limit(sample):
-    over, room = abs(sample) - KNEE, CEILING - KNEE
-    return sample if over <= 0 else math.copysign(KNEE + room * math.tanh(over / room), sample)
+def _limit(sample, knee, ceiling):
+    over, room = abs(sample) - knee, ceiling - knee
+    return sample if over <= 0 else math.copysign(knee + room * math.tanh(over / room), sample)
 
 
 def write(sound, path):

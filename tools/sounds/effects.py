@@ -138,33 +138,37 @@ def board_shuffle():
     return score.loop(2)
 
 
-SOFT = -24
-PLAIN = -21
-BOLD = -19
+# Every effect is as loud as every other while it sounds, in dBFS, and leaves the mixer's gain as room above its peaks.
+LEVEL = -29
+
+
+def effect(name, make, loops=False):
+    return Clip(name, make, LEVEL, loops, measure=audio.level, tolerance=1, ceiling=audio.CEILING / audio.MIXER_GAIN)
+
 
 CLIPS = [
-    Clip("sfx/button_press", button_press, SOFT),
-    Clip("sfx/back_button_press", back_button_press, SOFT),
-    Clip("sfx/LAUNCHER_PRESS", launcher_press, PLAIN),
-    Clip("sfx/QVL Cinematic-whoosh-hit-deep", coin_released, PLAIN),
-    Clip("sfx/COIN_HIT_DIVIDER", coin_hits_divider, PLAIN),
-    Clip("sfx/COIN_HIT_BELT", coin_hits_belt, SOFT),
-    Clip("sfx/COIN_FLIP_TING", coin_flip, PLAIN),
-    Clip("sfx/COIN_FLIP_HIT_TING", coin_flip_lands, PLAIN),
-    Clip("sfx/COIN_SPOLLING1", lambda: coin_settles(1750, 1.3, 0.12), PLAIN),
-    Clip("sfx/COIN_SPOLLING2", lambda: coin_settles(2100, 1.8, 0.08), PLAIN),
-    Clip("sfx/QVL FX A1", question_appears, PLAIN),
-    Clip("sfx/QVL Fireball-Swoosh-02", answers_appear, SOFT),
-    Clip("sfx/Whoosh Locking It It V2", answer_locked_in, PLAIN),
-    Clip("sfx/QVL Positive_Correct FX_11", answer_correct, BOLD),
-    Clip("sfx/QVL Wrong Answer B 4", answer_wrong, BOLD),
-    Clip("sfx/QVL Board Change FX", board_change, PLAIN),
-    Clip("sfx/7. qvl Coin Slot Hit Positive", prize_pot_rises, PLAIN),
-    Clip("sfx/039027958-strong-noise-downlifter-3-tran", prize_pot_falls, PLAIN),
-    Clip("sfx/steal_prize_pot_temporary_sfx", prize_pot_stolen, PLAIN),
-    Clip("sfx/AVATAR_SLIDE_01", avatar_slides_on, SOFT),
-    Clip("sfx/AVATAR_SLIDE_02", avatar_slides_off, SOFT),
-    Clip("sfx/QVL Win Token FX5", win_token, PLAIN),
-    Clip("sfx/QVL Lose Token FX1", lose_token, PLAIN),
-    Clip("sfx/BOARD_SHUFFLE_LOOP", board_shuffle, SOFT, loops=True),
+    effect("sfx/button_press", button_press),
+    effect("sfx/back_button_press", back_button_press),
+    effect("sfx/LAUNCHER_PRESS", launcher_press),
+    effect("sfx/QVL Cinematic-whoosh-hit-deep", coin_released),
+    effect("sfx/COIN_HIT_DIVIDER", coin_hits_divider),
+    effect("sfx/COIN_HIT_BELT", coin_hits_belt),
+    effect("sfx/COIN_FLIP_TING", coin_flip),
+    effect("sfx/COIN_FLIP_HIT_TING", coin_flip_lands),
+    effect("sfx/COIN_SPOLLING1", lambda: coin_settles(1750, 1.3, 0.12)),
+    effect("sfx/COIN_SPOLLING2", lambda: coin_settles(2100, 1.8, 0.08)),
+    effect("sfx/QVL FX A1", question_appears),
+    effect("sfx/QVL Fireball-Swoosh-02", answers_appear),
+    effect("sfx/Whoosh Locking It It V2", answer_locked_in),
+    effect("sfx/QVL Positive_Correct FX_11", answer_correct),
+    effect("sfx/QVL Wrong Answer B 4", answer_wrong),
+    effect("sfx/QVL Board Change FX", board_change),
+    effect("sfx/7. qvl Coin Slot Hit Positive", prize_pot_rises),
+    effect("sfx/039027958-strong-noise-downlifter-3-tran", prize_pot_falls),
+    effect("sfx/steal_prize_pot_temporary_sfx", prize_pot_stolen),
+    effect("sfx/AVATAR_SLIDE_01", avatar_slides_on),
+    effect("sfx/AVATAR_SLIDE_02", avatar_slides_off),
+    effect("sfx/QVL Win Token FX5", win_token),
+    effect("sfx/QVL Lose Token FX1", lose_token),
+    effect("sfx/BOARD_SHUFFLE_LOOP", board_shuffle, loops=True),
 ]

@@ -16,7 +16,6 @@ RESOURCES = Path(__file__).resolve().parents[2] / "resources"
 CLIPS = {clip.name: clip for clip in music.CLIPS + effects.CLIPS + speech.CLIPS}
 
 HIGHEST_PEAK = 0.98
-LOUDNESS_TOLERANCE = 2
 
 
 def has_seam(sound):
@@ -33,14 +32,15 @@ def has_seam(sound):
 def check(clip, path):
     """A line of the report, and whether the clip is sound."""
     sound = audio.read(path)
-    peak, loudness = audio.peak(sound), audio.loudness(sound)
+    peak, loudness = audio.peak(sound), clip.loudness_of(sound)
     checks = {
-        "CLIPS": peak > HIGHEST_PEAK,
-        "WRONG LOUDNESS": abs(loudness - clip.loudness) > LOUDNESS_TOLERANCE,
+        "CLIPS": peak > HIGHEST_PEAK * clip.ceiling / audio.CEILING,
+        "WRONG LOUDNESS": abs(loudness - clip.loudness) > clip.tolerance,
         "SEAM": clip.loops and has_seam(sound),
     }
     faults = [fault for fault, found in checks.items() if found]
-    figures = f"{len(sound) / audio.size_of(1):6.2f} s {loudness:6.1f} LUFS {audio.decibels(peak):6.1f} dB peak"
+    unit = "LUFS" if clip.measure is None else "dBFS"
+    figures = f"{len(sound) / audio.size_of(1):6.2f} s {loudness:6.1f} {unit} {audio.decibels(peak):6.1f} dB peak"
     return "  ".join([figures, clip.name, *faults]), not faults
 
 
@@ -48,7 +48,7 @@ def build(name, check_only):
     clip, path = CLIPS[name], RESOURCES / f"{name}.ogg"
     if not check_only:
         sound = clip.make()
-        audio.write(audio.master(sound if clip.loops else audio.trim(sound), clip.loudness), path)
+        audio.write(audio.master(clip, sound if clip.loops else audio.trim(sound)), path)
     return check(clip, path)
 
 

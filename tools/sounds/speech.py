@@ -10,7 +10,8 @@ import audio
 from audio import Clip
 
 VOICE = "awb"
-LOUDNESS = -19
+# A little over the music, which the presenter talks across, and level with the effects.
+LOUDNESS = -24
 
 # Flite leaves a murmur before and after the words, and play waits on some lines.
 TRIM = "highpass 85 silence 1 0.005 0.4% reverse silence 1 0.005 0.4% reverse fade t 0.004 "
@@ -98,4 +99,5 @@ def name_of(words):
     return "speech/" + re.sub(r"[^A-Z ]", "", words.upper()).replace(" ", "_")
 
 
-CLIPS = [Clip(name_of(words), partial(say, words, mood), LOUDNESS) for mood, lines in SCRIPT.items() for words in lines]
+CLIPS = [Clip(name_of(words), partial(say, words, mood), LOUDNESS, ceiling=audio.CEILING / audio.MIXER_GAIN)
+         for mood, lines in SCRIPT.items() for words in lines]

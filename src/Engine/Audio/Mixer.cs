@@ -8,9 +8,23 @@ public sealed class Mixer
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
+    /// <summary>
+    /// The level of the whole mix, ahead of the limiter. Clips are made to leave this much room, so that music at a third of
+    /// full volume is still heard at an ordinary loudness.
+    /// </summary>
+    public const float Gain = 3.5f;
+
+    /// <summary>The most that the mix may reach: 1 dB below full scale.</summary>
+    public const float Ceiling = 0.89f;
+
+    /// <summary>How much of the way back to full gain the limiter goes in a frame: about 80 ms to recover.</summary>
+    private const float Recovery = 1 / (0.08f * SampleRate);
+
     private readonly World world = World.Current;
     private readonly ConcurrentQueue<Voice> arriving = [];
     private readonly List<Voice> voices = [];
+    private long framesMixed;
+    private float limiterGain = 1;
 
     public static Mixer Current => World.Current.Service<Mixer>();
 
@@ -20,10 +34,14 @@ public sealed class Mixer
     /// <summary>Holds every speaker that is not exempt.</summary>
     public bool IsPaused { get; set; }
 
+    /// <summary>How many stereo frames the device has taken so far: the clock of what has been heard.</summary>
+    public long FramesMixed => Interlocked.Read(ref framesMixed);
+
     /// <summary>Fills a buffer with interleaved stereo samples.</summary>
     public void Mix(Span<float> samples)
     {
         samples.Clear();
+        Interlocked.Add(ref framesMixed, samples.Length / Channels);
         while (arriving.TryDequeue(out var voice))
         {
             voices.Add(voice);
@@ -35,10 +53,7 @@ public sealed class Mixer
                 voices.RemoveAt(i);
             }
         }
-        foreach (ref var sample in samples)
-        {
-            sample = Limit(sample);
-        }
+        Limit(samples);
     }
 
     internal void Add(Voice voice)
@@ -49,11 +64,19 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Rounds off the peaks of sounds that pile up, in place of clipping them.</summary>
-    private static float Limit(float sample)
+    /// <summary>
+    /// Turns the mix down at once where it would go past the ceiling, and back up slowly, so that sounds that pile up are
+    /// neither clipped nor bent out of shape. Both channels are turned together, to keep where a sound is.
+    /// </summary>
+    private void Limit(Span<float> samples)
     {
-        const float Knee = 0.8f;
-        var over = MathF.Abs(sample) - Knee;
-        return over <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(over / (1 - Knee)), sample);
+        for (var i = 0; i + 1 < samples.Length; i += Channels)
+        {
+            var (left, right) = (samples[i] * Gain, samples[i + 1] * Gain);
+            var loudest = MathF.Max(MathF.Abs(left), MathF.Abs(right));
+            var allowed = loudest > Ceiling ? Ceiling / loudest : 1;
+            limiterGain = allowed < limiterGain ? allowed : limiterGain + ((allowed - limiterGain) * Recovery);
+            (samples[i], samples[i + 1]) = (left * limiterGain, right * limiterGain);
+        }
     }
 }

@@ -34,6 +34,39 @@ public sealed class ShippedSoundTests
         Assert.True(Listen(frames).SequenceEqual(Listen(frames)), "The third pass differs from the second.");
     });
 
+    [Fact]
+    public void The_mix_is_raised_by_its_gain_and_held_under_the_ceiling() => Isolated.WithManagers(_ =>
+    {
+        var clip = Resources.LoadSound("music/QVL Main Theme")!;
+        var quiet = NewSpeaker();
+        (quiet.Clip, quiet.Volume) = (clip, 0.01f);
+        quiet.Play();
+        var heard = Listen(Mixer.SampleRate);
+        var played = Decode(clip, Mixer.SampleRate);
+
+        // The mixer's voices come out one frame late.
+        var error = Enumerable.Range(0, played.Length - 2).Max(i => MathF.Abs((played[i] * 0.01f * Mixer.Gain) - heard[i + 2]));
+        Assert.InRange(error, 0, 1e-5f);
+        quiet.Stop();
+        for (var i = 0; i < 8; i++)
+        {
+            var loud = NewSpeaker();
+            loud.Clip = clip;
+            loud.Play();
+        }
+        var pile = Listen(Mixer.SampleRate).Max(MathF.Abs);
+        Assert.InRange(pile, 0.8f * Mixer.Ceiling, Mixer.Ceiling + 1e-6f);
+    });
+
+    private static float[] Decode(SoundClip clip, int frames)
+    {
+        using var reader = new NVorbis.VorbisReader(Path.Combine(Resources.ContentFolder, "resources", clip.Name + ".ogg"));
+        var samples = new float[frames * reader.Channels];
+        Assert.Equal(samples.Length, reader.ReadSamples(samples, 0, samples.Length));
+        Assert.Equal(Mixer.Channels, reader.Channels);
+        return samples;
+    }
+
     private static Speaker NewSpeaker()
     {
         var speaker = new Speaker();
