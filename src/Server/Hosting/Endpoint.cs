@@ -57,6 +57,13 @@ internal sealed class Endpoint(Protocol protocol)
             throw new RefusedException("The form must have exactly one field.");
         }
 
-        return protocol.Answer(field.Key, body, appVersion);
+        return protocol.Answer(field.Key, body, appVersion, Secret(request));
     }
+
+    /// <summary>The player's secret, from "Authorization: Bearer SECRET".</summary>
+    private static string? Secret(HttpRequest request) =>
+        request.Headers.Authorization.ToString() is var header && header.StartsWith("Bearer ", StringComparison.Ordinal)
+        && header[7..].Trim() is { Length: > 0 and <= Secrets.LongestPresented } secret
+            ? secret
+            : null;
 }

@@ -10,7 +10,7 @@ internal sealed class AllTimeBoard(Database database)
     {
         var others = database.Query(
             """
-            SELECT id, name, social_id, tier, all_score FROM players WHERE listed AND id <> $1
+            SELECT id, name, tier, all_score FROM players WHERE listed AND id <> $1
             ORDER BY all_score DESC, id DESC LIMIT $2
             """,
             BoardRow.Read, caller.Id, LargestSize);

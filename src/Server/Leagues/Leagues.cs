@@ -98,7 +98,7 @@ internal sealed class Leagues(Database database)
 
     private List<BoardRow> Players(int tier, long league) => database.Query(
         """
-        SELECT id, name, social_id, seats.tier, score FROM seats JOIN players ON id = player
+        SELECT id, name, seats.tier, score FROM seats JOIN players ON id = player
         WHERE seats.tier = $1 AND league = $2
         """,
         BoardRow.Read, tier, league);

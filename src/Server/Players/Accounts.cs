@@ -7,6 +7,9 @@ internal sealed class Accounts(Database database, Random random)
 
     private const int FreeRollSeconds = 4 * 3600;
 
+    /// <summary>One for each install that has recovered the account; the oldest go first.</summary>
+    private const int MostSecrets = 8;
+
     public Account? Find(long id) =>
         database.Query($"SELECT {Account.Columns} FROM players WHERE id = $1", Account.Read, id).SingleOrDefault();
 
@@ -58,6 +61,25 @@ internal sealed class Accounts(Database database, Random random)
     {
         database.Execute("UPDATE players SET free_roll_at = $2 WHERE id = $1", account.Id, now + FreeRollSeconds);
         return now + FreeRollSeconds;
+    }
+
+    /// <summary>A record made before secrets existed has none, until the first request that brings one claims it.</summary>
+    public bool IsClaimed(long id) => database.Number("SELECT 1 FROM secrets WHERE player = $1 LIMIT 1", id) is not null;
+
+    public bool Trusts(long id, string secret) => database
+        .Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id)
+        .Aggregate(false, (found, hash) => Secrets.Matches(hash, secret) | found);
+
+    /// <summary>Lets the holder of the secret act for the player.</summary>
+    public void Grant(long id, string secret, long now)
+    {
+        database.Execute("INSERT OR IGNORE INTO secrets VALUES ($1, $2, $3)", id, Secrets.Hash(secret), now);
+        database.Execute(
+            """
+            DELETE FROM secrets WHERE player = $1 AND rowid NOT IN
+                (SELECT rowid FROM secrets WHERE player = $1 ORDER BY made DESC, rowid DESC LIMIT $2)
+            """,
+            id, MostSecrets);
     }
 
     private void Write(long id, long stamp, bool listed, PlayerRecord record) => database.Execute(

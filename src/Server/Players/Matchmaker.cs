@@ -27,7 +27,7 @@ internal sealed class Matchmaker(Database database, Random random)
             Math.Max(count, LeastPlayersConsidered));
         var rivals = Shuffled(Rival.OfStage(moment.Week.Id, stage)).Take(Math.Max(count, LeastCandidates) - players.Count);
 
-        var candidates = players.Select(player => player.ToJson()).Concat(rivals.Select(rival => rival.ToJson(moment)));
+        var candidates = players.Select(player => player.ToPublicJson()).Concat(rivals.Select(rival => rival.ToJson(moment)));
         return Shuffled(candidates).Take(count);
     }
 

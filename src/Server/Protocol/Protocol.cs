@@ -7,26 +7,28 @@ internal sealed class Protocol(Store store)
 {
     private const int SecondsPerDay = 86400;
     private const int MostOpponents = 100;
-    private const int HighestLevel = 999;
 
     /// <summary>Met by every version of the game.</summary>
     private const string AnyVersion = "0";
 
-    /// <exception cref="RefusedException">The request is unknown or malformed, or names no known player.</exception>
-    public JsonObject Answer(string name, string body, string appVersion) => store.Transact(moment => name switch
+    /// <param name="secret">What the caller showed to act for the player named, if anything.</param>
+    /// <exception cref="RefusedException">
+    /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret.
+    /// </exception>
+    public JsonObject Answer(string name, string body, string appVersion, string? secret) => store.Transact(moment => name switch
     {
         "version" => Version(new(body), appVersion, moment),
         "create" => Create(new(body), moment),
-        "update" => Update(new(body), moment),
-        "player" => Player(new(body), moment),
+        "update" => Update(new(body), secret, moment),
+        "player" => Player(new(body), secret, moment),
         "players" => Players(new(body), moment),
-        "status" => Status(new(body), moment),
+        "status" => Status(new(body), secret, moment),
         "state" => Constant(new(body), "processing", false),
         "deadline" => Constant(new(body), "deadline", $"{moment.Week.Deadline}"),
-        "leaderboard" => Leaderboard(new(body), moment),
+        "leaderboard" => Leaderboard(new(body), secret, moment),
         "all_time" => AllTime(new(body)),
-        "free_roll" => FreeRoll(new(body), moment),
-        "do_gold_gift" => AcknowledgeGift(new(body)),
+        "free_roll" => FreeRoll(new(body), secret, moment),
+        "do_gold_gift" => AcknowledgeGift(new(body), secret, moment),
         "leagues_data" => Table("leagues_data"),
         "iap_data" => Table("iap_data"),
         "ach_data" => Table("achievements_data"),
@@ -45,6 +47,43 @@ internal sealed class Protocol(Store store)
     private static JsonArray Rows(IEnumerable<BoardRow> rows) => [.. rows.Select(row => row.ToJson())];
 
     private Account Caller(Request request) => store.Accounts.Find(request.Id()) ?? throw new RefusedException("No such player.");
+
+    /// <summary>The player named, when the caller may act for them. A secret shown for a record that has none claims it.</summary>
+    private Account Owner(Request request, string? secret, Moment moment)
+    {
+        var account = Caller(request);
+        Authorise(account.Id, secret, moment);
+        return account;
+    }
+
+    /// <summary>Returns a secret that it had to make for a record without one, when that is wanted.</summary>
+    private string? Authorise(long id, string? secret, Moment moment, bool makeOne = false)
+    {
+        if (store.Accounts.IsClaimed(id))
+        {
+            return secret is not null && store.Accounts.Trusts(id, secret)
+                ? null
+                : throw new RefusedException("This player's secret is missing or wrong.");
+        }
+
+        var granted = secret ?? (makeOne ? Secrets.New() : null);
+        if (granted is not null)
+        {
+            store.Accounts.Grant(id, granted, moment.Now);
+        }
+
+        return secret is null ? granted : null;
+    }
+
+    private static JsonObject WithSecret(JsonObject reply, string? secret)
+    {
+        if (secret is not null)
+        {
+            reply[Secrets.Member] = secret;
+        }
+
+        return reply;
+    }
 
     private JsonObject Version(Request request, string appVersion, Moment moment)
     {
@@ -77,27 +116,50 @@ internal sealed class Protocol(Store store)
     private JsonObject Create(Request request, Moment moment)
     {
         var account = store.Accounts.Create(PlayerRecord.From(request), moment.Now);
-        return Saved(account.Id, account.Stamp);
+        var secret = Secrets.New();
+        store.Accounts.Grant(account.Id, secret, moment.Now);
+        return WithSecret(Saved(account.Id, account.Stamp), secret);
     }
 
     /// <summary>
-    /// The game registers only once, so a player whom this server has lost, or never met, is taken in as they are.
+    /// The game registers only once, so a player whom this server has lost, or never met, is taken in as they are, with the
+    /// secret that they show. One who shows none, here or on a record from before secrets, is given one.
     /// </summary>
-    private JsonObject Update(Request request, Moment moment)
+    private JsonObject Update(Request request, string? secret, Moment moment)
     {
         var record = PlayerRecord.From(request);
         var account = store.Accounts.TryCreate(request.Id(), record, request.Number("TS", 0, uint.MaxValue)) ?? Caller(request);
-        return Saved(account.Id, store.Update(account, record, moment));
+        var made = Authorise(account.Id, secret, moment, makeOne: true);
+        return WithSecret(Saved(account.Id, store.Update(account, record, moment)), made);
     }
 
-    private JsonObject Player(Request request, Moment moment)
+    /// <summary>
+    /// Whoever shows a social id is taken to own it, as the login gives the server nothing to check, and gets a secret of
+    /// their own for the account. Others see a record without its private ids.
+    /// </summary>
+    private JsonObject Player(Request request, string? secret, Moment moment)
     {
-        var player = request.Has("FB")
-            ? store.Accounts.FindBySocialId(request.Text("FB", PlayerRecord.LongestName))?.ToJson()
-            : Rival.WithId(request.Id())?.ToJson(moment) ?? Caller(request).ToJson();
+        if (request.Has("FB"))
+        {
+            var owner = store.Accounts.FindBySocialId(request.Name("FB", PlayerRecord.LongestId));
+            var granted = owner is null ? null : Secrets.New();
+            if (owner is not null)
+            {
+                store.Accounts.Grant(owner.Id, granted!, moment.Now);
+            }
 
-        // The game tells a free social account from a failure by this exact text.
-        return new() { ["player"] = player ?? throw new RefusedException("No such player.") };
+            // The game tells a free social account from a failure by this exact text.
+            return WithSecret(new() { ["player"] = owner?.ToJson() ?? throw new RefusedException("No such player.") }, granted);
+        }
+
+        if (Rival.WithId(request.Id()) is { } rival)
+        {
+            return new() { ["player"] = rival.ToJson(moment) };
+        }
+
+        var account = Caller(request);
+        var isOwn = secret is not null && store.Accounts.Trusts(account.Id, secret);
+        return new() { ["player"] = isOwn ? account.ToJson() : account.ToPublicJson() };
     }
 
     private JsonObject Players(Request request, Moment moment)
@@ -106,17 +168,17 @@ internal sealed class Protocol(Store store)
         var stage = Math.Clamp(request.Number("stage", -1, Tables.Stages.Count), 0, Tables.Stages.Count - 1);
         var opponents = store.Matchmaker.Opponents(
             (int)request.Number("num_players", 1, MostOpponents),
-            (int)request.Number("level", 0, HighestLevel),
+            (int)request.Number("level", 0, PlayerRecord.HighestLevel),
             (int)stage,
             request.Has("ID") ? request.Id() : 0,
             moment);
         return new() { ["players"] = new JsonArray([.. opponents]) };
     }
 
-    private JsonObject Status(Request request, Moment moment)
+    private JsonObject Status(Request request, string? secret, Moment moment)
     {
         // A new player swallows the first id that they see, so one is sent even when there is no result to go with it.
-        var account = Caller(request);
+        var account = Owner(request, secret, moment);
         var result = store.Leagues.WaitingResult(account.Id);
         var reply = new JsonObject
         {
@@ -142,9 +204,9 @@ internal sealed class Protocol(Store store)
         return reply;
     }
 
-    private JsonObject Leaderboard(Request request, Moment moment)
+    private JsonObject Leaderboard(Request request, string? secret, Moment moment)
     {
-        var account = Caller(request);
+        var account = Owner(request, secret, moment);
         var caller =
             new BoardRow(account.Id, account.Record.Name, account.Record.SocialId, request.Tier(), request.Number("SCORE"));
         if (account.Listed)
@@ -160,26 +222,26 @@ internal sealed class Protocol(Store store)
     {
         var caller = new BoardRow(
             Caller(request).Id,
-            request.Text("NAME", PlayerRecord.LongestName),
-            request.Text("FB", PlayerRecord.LongestName),
+            request.Name("NAME", PlayerRecord.LongestName),
+            request.Name("FB", PlayerRecord.LongestId),
             request.Tier(),
             request.Number("ALL_SCORE"));
         var size = (int)request.Number("num_players", 1, AllTimeBoard.LargestSize);
         return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller)) };
     }
 
-    private JsonObject FreeRoll(Request request, Moment moment)
+    private JsonObject FreeRoll(Request request, string? secret, Moment moment)
     {
-        var account = Caller(request);
+        var account = Owner(request, secret, moment);
         var readyAt = request.Flag("rolled") ? store.Accounts.RestartFreeRoll(account, moment.Now)
             : store.Accounts.FreeRollReadyAt(account, moment.Now);
         return new() { ["seconds_to_unlock"] = Math.Max(0, readyAt - moment.Now) };
     }
 
     /// <summary>Takes off only the amount named, so that a second gift made meanwhile still arrives.</summary>
-    private JsonObject AcknowledgeGift(Request request)
+    private JsonObject AcknowledgeGift(Request request, string? secret, Moment moment)
     {
-        var account = Caller(request);
+        var account = Owner(request, secret, moment);
         store.Accounts.AddToGift(account, -(int)request.Number("gold_gift", 1, int.MaxValue));
         return new() { ["new_amount"] = account.Record.GoldBars };
     }

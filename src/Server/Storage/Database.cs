@@ -23,6 +23,9 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level, id) WHERE listed;
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (social_id) WHERE social_id <> '';
 
+        CREATE TABLE IF NOT EXISTS secrets (player INTEGER NOT NULL, hash BLOB NOT NULL, made INTEGER NOT NULL,
+            PRIMARY KEY (player, hash));
+
         CREATE TABLE IF NOT EXISTS seats (
             player INTEGER PRIMARY KEY,
             tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
