@@ -21,9 +21,12 @@ public abstract class TestServer : IAsyncLifetime
 
     protected string Address { get; set; } = "";
 
+    /// <summary>Enough new players for any test, unless it says otherwise.</summary>
+    protected virtual Limits Limits => new(CreatesPerHour: 10_000);
+
     public async Task InitializeAsync()
     {
-        server = await GameServer.StartBuiltInAsync(Folder, Clock, seed: 1);
+        server = await GameServer.StartBuiltInAsync(Folder, Clock, seed: 1, Limits);
         Address = server.Address;
     }
 

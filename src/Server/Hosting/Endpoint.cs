@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
@@ -6,9 +7,9 @@ using Microsoft.AspNetCore.WebUtilities;
 namespace Quorvel.Server;
 
 /// <summary>The one address: a POST to /quorvel/VERSION of a form whose single field is named after the request.</summary>
-internal sealed class Endpoint(Protocol protocol)
+internal sealed class Endpoint(Protocol protocol, CreationRate creations)
 {
-    private const int LargestBody = 64 * 1024;
+    public const int LargestBody = 64 * 1024;
 
     public async Task HandleAsync(HttpContext context)
     {
@@ -55,6 +56,11 @@ internal sealed class Endpoint(Protocol protocol)
         if (QueryHelpers.ParseQuery(await ReadBodyAsync(request)).ToList() is not [{ Value: [{ } body] } field])
         {
             throw new RefusedException("The form must have exactly one field.");
+        }
+
+        if (field.Key == "create" && !creations.TryTake(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None))
+        {
+            throw new RefusedException("Too many new players have come from this address; try again in an hour.");
         }
 
         return protocol.Answer(field.Key, body, appVersion, Secret(request));

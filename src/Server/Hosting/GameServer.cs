@@ -24,16 +24,32 @@ public sealed class GameServer : IAsyncDisposable
     /// <param name="clock">The system's, unless given.</param>
     /// <param name="seed">Makes new ids and matchmaking repeatable.</param>
     /// <param name="listenOn">Loopback, unless given.</param>
+    /// <param name="limits">The defaults, unless given.</param>
     public static async Task<GameServer> StartAsync(
-        string dataFolder, int port = 0, TimeProvider? clock = null, int? seed = null, IPAddress? listenOn = null)
+        string dataFolder, int port = 0, TimeProvider? clock = null, int? seed = null, IPAddress? listenOn = null,
+        Limits? limits = null)
     {
+        clock ??= TimeProvider.System;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(listenOn ?? IPAddress.Loopback, port));
+        var share = new AddressShare(Limits.ConnectionsPerAddress);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            // A flood is turned away at the door, so that the process keeps files for its own work.
+            kestrel.Limits.MaxConcurrentConnections = Limits.Connections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
+            kestrel.Limits.RequestHeadersTimeout = Limits.HeadersTimeout;
+            kestrel.Limits.KeepAliveTimeout = Limits.IdleTimeout;
+            kestrel.Limits.MinRequestBodyDataRate = new(Limits.SlowestBody.BytesPerSecond, Limits.SlowestBody.Grace);
+            kestrel.Limits.MaxRequestBodySize = Endpoint.LargestBody;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
+            kestrel.Listen(listenOn ?? IPAddress.Loopback, port, listen => listen.Use(share.Guard));
+        });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
 
-        var store = new Store(dataFolder, clock ?? TimeProvider.System, seed is { } given ? new Random(given) : new Random());
+        var store = new Store(dataFolder, clock, seed is { } given ? new Random(given) : new Random());
         var server = new GameServer(builder.Build(), store);
-        server.web.Run(new Endpoint(new Protocol(store)).HandleAsync);
+        var creations = new CreationRate((limits ?? new Limits()).CreatesPerHour, clock);
+        server.web.Run(new Endpoint(new Protocol(store), creations).HandleAsync);
         try
         {
             await server.web.StartAsync().ConfigureAwait(false);
@@ -50,10 +66,10 @@ public sealed class GameServer : IAsyncDisposable
     /// Starts a game's own server. Nobody is there to mend a damaged database, so one is set aside; the player's next
     /// update puts their record back.
     /// </summary>
-    public static async Task<GameServer> StartBuiltInAsync(string dataFolder, TimeProvider clock, int seed)
+    public static async Task<GameServer> StartBuiltInAsync(string dataFolder, TimeProvider clock, int seed, Limits? limits = null)
     {
         Database.SetAsideIfDamaged(dataFolder);
-        return await StartAsync(dataFolder, port: 0, clock, seed).ConfigureAwait(false);
+        return await StartAsync(dataFolder, port: 0, clock, seed, limits: limits).ConfigureAwait(false);
     }
 
     /// <summary>Lets the requests under way finish, then closes the database.</summary>

@@ -63,6 +63,8 @@ internal sealed class Accounts(Database database, Random random)
         return now + FreeRollSeconds;
     }
 
+    public long Count() => database.Number("SELECT count(*) FROM players") ?? 0;
+
     /// <summary>A record made before secrets existed has none, until the first request that brings one claims it.</summary>
     public bool IsClaimed(long id) => database.Number("SELECT 1 FROM secrets WHERE player = $1 LIMIT 1", id) is not null;
 
