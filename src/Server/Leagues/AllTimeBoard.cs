@@ -1,7 +1,7 @@
 namespace Quorvel.Server;
 
 /// <summary>The best winners of all time. Veteran rivals make up the numbers while a server has few players.</summary>
-internal sealed class AllTimeBoard(Database database)
+internal sealed class AllTimeBoard(Database database, Standings standings)
 {
     public const int LargestSize = 100;
 
@@ -26,6 +26,11 @@ internal sealed class AllTimeBoard(Database database)
         return own.Rank <= size ? [.. rows.Take(size)] : [.. rows.Take(size), own];
     }
 
-    private long CountAbove(BoardRow caller) => database.Number(
-        "SELECT count(*) FROM players WHERE listed AND (all_score, id) > ($1, $2) AND id <> $2", caller.Score, caller.Id) ?? 0;
+    /// <summary>The listed players above the caller, who is not counted with the score stored for them.</summary>
+    private long CountAbove(BoardRow caller)
+    {
+        var stored = database.Number("SELECT all_score FROM players WHERE id = $1 AND listed", caller.Id);
+        var isAboveItself = stored > caller.Score;
+        return standings.CountAbove(caller.Score, caller.Id) - (isAboveItself ? 1 : 0);
+    }
 }

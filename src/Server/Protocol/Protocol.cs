@@ -8,6 +8,10 @@ internal sealed class Protocol(Store store)
     private const int SecondsPerDay = 86400;
     private const int MostOpponents = 100;
 
+    /// <summary>The requests that change nothing, and so run beside each other.</summary>
+    private static readonly HashSet<string> ReadOnly =
+        ["version", "players", "state", "deadline", "all_time", "leagues_data", "iap_data", "ach_data", "dc_data"];
+
     /// <summary>Met by every version of the game.</summary>
     private const string AnyVersion = "0";
 
@@ -15,7 +19,12 @@ internal sealed class Protocol(Store store)
     /// <exception cref="RefusedException">
     /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret.
     /// </exception>
-    public JsonObject Answer(string name, string body, string appVersion, string? secret) => store.Transact(moment => name switch
+    public JsonObject Answer(string name, string body, string appVersion, string? secret) =>
+        ReadOnly.Contains(name)
+            ? store.Read(moment => Work(name, body, appVersion, secret, moment))
+            : store.Transact(moment => Work(name, body, appVersion, secret, moment));
+
+    private JsonObject Work(string name, string body, string appVersion, string? secret, Moment moment) => name switch
     {
         "version" => Version(new(body), appVersion, moment),
         "create" => Create(new(body), moment),
@@ -34,7 +43,7 @@ internal sealed class Protocol(Store store)
         "ach_data" => Table("achievements_data"),
         "dc_data" => Table("daily_challenges_data"),
         _ => throw new RefusedException("Unknown request."),
-    });
+    };
 
     /// <summary>A reply that needs nothing from its request, beyond that it was well formed.</summary>
     private static JsonObject Constant(Request _, string key, JsonNode value) => new() { [key] = value };

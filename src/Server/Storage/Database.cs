@@ -1,9 +1,13 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using static SQLitePCL.raw;
 
 namespace Quorvel.Server;
 
-/// <summary>The SQLite file. All work happens inside <see cref="Transact{T}"/>; values go in as $1, $2 and so on.</summary>
+/// <summary>
+/// The SQLite file. All work happens inside <see cref="Transact{T}"/>, one at a time, or <see cref="Read{T}"/>, side by side;
+/// values go in as $1, $2 and so on.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
@@ -38,21 +42,24 @@ internal sealed class Database : IDisposable
         """;
 
     private readonly Lock gate = new();
-    private readonly SqliteConnection connection;
-    private readonly Dictionary<string, SqliteCommand> prepared = [];
-    private SqliteTransaction? open;
+    private readonly Link writer;
+    private readonly string source;
+    private readonly ConcurrentBag<Link> readers = [];
+
+    /// <summary>The link that the work on this thread goes through, while it is inside a transaction.</summary>
+    [ThreadStatic]
+    private static Link? current;
 
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
-        connection = new SqliteConnection(source.ToString());
+        var path = Path.Combine(folder, FileName);
+        source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString();
+        writer = new Link(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
-            connection.Open();
-
             // A commit is in the log before it is acknowledged, so it outlives the process; only checkpoints wait for the disk.
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             Transact(() => Execute(Schema));
         }
         catch
@@ -67,7 +74,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var database = new Database(folder);
-            if (database.Text("PRAGMA quick_check") == "ok")
+            if (database.Read(() => database.Text("PRAGMA quick_check")) == "ok")
             {
                 return;
             }
@@ -86,18 +93,27 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
         {
-            using var transaction = connection.BeginTransaction();
-            open = transaction;
-            try
-            {
-                var result = work();
-                transaction.Commit();
-                return result;
-            }
-            finally
-            {
-                open = null;
-            }
+            return writer.Within(work, write: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs work that only reads, beside any other, on a snapshot that the writes made meanwhile do not change.
+    /// </summary>
+    public T Read<T>(Func<T> work)
+    {
+        if (!readers.TryTake(out var reader))
+        {
+            reader = new Link(source);
+        }
+
+        try
+        {
+            return reader.Within(work, write: false);
+        }
+        finally
+        {
+            readers.Add(reader);
         }
     }
 
@@ -124,26 +140,94 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        // The writer goes last: only it may fold the log into the file and remove it.
         lock (gate)
         {
-            connection.Dispose();
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
+
+            writer.Dispose();
         }
     }
 
-    private SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
+    /// <summary>Runs the action once the write transaction under way has been committed, and never if it is not.</summary>
+    public void AfterCommit(Action action) =>
+        (current == writer ? current : throw new InvalidOperationException("Only a write can have work after it.")).Later.Add(action);
+
+    private static SqliteCommand Prepare(string sql, ReadOnlySpan<object> values) =>
+        (current ?? throw new InvalidOperationException("The database is used outside a transaction.")).Prepare(sql, values);
+
+    /// <summary>One connection to the file, with the statements that it has prepared.</summary>
+    private sealed class Link : IDisposable
     {
-        if (!prepared.TryGetValue(sql, out var command))
+        private readonly SqliteConnection connection;
+        private readonly Dictionary<string, SqliteCommand> prepared = [];
+        private SqliteTransaction? open;
+
+        public Link(string source)
         {
-            prepared[sql] = command = new SqliteCommand(sql, connection);
+            connection = new SqliteConnection(source);
+            connection.Open();
         }
 
-        command.Transaction = open;
-        command.Parameters.Clear();
-        for (var i = 0; i < values.Length; i++)
+        public List<Action> Later { get; } = [];
+
+        public void Run(string sql)
         {
-            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
         }
 
-        return command;
+        public T Within<T>(Func<T> work, bool write)
+        {
+            var outer = current;
+            using var transaction = connection.BeginTransaction(deferred: !write);
+            (open, current) = (transaction, this);
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                foreach (var action in Later)
+                {
+                    action();
+                }
+
+                return result;
+            }
+            finally
+            {
+                (open, current) = (null, outer);
+                Later.Clear();
+            }
+        }
+
+        public SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
+        {
+            if (!prepared.TryGetValue(sql, out var command))
+            {
+                prepared[sql] = command = new SqliteCommand(sql, connection);
+            }
+
+            command.Transaction = open;
+            command.Parameters.Clear();
+            for (var i = 0; i < values.Length; i++)
+            {
+                command.Parameters.AddWithValue($"${i + 1}", values[i]);
+            }
+
+            return command;
+        }
+
+        public void Dispose()
+        {
+            foreach (var command in prepared.Values)
+            {
+                command.Dispose();
+            }
+
+            connection.Dispose();
+        }
     }
 }
