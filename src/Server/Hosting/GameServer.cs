@@ -30,6 +30,25 @@ public sealed class GameServer : IAsyncDisposable
         Limits? limits = null)
     {
         clock ??= TimeProvider.System;
+        var store = new Store(dataFolder, clock, seed is { } given ? new Random(given) : new Random());
+        var creations = new CreationRate((limits ?? new Limits()).CreatesPerHour, clock);
+        var server = new GameServer(Host(listenOn ?? IPAddress.Loopback, port), store);
+        server.web.Run(new Endpoint(new Protocol(store), creations).HandleAsync);
+        try
+        {
+            await server.web.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    /// <summary>The hosting of every server: its limits, and an address to listen on.</summary>
+    internal static WebApplication Host(IPAddress listenOn, int port)
+    {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         var share = new AddressShare(Limits.ConnectionsPerAddress);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -42,24 +61,10 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MinRequestBodyDataRate = new(Limits.SlowestBody.BytesPerSecond, Limits.SlowestBody.Grace);
             kestrel.Limits.MaxRequestBodySize = Endpoint.LargestBody;
             kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
-            kestrel.Listen(listenOn ?? IPAddress.Loopback, port, listen => listen.Use(share.Guard));
+            kestrel.Listen(listenOn, port, listen => listen.Use(share.Guard));
         });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
-
-        var store = new Store(dataFolder, clock, seed is { } given ? new Random(given) : new Random());
-        var server = new GameServer(builder.Build(), store);
-        var creations = new CreationRate((limits ?? new Limits()).CreatesPerHour, clock);
-        server.web.Run(new Endpoint(new Protocol(store), creations).HandleAsync);
-        try
-        {
-            await server.web.StartAsync().ConfigureAwait(false);
-            return server;
-        }
-        catch
-        {
-            await server.DisposeAsync().ConfigureAwait(false);
-            throw;
-        }
+        return builder.Build();
     }
 
     /// <summary>

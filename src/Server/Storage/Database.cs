@@ -162,6 +162,9 @@ internal sealed class Database : IDisposable
     /// <summary>One connection to the file, with the statements that it has prepared.</summary>
     private sealed class Link : IDisposable
     {
+        private const int CacheKilobytes = 32 * 1024;
+        private const long MappedBytes = 1L << 30;
+
         private readonly SqliteConnection connection;
         private readonly Dictionary<string, SqliteCommand> prepared = [];
         private SqliteTransaction? open;
@@ -170,6 +173,9 @@ internal sealed class Database : IDisposable
         {
             connection = new SqliteConnection(source);
             connection.Open();
+
+            // Enough of a large file in memory that a request seldom waits for the disk.
+            Run($"PRAGMA cache_size = -{CacheKilobytes}; PRAGMA mmap_size = {MappedBytes}");
         }
 
         public List<Action> Later { get; } = [];

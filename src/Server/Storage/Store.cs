@@ -19,6 +19,9 @@ internal sealed class Store : IDisposable
         Matchmaker = new Matchmaker(database, random);
     }
 
+    /// <summary>For tools that fill a database in bulk.</summary>
+    public Database Database => database;
+
     public Notices Notices { get; }
 
     public Accounts Accounts { get; }
