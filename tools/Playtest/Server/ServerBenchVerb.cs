@@ -133,7 +133,8 @@ internal static class ServerBenchVerb
                 {
                     var tier = (int)(Math.Pow(random.NextDouble(), 2) * LeagueTable.TierCount);
                     var json = templates[tier];
-                    var id = Accounts.FirstId + index;
+                    // Spread over the ids that players are given, as matchmaking reads on from a random one.
+                    var id = Accounts.FirstId + (long)index * (Rival.FirstId - Accounts.FirstId) / count + random.Next(10);
                     var allScore = random.NextInt64(1_000_000_000);
                     var level = (int)json["LEVEL"]!;
                     (json["NAME"], json["ALL_SCORE"]) = ($"Guest {random.Next(1000, 9999)}", allScore);
@@ -171,12 +172,30 @@ internal static class ServerBenchVerb
 
     private static JsonObject Update(Entrant player, Random random) => new()
     {
-        ["VERSION"] = "Q1.0.0", ["ID"] = $"{player.Id}", ["NAME"] = "Guest 1234", ["SCORE"] = random.Next(1000),
-        ["ALL_SCORE"] = player.AllScore + random.Next(1000), ["ALL_TIME_BET"] = 0, ["FB"] = "", ["IQ"] = 50, ["TIER"] = player.Tier,
-        ["LEVEL"] = player.Level, ["XP"] = 0, ["NUM_CORRECT"] = "0,0,0,0,0,0,0,0,0", ["NUM_ASKED"] = "0,0,0,0,0,0,0,0,0",
-        ["TS"] = 0, ["FB_EVER_CONNECTED"] = 0, ["FB_CONNECT_AWARDED"] = 0, ["CASH"] = 10000, ["SPENDER"] = 0,
-        ["LAST_LEAGUE_SEEN"] = -1, ["ACHIEVEMENTS"] = new JsonArray(), ["DAILY_REWARD"] = new JsonObject(),
-        ["DDNA_ID"] = "x", ["DDNA_SETTINGS"] = new JsonObject(), ["GOLD_BARS"] = 5,
+        ["VERSION"] = "Q1.0.0",
+        ["ID"] = $"{player.Id}",
+        ["NAME"] = "Guest 1234",
+        ["SCORE"] = random.Next(1000),
+        ["ALL_SCORE"] = player.AllScore + random.Next(1000),
+        ["ALL_TIME_BET"] = 0,
+        ["FB"] = "",
+        ["IQ"] = 50,
+        ["TIER"] = player.Tier,
+        ["LEVEL"] = player.Level,
+        ["XP"] = 0,
+        ["NUM_CORRECT"] = "0,0,0,0,0,0,0,0,0",
+        ["NUM_ASKED"] = "0,0,0,0,0,0,0,0,0",
+        ["TS"] = 0,
+        ["FB_EVER_CONNECTED"] = 0,
+        ["FB_CONNECT_AWARDED"] = 0,
+        ["CASH"] = 10000,
+        ["SPENDER"] = 0,
+        ["LAST_LEAGUE_SEEN"] = -1,
+        ["ACHIEVEMENTS"] = new JsonArray(),
+        ["DAILY_REWARD"] = new JsonObject(),
+        ["DDNA_ID"] = "x",
+        ["DDNA_SETTINGS"] = new JsonObject(),
+        ["GOLD_BARS"] = 5,
     };
 
     private static async Task<double> TimeAsync(HttpClient client, string name, JsonObject body)
