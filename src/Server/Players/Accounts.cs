@@ -13,6 +13,9 @@ internal sealed class Accounts(Database database, Random random)
     public Account? Find(long id) =>
         database.Query($"SELECT {Account.Columns} FROM players WHERE id = $1", Account.Read, id).SingleOrDefault();
 
+    /// <summary>The time stamp alone, without reading the record.</summary>
+    public long? StampOf(long id) => database.Number("SELECT stamp FROM players WHERE id = $1", id);
+
     /// <summary>Should two accounts claim one login, the one with more to lose is found.</summary>
     public Account? FindBySocialId(string socialId) => database.Query(
         $"""

@@ -10,7 +10,22 @@ internal sealed class Protocol(Store store)
 
     /// <summary>The requests that change nothing, and so run beside each other.</summary>
     private static readonly HashSet<string> ReadOnly =
-        ["version", "players", "state", "deadline", "all_time", "leagues_data", "iap_data", "ach_data", "dc_data"];
+        ["version", "players", "state", "deadline", "all_time"];
+
+    /// <summary>The requests for the game's tables, which need nothing from their body, and the tables that they fetch.</summary>
+    private static readonly Dictionary<string, string> TableNames = new()
+    {
+        ["leagues_data"] = "leagues_data",
+        ["iap_data"] = "iap_data",
+        ["ach_data"] = "achievements_data",
+        ["dc_data"] = "daily_challenges_data",
+    };
+
+    private static readonly HashSet<string> Known =
+    [
+        "version", "create", "update", "player", "players", "status", "state", "deadline", "leaderboard", "all_time",
+        "free_roll", "do_gold_gift",
+    ];
 
     /// <summary>Met by every version of the game.</summary>
     private const string AnyVersion = "0";
@@ -19,36 +34,37 @@ internal sealed class Protocol(Store store)
     /// <exception cref="RefusedException">
     /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret.
     /// </exception>
-    public JsonObject Answer(string name, string body, string appVersion, string? secret) =>
-        ReadOnly.Contains(name)
-            ? store.Read(moment => Work(name, body, appVersion, secret, moment))
-            : store.Transact(moment => Work(name, body, appVersion, secret, moment));
-
-    private JsonObject Work(string name, string body, string appVersion, string? secret, Moment moment) => name switch
+    public JsonObject Answer(string name, string body, string appVersion, string? secret)
     {
-        "version" => Version(new(body), appVersion, moment),
-        "create" => Create(new(body), moment),
-        "update" => Update(new(body), secret, moment),
-        "player" => Player(new(body), secret, moment),
-        "players" => Players(new(body), moment),
-        "status" => Status(new(body), secret, moment),
-        "state" => Constant(new(body), "processing", false),
-        "deadline" => Constant(new(body), "deadline", $"{moment.Week.Deadline}"),
-        "leaderboard" => Leaderboard(new(body), secret, moment),
-        "all_time" => AllTime(new(body)),
-        "free_roll" => FreeRoll(new(body), secret, moment),
-        "do_gold_gift" => AcknowledgeGift(new(body), secret, moment),
-        "leagues_data" => Table("leagues_data"),
-        "iap_data" => Table("iap_data"),
-        "ach_data" => Table("achievements_data"),
-        "dc_data" => Table("daily_challenges_data"),
-        _ => throw new RefusedException("Unknown request."),
-    };
+        if (TableNames.GetValueOrDefault(name) is { } table)
+        {
+            return new() { ["result"] = Tables.Text(table) };
+        }
 
-    /// <summary>A reply that needs nothing from its request, beyond that it was well formed.</summary>
-    private static JsonObject Constant(Request _, string key, JsonNode value) => new() { [key] = value };
+        // The body is read and checked before the transaction, so that writes wait for each other no longer than they must.
+        var request = Known.Contains(name) ? new Request(body) : throw new RefusedException("Unknown request.");
+        var record = name is "create" or "update" ? PlayerRecord.From(request) : null;
+        return ReadOnly.Contains(name)
+            ? store.Read(moment => Work(name, request, record!, appVersion, secret, moment))
+            : store.Transact(moment => Work(name, request, record!, appVersion, secret, moment));
+    }
 
-    private static JsonObject Table(string name) => new() { ["result"] = Tables.Text(name) };
+    private JsonObject Work(string name, Request request, PlayerRecord record, string appVersion, string? secret, Moment moment) =>
+        name switch
+        {
+            "version" => Version(request, appVersion, moment),
+            "create" => Create(record, moment),
+            "update" => Update(request, record, secret, moment),
+            "player" => Player(request, secret, moment),
+            "players" => Players(request, moment),
+            "status" => Status(request, secret, moment),
+            "state" => new() { ["processing"] = false },
+            "deadline" => new() { ["deadline"] = $"{moment.Week.Deadline}" },
+            "leaderboard" => Leaderboard(request, secret, moment),
+            "all_time" => AllTime(request),
+            "free_roll" => FreeRoll(request, secret, moment),
+            _ => AcknowledgeGift(request, secret, moment),
+        };
 
     /// <summary>The game copies every member of this reply over its live record, so it must hold nothing else.</summary>
     private static JsonObject Saved(long id, long stamp) => new() { ["ID"] = $"{id}", ["TS"] = stamp };
@@ -97,24 +113,25 @@ internal sealed class Protocol(Store store)
     private JsonObject Version(Request request, string appVersion, Moment moment)
     {
         // The game takes a requirement with more parts than its own version as unmet.
-        var required = store.Notices.RequiredVersion is { Length: > 0 } set ? set : AnyVersion;
+        var notices = store.Notices.All();
+        var required = notices.RequiredVersion is { Length: > 0 } set ? set : AnyVersion;
         var reply = new JsonObject
         {
             ["required"] = string.Join('.', required.Split('.').Take(appVersion.Split('.').Length)),
             ["day"] = moment.Now / SecondsPerDay,
             ["now"] = moment.Now,
         };
-        if (request.Has("ID") && store.Accounts.Find(request.Id()) is { } account)
+        if (request.Has("ID") && store.Accounts.StampOf(request.Id()) is { } stamp)
         {
-            reply["TS"] = account.Stamp;
+            reply["TS"] = stamp;
         }
 
-        if (store.Notices.Maintenance is { Length: > 0 } reason)
+        if (notices.Maintenance is { Length: > 0 } reason)
         {
             reply["maintenance"] = reason;
         }
 
-        if (store.Notices.ApplyUrl is { Length: > 0 } address)
+        if (notices.ApplyUrl is { Length: > 0 } address)
         {
             reply["apply_url"] = address;
         }
@@ -122,9 +139,9 @@ internal sealed class Protocol(Store store)
         return reply;
     }
 
-    private JsonObject Create(Request request, Moment moment)
+    private JsonObject Create(PlayerRecord record, Moment moment)
     {
-        var account = store.Accounts.Create(PlayerRecord.From(request), moment.Now);
+        var account = store.Accounts.Create(record, moment.Now);
         var secret = Secrets.New();
         store.Accounts.Grant(account.Id, secret, moment.Now);
         return WithSecret(Saved(account.Id, account.Stamp), secret);
@@ -134,9 +151,8 @@ internal sealed class Protocol(Store store)
     /// The game registers only once, so a player whom this server has lost, or never met, is taken in as they are, with the
     /// secret that they show. One who shows none, here or on a record from before secrets, is given one.
     /// </summary>
-    private JsonObject Update(Request request, string? secret, Moment moment)
+    private JsonObject Update(Request request, PlayerRecord record, string? secret, Moment moment)
     {
-        var record = PlayerRecord.From(request);
         var account = store.Accounts.TryCreate(request.Id(), record, request.Number("TS", 0, uint.MaxValue)) ?? Caller(request);
         var made = Authorise(account.Id, secret, moment, makeOne: true);
         return WithSecret(Saved(account.Id, store.Update(account, record, moment)), made);

@@ -12,6 +12,8 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS notices (name TEXT PRIMARY KEY, value TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS week (id INTEGER NOT NULL, start INTEGER NOT NULL, deadline INTEGER NOT NULL);
@@ -23,7 +25,8 @@ internal sealed class Database : IDisposable
             gift INTEGER NOT NULL DEFAULT 0,
             free_roll_at INTEGER NOT NULL DEFAULT 0,
             name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT);
-        CREATE INDEX IF NOT EXISTS players_by_all_score ON players (all_score, id) WHERE listed;
+        DROP INDEX IF EXISTS players_by_all_score;
+        CREATE INDEX IF NOT EXISTS players_on_all_time_board ON players (all_score, id, name, tier) WHERE listed;
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level, id) WHERE listed;
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (social_id) WHERE social_id <> '';
 
@@ -45,6 +48,9 @@ internal sealed class Database : IDisposable
     private readonly Link writer;
     private readonly string source;
     private readonly ConcurrentBag<Link> readers = [];
+    private readonly Lock checkpointGate = new();
+    private readonly Link? checkpointer;
+    private readonly Timer? checkpoints;
 
     /// <summary>The link that the work on this thread goes through, while it is inside a transaction.</summary>
     [ThreadStatic]
@@ -55,12 +61,16 @@ internal sealed class Database : IDisposable
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
         source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString();
-        writer = new Link(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var writable = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        writer = new Link(writable);
         try
         {
-            // A commit is in the log before it is acknowledged, so it outlives the process; only checkpoints wait for the disk.
-            writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            // A commit is in the log before it is acknowledged, so it outlives the process; only checkpoints wait for the disk,
+            // and they are made aside, so that no write waits for them.
+            writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
             Transact(() => Execute(Schema));
+            checkpointer = new Link(writable);
+            checkpoints = new Timer(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
         }
         catch
         {
@@ -140,6 +150,12 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        lock (checkpointGate)
+        {
+            checkpoints?.Dispose();
+            checkpointer?.Dispose();
+        }
+
         // The writer goes last: only it may fold the log into the file and remove it.
         lock (gate)
         {
@@ -149,6 +165,22 @@ internal sealed class Database : IDisposable
             }
 
             writer.Dispose();
+        }
+    }
+
+    /// <summary>Copies the log's latest changes into the file, beside the writes, without waiting for any of them.</summary>
+    private void Checkpoint()
+    {
+        lock (checkpointGate)
+        {
+            try
+            {
+                checkpointer?.Run("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (Exception exception) when (exception is SqliteException or ObjectDisposedException)
+            {
+                // Tried again in a second; a closed database needs none.
+            }
         }
     }
 

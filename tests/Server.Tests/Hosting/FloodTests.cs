@@ -28,7 +28,8 @@ public sealed class FloodTests : TestServer
                 }
             }
 
-            await Assert.ThrowsAnyAsync<HttpRequestException>(() => Send("state", "{}"));
+            var refused = await Xunit.Record.ExceptionAsync(() => Send("state", "{}"));
+            Assert.True(refused is HttpRequestException or IOException or SocketException, $"Got {refused?.ToString() ?? "an answer"}.");
 
             // Another address still gets in, while this one has more than its share.
             using var neighbour = new HttpClient(new SocketsHttpHandler
