@@ -16,19 +16,27 @@ internal sealed class Matchmaker(Database database, Random random)
         var lowest = Math.Max(level - LevelReach, Tables.Stages[stage].FirstLevel);
         var highest = Math.Max(level + LevelReach, lowest);
 
-        // Reading the index on from a random point costs the same however many players there are.
+        // Reading the index on from a random point costs the same however many players there are. The point is sought in
+        // two parts, as SQLite seeks a pair of columns compared together by the first alone and scans the rest of its level.
         var players = database.Query(
             $"""
-            SELECT {Account.Columns} FROM players
-            WHERE listed AND (level, id) >= ($1, $2) AND level <= $3 AND id <> $4 ORDER BY level, id LIMIT $5
+            SELECT {Account.Columns} FROM (
+                SELECT * FROM (SELECT {Account.Columns}, level FROM players
+                    WHERE listed AND level = $1 AND id >= $2 AND id <> $4 ORDER BY id LIMIT $5)
+                UNION ALL
+                SELECT * FROM (SELECT {Account.Columns}, level FROM players
+                    WHERE listed AND level > $1 AND level <= $3 AND id <> $4 ORDER BY level, id LIMIT $5))
+            LIMIT $5
             """,
             Account.Read,
             random.Next(lowest, highest + 1), random.Next(Rival.FirstId), highest, caller,
             Math.Max(count, LeastPlayersConsidered));
         var rivals = Shuffled(Rival.OfStage(moment.Week.Id, stage)).Take(Math.Max(count, LeastCandidates) - players.Count);
 
-        var candidates = players.Select(player => player.ToPublicJson()).Concat(rivals.Select(rival => rival.ToJson(moment)));
-        return Shuffled(candidates).Take(count);
+        // Only those chosen are written out.
+        var candidates = players.Select(player => (Func<JsonObject>)player.ToPublicJson)
+            .Concat(rivals.Select(rival => (Func<JsonObject>)(() => rival.ToJson(moment))));
+        return Shuffled(candidates).Take(count).Select(write => write());
     }
 
     private T[] Shuffled<T>(IEnumerable<T> items)

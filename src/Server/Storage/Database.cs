@@ -49,6 +49,8 @@ internal sealed class Database : IDisposable
     private readonly string source;
     private readonly ConcurrentBag<Link> readers = [];
     private readonly Lock checkpointGate = new();
+    private readonly Lock queueGate = new();
+    private List<Job> queued = [];
     private readonly Link? checkpointer;
     private readonly Timer? checkpoints;
 
@@ -99,12 +101,39 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs the work alone, also against other processes, and keeps either all of its changes or none.</summary>
+    /// <remarks>
+    /// Writes that arrive together are committed together, in the order in which they came, each inside a savepoint of
+    /// its own: one that fails is undone alone, and the others do not wait for a commit apiece.
+    /// </remarks>
     public T Transact<T>(Func<T> work)
     {
+        var job = new Job(() => work());
+        lock (queueGate)
+        {
+            queued.Add(job);
+        }
+
+        // Whoever holds the gate commits every write that waits, its own among them unless another already has.
         lock (gate)
         {
-            return writer.Within(work, write: true);
+            if (!job.IsDone)
+            {
+                List<Job> batch;
+                lock (queueGate)
+                {
+                    (batch, queued) = (queued, []);
+                }
+
+                writer.Commit(batch);
+            }
         }
+
+        if (job.Failure is { } failure)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+        }
+
+        return (T)job.Result!;
     }
 
     /// <summary>
@@ -191,6 +220,18 @@ internal sealed class Database : IDisposable
     private static SqliteCommand Prepare(string sql, ReadOnlySpan<object> values) =>
         (current ?? throw new InvalidOperationException("The database is used outside a transaction.")).Prepare(sql, values);
 
+    /// <summary>A write waiting for its turn, and then what came of it.</summary>
+    private sealed class Job(Func<object?> work)
+    {
+        public Func<object?> Work { get; } = work;
+
+        public object? Result { get; set; }
+
+        public Exception? Failure { get; set; }
+
+        public bool IsDone { get; set; }
+    }
+
     /// <summary>One connection to the file, with the statements that it has prepared.</summary>
     private sealed class Link : IDisposable
     {
@@ -238,6 +279,58 @@ internal sealed class Database : IDisposable
             {
                 (open, current) = (null, outer);
                 Later.Clear();
+            }
+        }
+
+        /// <summary>Runs the jobs in one transaction, each in a savepoint, and marks each done with its result or failure.</summary>
+        public void Commit(List<Job> jobs)
+        {
+            const string Savepoint = "job";
+            var outer = current;
+            try
+            {
+                using var transaction = connection.BeginTransaction(deferred: false);
+                (open, current) = (transaction, this);
+                foreach (var job in jobs)
+                {
+                    var laterBefore = Later.Count;
+                    transaction.Save(Savepoint);
+                    try
+                    {
+                        job.Result = job.Work();
+                        transaction.Release(Savepoint);
+                    }
+                    catch (Exception failure)
+                    {
+                        transaction.Rollback(Savepoint);
+                        transaction.Release(Savepoint);
+                        Later.RemoveRange(laterBefore, Later.Count - laterBefore);
+                        job.Failure = failure;
+                    }
+                }
+
+                transaction.Commit();
+                foreach (var action in Later)
+                {
+                    action();
+                }
+            }
+            catch (Exception failure)
+            {
+                // Nothing of the batch was kept.
+                foreach (var job in jobs.Where(job => job.Failure is null))
+                {
+                    (job.Result, job.Failure) = (null, failure);
+                }
+            }
+            finally
+            {
+                (open, current) = (null, outer);
+                Later.Clear();
+                foreach (var job in jobs)
+                {
+                    job.IsDone = true;
+                }
             }
         }
 

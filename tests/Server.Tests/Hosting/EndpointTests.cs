@@ -71,6 +71,21 @@ public sealed class EndpointTests : TestServer
     }
 
     [Fact]
+    public async Task Writes_that_arrive_together_are_each_kept_or_refused_alone()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 24).Select(_ => Join()));
+        var replies = await Task.WhenAll(players.Select((id, index) => index % 3 == 0
+            ? SendAs("update", $"{Record(id, ("CASH", 1))}", "wrong")
+            : Send("update", Record(id, ("CASH", 1000 + index)))));
+
+        foreach (var (id, index) in players.Select((id, index) => (id, index)))
+        {
+            Assert.Equal(index % 3 == 0, replies[index]["error"] is not null);
+            Assert.Equal(index % 3 == 0 ? 10000 : 1000 + index, (int)(await AskAbout("player", id))["player"]!["CASH"]!);
+        }
+    }
+
+    [Fact]
     public async Task Hostile_text_is_kept_as_plain_data()
     {
         const string Hostile = "'); DROP TABLE players; -- \"$1\" <b>&=%00\\ é😀";
