@@ -63,7 +63,7 @@ internal sealed class Endpoint(Protocol protocol, CreationRate creations)
             throw new RefusedException("Too many new players have come from this address; try again in an hour.");
         }
 
-        return protocol.Answer(field.Key, body, appVersion, Secret(request));
+        return await protocol.AnswerAsync(field.Key, body, appVersion, Secret(request));
     }
 
     /// <summary>The player's secret, from "Authorization: Bearer SECRET".</summary>

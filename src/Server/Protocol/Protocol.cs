@@ -34,7 +34,7 @@ internal sealed class Protocol(Store store)
     /// <exception cref="RefusedException">
     /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret.
     /// </exception>
-    public JsonObject Answer(string name, string body, string appVersion, string? secret)
+    public async Task<JsonObject> AnswerAsync(string name, string body, string appVersion, string? secret)
     {
         if (TableNames.GetValueOrDefault(name) is { } table)
         {
@@ -44,9 +44,9 @@ internal sealed class Protocol(Store store)
         // The body is read and checked before the transaction, so that writes wait for each other no longer than they must.
         var request = Known.Contains(name) ? new Request(body) : throw new RefusedException("Unknown request.");
         var record = name is "create" or "update" ? PlayerRecord.From(request) : null;
-        return ReadOnly.Contains(name)
-            ? store.Read(moment => Work(name, request, record!, appVersion, secret, moment))
-            : store.Transact(moment => Work(name, request, record!, appVersion, secret, moment));
+        return await (ReadOnly.Contains(name)
+            ? store.ReadAsync(moment => Work(name, request, record!, appVersion, secret, moment))
+            : store.TransactAsync(moment => Work(name, request, record!, appVersion, secret, moment))).ConfigureAwait(false);
     }
 
     private JsonObject Work(string name, Request request, PlayerRecord record, string appVersion, string? secret, Moment moment) =>

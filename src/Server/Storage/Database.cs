@@ -51,6 +51,7 @@ internal sealed class Database : IDisposable
     private readonly Lock checkpointGate = new();
     private readonly Lock queueGate = new();
     private List<Job> queued = [];
+    private bool isLeading;
     private readonly Link? checkpointer;
     private readonly Timer? checkpoints;
 
@@ -101,39 +102,30 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs the work alone, also against other processes, and keeps either all of its changes or none.</summary>
+    public T Transact<T>(Func<T> work) => TransactAsync(work).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="Transact{T}"/>
     /// <remarks>
     /// Writes that arrive together are committed together, in the order in which they came, each inside a savepoint of
-    /// its own: one that fails is undone alone, and the others do not wait for a commit apiece.
+    /// its own: one that fails is undone alone, and the others do not wait for a commit apiece. A write waits for its turn
+    /// without holding a thread.
     /// </remarks>
-    public T Transact<T>(Func<T> work)
+    public async Task<T> TransactAsync<T>(Func<T> work)
     {
         var job = new Job(() => work());
+        bool leads;
         lock (queueGate)
         {
             queued.Add(job);
+            (leads, isLeading) = (!isLeading, true);
         }
 
-        // Whoever holds the gate commits every write that waits, its own among them unless another already has.
-        lock (gate)
+        if (leads)
         {
-            if (!job.IsDone)
-            {
-                List<Job> batch;
-                lock (queueGate)
-                {
-                    (batch, queued) = (queued, []);
-                }
-
-                writer.Commit(batch);
-            }
+            CommitWaiting();
         }
 
-        if (job.Failure is { } failure)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
-        }
-
-        return (T)job.Result!;
+        return (T)(await job.Done.Task.ConfigureAwait(false))!;
     }
 
     /// <summary>
@@ -197,6 +189,35 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Commits the writes that wait, its own caller's first among them, and leaves those that come meanwhile to a thread of
+    /// their own, so that no caller is kept for the writes of others.
+    /// </summary>
+    private void CommitWaiting()
+    {
+        List<Job> batch;
+        lock (queueGate)
+        {
+            (batch, queued) = (queued, []);
+        }
+
+        lock (gate)
+        {
+            writer.Commit(batch);
+        }
+
+        bool more;
+        lock (queueGate)
+        {
+            more = isLeading = queued.Count > 0;
+        }
+
+        if (more)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => CommitWaiting(), null);
+        }
+    }
+
     /// <summary>Copies the log's latest changes into the file, beside the writes, without waiting for any of them.</summary>
     private void Checkpoint()
     {
@@ -229,7 +250,8 @@ internal sealed class Database : IDisposable
 
         public Exception? Failure { get; set; }
 
-        public bool IsDone { get; set; }
+        /// <summary>Completed once the batch is committed, or has failed.</summary>
+        public TaskCompletionSource<object?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     /// <summary>One connection to the file, with the statements that it has prepared.</summary>
@@ -329,7 +351,14 @@ internal sealed class Database : IDisposable
                 Later.Clear();
                 foreach (var job in jobs)
                 {
-                    job.IsDone = true;
+                    if (job.Failure is { } failure)
+                    {
+                        job.Done.SetException(failure);
+                    }
+                    else
+                    {
+                        job.Done.SetResult(job.Result);
+                    }
                 }
             }
         }

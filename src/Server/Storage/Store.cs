@@ -35,7 +35,10 @@ internal sealed class Store : IDisposable
     public Matchmaker Matchmaker { get; }
 
     /// <summary>Runs work in one transaction, at one moment, having first turned the week if its deadline has passed.</summary>
-    public T Transact<T>(Func<Moment, T> work) => database.Transact(() =>
+    public T Transact<T>(Func<Moment, T> work) => TransactAsync(work).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="Transact{T}"/>
+    public Task<T> TransactAsync<T>(Func<Moment, T> work) => database.TransactAsync(() =>
     {
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         return work(new Moment(now, Leagues.WeekAt(now)));
@@ -45,12 +48,12 @@ internal sealed class Store : IDisposable
     /// Runs work that only reads beside any other, at one moment. Should the week need turning first, it waits its turn
     /// among the writes.
     /// </summary>
-    public T Read<T>(Func<Moment, T> work)
+    public async Task<T> ReadAsync<T>(Func<Moment, T> work)
     {
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         var (done, result) = database.Read(() =>
             Leagues.StoredWeek() is { } week && now < week.Deadline ? (true, work(new Moment(now, week))) : (false, default!));
-        return done ? result : Transact(work);
+        return done ? result : await TransactAsync(work).ConfigureAwait(false);
     }
 
     /// <summary>Keeps a player's record, and enters its score in this week's league. Returns the new time stamp.</summary>
