@@ -44,6 +44,11 @@ internal sealed class Protocol(Store store)
         // The body is read and checked before the transaction, so that writes wait for each other no longer than they must.
         var request = Known.Contains(name) ? new Request(body) : throw new RefusedException("Unknown request.");
         var record = name is "create" or "update" ? PlayerRecord.From(request) : null;
+        if (name == "leaderboard")
+        {
+            return await LeaderboardAsync(request, secret).ConfigureAwait(false);
+        }
+
         return await (ReadOnly.Contains(name)
             ? store.ReadAsync(moment => Work(name, request, record!, appVersion, secret, moment))
             : store.TransactAsync(moment => Work(name, request, record!, appVersion, secret, moment))).ConfigureAwait(false);
@@ -60,7 +65,6 @@ internal sealed class Protocol(Store store)
             "status" => Status(request, secret, moment),
             "state" => new() { ["processing"] = false },
             "deadline" => new() { ["deadline"] = $"{moment.Week.Deadline}" },
-            "leaderboard" => Leaderboard(request, secret, moment),
             "all_time" => AllTime(request),
             "free_roll" => FreeRoll(request, secret, moment),
             _ => AcknowledgeGift(request, secret, moment),
@@ -229,17 +233,21 @@ internal sealed class Protocol(Store store)
         return reply;
     }
 
-    private JsonObject Leaderboard(Request request, string? secret, Moment moment)
+    /// <summary>Seats the caller as a write, and then reads their league beside the other requests.</summary>
+    private async Task<JsonObject> LeaderboardAsync(Request request, string? secret)
     {
-        var account = Owner(request, secret, moment);
-        var caller =
-            new BoardRow(account.Id, account.Record.Name, account.Record.SocialId, request.Tier(), request.Number("SCORE"));
-        if (account.Listed)
+        var caller = await store.TransactAsync(moment =>
         {
-            store.Leagues.Enter(caller.Id, caller.Tier, caller.Score, placedStake: false);
-        }
+            var account = Owner(request, secret, moment);
+            var row = new BoardRow(account.Id, account.Record.Name, account.Record.SocialId, request.Tier(), request.Number("SCORE"));
+            if (account.Listed)
+            {
+                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false);
+            }
 
-        var (name, rows) = store.Leagues.Board(caller, moment);
+            return row;
+        }).ConfigureAwait(false);
+        var (name, rows) = await store.ReadAsync(moment => store.Leagues.Board(caller, moment)).ConfigureAwait(false);
         return new() { ["leaderboard"] = Rows(rows), ["LP"] = name };
     }
 
