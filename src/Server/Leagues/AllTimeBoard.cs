@@ -5,15 +5,22 @@ internal sealed class AllTimeBoard(Database database, Standings standings)
 {
     public const int LargestSize = 100;
 
+    /// <summary>The top rows as last read, and the standings' version that they were read at.</summary>
+    private volatile Snapshot? kept;
+
     /// <summary>The top rows, followed by the caller's own if it is not among them.</summary>
-    public List<BoardRow> Top(int size, BoardRow caller)
+    /// <param name="version">What <see cref="Standings.TopVersion"/> was before this transaction began.</param>
+    public List<BoardRow> Top(int size, BoardRow caller, long version)
     {
-        var others = database.Query(
-            """
-            SELECT id, name, tier, all_score FROM players WHERE listed AND id <> $1
-            ORDER BY all_score DESC, id DESC LIMIT $2
-            """,
-            BoardRow.Read, caller.Id, LargestSize);
+        // Every caller sees the same top, but for themselves, so it is read again only when it may have changed.
+        if (kept is not { } snapshot || snapshot.Version != version)
+        {
+            kept = snapshot = new Snapshot(version, database.Query(
+                "SELECT id, name, tier, all_score FROM players WHERE listed ORDER BY all_score DESC, id DESC LIMIT $1",
+                BoardRow.Read, LargestSize + 1));
+        }
+
+        var others = snapshot.Rows.Where(row => row.Id != caller.Id).Take(LargestSize).ToList();
         var veterans = Rival.Veterans.Skip(others.Count).Select(rival => rival.AllTimeRow());
         var rows = BoardRow.Ranked(others.Concat(veterans).Append(caller));
 
@@ -25,6 +32,8 @@ internal sealed class AllTimeBoard(Database database, Standings standings)
 
         return own.Rank <= size ? [.. rows.Take(size)] : [.. rows.Take(size), own];
     }
+
+    private sealed record Snapshot(long Version, List<BoardRow> Rows);
 
     /// <summary>The listed players above the caller, who is not counted with the score stored for them.</summary>
     private long CountAbove(BoardRow caller)

@@ -10,10 +10,14 @@ internal sealed class Standings
 
     private readonly Lock gate = new();
     private readonly List<List<(long Score, long Id)>> blocks = [];
+    private readonly int topSize;
+    private long topVersion;
 
     /// <summary>Fills the standings from entries in ascending order.</summary>
-    public Standings(IEnumerable<(long Score, long Id)> ascending)
+    /// <param name="topSize">How many at the top are watched for <see cref="TopVersion"/>.</param>
+    public Standings(IEnumerable<(long Score, long Id)> ascending, int topSize)
     {
+        this.topSize = topSize;
         foreach (var chunk in ascending.Chunk(LargestBlock / 2))
         {
             blocks.Add([.. chunk]);
@@ -45,11 +49,22 @@ internal sealed class Standings
         }
     }
 
-    /// <summary>Moves a player from one score to another; null for one who was, or is, not listed.</summary>
+    /// <summary>Rises whenever the players at the top, or what they show, may have changed.</summary>
+    public long TopVersion => Interlocked.Read(ref topVersion);
+
+    /// <summary>
+    /// Moves a player from one score to another, or to the same with a new name or tier; null for one who was, or is, not
+    /// listed.
+    /// </summary>
     public void Move(long id, long? from, long? to)
     {
         lock (gate)
         {
+            if (LowestAtTop() is not { } lowest || from >= lowest.Score || to >= lowest.Score)
+            {
+                Interlocked.Increment(ref topVersion);
+            }
+
             if (from is { } old)
             {
                 Remove((old, id));
@@ -60,6 +75,23 @@ internal sealed class Standings
                 Add((score, id));
             }
         }
+    }
+
+    /// <summary>The last of the top entries; none while there are no more than those.</summary>
+    private (long Score, long Id)? LowestAtTop()
+    {
+        var left = topSize;
+        for (var i = blocks.Count - 1; i >= 0; i--)
+        {
+            if (blocks[i].Count >= left)
+            {
+                return blocks[i][^left];
+            }
+
+            left -= blocks[i].Count;
+        }
+
+        return null;
     }
 
     private int BlockFor((long, long) entry)

@@ -49,6 +49,13 @@ internal sealed class Protocol(Store store)
             return await LeaderboardAsync(request, secret).ConfigureAwait(false);
         }
 
+        if (name == "all_time")
+        {
+            // Taken before the read begins, so that a board read from an older snapshot is never kept as the newer.
+            var version = store.Standings.TopVersion;
+            return await store.ReadAsync(_ => AllTime(request, version)).ConfigureAwait(false);
+        }
+
         return await (ReadOnly.Contains(name)
             ? store.ReadAsync(moment => Work(name, request, record!, appVersion, secret, moment))
             : store.TransactAsync(moment => Work(name, request, record!, appVersion, secret, moment))).ConfigureAwait(false);
@@ -65,7 +72,6 @@ internal sealed class Protocol(Store store)
             "status" => Status(request, secret, moment),
             "state" => new() { ["processing"] = false },
             "deadline" => new() { ["deadline"] = $"{moment.Week.Deadline}" },
-            "all_time" => AllTime(request),
             "free_roll" => FreeRoll(request, secret, moment),
             _ => AcknowledgeGift(request, secret, moment),
         };
@@ -251,7 +257,7 @@ internal sealed class Protocol(Store store)
         return new() { ["leaderboard"] = Rows(rows), ["LP"] = name };
     }
 
-    private JsonObject AllTime(Request request)
+    private JsonObject AllTime(Request request, long version)
     {
         var caller = new BoardRow(
             Caller(request).Id,
@@ -260,7 +266,7 @@ internal sealed class Protocol(Store store)
             request.Tier(),
             request.Number("ALL_SCORE"));
         var size = (int)request.Number("num_players", 1, AllTimeBoard.LargestSize);
-        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller)) };
+        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller, version)) };
     }
 
     private JsonObject FreeRoll(Request request, string? secret, Moment moment)
