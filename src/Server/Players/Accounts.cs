@@ -24,8 +24,17 @@ internal sealed class Accounts(Database database, Random random)
         """,
         Account.Read, socialId).SingleOrDefault();
 
-    public Account Create(PlayerRecord record, long now) =>
-        TryCreate(random.Next(FirstId, Rival.FirstId), record, now) ?? Create(record, now);
+    public Account Create(PlayerRecord record, long now)
+    {
+        // Shared with matchmaking, which draws beside the writes.
+        int id;
+        lock (random)
+        {
+            id = random.Next(FirstId, Rival.FirstId);
+        }
+
+        return TryCreate(id, record, now) ?? Create(record, now);
+    }
 
     /// <summary>Null when the id is taken, or is not one that a player can have.</summary>
     public Account? TryCreate(long id, PlayerRecord record, long stamp)
@@ -65,6 +74,12 @@ internal sealed class Accounts(Database database, Random random)
         database.Execute("UPDATE players SET free_roll_at = $2 WHERE id = $1", account.Id, now + FreeRollSeconds);
         return now + FreeRollSeconds;
     }
+
+    /// <summary>What a board shows of the player, without reading their record; null for one who is not known.</summary>
+    public (bool Listed, string Name, string SocialId)? Shown(long id) => database.Query(
+        "SELECT listed, name, social_id FROM players WHERE id = $1",
+        row => (row.GetBoolean(0), row.IsDBNull(1) ? "" : row.GetString(1), row.IsDBNull(2) ? "" : row.GetString(2)),
+        id) is [var shown] ? shown : null;
 
     public long Count() => database.Number("SELECT count(*) FROM players") ?? 0;
 

@@ -18,6 +18,7 @@ internal sealed class Matchmaker(Database database, Random random)
 
         // Reading the index on from a random point costs the same however many players there are. The point is sought in
         // two parts, as SQLite seeks a pair of columns compared together by the first alone and scans the rest of its level.
+        var (startLevel, startId) = Draw(() => (random.Next(lowest, highest + 1), random.Next(Rival.FirstId)));
         var players = database.Query(
             $"""
             SELECT {Account.Columns} FROM (
@@ -29,7 +30,7 @@ internal sealed class Matchmaker(Database database, Random random)
             LIMIT $5
             """,
             Account.Read,
-            random.Next(lowest, highest + 1), random.Next(Rival.FirstId), highest, caller,
+            startLevel, startId, highest, caller,
             Math.Max(count, LeastPlayersConsidered));
         var rivals = Shuffled(Rival.OfStage(moment.Week.Id, stage)).Take(Math.Max(count, LeastCandidates) - players.Count);
 
@@ -39,10 +40,23 @@ internal sealed class Matchmaker(Database database, Random random)
         return Shuffled(candidates).Take(count).Select(write => write());
     }
 
+    /// <summary>Requests that only read run side by side, and a random source is not to be shared unguarded.</summary>
+    private T Draw<T>(Func<T> draw)
+    {
+        lock (random)
+        {
+            return draw();
+        }
+    }
+
     private T[] Shuffled<T>(IEnumerable<T> items)
     {
         var array = items.ToArray();
-        random.Shuffle(array);
+        Draw(() =>
+        {
+            random.Shuffle(array);
+            return 0;
+        });
         return array;
     }
 }

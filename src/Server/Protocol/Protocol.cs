@@ -244,9 +244,11 @@ internal sealed class Protocol(Store store)
     {
         var caller = await store.TransactAsync(moment =>
         {
-            var account = Owner(request, secret, moment);
-            var row = new BoardRow(account.Id, account.Record.Name, account.Record.SocialId, request.Tier(), request.Number("SCORE"));
-            if (account.Listed)
+            var id = request.Id();
+            var (listed, shownName, socialId) = store.Accounts.Shown(id) ?? throw new RefusedException("No such player.");
+            Authorise(id, secret, moment);
+            var row = new BoardRow(id, shownName, socialId, request.Tier(), request.Number("SCORE"));
+            if (listed)
             {
                 store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false);
             }
