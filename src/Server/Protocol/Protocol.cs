@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Quorvel.Server;
 
-/// <summary>The sixteen requests that the game makes. Each runs in one transaction, so a refused one changes nothing.</summary>
+/// <summary>
+/// The sixteen requests that the game makes. What each changes is changed in one transaction, so a refused one changes
+/// nothing.
+/// </summary>
 internal sealed class Protocol(Store store)
 {
     private const int SecondsPerDay = 86400;
@@ -10,7 +13,7 @@ internal sealed class Protocol(Store store)
 
     /// <summary>The requests that change nothing, and so run beside each other.</summary>
     private static readonly HashSet<string> ReadOnly =
-        ["version", "players", "state", "deadline", "all_time"];
+        ["version", "players", "state", "deadline"];
 
     /// <summary>The requests for the game's tables, which need nothing from their body, and the tables that they fetch.</summary>
     private static readonly Dictionary<string, string> TableNames = new()
@@ -76,7 +79,10 @@ internal sealed class Protocol(Store store)
             _ => AcknowledgeGift(request, secret, moment),
         };
 
-    /// <summary>The game copies every member of this reply over its live record, so it must hold nothing else.</summary>
+    /// <summary>
+    /// The game copies every member of this reply that names a field over its live record, so it holds nothing else but,
+    /// where one is given, the player's secret, which names none.
+    /// </summary>
     private static JsonObject Saved(long id, long stamp) => new() { ["ID"] = $"{id}", ["TS"] = stamp };
 
     private static JsonArray Rows(IEnumerable<BoardRow> rows) => [.. rows.Select(row => row.ToJson())];

@@ -36,7 +36,8 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS seats (
             player INTEGER PRIMARY KEY,
             tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS seats_by_league ON seats (tier, league);
+        DROP INDEX IF EXISTS seats_by_league;
+        CREATE INDEX IF NOT EXISTS seats_in_league ON seats (tier, league, player, score, played);
 
         CREATE TABLE IF NOT EXISTS results (
             player INTEGER PRIMARY KEY,

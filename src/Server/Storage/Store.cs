@@ -16,7 +16,7 @@ internal sealed class Store : IDisposable
         AllTime = new AllTimeBoard(database, Standings = new Standings(database.Read(() => database.Query(
             "SELECT all_score, id FROM players WHERE listed ORDER BY all_score, id",
             row => (row.GetInt64(0), row.GetInt64(1)))), AllTimeBoard.LargestSize + 1));
-        Matchmaker = new Matchmaker(database, random);
+        Matchmaker = new Matchmaker(database, Accounts, random);
     }
 
     /// <summary>For tools that fill a database in bulk.</summary>
