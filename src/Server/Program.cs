@@ -10,10 +10,12 @@ internal static class Program
 {
     private const string DefaultPort = "8080";
 
-    private const string Usage = $"""
+    private static readonly string Usage = $"""
         Usage: VERB --data FOLDER
 
-          serve [--port N] [--listen ADDRESS]   run the server (port {DefaultPort} on loopback, unless told otherwise)
+          serve [--port N] [--listen ADDRESS] [--creates-per-hour N]
+                                                run the server (port {DefaultPort} on loopback, unless told otherwise),
+                                                letting each address make N new players an hour ({Limits.DefaultCreatesPerHour})
           gift USER-ID BARS                     gift gold bars to the id shown in a player's settings
           end-week                              end the league week now
           maintenance [REASON]                  announce maintenance; with no reason, end it
@@ -56,6 +58,8 @@ internal static class Program
     {
         if (!ushort.TryParse(TakeOption(words, "--port") ?? DefaultPort, out var port)
             || !IPAddress.TryParse(TakeOption(words, "--listen") ?? $"{IPAddress.Loopback}", out var address)
+            || !int.TryParse(TakeOption(words, "--creates-per-hour") ?? $"{Limits.DefaultCreatesPerHour}", out var creates)
+            || creates < 1
             || words.Count > 1)
         {
             throw new RefusedException(Usage);
@@ -66,7 +70,8 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-        await using var server = await GameServer.StartAsync(dataFolder, port, listenOn: address);
+        await using var server =
+            await GameServer.StartAsync(dataFolder, port, listenOn: address, limits: new Limits(CreatesPerHour: creates));
         Console.WriteLine($"Listening on {server.Address}");
         await stopped.Task;
     }

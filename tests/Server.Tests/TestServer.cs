@@ -12,15 +12,21 @@ public abstract class TestServer : IAsyncLifetime
 
     private GameServer server = null!;
 
+    /// <summary>Each player's secret, as their game keeps it.</summary>
+    protected Dictionary<string, string> Secrets { get; } = [];
+
     protected string Folder { get; } = Directory.CreateTempSubdirectory("quorvel-server-").FullName;
 
     protected TestClock Clock { get; } = new();
 
     protected string Address { get; set; } = "";
 
+    /// <summary>Enough new players for any test, unless it says otherwise.</summary>
+    protected virtual Limits Limits => new(CreatesPerHour: 10_000);
+
     public async Task InitializeAsync()
     {
-        server = await GameServer.StartBuiltInAsync(Folder, Clock, seed: 1);
+        server = await GameServer.StartBuiltInAsync(Folder, Clock, seed: 1, Limits);
         Address = server.Address;
     }
 
@@ -65,13 +71,31 @@ public abstract class TestServer : IAsyncLifetime
         return desk.Run(words);
     }
 
-    protected async Task<JsonObject> Post(HttpContent content, string path = "/quorvel/1.0.0")
+    protected async Task<JsonObject> Post(HttpContent content, string path = "/quorvel/1.0.0", string? secret = null)
     {
-        using var reply = await Client.PostAsync(Address + path, content);
+        using var request = new HttpRequestMessage(HttpMethod.Post, Address + path) { Content = content };
+        if (secret is not null)
+        {
+            request.Headers.Authorization = new("Bearer", secret);
+        }
+
+        using var reply = await Client.SendAsync(request);
         return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
     }
 
-    protected Task<JsonObject> Send(string name, object body) => Post(new FormUrlEncodedContent([new(name, $"{body}")]));
+    /// <summary>Sends a request with the secret of the player that it names, if there is one.</summary>
+    protected Task<JsonObject> Send(string name, object body) => SendAs(name, body, Secrets.GetValueOrDefault(IdIn(body)));
+
+    protected async Task<JsonObject> SendAs(string name, object body, string? secret)
+    {
+        var reply = await Post(new FormUrlEncodedContent([new(name, $"{body}")]), secret: secret);
+        if (reply["SECRET"] is JsonValue made && reply["ID"] is JsonValue id)
+        {
+            Secrets[(string)id!] = (string)made!;
+        }
+
+        return reply;
+    }
 
     /// <summary>Sends a request that must succeed.</summary>
     protected async Task<JsonObject> Ask(string name, object body)
@@ -98,6 +122,9 @@ public abstract class TestServer : IAsyncLifetime
     protected async Task<JsonArray> AllTime(string id, long score) => (await Ask(
         "all_time",
         $$"""{"ID":"{{id}}","ALL_SCORE":{{score}},"NAME":"Me","FB":"","TIER":0,"num_players":100}"""))["leaderboard"]!.AsArray();
+
+    private static string IdIn(object body) =>
+        System.Text.RegularExpressions.Regex.Match($"{body}", "\"ID\":\\s*\"?([0-9]+)").Groups[1].Value;
 
     /// <summary>Stands on a Tuesday morning until it is moved.</summary>
     protected sealed class TestClock : TimeProvider

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
@@ -6,9 +7,9 @@ using Microsoft.AspNetCore.WebUtilities;
 namespace Quorvel.Server;
 
 /// <summary>The one address: a POST to /quorvel/VERSION of a form whose single field is named after the request.</summary>
-internal sealed class Endpoint(Protocol protocol)
+internal sealed class Endpoint(Protocol protocol, CreationRate creations)
 {
-    private const int LargestBody = 64 * 1024;
+    public const int LargestBody = 64 * 1024;
 
     public async Task HandleAsync(HttpContext context)
     {
@@ -57,6 +58,18 @@ internal sealed class Endpoint(Protocol protocol)
             throw new RefusedException("The form must have exactly one field.");
         }
 
-        return protocol.Answer(field.Key, body, appVersion);
+        if (field.Key == "create" && !creations.TryTake(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None))
+        {
+            throw new RefusedException("Too many new players have come from this address; try again in an hour.");
+        }
+
+        return await protocol.AnswerAsync(field.Key, body, appVersion, Secret(request));
     }
+
+    /// <summary>The player's secret, from "Authorization: Bearer SECRET".</summary>
+    private static string? Secret(HttpRequest request) =>
+        request.Headers.Authorization.ToString() is var header && header.StartsWith("Bearer ", StringComparison.Ordinal)
+        && header[7..].Trim() is { Length: > 0 and <= Secrets.LongestPresented } secret
+            ? secret
+            : null;
 }

@@ -24,16 +24,16 @@ public sealed class GameServer : IAsyncDisposable
     /// <param name="clock">The system's, unless given.</param>
     /// <param name="seed">Makes new ids and matchmaking repeatable.</param>
     /// <param name="listenOn">Loopback, unless given.</param>
+    /// <param name="limits">The defaults, unless given.</param>
     public static async Task<GameServer> StartAsync(
-        string dataFolder, int port = 0, TimeProvider? clock = null, int? seed = null, IPAddress? listenOn = null)
+        string dataFolder, int port = 0, TimeProvider? clock = null, int? seed = null, IPAddress? listenOn = null,
+        Limits? limits = null)
     {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(listenOn ?? IPAddress.Loopback, port));
-        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
-
-        var store = new Store(dataFolder, clock ?? TimeProvider.System, seed is { } given ? new Random(given) : new Random());
-        var server = new GameServer(builder.Build(), store);
-        server.web.Run(new Endpoint(new Protocol(store)).HandleAsync);
+        clock ??= TimeProvider.System;
+        var store = new Store(dataFolder, clock, seed is { } given ? new Random(given) : new Random());
+        var creations = new CreationRate((limits ?? new Limits()).CreatesPerHour, clock);
+        var server = new GameServer(Host(listenOn ?? IPAddress.Loopback, port), store);
+        server.web.Run(new Endpoint(new Protocol(store), creations).HandleAsync);
         try
         {
             await server.web.StartAsync().ConfigureAwait(false);
@@ -46,14 +46,35 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
+    /// <summary>The hosting of every server: its limits, and an address to listen on.</summary>
+    internal static WebApplication Host(IPAddress listenOn, int port)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        var share = new AddressShare(Limits.ConnectionsPerAddress);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            // A flood is turned away at the door, so that the process keeps files for its own work.
+            kestrel.Limits.MaxConcurrentConnections = Limits.Connections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
+            kestrel.Limits.RequestHeadersTimeout = Limits.HeadersTimeout;
+            kestrel.Limits.KeepAliveTimeout = Limits.IdleTimeout;
+            kestrel.Limits.MinRequestBodyDataRate = new(Limits.SlowestBody.BytesPerSecond, Limits.SlowestBody.Grace);
+            kestrel.Limits.MaxRequestBodySize = Endpoint.LargestBody;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
+            kestrel.Listen(listenOn, port, listen => listen.Use(share.Guard));
+        });
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        return builder.Build();
+    }
+
     /// <summary>
     /// Starts a game's own server. Nobody is there to mend a damaged database, so one is set aside; the player's next
     /// update puts their record back.
     /// </summary>
-    public static async Task<GameServer> StartBuiltInAsync(string dataFolder, TimeProvider clock, int seed)
+    public static async Task<GameServer> StartBuiltInAsync(string dataFolder, TimeProvider clock, int seed, Limits? limits = null)
     {
         Database.SetAsideIfDamaged(dataFolder);
-        return await StartAsync(dataFolder, port: 0, clock, seed).ConfigureAwait(false);
+        return await StartAsync(dataFolder, port: 0, clock, seed, limits: limits).ConfigureAwait(false);
     }
 
     /// <summary>Lets the requests under way finish, then closes the database.</summary>

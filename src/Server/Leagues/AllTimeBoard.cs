@@ -1,19 +1,26 @@
 namespace Quorvel.Server;
 
 /// <summary>The best winners of all time. Veteran rivals make up the numbers while a server has few players.</summary>
-internal sealed class AllTimeBoard(Database database)
+internal sealed class AllTimeBoard(Database database, Standings standings)
 {
     public const int LargestSize = 100;
 
+    /// <summary>The top rows as last read, and the standings' version that they were read at.</summary>
+    private volatile Snapshot? kept;
+
     /// <summary>The top rows, followed by the caller's own if it is not among them.</summary>
-    public List<BoardRow> Top(int size, BoardRow caller)
+    /// <param name="version">What <see cref="Standings.TopVersion"/> was before this transaction began.</param>
+    public List<BoardRow> Top(int size, BoardRow caller, long version)
     {
-        var others = database.Query(
-            """
-            SELECT id, name, social_id, tier, all_score FROM players WHERE listed AND id <> $1
-            ORDER BY all_score DESC, id DESC LIMIT $2
-            """,
-            BoardRow.Read, caller.Id, LargestSize);
+        // Every caller sees the same top, but for themselves, so it is read again only when it may have changed.
+        if (kept is not { } snapshot || snapshot.Version != version)
+        {
+            kept = snapshot = new Snapshot(version, database.Query(
+                "SELECT id, name, tier, all_score FROM players WHERE listed ORDER BY all_score DESC, id DESC LIMIT $1",
+                BoardRow.Read, LargestSize + 1));
+        }
+
+        var others = snapshot.Rows.Where(row => row.Id != caller.Id).Take(LargestSize).ToList();
         var veterans = Rival.Veterans.Skip(others.Count).Select(rival => rival.AllTimeRow());
         var rows = BoardRow.Ranked(others.Concat(veterans).Append(caller));
 
@@ -26,6 +33,13 @@ internal sealed class AllTimeBoard(Database database)
         return own.Rank <= size ? [.. rows.Take(size)] : [.. rows.Take(size), own];
     }
 
-    private long CountAbove(BoardRow caller) => database.Number(
-        "SELECT count(*) FROM players WHERE listed AND (all_score, id) > ($1, $2) AND id <> $2", caller.Score, caller.Id) ?? 0;
+    private sealed record Snapshot(long Version, List<BoardRow> Rows);
+
+    /// <summary>The listed players above the caller, who is not counted with the score stored for them.</summary>
+    private long CountAbove(BoardRow caller)
+    {
+        var stored = database.Number("SELECT all_score FROM players WHERE id = $1 AND listed", caller.Id);
+        var isAboveItself = stored > caller.Score;
+        return standings.CountAbove(caller.Score, caller.Id) - (isAboveItself ? 1 : 0);
+    }
 }

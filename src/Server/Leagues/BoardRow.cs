@@ -12,9 +12,9 @@ internal sealed record BoardRow(long Id, string Name, string SocialId, int Tier,
     public static List<BoardRow> Ranked(IEnumerable<BoardRow> rows) =>
         [.. rows.OrderByDescending(row => (row.Score, row.Id)).Select((row, index) => row with { Rank = index + 1 })];
 
-    /// <summary>Reads the columns id, name, social id, tier and score.</summary>
+    /// <summary>Reads the columns id, name, tier and score of another player, whose social id stays on the server.</summary>
     public static BoardRow Read(System.Data.IDataRecord row) =>
-        new(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt32(3), row.GetInt64(4));
+        new(row.GetInt64(0), row.GetString(1), "", row.GetInt32(2), row.GetInt64(3));
 
     public JsonNode ToJson() => new JsonObject
     {

@@ -9,17 +9,18 @@ internal sealed class Leagues(Database database)
     private const int MostPlayersInALeague = 50;
 
     /// <summary>The week in progress, after closing the stored one if its deadline has passed.</summary>
-    public Week WeekAt(long now)
+    public Week WeekAt(long now) => StoredWeek() switch
     {
-        var stored = database.Query(
-            "SELECT id, start, deadline FROM week", row => new Week(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2)));
-        if (stored is not [var week])
-        {
-            return Begin(Week.Containing(now));
-        }
+        null => Begin(Week.Containing(now)),
+        { } week when now < week.Deadline => week,
+        { } week => EndWeek(new Moment(now, week)),
+    };
 
-        return now < week.Deadline ? week : EndWeek(new Moment(now, week));
-    }
+    /// <summary>The week as stored, which may have ended; none before the first request.</summary>
+    public Week? StoredWeek() => database.Query(
+        "SELECT id, start, deadline FROM week", row => new Week(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2))) is [var week]
+        ? week
+        : null;
 
     /// <summary>Gives a result to every listed player who has none waiting, and begins the next week.</summary>
     public Week EndWeek(Moment moment)
@@ -98,7 +99,7 @@ internal sealed class Leagues(Database database)
 
     private List<BoardRow> Players(int tier, long league) => database.Query(
         """
-        SELECT id, name, social_id, seats.tier, score FROM seats JOIN players ON id = player
+        SELECT id, name, seats.tier, score FROM seats JOIN players ON id = player
         WHERE seats.tier = $1 AND league = $2
         """,
         BoardRow.Read, tier, league);

@@ -16,6 +16,7 @@ internal sealed class Rival
     private const int WeeksBeforeIdsRepeat = 20_000;
     private const int MostWinsInAWeek = 25;
     private const int CategoryCount = 9;
+    private const int MostLeaguesKept = 4 * LeagueTable.TierCount;
 
     private static readonly string[] FirstNames =
     [
@@ -25,6 +26,8 @@ internal sealed class Rival
         "Pip", "Priya", "Rafa", "Rhys", "Rosa", "Sanjay", "Sian", "Sofia", "Stan", "Tariq", "Thandi", "Theo", "Una", "Vera",
         "Wilf", "Yara", "Yuki", "Zane",
     ];
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(long Week, int Tier), Rival[]> Leagues = new();
 
     private readonly long id;
     private readonly long week;
@@ -57,11 +60,19 @@ internal sealed class Rival
     }
 
     /// <summary>Two from every tier, lowest first, from a week long past, so that their totals stand still.</summary>
-    public static IEnumerable<Rival> Veterans =>
-        Enumerable.Range(0, LeagueTable.TierCount).SelectMany(tier => OfLeague(0, tier).Take(2));
+    public static IReadOnlyList<Rival> Veterans { get; } =
+        [.. Enumerable.Range(0, LeagueTable.TierCount).SelectMany(tier => OfLeague(0, tier).Take(2))];
 
-    public static IEnumerable<Rival> OfLeague(long week, int tier) =>
-        Enumerable.Range(0, PerLeague).Select(seat => new Rival(week, tier, seat));
+    /// <summary>Each league's rivals are drawn once, as every board of the week shows them.</summary>
+    public static IReadOnlyList<Rival> OfLeague(long week, int tier)
+    {
+        if (Leagues.Count > MostLeaguesKept)
+        {
+            Leagues.Clear();
+        }
+
+        return Leagues.GetOrAdd((week, tier), key => [.. Enumerable.Range(0, PerLeague).Select(seat => new Rival(key.Week, key.Tier, seat))]);
+    }
 
     /// <summary>Rivals who play on a stage.</summary>
     public static IEnumerable<Rival> OfStage(long week, int stage) =>

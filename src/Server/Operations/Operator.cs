@@ -9,6 +9,7 @@ public sealed partial class Operator : IDisposable
     private const int LargestGift = 1_000_000;
 
     private readonly Store store;
+    private readonly string dataFolder;
 
     public Operator(string dataFolder, TimeProvider? clock = null)
     {
@@ -18,10 +19,23 @@ public sealed partial class Operator : IDisposable
         }
 
         store = new Store(dataFolder, clock ?? TimeProvider.System, new Random());
+        this.dataFolder = dataFolder;
     }
 
-    /// <summary>Runs a verb as it is typed, and returns a line that says what was done.</summary>
-    public string Run(params string[] words) => words switch
+    /// <summary>Runs a verb as it is typed, and returns a line that says what was done and one on the database's size.</summary>
+    public string Run(params string[] words) => $"{Carry(words)}\n{Size()}";
+
+    /// <summary>The database with its log, which holds the latest changes until they are copied in.</summary>
+    public string Size()
+    {
+        var bytes = new[] { "", "-wal" }
+            .Select(suffix => new FileInfo(Path.Combine(dataFolder, Database.FileName + suffix)))
+            .Sum(file => file.Exists ? file.Length : 0);
+        var players = store.Transact(_ => store.Accounts.Count());
+        return $"The database holds {players:N0} players in {bytes / 1e6:N1} MB.";
+    }
+
+    private string Carry(string[] words) => words switch
     {
         ["gift", var displayId, var bars] => Gift(displayId, int.TryParse(bars, out var amount) ? amount : 0),
         ["end-week"] => EndWeek(),

@@ -11,5 +11,9 @@ internal sealed record Account(long Id, long Stamp, bool Listed, int Gift, long 
         row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2), row.GetInt32(3), row.GetInt64(4),
         new PlayerRecord(JsonNode.Parse(row.GetString(5))!.AsObject()));
 
+    /// <summary>The whole record, for the player's own game.</summary>
     public JsonObject ToJson() => Record.ToReply(Id, Stamp);
+
+    /// <summary>What other players may see.</summary>
+    public JsonObject ToPublicJson() => Record.ToPublicReply(Id, Stamp);
 }

@@ -7,8 +7,14 @@ internal sealed class Accounts(Database database, Random random)
 
     private const int FreeRollSeconds = 4 * 3600;
 
+    /// <summary>One for each install that has recovered the account; the oldest go first.</summary>
+    private const int MostSecrets = 8;
+
     public Account? Find(long id) =>
         database.Query($"SELECT {Account.Columns} FROM players WHERE id = $1", Account.Read, id).SingleOrDefault();
+
+    /// <summary>The time stamp alone, without reading the record.</summary>
+    public long? StampOf(long id) => database.Number("SELECT stamp FROM players WHERE id = $1", id);
 
     /// <summary>Should two accounts claim one login, the one with more to lose is found.</summary>
     public Account? FindBySocialId(string socialId) => database.Query(
@@ -18,8 +24,17 @@ internal sealed class Accounts(Database database, Random random)
         """,
         Account.Read, socialId).SingleOrDefault();
 
-    public Account Create(PlayerRecord record, long now) =>
-        TryCreate(random.Next(FirstId, Rival.FirstId), record, now) ?? Create(record, now);
+    public Account Create(PlayerRecord record, long now)
+    {
+        // Shared with matchmaking, which draws beside the writes.
+        int id;
+        lock (random)
+        {
+            id = random.Next(FirstId, Rival.FirstId);
+        }
+
+        return TryCreate(id, record, now) ?? Create(record, now);
+    }
 
     /// <summary>Null when the id is taken, or is not one that a player can have.</summary>
     public Account? TryCreate(long id, PlayerRecord record, long stamp)
@@ -58,6 +73,33 @@ internal sealed class Accounts(Database database, Random random)
     {
         database.Execute("UPDATE players SET free_roll_at = $2 WHERE id = $1", account.Id, now + FreeRollSeconds);
         return now + FreeRollSeconds;
+    }
+
+    /// <summary>What a board shows of the player, without reading their record; null for one who is not known.</summary>
+    public (bool Listed, string Name, string SocialId)? Shown(long id) => database.Query(
+        "SELECT listed, name, social_id FROM players WHERE id = $1",
+        row => (row.GetBoolean(0), row.IsDBNull(1) ? "" : row.GetString(1), row.IsDBNull(2) ? "" : row.GetString(2)),
+        id) is [var shown] ? shown : null;
+
+    public long Count() => database.Number("SELECT count(*) FROM players") ?? 0;
+
+    /// <summary>A record made before secrets existed has none, until the first request that brings one claims it.</summary>
+    public bool IsClaimed(long id) => database.Number("SELECT 1 FROM secrets WHERE player = $1 LIMIT 1", id) is not null;
+
+    public bool Trusts(long id, string secret) => database
+        .Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id)
+        .Aggregate(false, (found, hash) => Secrets.Matches(hash, secret) | found);
+
+    /// <summary>Lets the holder of the secret act for the player.</summary>
+    public void Grant(long id, string secret, long now)
+    {
+        database.Execute("INSERT OR IGNORE INTO secrets VALUES ($1, $2, $3)", id, Secrets.Hash(secret), now);
+        database.Execute(
+            """
+            DELETE FROM secrets WHERE player = $1 AND rowid NOT IN
+                (SELECT rowid FROM secrets WHERE player = $1 ORDER BY made DESC, rowid DESC LIMIT $2)
+            """,
+            id, MostSecrets);
     }
 
     private void Write(long id, long stamp, bool listed, PlayerRecord record) => database.Execute(

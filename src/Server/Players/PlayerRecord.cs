@@ -5,15 +5,36 @@ namespace Quorvel.Server;
 /// <summary>A player's progress as the game sends it, less the id and time stamp, which are the server's to give.</summary>
 internal sealed class PlayerRecord(JsonObject members)
 {
-    public const int LongestName = 256;
+    /// <summary>Twice what the game's name field takes, for a first name from the social login.</summary>
+    public const int LongestName = 32;
 
-    private const int LongestPackedText = 16_384;
+    /// <summary>A social-login or analytics id.</summary>
+    public const int LongestId = 64;
 
-    private static readonly string[] Names = ["NAME", "FB", "DDNA_ID"];
-    private static readonly string[] PackedTexts = ["NUM_CORRECT", "NUM_ASKED", "FLIP_COINS", "POWER_COINS"];
-    private static readonly string[] Counts = ["IQ", "LEVEL", "FB_EVER_CONNECTED", "FB_CONNECT_AWARDED", "SPENDER"];
+    /// <summary>Winnings, cash or experience far beyond any player's, and far within what the game can count.</summary>
+    public const long LargestTotal = 1_000_000_000_000_000;
+
+    public const int HighestLevel = 999;
+
+    private const int HighestCleverness = 100;
+
+    /// <summary>Nine counts, or eight, of up to ten digits each.</summary>
+    private const int LongestCounts = 9 * 11;
+
+    /// <summary>Every coin, each as id, stars, level, mark, duplicates and a cool-down.</summary>
+    private const int LongestCoinEntry = 72;
+
+    private const int MostAchievements = 32;
+    private const int LongestNestedRecord = 512;
+
+    private static readonly string[] Ids = ["FB", "DDNA_ID"];
+    private static readonly string[] CountTexts = ["NUM_CORRECT", "NUM_ASKED", "POWER_COINS"];
+    private static readonly string[] Flags = ["FB_EVER_CONNECTED", "FB_CONNECT_AWARDED", "SPENDER"];
     private static readonly string[] Totals = ["SCORE", "ALL_SCORE", "ALL_TIME_BET", "XP", "CASH"];
     private static readonly string[] NestedRecords = ["DAILY_REWARD", "DDNA_SETTINGS"];
+    private static readonly string[] Names = ["NAME", .. Ids];
+    private static readonly string[] PackedTexts = [.. CountTexts, "FLIP_COINS"];
+    private static readonly string[] Counts = ["IQ", "LEVEL", .. Flags];
 
     public string Name => (string)members["NAME"]!;
 
@@ -33,18 +54,25 @@ internal sealed class PlayerRecord(JsonObject members)
 
     public long LastLeagueSeen => Number("LAST_LEAGUE_SEEN");
 
-    /// <summary>Checks and copies a record. Only empty texts and a new player's gold may be left out.</summary>
+    /// <summary>
+    /// Checks and copies a record, each member within what the game can send. Only empty texts and a new player's gold may
+    /// be left out.
+    /// </summary>
     public static PlayerRecord From(Request request) => new(new JsonObject(
     [
-        .. Each(Names, key => request.Text(key, LongestName)),
-        .. Each(PackedTexts, key => request.Text(key, LongestPackedText)),
-        .. Each(Counts, key => request.Number(key, 0, int.MaxValue)),
-        .. Each(Totals, key => request.Number(key)),
-        .. Each(NestedRecords, request.Object),
+        new("NAME", request.Name("NAME", LongestName)),
+        .. Each(Ids, key => request.Name(key, LongestId)),
+        .. Each(CountTexts, key => request.Text(key, LongestCounts)),
+        new("FLIP_COINS", request.Text("FLIP_COINS", Tables.Coins.Count * LongestCoinEntry)),
+        new("IQ", request.Number("IQ", 0, HighestCleverness)),
+        new("LEVEL", request.Number("LEVEL", 1, HighestLevel)),
+        .. Each(Flags, key => request.Number(key, 0, 1)),
+        .. Each(Totals, key => request.Number(key, 0, LargestTotal)),
+        .. Each(NestedRecords, key => request.Object(key, LongestNestedRecord)),
         new("TIER", (long)request.Tier()),
-        new("GOLD_BARS", request.Has("GOLD_BARS") ? request.Number("GOLD_BARS", int.MinValue, int.MaxValue) : 0L),
+        new("GOLD_BARS", request.Has("GOLD_BARS") ? request.Number("GOLD_BARS", 0, int.MaxValue) : 0L),
         new("LAST_LEAGUE_SEEN", request.Number("LAST_LEAGUE_SEEN", -1, int.MaxValue)),
-        new("ACHIEVEMENTS", request.Objects("ACHIEVEMENTS")),
+        new("ACHIEVEMENTS", request.Objects("ACHIEVEMENTS", MostAchievements, LongestNestedRecord)),
     ]));
 
     /// <summary>Every member of a record, each empty or zero.</summary>
@@ -56,6 +84,18 @@ internal sealed class PlayerRecord(JsonObject members)
         new("LAST_LEAGUE_SEEN", -1L),
         new("ACHIEVEMENTS", new JsonArray()),
     ]);
+
+    /// <summary>The record as others see it: without the player's social-login and analytics ids.</summary>
+    public JsonObject ToPublicReply(long id, long stamp)
+    {
+        var reply = ToReply(id, stamp);
+        foreach (var key in Ids)
+        {
+            reply[key] = "";
+        }
+
+        return reply;
+    }
 
     /// <summary>The record as the game reads it: the nested records go back as JSON text inside strings.</summary>
     public JsonObject ToReply(long id, long stamp) => new(

@@ -2,71 +2,152 @@ using System.Text.Json.Nodes;
 
 namespace Quorvel.Server;
 
-/// <summary>The sixteen requests that the game makes. Each runs in one transaction, so a refused one changes nothing.</summary>
+/// <summary>
+/// The sixteen requests that the game makes. What each changes is changed in one transaction, so a refused one changes
+/// nothing.
+/// </summary>
 internal sealed class Protocol(Store store)
 {
     private const int SecondsPerDay = 86400;
     private const int MostOpponents = 100;
-    private const int HighestLevel = 999;
+
+    /// <summary>The requests that change nothing, and so run beside each other.</summary>
+    private static readonly HashSet<string> ReadOnly =
+        ["version", "players", "state", "deadline"];
+
+    /// <summary>The requests for the game's tables, which need nothing from their body, and the tables that they fetch.</summary>
+    private static readonly Dictionary<string, string> TableNames = new()
+    {
+        ["leagues_data"] = "leagues_data",
+        ["iap_data"] = "iap_data",
+        ["ach_data"] = "achievements_data",
+        ["dc_data"] = "daily_challenges_data",
+    };
+
+    private static readonly HashSet<string> Known =
+    [
+        "version", "create", "update", "player", "players", "status", "state", "deadline", "leaderboard", "all_time",
+        "free_roll", "do_gold_gift",
+    ];
 
     /// <summary>Met by every version of the game.</summary>
     private const string AnyVersion = "0";
 
-    /// <exception cref="RefusedException">The request is unknown or malformed, or names no known player.</exception>
-    public JsonObject Answer(string name, string body, string appVersion) => store.Transact(moment => name switch
+    /// <param name="secret">What the caller showed to act for the player named, if anything.</param>
+    /// <exception cref="RefusedException">
+    /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret.
+    /// </exception>
+    public async Task<JsonObject> AnswerAsync(string name, string body, string appVersion, string? secret)
     {
-        "version" => Version(new(body), appVersion, moment),
-        "create" => Create(new(body), moment),
-        "update" => Update(new(body), moment),
-        "player" => Player(new(body), moment),
-        "players" => Players(new(body), moment),
-        "status" => Status(new(body), moment),
-        "state" => Constant(new(body), "processing", false),
-        "deadline" => Constant(new(body), "deadline", $"{moment.Week.Deadline}"),
-        "leaderboard" => Leaderboard(new(body), moment),
-        "all_time" => AllTime(new(body)),
-        "free_roll" => FreeRoll(new(body), moment),
-        "do_gold_gift" => AcknowledgeGift(new(body)),
-        "leagues_data" => Table("leagues_data"),
-        "iap_data" => Table("iap_data"),
-        "ach_data" => Table("achievements_data"),
-        "dc_data" => Table("daily_challenges_data"),
-        _ => throw new RefusedException("Unknown request."),
-    });
+        if (TableNames.GetValueOrDefault(name) is { } table)
+        {
+            return new() { ["result"] = Tables.Text(table) };
+        }
 
-    /// <summary>A reply that needs nothing from its request, beyond that it was well formed.</summary>
-    private static JsonObject Constant(Request _, string key, JsonNode value) => new() { [key] = value };
+        // The body is read and checked before the transaction, so that writes wait for each other no longer than they must.
+        var request = Known.Contains(name) ? new Request(body) : throw new RefusedException("Unknown request.");
+        var record = name is "create" or "update" ? PlayerRecord.From(request) : null;
+        if (name == "leaderboard")
+        {
+            return await LeaderboardAsync(request, secret).ConfigureAwait(false);
+        }
 
-    private static JsonObject Table(string name) => new() { ["result"] = Tables.Text(name) };
+        if (name == "all_time")
+        {
+            // Taken before the read begins, so that a board read from an older snapshot is never kept as the newer.
+            var version = store.Standings.TopVersion;
+            return await store.ReadAsync(_ => AllTime(request, version)).ConfigureAwait(false);
+        }
 
-    /// <summary>The game copies every member of this reply over its live record, so it must hold nothing else.</summary>
+        return await (ReadOnly.Contains(name)
+            ? store.ReadAsync(moment => Work(name, request, record!, appVersion, secret, moment))
+            : store.TransactAsync(moment => Work(name, request, record!, appVersion, secret, moment))).ConfigureAwait(false);
+    }
+
+    private JsonObject Work(string name, Request request, PlayerRecord record, string appVersion, string? secret, Moment moment) =>
+        name switch
+        {
+            "version" => Version(request, appVersion, moment),
+            "create" => Create(record, moment),
+            "update" => Update(request, record, secret, moment),
+            "player" => Player(request, secret, moment),
+            "players" => Players(request, moment),
+            "status" => Status(request, secret, moment),
+            "state" => new() { ["processing"] = false },
+            "deadline" => new() { ["deadline"] = $"{moment.Week.Deadline}" },
+            "free_roll" => FreeRoll(request, secret, moment),
+            _ => AcknowledgeGift(request, secret, moment),
+        };
+
+    /// <summary>
+    /// The game copies every member of this reply that names a field over its live record, so it holds nothing else but,
+    /// where one is given, the player's secret, which names none.
+    /// </summary>
     private static JsonObject Saved(long id, long stamp) => new() { ["ID"] = $"{id}", ["TS"] = stamp };
 
     private static JsonArray Rows(IEnumerable<BoardRow> rows) => [.. rows.Select(row => row.ToJson())];
 
     private Account Caller(Request request) => store.Accounts.Find(request.Id()) ?? throw new RefusedException("No such player.");
 
+    /// <summary>The player named, when the caller may act for them. A secret shown for a record that has none claims it.</summary>
+    private Account Owner(Request request, string? secret, Moment moment)
+    {
+        var account = Caller(request);
+        Authorise(account.Id, secret, moment);
+        return account;
+    }
+
+    /// <summary>Returns a secret that it had to make for a record without one, when that is wanted.</summary>
+    private string? Authorise(long id, string? secret, Moment moment, bool makeOne = false)
+    {
+        if (store.Accounts.IsClaimed(id))
+        {
+            return secret is not null && store.Accounts.Trusts(id, secret)
+                ? null
+                : throw new RefusedException("This player's secret is missing or wrong.");
+        }
+
+        var granted = secret ?? (makeOne ? Secrets.New() : null);
+        if (granted is not null)
+        {
+            store.Accounts.Grant(id, granted, moment.Now);
+        }
+
+        return secret is null ? granted : null;
+    }
+
+    private static JsonObject WithSecret(JsonObject reply, string? secret)
+    {
+        if (secret is not null)
+        {
+            reply[Secrets.Member] = secret;
+        }
+
+        return reply;
+    }
+
     private JsonObject Version(Request request, string appVersion, Moment moment)
     {
         // The game takes a requirement with more parts than its own version as unmet.
-        var required = store.Notices.RequiredVersion is { Length: > 0 } set ? set : AnyVersion;
+        var notices = store.Notices.All();
+        var required = notices.RequiredVersion is { Length: > 0 } set ? set : AnyVersion;
         var reply = new JsonObject
         {
             ["required"] = string.Join('.', required.Split('.').Take(appVersion.Split('.').Length)),
             ["day"] = moment.Now / SecondsPerDay,
             ["now"] = moment.Now,
         };
-        if (request.Has("ID") && store.Accounts.Find(request.Id()) is { } account)
+        if (request.Has("ID") && store.Accounts.StampOf(request.Id()) is { } stamp)
         {
-            reply["TS"] = account.Stamp;
+            reply["TS"] = stamp;
         }
 
-        if (store.Notices.Maintenance is { Length: > 0 } reason)
+        if (notices.Maintenance is { Length: > 0 } reason)
         {
             reply["maintenance"] = reason;
         }
 
-        if (store.Notices.ApplyUrl is { Length: > 0 } address)
+        if (notices.ApplyUrl is { Length: > 0 } address)
         {
             reply["apply_url"] = address;
         }
@@ -74,30 +155,52 @@ internal sealed class Protocol(Store store)
         return reply;
     }
 
-    private JsonObject Create(Request request, Moment moment)
+    private JsonObject Create(PlayerRecord record, Moment moment)
     {
-        var account = store.Accounts.Create(PlayerRecord.From(request), moment.Now);
-        return Saved(account.Id, account.Stamp);
+        var account = store.Accounts.Create(record, moment.Now);
+        var secret = Secrets.New();
+        store.Accounts.Grant(account.Id, secret, moment.Now);
+        return WithSecret(Saved(account.Id, account.Stamp), secret);
     }
 
     /// <summary>
-    /// The game registers only once, so a player whom this server has lost, or never met, is taken in as they are.
+    /// The game registers only once, so a player whom this server has lost, or never met, is taken in as they are, with the
+    /// secret that they show. One who shows none, here or on a record from before secrets, is given one.
     /// </summary>
-    private JsonObject Update(Request request, Moment moment)
+    private JsonObject Update(Request request, PlayerRecord record, string? secret, Moment moment)
     {
-        var record = PlayerRecord.From(request);
         var account = store.Accounts.TryCreate(request.Id(), record, request.Number("TS", 0, uint.MaxValue)) ?? Caller(request);
-        return Saved(account.Id, store.Update(account, record, moment));
+        var made = Authorise(account.Id, secret, moment, makeOne: true);
+        return WithSecret(Saved(account.Id, store.Update(account, record, moment)), made);
     }
 
-    private JsonObject Player(Request request, Moment moment)
+    /// <summary>
+    /// Whoever shows a social id is taken to own it, as the login gives the server nothing to check, and gets a secret of
+    /// their own for the account. Others see a record without its private ids.
+    /// </summary>
+    private JsonObject Player(Request request, string? secret, Moment moment)
     {
-        var player = request.Has("FB")
-            ? store.Accounts.FindBySocialId(request.Text("FB", PlayerRecord.LongestName))?.ToJson()
-            : Rival.WithId(request.Id())?.ToJson(moment) ?? Caller(request).ToJson();
+        if (request.Has("FB"))
+        {
+            var owner = store.Accounts.FindBySocialId(request.Name("FB", PlayerRecord.LongestId));
+            var granted = owner is null ? null : Secrets.New();
+            if (owner is not null)
+            {
+                store.Accounts.Grant(owner.Id, granted!, moment.Now);
+            }
 
-        // The game tells a free social account from a failure by this exact text.
-        return new() { ["player"] = player ?? throw new RefusedException("No such player.") };
+            // The game tells a free social account from a failure by this exact text.
+            return WithSecret(new() { ["player"] = owner?.ToJson() ?? throw new RefusedException("No such player.") }, granted);
+        }
+
+        if (Rival.WithId(request.Id()) is { } rival)
+        {
+            return new() { ["player"] = rival.ToJson(moment) };
+        }
+
+        var account = Caller(request);
+        var isOwn = secret is not null && store.Accounts.Trusts(account.Id, secret);
+        return new() { ["player"] = isOwn ? account.ToJson() : account.ToPublicJson() };
     }
 
     private JsonObject Players(Request request, Moment moment)
@@ -106,17 +209,17 @@ internal sealed class Protocol(Store store)
         var stage = Math.Clamp(request.Number("stage", -1, Tables.Stages.Count), 0, Tables.Stages.Count - 1);
         var opponents = store.Matchmaker.Opponents(
             (int)request.Number("num_players", 1, MostOpponents),
-            (int)request.Number("level", 0, HighestLevel),
+            (int)request.Number("level", 0, PlayerRecord.HighestLevel),
             (int)stage,
             request.Has("ID") ? request.Id() : 0,
             moment);
         return new() { ["players"] = new JsonArray([.. opponents]) };
     }
 
-    private JsonObject Status(Request request, Moment moment)
+    private JsonObject Status(Request request, string? secret, Moment moment)
     {
         // A new player swallows the first id that they see, so one is sent even when there is no result to go with it.
-        var account = Caller(request);
+        var account = Owner(request, secret, moment);
         var result = store.Leagues.WaitingResult(account.Id);
         var reply = new JsonObject
         {
@@ -142,44 +245,50 @@ internal sealed class Protocol(Store store)
         return reply;
     }
 
-    private JsonObject Leaderboard(Request request, Moment moment)
+    /// <summary>Seats the caller as a write, and then reads their league beside the other requests.</summary>
+    private async Task<JsonObject> LeaderboardAsync(Request request, string? secret)
     {
-        var account = Caller(request);
-        var caller =
-            new BoardRow(account.Id, account.Record.Name, account.Record.SocialId, request.Tier(), request.Number("SCORE"));
-        if (account.Listed)
+        var caller = await store.TransactAsync(moment =>
         {
-            store.Leagues.Enter(caller.Id, caller.Tier, caller.Score, placedStake: false);
-        }
+            var id = request.Id();
+            var (listed, shownName, socialId) = store.Accounts.Shown(id) ?? throw new RefusedException("No such player.");
+            Authorise(id, secret, moment);
+            var row = new BoardRow(id, shownName, socialId, request.Tier(), request.Number("SCORE"));
+            if (listed)
+            {
+                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false);
+            }
 
-        var (name, rows) = store.Leagues.Board(caller, moment);
+            return row;
+        }).ConfigureAwait(false);
+        var (name, rows) = await store.ReadAsync(moment => store.Leagues.Board(caller, moment)).ConfigureAwait(false);
         return new() { ["leaderboard"] = Rows(rows), ["LP"] = name };
     }
 
-    private JsonObject AllTime(Request request)
+    private JsonObject AllTime(Request request, long version)
     {
         var caller = new BoardRow(
             Caller(request).Id,
-            request.Text("NAME", PlayerRecord.LongestName),
-            request.Text("FB", PlayerRecord.LongestName),
+            request.Name("NAME", PlayerRecord.LongestName),
+            request.Name("FB", PlayerRecord.LongestId),
             request.Tier(),
             request.Number("ALL_SCORE"));
         var size = (int)request.Number("num_players", 1, AllTimeBoard.LargestSize);
-        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller)) };
+        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller, version)) };
     }
 
-    private JsonObject FreeRoll(Request request, Moment moment)
+    private JsonObject FreeRoll(Request request, string? secret, Moment moment)
     {
-        var account = Caller(request);
+        var account = Owner(request, secret, moment);
         var readyAt = request.Flag("rolled") ? store.Accounts.RestartFreeRoll(account, moment.Now)
             : store.Accounts.FreeRollReadyAt(account, moment.Now);
         return new() { ["seconds_to_unlock"] = Math.Max(0, readyAt - moment.Now) };
     }
 
     /// <summary>Takes off only the amount named, so that a second gift made meanwhile still arrives.</summary>
-    private JsonObject AcknowledgeGift(Request request)
+    private JsonObject AcknowledgeGift(Request request, string? secret, Moment moment)
     {
-        var account = Caller(request);
+        var account = Owner(request, secret, moment);
         store.Accounts.AddToGift(account, -(int)request.Number("gold_gift", 1, int.MaxValue));
         return new() { ["new_amount"] = account.Record.GoldBars };
     }

@@ -45,13 +45,26 @@ internal sealed class Request
         ? text
         : throw Bad(key);
 
+    /// <summary>Text that is shown to people: empty when left out, and never with control or direction-changing characters.</summary>
+    public string Name(string key, int longest) =>
+        Text(key, longest) is var text && !text.Any(IsHidden) ? text : throw Bad(key);
+
     /// <summary>False when left out.</summary>
     public bool Flag(string key) => Has(key) && Value<bool>(key);
 
-    public JsonNode Object(string key) => (members[key] as JsonObject ?? throw Bad(key)).DeepClone();
+    public JsonNode Object(string key, int longest) =>
+        members[key] is JsonObject item && item.ToJsonString().Length <= longest ? item.DeepClone() : throw Bad(key);
 
-    public JsonNode Objects(string key) =>
-        members[key] is JsonArray items && items.All(item => item is JsonObject) ? items.DeepClone() : throw Bad(key);
+    public JsonNode Objects(string key, int most, int longestEach) =>
+        members[key] is JsonArray items && items.Count <= most
+        && items.All(item => item is JsonObject && item.ToJsonString().Length <= longestEach)
+            ? items.DeepClone()
+            : throw Bad(key);
+
+    /// <summary>Controls, and the marks that turn text around or isolate it, with which a name could pass for another.</summary>
+    private static bool IsHidden(char character) =>
+        char.IsControl(character) || character is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E')
+            or (>= '\u2066' and <= '\u2069');
 
     private static RefusedException Bad(string key) => new($"{key} is missing or not valid.");
 

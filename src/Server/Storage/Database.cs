@@ -1,12 +1,18 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using static SQLitePCL.raw;
 
 namespace Quorvel.Server;
 
-/// <summary>The SQLite file. All work happens inside <see cref="Transact{T}"/>; values go in as $1, $2 and so on.</summary>
+/// <summary>
+/// The SQLite file. All work happens inside <see cref="Transact{T}"/>, one at a time, or <see cref="Read{T}"/>, side by side;
+/// values go in as $1, $2 and so on.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
+
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS notices (name TEXT PRIMARY KEY, value TEXT NOT NULL);
@@ -19,14 +25,19 @@ internal sealed class Database : IDisposable
             gift INTEGER NOT NULL DEFAULT 0,
             free_roll_at INTEGER NOT NULL DEFAULT 0,
             name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT);
-        CREATE INDEX IF NOT EXISTS players_by_all_score ON players (all_score, id) WHERE listed;
+        DROP INDEX IF EXISTS players_by_all_score;
+        CREATE INDEX IF NOT EXISTS players_on_all_time_board ON players (all_score, id, name, tier) WHERE listed;
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level, id) WHERE listed;
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (social_id) WHERE social_id <> '';
+
+        CREATE TABLE IF NOT EXISTS secrets (player INTEGER NOT NULL, hash BLOB NOT NULL, made INTEGER NOT NULL,
+            PRIMARY KEY (player, hash));
 
         CREATE TABLE IF NOT EXISTS seats (
             player INTEGER PRIMARY KEY,
             tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS seats_by_league ON seats (tier, league);
+        DROP INDEX IF EXISTS seats_by_league;
+        CREATE INDEX IF NOT EXISTS seats_in_league ON seats (tier, league, player, score, played);
 
         CREATE TABLE IF NOT EXISTS results (
             player INTEGER PRIMARY KEY,
@@ -35,22 +46,35 @@ internal sealed class Database : IDisposable
         """;
 
     private readonly Lock gate = new();
-    private readonly SqliteConnection connection;
-    private readonly Dictionary<string, SqliteCommand> prepared = [];
-    private SqliteTransaction? open;
+    private readonly Link writer;
+    private readonly string source;
+    private readonly ConcurrentBag<Link> readers = [];
+    private readonly Lock checkpointGate = new();
+    private readonly Lock queueGate = new();
+    private List<Job> queued = [];
+    private bool isLeading;
+    private readonly Link? checkpointer;
+    private readonly Timer? checkpoints;
+
+    /// <summary>The link that the work on this thread goes through, while it is inside a transaction.</summary>
+    [ThreadStatic]
+    private static Link? current;
 
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
-        connection = new SqliteConnection(source.ToString());
+        var path = Path.Combine(folder, FileName);
+        source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString();
+        var writable = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        writer = new Link(writable);
         try
         {
-            connection.Open();
-
-            // A commit is in the log before it is acknowledged, so it outlives the process; only checkpoints wait for the disk.
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            // A commit is in the log before it is acknowledged, so it outlives the process; only checkpoints wait for the disk,
+            // and they are made aside, so that no write waits for them.
+            writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
             Transact(() => Execute(Schema));
+            checkpointer = new Link(writable);
+            checkpoints = new Timer(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
         }
         catch
         {
@@ -64,7 +88,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var database = new Database(folder);
-            if (database.Text("PRAGMA quick_check") == "ok")
+            if (database.Read(() => database.Text("PRAGMA quick_check")) == "ok")
             {
                 return;
             }
@@ -79,22 +103,49 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs the work alone, also against other processes, and keeps either all of its changes or none.</summary>
-    public T Transact<T>(Func<T> work)
+    public T Transact<T>(Func<T> work) => TransactAsync(work).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="Transact{T}"/>
+    /// <remarks>
+    /// Writes that arrive together are committed together, in the order in which they came, each inside a savepoint of
+    /// its own: one that fails is undone alone, and the others do not wait for a commit apiece. A write waits for its turn
+    /// without holding a thread.
+    /// </remarks>
+    public async Task<T> TransactAsync<T>(Func<T> work)
     {
-        lock (gate)
+        var job = new Job(() => work());
+        bool leads;
+        lock (queueGate)
         {
-            using var transaction = connection.BeginTransaction();
-            open = transaction;
-            try
-            {
-                var result = work();
-                transaction.Commit();
-                return result;
-            }
-            finally
-            {
-                open = null;
-            }
+            queued.Add(job);
+            (leads, isLeading) = (!isLeading, true);
+        }
+
+        if (leads)
+        {
+            CommitWaiting();
+        }
+
+        return (T)(await job.Done.Task.ConfigureAwait(false))!;
+    }
+
+    /// <summary>
+    /// Runs work that only reads, beside any other, on a snapshot that the writes made meanwhile do not change.
+    /// </summary>
+    public T Read<T>(Func<T> work)
+    {
+        if (!readers.TryTake(out var reader))
+        {
+            reader = new Link(source);
+        }
+
+        try
+        {
+            return reader.Within(work, write: false);
+        }
+        finally
+        {
+            readers.Add(reader);
         }
     }
 
@@ -121,26 +172,223 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        lock (checkpointGate)
+        {
+            checkpoints?.Dispose();
+            checkpointer?.Dispose();
+        }
+
+        // The writer goes last: only it may fold the log into the file and remove it.
         lock (gate)
         {
-            connection.Dispose();
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
+
+            writer.Dispose();
         }
     }
 
-    private SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
+    /// <summary>
+    /// Commits the writes that wait, its own caller's first among them, and leaves those that come meanwhile to a thread of
+    /// their own, so that no caller is kept for the writes of others.
+    /// </summary>
+    private void CommitWaiting()
     {
-        if (!prepared.TryGetValue(sql, out var command))
+        List<Job> batch;
+        lock (queueGate)
         {
-            prepared[sql] = command = new SqliteCommand(sql, connection);
+            (batch, queued) = (queued, []);
         }
 
-        command.Transaction = open;
-        command.Parameters.Clear();
-        for (var i = 0; i < values.Length; i++)
+        lock (gate)
         {
-            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+            writer.Commit(batch);
         }
 
-        return command;
+        bool more;
+        lock (queueGate)
+        {
+            more = isLeading = queued.Count > 0;
+        }
+
+        if (more)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => CommitWaiting(), null);
+        }
+    }
+
+    /// <summary>Copies the log's latest changes into the file, beside the writes, without waiting for any of them.</summary>
+    private void Checkpoint()
+    {
+        lock (checkpointGate)
+        {
+            try
+            {
+                checkpointer?.Run("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (Exception exception) when (exception is SqliteException or ObjectDisposedException)
+            {
+                // Tried again in a second; a closed database needs none.
+            }
+        }
+    }
+
+    /// <summary>Runs the action once the write transaction under way has been committed, and never if it is not.</summary>
+    public void AfterCommit(Action action) =>
+        (current == writer ? current : throw new InvalidOperationException("Only a write can have work after it.")).Later.Add(action);
+
+    private static SqliteCommand Prepare(string sql, ReadOnlySpan<object> values) =>
+        (current ?? throw new InvalidOperationException("The database is used outside a transaction.")).Prepare(sql, values);
+
+    /// <summary>A write waiting for its turn, and then what came of it.</summary>
+    private sealed class Job(Func<object?> work)
+    {
+        public Func<object?> Work { get; } = work;
+
+        public object? Result { get; set; }
+
+        public Exception? Failure { get; set; }
+
+        /// <summary>Completed once the batch is committed, or has failed.</summary>
+        public TaskCompletionSource<object?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+
+    /// <summary>One connection to the file, with the statements that it has prepared.</summary>
+    private sealed class Link : IDisposable
+    {
+        private const int CacheKilobytes = 32 * 1024;
+        private const long MappedBytes = 1L << 30;
+
+        private readonly SqliteConnection connection;
+        private readonly Dictionary<string, SqliteCommand> prepared = [];
+        private SqliteTransaction? open;
+
+        public Link(string source)
+        {
+            connection = new SqliteConnection(source);
+            connection.Open();
+
+            // Enough of a large file in memory that a request seldom waits for the disk.
+            Run($"PRAGMA cache_size = -{CacheKilobytes}; PRAGMA mmap_size = {MappedBytes}");
+        }
+
+        public List<Action> Later { get; } = [];
+
+        public void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+
+        public T Within<T>(Func<T> work, bool write)
+        {
+            var outer = current;
+            using var transaction = connection.BeginTransaction(deferred: !write);
+            (open, current) = (transaction, this);
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                foreach (var action in Later)
+                {
+                    action();
+                }
+
+                return result;
+            }
+            finally
+            {
+                (open, current) = (null, outer);
+                Later.Clear();
+            }
+        }
+
+        /// <summary>Runs the jobs in one transaction, each in a savepoint, and marks each done with its result or failure.</summary>
+        public void Commit(List<Job> jobs)
+        {
+            const string Savepoint = "job";
+            var outer = current;
+            try
+            {
+                using var transaction = connection.BeginTransaction(deferred: false);
+                (open, current) = (transaction, this);
+                foreach (var job in jobs)
+                {
+                    var laterBefore = Later.Count;
+                    transaction.Save(Savepoint);
+                    try
+                    {
+                        job.Result = job.Work();
+                        transaction.Release(Savepoint);
+                    }
+                    catch (Exception failure)
+                    {
+                        transaction.Rollback(Savepoint);
+                        transaction.Release(Savepoint);
+                        Later.RemoveRange(laterBefore, Later.Count - laterBefore);
+                        job.Failure = failure;
+                    }
+                }
+
+                transaction.Commit();
+                foreach (var action in Later)
+                {
+                    action();
+                }
+            }
+            catch (Exception failure)
+            {
+                // Nothing of the batch was kept.
+                foreach (var job in jobs.Where(job => job.Failure is null))
+                {
+                    (job.Result, job.Failure) = (null, failure);
+                }
+            }
+            finally
+            {
+                (open, current) = (null, outer);
+                Later.Clear();
+                foreach (var job in jobs)
+                {
+                    if (job.Failure is { } failure)
+                    {
+                        job.Done.SetException(failure);
+                    }
+                    else
+                    {
+                        job.Done.SetResult(job.Result);
+                    }
+                }
+            }
+        }
+
+        public SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
+        {
+            if (!prepared.TryGetValue(sql, out var command))
+            {
+                prepared[sql] = command = new SqliteCommand(sql, connection);
+            }
+
+            command.Transaction = open;
+            command.Parameters.Clear();
+            for (var i = 0; i < values.Length; i++)
+            {
+                command.Parameters.AddWithValue($"${i + 1}", values[i]);
+            }
+
+            return command;
+        }
+
+        public void Dispose()
+        {
+            foreach (var command in prepared.Values)
+            {
+                command.Dispose();
+            }
+
+            connection.Dispose();
+        }
     }
 }

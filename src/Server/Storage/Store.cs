@@ -13,9 +13,14 @@ internal sealed class Store : IDisposable
         Notices = new Notices(database);
         Accounts = new Accounts(database, random);
         Leagues = new Leagues(database);
-        AllTime = new AllTimeBoard(database);
-        Matchmaker = new Matchmaker(database, random);
+        AllTime = new AllTimeBoard(database, Standings = new Standings(database.Read(() => database.Query(
+            "SELECT all_score, id FROM players WHERE listed ORDER BY all_score, id",
+            row => (row.GetInt64(0), row.GetInt64(1)))), AllTimeBoard.LargestSize + 1));
+        Matchmaker = new Matchmaker(database, Accounts, random);
     }
+
+    /// <summary>For tools that fill a database in bulk.</summary>
+    public Database Database => database;
 
     public Notices Notices { get; }
 
@@ -25,20 +30,39 @@ internal sealed class Store : IDisposable
 
     public AllTimeBoard AllTime { get; }
 
+    public Standings Standings { get; }
+
     public Matchmaker Matchmaker { get; }
 
     /// <summary>Runs work in one transaction, at one moment, having first turned the week if its deadline has passed.</summary>
-    public T Transact<T>(Func<Moment, T> work) => database.Transact(() =>
+    public T Transact<T>(Func<Moment, T> work) => TransactAsync(work).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="Transact{T}"/>
+    public Task<T> TransactAsync<T>(Func<Moment, T> work) => database.TransactAsync(() =>
     {
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         return work(new Moment(now, Leagues.WeekAt(now)));
     });
+
+    /// <summary>
+    /// Runs work that only reads beside any other, at one moment. Should the week need turning first, it waits its turn
+    /// among the writes.
+    /// </summary>
+    public async Task<T> ReadAsync<T>(Func<Moment, T> work)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        var (done, result) = database.Read(() =>
+            Leagues.StoredWeek() is { } week && now < week.Deadline ? (true, work(new Moment(now, week))) : (false, default!));
+        return done ? result : await TransactAsync(work).ConfigureAwait(false);
+    }
 
     /// <summary>Keeps a player's record, and enters its score in this week's league. Returns the new time stamp.</summary>
     public long Update(Account account, PlayerRecord record, Moment moment)
     {
         Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
         Leagues.Enter(account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.Record.AllTimeBet);
+        var from = account.Listed ? account.Record.AllScore : (long?)null;
+        database.AfterCommit(() => Standings.Move(account.Id, from, record.AllScore));
         return Accounts.Update(account, record, moment.Now);
     }
 

@@ -11,17 +11,19 @@ internal static partial class Tables
     /// <summary>A coin that can be found on a stage, with one star in each category that it knows.</summary>
     public sealed record Coin(string Id, int Stage, string FirstStars);
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Texts = new();
+
     public static LeagueTable Leagues { get; } = new(JsonNode.Parse(Text("leagues_data"))!);
 
     public static IReadOnlyList<Stage> Stages { get; } = ReadStages();
 
     public static IReadOnlyList<Coin> Coins { get; } = ReadCoins();
 
-    public static string Text(string name)
+    public static string Text(string name) => Texts.GetOrAdd(name, _ =>
     {
         using var reader = new StreamReader(typeof(Tables).Assembly.GetManifestResourceStream(name)!);
         return reader.ReadToEnd();
-    }
+    });
 
     private static List<Stage> ReadStages() =>
     [

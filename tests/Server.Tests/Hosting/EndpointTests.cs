@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Quorvel.Server.Tests;
 
@@ -25,7 +26,22 @@ public sealed class EndpointTests : TestServer
             ("update", Record(id, ("SCORE", -1))),
             ("update", Record(id, ("TIER", 14))),
             ("update", Record(id, ("XP", 1.5))),
-            ("update", Record(id, ("NAME", new string('n', 1000)))),
+            ("update", Record(id, ("NAME", new string('n', 33)))),
+            ("update", Record(id, ("NAME", "Ann\u0007"))),
+            ("update", Record(id, ("NAME", "\u202Egninnaw"))),
+            ("update", Record(id, ("NAME", "Bob\u2066"))),
+            ("update", Record(id, ("FB", "77\n"))),
+            ("update", Record(id, ("LEVEL", 0))),
+            ("update", Record(id, ("LEVEL", 1000))),
+            ("update", Record(id, ("GOLD_BARS", -1))),
+            ("update", Record(id, ("CASH", -5))),
+            ("update", Record(id, ("XP", long.MaxValue))),
+            ("update", Record(id, ("IQ", 101))),
+            ("update", Record(id, ("SPENDER", 2))),
+            ("update", Record(id, ("NUM_ASKED", string.Join(',', Enumerable.Repeat(long.MaxValue, 9))))),
+            ("update", Record(id, ("FLIP_COINS", new string('1', 10_000)))),
+            ("update", Record(id, ("DDNA_SETTINGS", new JsonObject { ["padding"] = new string('x', 1000) }))),
+            ("update", Record(id, ("ACHIEVEMENTS", new JsonArray([.. Enumerable.Range(0, 33).Select(_ => new JsonObject())])))),
             ("update", Record(id, ("ACHIEVEMENTS", "none"))),
             ("update", Record(id, ("PADDING", new string('x', 100_000)))),
             ("update", $"{Record(id)}".Replace("Guest", @"\ud800")),
@@ -55,13 +71,30 @@ public sealed class EndpointTests : TestServer
     }
 
     [Fact]
+    public async Task Writes_that_arrive_together_are_each_kept_or_refused_alone()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 24).Select(_ => Join()));
+        var replies = await Task.WhenAll(players.Select((id, index) => index % 3 == 0
+            ? SendAs("update", $"{Record(id, ("CASH", 1))}", "wrong")
+            : Send("update", Record(id, ("CASH", 1000 + index)))));
+
+        foreach (var (id, index) in players.Select((id, index) => (id, index)))
+        {
+            Assert.Equal(index % 3 == 0, replies[index]["error"] is not null);
+            Assert.Equal(index % 3 == 0 ? 10000 : 1000 + index, (int)(await AskAbout("player", id))["player"]!["CASH"]!);
+        }
+    }
+
+    [Fact]
     public async Task Hostile_text_is_kept_as_plain_data()
     {
-        const string Hostile = "'); DROP TABLE players; -- \"$1\" <b>&=%00\\ \0 é😀";
-        var id = await Join(("NAME", Hostile), ("FB", Hostile));
+        const string Hostile = "'); DROP TABLE players; -- \"$1\" <b>&=%00\\ é😀";
+        const string Named = "';--\"$1\"<b>&=%00\\é😀";
+        var id = await Join(("NAME", Named), ("FB", Hostile));
 
-        Assert.Equal(Hostile, (string)(await AskAbout("player", id))["player"]!["NAME"]!);
-        Assert.Equal(Hostile, (string)RowOf(await League(await Join(), 0), id)!["PLAYER_NAME"]!);
+        Assert.Equal(Named, (string)(await AskAbout("player", id))["player"]!["NAME"]!);
+        Assert.Equal(Hostile, (string)(await Ask("player", $$"""{"FB":{{JsonValue.Create(Hostile).ToJsonString()}}}"""))["player"]!["FB"]!);
+        Assert.Equal(Named, (string)RowOf(await League(await Join(), 0), id)!["PLAYER_NAME"]!);
         Assert.Null((await Send("player", """{"FB":"' OR '1'='1"}"""))["player"]);
     }
 

@@ -15,7 +15,8 @@ public sealed class AccountTests : TestServer
         var fetched = (await AskAbout("player", id))["player"]!;
 
         Assert.Matches("^[1-9][0-9]{7}$", id);
-        Assert.All([created, updated], reply => Assert.Equal(["ID", "TS"], reply.Select(member => member.Key)));
+        Assert.Equal(["ID", "TS", "SECRET"], created.Select(member => member.Key));
+        Assert.Equal(["ID", "TS"], updated.Select(member => member.Key));
         Assert.True((long)updated["TS"]! > (long)created["TS"]!, "The stamp must rise although the clock stood still.");
         foreach (var (key, value) in sent.Where(member => member.Key is not ("VERSION" or "TS")))
         {

@@ -39,6 +39,9 @@ public class OUR_SERVER_MANAGER : Component
     {
     }
 
+    /// <summary>The value of the Authorization header of each request; none by default.</summary>
+    protected virtual string? get_authorization() => null;
+
     /// <summary>
     /// One request. The callback gets the body whatever its status, and the empty text after a network failure.
     /// </summary>
@@ -58,7 +61,9 @@ public class OUR_SERVER_MANAGER : Component
             yield break;
         }
 
-        var request = Http.PostForm(server_address, parameter_id, parameter_value, REQUEST_TIME_OUT_SECONDS);
+        var request = Http.Send(
+            HttpMethod.Post, server_address, new FormUrlEncodedContent([new(parameter_id, parameter_value)]),
+            get_authorization(), REQUEST_TIME_OUT_SECONDS);
         yield return request.Reply;
         if (!request.Succeeded)
         {

@@ -25,6 +25,9 @@ public partial class QUORVEL_SERVER_MANAGER
     public bool server_player_info_returned;
     public bool player_with_fb_id_returned;
 
+    /// <summary>The secret that the server gave with <see cref="player_with_fb_id_info"/>, for taking that account over.</summary>
+    public string player_with_fb_id_secret = "";
+
     /// <summary>The last lookup by social id got no reply or a failure, so it will never have returned.</summary>
     public bool player_with_fb_id_failed;
 
@@ -98,6 +101,7 @@ public partial class QUORVEL_SERVER_MANAGER
     public void get_player_with_fb_id(string fb_id)
     {
         player_with_fb_id_info = null;
+        player_with_fb_id_secret = "";
         player_with_fb_id_returned = player_with_fb_id_failed = false;
         query_server(SERVER_INFO.PLAYER_KEY, JSON.write_object((get_db_fb_key(), fb_id)), result =>
         {
@@ -109,6 +113,7 @@ public partial class QUORVEL_SERVER_MANAGER
             }
 
             player_with_fb_id_info = process_player_data_callback(result);
+            player_with_fb_id_secret = result.get_string(SERVER_INFO.SECRET_KEY, "");
             player_with_fb_id_returned = true;
         }, () => player_with_fb_id_failed = true);
     }
@@ -269,6 +274,11 @@ public partial class QUORVEL_SERVER_MANAGER
 
         player.user_id = new_id;
         player.from(result);
+        if (result.get_string(SERVER_INFO.SECRET_KEY, "") is { Length: > 0 } secret)
+        {
+            user_data.set_server_secret(secret);
+        }
+
         user_data.last_saved_player_info = player;
         QUORVEL_SAVE_MANAGER.save_non_user_data();
         if (player.user_id != old_id)

@@ -146,6 +146,12 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
 
     public bool required_version_retrieved() => required_version != "";
 
+    /// <summary>The player's secret goes with every request, so that the server lets this device act for its player.</summary>
+    protected override string? get_authorization() =>
+        QUORVEL_SAVE_MANAGER.has_user_data() && user_data.get_server_secret() is { Length: > 0 } secret
+            ? $"Bearer {secret}"
+            : null;
+
     /// <summary>Sends a request, asking for the required version first while that is unknown.</summary>
     public void query_server(string prefix, string data, Action<SERVER_RESULT>? callback, Action? on_error = null)
     {

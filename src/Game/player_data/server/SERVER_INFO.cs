@@ -35,6 +35,9 @@ public static class SERVER_INFO
     public const string SECONDS_TO_UNLOCK_KEY = "seconds_to_unlock";
     public const string ERROR_KEY = "error";
     public const string NO_SUCH_PLAYER_ERROR = "No such player.";
+
+    /// <summary>The player's secret, in the replies that hand one out; the game shows it back as a bearer token.</summary>
+    public const string SECRET_KEY = "SECRET";
     public const string SERVER_DAY_KEY = "day";
     public const string REQUIRED_VERSION_KEY = "required";
     public const string SERVER_MAINTENANCE_KEY = "maintenance";

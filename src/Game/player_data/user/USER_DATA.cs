@@ -80,6 +80,9 @@ public partial class USER_DATA
     public string league_ids_string = "";
     public float reward_video_for_level_up_multiplier = MIN_REWARD_VIDEO_FOR_LEVEL_UP_MULTIPLIER;
 
+    /// <summary>What lets this device act for its player on the game server. Kept here alone: never logged, shown or sent elsewhere.</summary>
+    private string server_secret = "";
+
     [NonSerialized]
     public int last_game_winnings;
 
@@ -161,6 +164,7 @@ public partial class USER_DATA
         copy_holdings_from(other);
         copy_goals_from(other);
         copy_offers_and_leagues_from(other);
+        server_secret = other.server_secret ?? "";
     }
 
     public List<Dictionary<string, int>> get_saved_or_player_info_achievements()

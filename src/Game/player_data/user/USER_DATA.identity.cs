@@ -70,6 +70,11 @@ public partial class USER_DATA
 
     public string get_fb_id() => player_info?.fb_id ?? "";
 
+    /// <summary>Empty while the server has given none, as one that knows nothing of secrets never does.</summary>
+    public string get_server_secret() => server_secret;
+
+    public void set_server_secret(string secret) => server_secret = secret;
+
     public bool can_show_login_screen() => !first_game_completed;
 
     public bool is_spender() => player_info is { spender: not 0 };
@@ -167,6 +172,7 @@ public partial class USER_DATA
     {
         string? old_user_id = player_info?.user_id;
         set_player_info(new_player_info);
+        server_secret = QUORVEL_SERVER_MANAGER.get().player_with_fb_id_secret;
         if (!string.IsNullOrEmpty(old_user_id))
         {
             update_fb_data_in_leaderboards(old_user_id);

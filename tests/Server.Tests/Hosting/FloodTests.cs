@@ -1,0 +1,73 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quorvel.Server.Tests;
+
+public sealed class FloodTests : TestServer
+{
+    protected override Limits Limits => new(CreatesPerHour: 3);
+
+    [Fact]
+    public async Task A_flood_of_idle_connections_is_turned_away_and_the_server_answers_again_when_it_ends()
+    {
+        var port = new Uri(Address).Port;
+        var flood = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < Limits.ConnectionsPerAddress + 50; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                flood.Add(socket);
+                try
+                {
+                    await socket.ConnectAsync(IPAddress.Loopback, port);
+                }
+                catch (SocketException)
+                {
+                    // Turned away: the server closes those beyond the share as they come.
+                }
+            }
+
+            var refused = await Xunit.Record.ExceptionAsync(() => Send("state", "{}"));
+            Assert.True(refused is HttpRequestException or IOException or SocketException, $"Got {refused?.ToString() ?? "an answer"}.");
+
+            // Another address still gets in, while this one has more than its share.
+            using var neighbour = new HttpClient(new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancellation) =>
+                {
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+                    await socket.ConnectAsync(IPAddress.Loopback, port, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            });
+            using var reply = await neighbour.PostAsync($"{Address}/quorvel/1.0.0", new FormUrlEncodedContent([new("state", "{}")]));
+            Assert.Contains("processing", await reply.Content.ReadAsStringAsync());
+        }
+        finally
+        {
+            flood.ForEach(socket => socket.Dispose());
+        }
+
+        Assert.Null((await Ask("state", "{}"))["error"]);
+    }
+
+    [Fact]
+    public async Task An_address_makes_only_so_many_players_an_hour_and_a_refusal_makes_none()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            await Create();
+        }
+
+        var refused = await Send("create", Record(null));
+        Assert.Equal("Too many new players have come from this address; try again in an hour.", (string?)refused["error"]);
+        Assert.Contains("The database holds 3 players", Operate("maintenance"));
+
+        Clock.Now += 1200;
+        await Create();
+        Assert.NotNull((await Send("create", Record(null)))["error"]);
+    }
+}

@@ -1,0 +1,76 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorvel.Server.Tests;
+
+public sealed class SecretTests : TestServer
+{
+    [Fact]
+    public async Task Without_the_players_secret_nothing_changes_them_or_reveals_their_private_ids()
+    {
+        var victim = await Join(("FB", "social-77"), ("DDNA_ID", "analytics-77"), ("SCORE", 10));
+        var stranger = await Join();
+        Operate("gift", DisplayId(victim), "5");
+        async Task<string> Everything() =>
+            $"{await AskAbout("player", victim)} {await AskAbout("status", victim)} {await AskAbout("free_roll", victim)}";
+        var before = await Everything();
+
+        (string, string)[] requests =
+        [
+            ("update", $"{Record(victim, ("NAME", "Mallory"))}"),
+            ("do_gold_gift", $$"""{"ID":"{{victim}}","gold_gift":5}"""),
+            ("free_roll", $$"""{"ID":"{{victim}}","rolled":true}"""),
+            ("leaderboard", $$"""{"ID":"{{victim}}","SCORE":999999,"TIER":13,"LP":""}"""),
+            ("status", $$"""{"ID":"{{victim}}"}"""),
+        ];
+        foreach (var (name, body) in requests)
+        {
+            foreach (var secret in (string?[])[null, "wrong", Secrets[stranger]])
+            {
+                Assert.Equal("This player's secret is missing or wrong.", (string?)(await SendAs(name, body, secret))["error"]);
+            }
+        }
+
+        Assert.Equal(before, await Everything());
+        var seen = $"{await SendAs("player", $$"""{"ID":"{{victim}}"}""", Secrets[stranger])}"
+            + $"{await League(stranger, 0)}{await AllTime(stranger, 0)}"
+            + $"{await Ask("players", $$"""{"num_players":20,"level":1,"stage":0,"ID":{{stranger}}}""")}";
+        Assert.Contains(victim, seen);
+        Assert.DoesNotContain("-77", seen);
+        Assert.Equal("analytics-77", (string)(await AskAbout("player", victim))["player"]!["DDNA_ID"]!);
+    }
+
+    [Fact]
+    public async Task A_second_install_recovers_the_account_through_its_social_id_and_both_go_on_playing()
+    {
+        var id = await Join(("FB", "social-5"));
+        var first = Secrets[id];
+        var found = await SendAs("player", """{"FB":"social-5"}""", null);
+        var second = (string)found["SECRET"]!;
+
+        Assert.Equal((id, "social-5"), ((string)found["player"]!["ID"]!, (string)found["player"]!["FB"]!));
+        Assert.NotEqual(first, second);
+        foreach (var secret in (string[])[first, second])
+        {
+            Assert.Null((await SendAs("update", $"{Record(id, ("FB", "social-5"))}", secret))["error"]);
+        }
+    }
+
+    [Fact]
+    public async Task A_record_from_before_secrets_is_claimed_by_the_first_request_that_brings_one_or_is_given_one()
+    {
+        var (claimed, given) = (await Join(), await Join());
+        await Restart(() =>
+        {
+            using var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False");
+            database.Open();
+            using var forget = new SqliteCommand("DELETE FROM secrets", database);
+            forget.ExecuteNonQuery();
+        });
+
+        Assert.Null((await SendAs("status", $$"""{"ID":"{{claimed}}"}""", "mine"))["error"]);
+        Assert.NotNull((await SendAs("status", $$"""{"ID":"{{claimed}}"}""", "theirs"))["error"]);
+        var reply = await SendAs("update", $"{Record(given)}", null);
+        Assert.NotNull((await SendAs("status", $$"""{"ID":"{{given}}"}""", null))["error"]);
+        Assert.Null((await SendAs("status", $$"""{"ID":"{{given}}"}""", (string)reply["SECRET"]!))["error"]);
+    }
+}
