@@ -55,6 +55,7 @@ internal sealed class Database : IDisposable
     private bool isLeading;
     private readonly Link? checkpointer;
     private readonly Timer? checkpoints;
+    private bool closed;
 
     /// <summary>The link that the work on this thread goes through, while it is inside a transaction.</summary>
     [ThreadStatic]
@@ -174,6 +175,8 @@ internal sealed class Database : IDisposable
     {
         lock (checkpointGate)
         {
+            // A tick already under way when the timer stops still comes here, and must find the database closed.
+            closed = true;
             checkpoints?.Dispose();
             checkpointer?.Dispose();
         }
@@ -224,6 +227,11 @@ internal sealed class Database : IDisposable
     {
         lock (checkpointGate)
         {
+            if (closed)
+            {
+                return;
+            }
+
             try
             {
                 checkpointer?.Run("PRAGMA wal_checkpoint(PASSIVE)");
