@@ -46,7 +46,7 @@ public sealed class Animator(params Clip[] states) : Component
     {
         if (LayerWith(state, layer) is not { } found)
         {
-            Log.Warning($"{this} has no state \"{state}\".");
+            Log.Error($"{this} has no state \"{state}\"{(layer == AnyLayer ? "" : $" on layer {layer}")}.");
         }
         else if (time is not null || found.Current?.Name != state)
         {

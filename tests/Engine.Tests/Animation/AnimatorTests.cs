@@ -27,6 +27,19 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Playing_a_state_that_no_layer_has_is_an_error_that_names_it()
+    {
+        var animator = Spawn(new Animator(new Clip("Idle")).Layer(new Clip("Still")));
+        animator.Play("Disapear");
+        animator.Play("Idle", layer: 1);
+        var errors = TakeErrors();
+        Assert.Equal(2, errors.Length);
+        Assert.EndsWith("has no state \"Disapear\".", errors[0], StringComparison.Ordinal);
+        Assert.EndsWith("has no state \"Idle\" on layer 1.", errors[1], StringComparison.Ordinal);
+        Assert.True(animator.IsIn("Idle"));
+    }
+
+    [Fact]
     public void An_event_that_plays_another_state_cuts_its_own_clip_short()
     {
         Animator animator = null!;
