@@ -151,5 +151,9 @@ public abstract partial class Component : Element
             World.Current.Hooks.Enlist(this);
         }
         Send(running ? Hook.Activate : Hook.Deactivate);
+        if (!running)
+        {
+            StopListening();
+        }
     }
 }
