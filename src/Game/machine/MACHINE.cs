@@ -206,8 +206,8 @@ public partial class MACHINE : Component
             release_coin();
         }
 
-        conveyor?.reset_position();
-        conveyor?.start_moving();
+        conveyor.OrNull()?.reset_position();
+        conveyor.OrNull()?.start_moving();
         if (is_stand_alone)
         {
             delay_before_load_coin = RELOAD_DELAY;
@@ -217,7 +217,7 @@ public partial class MACHINE : Component
     public void finish_roll()
     {
         turn_off_shadows();
-        get_current_coin()?.my_rigidbody.IsKinematic = true;
+        get_current_coin().OrNull()?.my_rigidbody.IsKinematic = true;
         special_coin_index = 0;
         show_launcher_stop();
     }

@@ -148,7 +148,7 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
 
     public void remove_external_button(OUR_BUTTON? button)
     {
-        int index = button is null ? -1 : our_buttons.IndexOf(button);
+        int index = button == null ? -1 : our_buttons.IndexOf(button);
         if (index >= 0)
         {
             our_buttons.RemoveAt(index);

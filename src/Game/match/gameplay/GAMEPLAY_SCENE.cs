@@ -37,7 +37,7 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         {
             // The matchmaking screen stays in view while the sub-scenes load.
             show_fading_black_image(GLOBAL.NO_ALPHA);
-            main_camera?.Node.Active = false;
+            main_camera.OrNull()?.Node.Active = false;
         }
     }
 
@@ -191,7 +191,7 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         open_studio();
         if (MATCHMAKING_SCREEN.instance != null)
         {
-            MATCHMAKING_SCREEN.instance.Node.Parent?.Destroy();
+            MATCHMAKING_SCREEN.instance.Node.Parent.OrNull()?.Destroy();
         }
     }
 
@@ -207,7 +207,7 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         next_state = STATE.INVALID;
     }
 
-    private void hide_current_screen() => get_current_round_manager()?.Node.Active = false;
+    private void hide_current_screen() => get_current_round_manager().OrNull()?.Node.Active = false;
 
     private void show_current_screen()
     {

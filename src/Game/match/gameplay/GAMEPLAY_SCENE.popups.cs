@@ -82,13 +82,13 @@ public partial class GAMEPLAY_SCENE
         Action? cancel_callback,
         bool hides_x_button,
         bool free,
-        bool red_zone) => use_consumable_popup?.show_popup_with_callback(
+        bool red_zone) => use_consumable_popup.OrNull()?.show_popup_with_callback(
             consumable_type, cost_callback, cancel_callback, show_shop_more_gold_popup, hides_x_button, free, red_zone);
 
     private void show_shop_more_gold_popup(int gold_amount)
     {
         SHOP_CONTROLLER.gold_transaction_location = VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE.GAME;
-        shop_more_popup?.init_more_gold(gold_amount);
+        shop_more_popup.OrNull()?.init_more_gold(gold_amount);
     }
 
     private void show_shop_all_options_popup(bool gold_plus_button_pressed)
@@ -96,7 +96,7 @@ public partial class GAMEPLAY_SCENE
         if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(gold_plus_button_pressed))
         {
             SHOP_CONTROLLER.gold_transaction_location = VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE.GAME;
-            shop_more_popup?.init_buy_gold();
+            shop_more_popup.OrNull()?.init_buy_gold();
         }
     }
 
@@ -104,7 +104,7 @@ public partial class GAMEPLAY_SCENE
         show_generic_popup_with_callback(title, body, null, GLOBAL.OK_STRING);
 
     private void show_generic_popup_with_callback(string title, string body, Action? ok_callback, string ok_text) =>
-        generic_popup?.show_popup_with_callback(title, body, ok_callback, null, ok_text, null, true, true);
+        generic_popup.OrNull()?.show_popup_with_callback(title, body, ok_callback, null, ok_text, null, true, true);
 
     private void show_use_coin_list_popup(string question_category)
     {
@@ -163,10 +163,10 @@ public partial class GAMEPLAY_SCENE
         single_player_round_manager.stop_and_hide_countdown_timer();
         single_player_round_manager.temporarily_hide_qa_controller();
 
-        machine_conveyor_belt_physics?.animate_stop();
+        machine_conveyor_belt_physics.OrNull()?.animate_stop();
         show_coin_flip(true);
         machine_gameplay_screen.set_camera_state(CAMERA_STATE.ALL_CAMERAS_OFF);
-        physics_coin_flip?.init_coin(coin_data);
+        physics_coin_flip.OrNull()?.init_coin(coin_data);
         machine.turn_on_shadows();
         disable_full_screen_button();
     }
@@ -174,7 +174,7 @@ public partial class GAMEPLAY_SCENE
     private void coin_flip_finished(bool success)
     {
         machine.turn_off_shadows();
-        machine_conveyor_belt_physics?.animate_start();
+        machine_conveyor_belt_physics.OrNull()?.animate_start();
         show_coin_flip(false);
         machine_gameplay_screen.set_camera_state(CAMERA_STATE.MACHINE_QA_NO_LAUNCHER);
         single_player_round_manager.coin_flip_finished(success);
@@ -182,7 +182,7 @@ public partial class GAMEPLAY_SCENE
 
     private void show_coin_flip(bool is_shown)
     {
-        physics_coin_flip_root?.Active = is_shown;
-        physics_coin_flip_camera?.Node.Active = is_shown;
+        physics_coin_flip_root.OrNull()?.Active = is_shown;
+        physics_coin_flip_camera.OrNull()?.Node.Active = is_shown;
     }
 }

@@ -233,12 +233,12 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
 
     protected void hide_swap_camera_button() => hide_gameobject(widgets.swap_camera_button);
 
-    protected void enable_cpus_turn_button() => widgets.cpus_turn_button_go?.Active = true;
+    protected void enable_cpus_turn_button() => widgets.cpus_turn_button_go.OrNull()?.Active = true;
 
     protected void disable_cpus_turn_button()
     {
-        widgets.cpus_turn_button_go?.Active = false;
-        widgets.cpus_turn_message_animator?.Node.Active = false;
+        widgets.cpus_turn_button_go.OrNull()?.Active = false;
+        widgets.cpus_turn_message_animator.OrNull()?.Node.Active = false;
     }
 
     protected void show_info_overlay(string label)

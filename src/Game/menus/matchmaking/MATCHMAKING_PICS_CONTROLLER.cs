@@ -93,6 +93,6 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     public void opponent_found_anim_finished()
     {
         disappear_timer = DELAY_BEFORE_DISAPPEAR_SECONDS;
-        opponent_name?.Text = GAMEPLAY_DATA.get().get_contestants()[GLOBAL.SECOND_INDEX].get_name();
+        opponent_name.OrNull()?.Text = GAMEPLAY_DATA.get().get_contestants()[GLOBAL.SECOND_INDEX].get_name();
     }
 }

@@ -107,7 +107,7 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
             return;
         }
 
-        loading_logo.Node.Parent?.Destroy();
+        loading_logo.Node.Parent.OrNull()?.Destroy();
         MENUS_SCENE.load_scene(only_loading_matchmaking: true, reset_sound_infos: false);
     }
 
