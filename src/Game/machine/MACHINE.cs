@@ -25,6 +25,7 @@ public partial class MACHINE : Component
     public required MACHINE_BOARD machine_board;
     public required Light shadow_light;
     public required Animator machine_animator;
+    [Plays(BUTTON_PRESS_ANIM, BUTTON_UNPRESSED_ANIM)]
     public required Animator button_animator;
     public required Node launcher_start;
     public required Node launcher_stop;

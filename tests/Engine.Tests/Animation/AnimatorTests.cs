@@ -40,6 +40,29 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Building_a_scene_names_each_state_that_is_led_to_or_played_but_missing()
+    {
+        Scenes.Register("Stage", () =>
+        {
+            var animator = new Animator(new Clip("Idle").Then("Rum"), new Clip("Run")).OnTrigger("Go", "Jump", from: "Idel");
+            return [new Node("Dancer").With(animator, new Dancer { steps = animator, spare = null })];
+        });
+        Scenes.Load("Stage");
+        Frames();
+        string[] expected =
+        [
+            "leads to \"Jump\", a state that it does not have.",
+            "leads to \"Idel\", a state that it does not have.",
+            "leads to \"Rum\", a state that it does not have.",
+            "plays \"Wlak\" on steps, but Animator on Dancer has no such state.",
+            "plays \"Spin\" on steps, but Animator on Dancer has no such state.",
+        ];
+        var errors = TakeErrors();
+        Assert.Equal(expected.Length, errors.Length);
+        Assert.All(expected.Zip(errors), pair => Assert.EndsWith(pair.First, pair.Second, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_event_that_plays_another_state_cuts_its_own_clip_short()
     {
         Animator animator = null!;
@@ -93,4 +116,14 @@ public class AnimatorTests : EngineTest
 
     private Clip Marked() =>
         new Clip("Run", 1).AtEnd(() => fired.Add("end")).AtStart(() => fired.Add("start")).At(0.5f, () => fired.Add("middle"));
+
+    [Plays("Spin", "Idle", On = nameof(steps))]
+    private sealed class Dancer : Component
+    {
+        [Plays("Run", "Wlak")]
+        public required Animator steps;
+
+        [Plays("Anything")]
+        public Animator? spare;
+    }
 }

@@ -14,6 +14,7 @@ public class PODIUM_CONTROLLER : Component
     public const int FLASH_ANIM_LAYER_INDEX = 1;
 
     /// <summary>The colour scheme and the money states on its first layer, the flash on its second.</summary>
+    [Plays(FLASH_ANIM)]
     public required Animator animator;
 
     public PODIUM_SCREEN? podium_screen;

@@ -10,12 +10,14 @@ public class TOP_BAR : Component
     public const int PLUS_BUTTON_ANIMATION_LAYER = 1;
 
     public required COUNTING_NUMBER gold_bars_amount;
+    [Plays(APPEAR_ANIM, DISAPPEAR_ANIM)]
     public required Animator gold_bars_plus_button;
     public required Canvas lozenge_gold_canvas;
     public required Box gold_icon_transform;
 
     // A match's bar has no cash counter and no settings button.
     public COUNTING_NUMBER? cash_amount;
+    [Plays(APPEAR_ANIM, DISAPPEAR_ANIM)]
     public Animator? cash_plus_button;
     public Canvas? lozenge_cash_canvas;
     public Box? cash_icon_transform;

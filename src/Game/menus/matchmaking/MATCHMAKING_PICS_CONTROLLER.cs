@@ -24,6 +24,7 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     private bool matchmaking_finished;
     private Label? opponent_name;
 
+    [Plays(OPPONENT_FOUND_ANIM_NAME)]
     private Animator animator => Get<Animator>()!;
 
     protected override void OnFrame()
