@@ -12,7 +12,7 @@ internal static class StateCheck
     private const BindingFlags Members =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, (MemberInfo Member, IReadOnlyList<string> States)[]> marked = new();
+    private static readonly ConcurrentDictionary<Type, Claim[]> claims = new();
 
     public static void Check(IEnumerable<Node> roots)
     {
@@ -25,59 +25,65 @@ internal static class StateCheck
                     Log.Error($"{animator} leads to \"{missing}\", a state that it does not have.");
                 }
             }
-            foreach (var (member, states) in marked.GetOrAdd(component.GetType(), Marked))
+            foreach (var claim in claims.GetOrAdd(component.GetType(), Claims))
             {
-                foreach (var played in AnimatorsIn(component, member))
+                var states = claim.Names is null ? claim.States : [.. claim.States, .. Read(component, claim.Names) switch
                 {
-                    foreach (var state in states.Where(state => !played.Has(state)))
+                    string one => [one],
+                    IEnumerable<string> many => many,
+                    _ => [],
+                }];
+                foreach (var played in AnimatorsIn(Read(component, claim.Animator)))
+                {
+                    foreach (var state in states.Where(state => state.Length > 0 && !played.Has(state)))
                     {
-                        Log.Error($"{component} plays \"{state}\" on {member.Name}, but {played} has no such state.");
+                        Log.Error($"{component} plays \"{state}\" on {claim.Animator.Name}, but {played} has no such state.");
                     }
                 }
             }
         }
     }
 
-    private static IEnumerable<Animator> AnimatorsIn(Component component, MemberInfo member)
+    private static object? Read(Component component, MemberInfo member)
     {
-        object? value;
         try
         {
-            value = member is FieldInfo field ? field.GetValue(component) : ((PropertyInfo)member).GetValue(component);
+            return member is FieldInfo field ? field.GetValue(component) : ((PropertyInfo)member).GetValue(component);
         }
         catch (TargetInvocationException exception)
         {
             Log.Exception(exception.InnerException ?? exception, $"{component}.{member.Name}");
-            return [];
+            return null;
         }
-        return value switch
-        {
-            Animator one when one != null => [one],
-            IEnumerable<Animator?> many => many.Where(one => one != null).Select(one => one!),
-            _ => [],
-        };
     }
 
-    private static (MemberInfo, IReadOnlyList<string>)[] Marked(Type type)
+    private static IEnumerable<Animator> AnimatorsIn(object? value) => value switch
     {
-        var found = new List<(MemberInfo, IReadOnlyList<string>)>();
+        Animator one when one != null => [one],
+        IEnumerable<Animator?> many => many.Where(one => one != null).Select(one => one!),
+        _ => [],
+    };
+
+    private static Claim[] Claims(Type type)
+    {
+        var found = new List<Claim>();
         for (var level = type; level is not null && level != typeof(Component); level = level.BaseType)
         {
             foreach (var member in level.GetFields(Members).Cast<MemberInfo>().Concat(level.GetProperties(Members)))
             {
-                found.AddRange(member.GetCustomAttributes<PlaysAttribute>().Select(plays => (member, plays.States)));
+                // With On, the member holds the names, and the animator is elsewhere.
+                found.AddRange(member.GetCustomAttributes<PlaysAttribute>().Select(plays =>
+                    plays.On is null ? new Claim(member, plays.States, null) : new Claim(Member(type, level, plays.On), plays.States, member)));
             }
             foreach (var plays in level.GetCustomAttributes<PlaysAttribute>(inherit: false))
             {
-                var member = Member(type, plays.On)
-                    ?? throw new InvalidOperationException($"{level.Name} plays states on \"{plays.On}\", which it lacks.");
-                found.Add((member, plays.States));
+                found.Add(new Claim(Member(type, level, plays.On), plays.States, null));
             }
         }
         return [.. found];
     }
 
-    private static MemberInfo? Member(Type type, string? name)
+    private static MemberInfo Member(Type type, Type marked, string? name)
     {
         for (var level = type; name is not null && level is not null; level = level.BaseType)
         {
@@ -87,6 +93,8 @@ internal static class StateCheck
                 return member;
             }
         }
-        return null;
+        throw new InvalidOperationException($"{marked.Name} plays states on \"{name}\", which it lacks.");
     }
+
+    private sealed record Claim(MemberInfo Animator, IReadOnlyList<string> States, MemberInfo? Names);
 }

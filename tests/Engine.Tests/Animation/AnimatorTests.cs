@@ -55,6 +55,7 @@ public class AnimatorTests : EngineTest
             "leads to \"Idel\", a state that it does not have.",
             "leads to \"Rum\", a state that it does not have.",
             "plays \"Wlak\" on steps, but Animator on Dancer has no such state.",
+            "plays \"Sotp\" on steps, but Animator on Dancer has no such state.",
             "plays \"Spin\" on steps, but Animator on Dancer has no such state.",
         ];
         var errors = TakeErrors();
@@ -125,5 +126,8 @@ public class AnimatorTests : EngineTest
 
         [Plays("Anything")]
         public Animator? spare;
+
+        [Plays(On = nameof(steps))]
+        public readonly List<string> leaving = ["", "Run", "Sotp"];
     }
 }

@@ -14,6 +14,7 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
     public readonly List<MENUS_SCENE.STATE> next_states = [];
 
     /// <summary>Empty for a button that does not make the screen leave.</summary>
+    [Plays(On = nameof(animator))]
     public readonly List<string> disappear_anim = [];
     public readonly List<bool> returns_to_previous_screen = [];
     public string appear_anim = DEFAULT_APPEAR_ANIM;
