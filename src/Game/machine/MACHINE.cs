@@ -74,21 +74,16 @@ public partial class MACHINE : Component
 
     protected override void OnActivate()
     {
-        BUCKET.coin_collided_with_bucket_delegate += coin_reached_bucket;
-        SPINNER_SLOT.last_spinner_slot_revealed += set_instant_delay_before_allow_launch;
-        IN_GAME_QA_CONTROLLER.answer_revealed += answer_revealed;
-        PODIUM_CONTROLLER.counting_start_delegate += podium_counting_started;
-        PODIUM_CONTROLLER.counting_end_delegate += play_gameplay_anim;
+        Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), coin_reached_bucket);
+        Listen(typeof(SPINNER_SLOT), nameof(SPINNER_SLOT.last_spinner_slot_revealed), set_instant_delay_before_allow_launch);
+        Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.answer_revealed), answer_revealed);
+        Listen(typeof(PODIUM_CONTROLLER), nameof(PODIUM_CONTROLLER.counting_start_delegate), podium_counting_started);
+        Listen(typeof(PODIUM_CONTROLLER), nameof(PODIUM_CONTROLLER.counting_end_delegate), play_gameplay_anim);
         launcher.jumped += carry_waiting_coin;
     }
 
     protected override void OnDeactivate()
     {
-        BUCKET.coin_collided_with_bucket_delegate -= coin_reached_bucket;
-        SPINNER_SLOT.last_spinner_slot_revealed -= set_instant_delay_before_allow_launch;
-        IN_GAME_QA_CONTROLLER.answer_revealed -= answer_revealed;
-        PODIUM_CONTROLLER.counting_start_delegate -= podium_counting_started;
-        PODIUM_CONTROLLER.counting_end_delegate -= play_gameplay_anim;
         launcher.jumped -= carry_waiting_coin;
     }
 

@@ -43,25 +43,15 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
 
     protected override void OnActivate()
     {
-        FIRST_ROUND_MANAGER.first_round_finished_delegate += first_round_finished;
-        FINAL_ROUND_MANAGER.final_round_finished_delegate += set_finished;
-        BASE_ROUND_MANAGER.pause_button_pressed_delegate += show_pause_menu;
-        MACHINE.machine_ready_to_launch += enable_full_screen_button;
-        MACHINE.machine_coin_finished += coin_finished;
+        Listen(typeof(FIRST_ROUND_MANAGER), nameof(FIRST_ROUND_MANAGER.first_round_finished_delegate), first_round_finished);
+        Listen(typeof(FINAL_ROUND_MANAGER), nameof(FINAL_ROUND_MANAGER.final_round_finished_delegate), set_finished);
+        Listen(typeof(BASE_ROUND_MANAGER), nameof(BASE_ROUND_MANAGER.pause_button_pressed_delegate), show_pause_menu);
+        Listen(typeof(MACHINE), nameof(MACHINE.machine_ready_to_launch), enable_full_screen_button);
+        Listen(typeof(MACHINE), nameof(MACHINE.machine_coin_finished), coin_finished);
         if (match.is_single_player_mode())
         {
             listen_for_popups();
         }
-    }
-
-    protected override void OnDeactivate()
-    {
-        FIRST_ROUND_MANAGER.first_round_finished_delegate -= first_round_finished;
-        FINAL_ROUND_MANAGER.final_round_finished_delegate -= set_finished;
-        BASE_ROUND_MANAGER.pause_button_pressed_delegate -= show_pause_menu;
-        MACHINE.machine_ready_to_launch -= enable_full_screen_button;
-        MACHINE.machine_coin_finished -= coin_finished;
-        stop_listening_for_popups();
     }
 
     protected override void OnResize() => rect_transform_dimensions_changed?.Invoke();

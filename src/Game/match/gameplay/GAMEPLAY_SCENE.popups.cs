@@ -11,50 +11,36 @@ public partial class GAMEPLAY_SCENE
 
     private void listen_for_popups()
     {
-        BASE_ROUND_MANAGER.show_tutorial_popup_delegate += show_tutorial_popup;
-        BASE_ROUND_MANAGER.dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        BASE_ROUND_MANAGER.show_use_consumable_popup_delegate += show_use_consumable_popup_with_callback;
-        SINGLE_PLAYER_FIRST_ROUND_MANAGER.single_player_show_tutorial_popup_delegate += show_tutorial_popup;
-        FINAL_ROUND_MANAGER.final_round_show_tutorial_popup_delegate += show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_show_tutorial_popup_delegate += show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.show_coin_list_popup_delegate += show_use_coin_list_popup;
-        USE_COIN_LIST.use_coin_list_closing += use_coin_list_list_closing;
-        USE_COIN_LIST_ENTRY.collectable_coin_button_pressed_delegate += collectable_coin_pressed;
-        USE_COIN_LIST_ENTRY.show_tutorial_popup_delegate += show_tutorial_popup;
-        USE_COIN_LIST_ENTRY.dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        USE_COIN_LIST_ENTRY.show_shop_popup += show_shop_more_gold_popup;
-        PHYSICS_COIN_FLIP.collectable_coin_flip_finished_delegate += coin_flip_finished;
-        PHYSICS_COIN_FLIP.physics_coin_flip_show_tutorial_popup_delegate += show_tutorial_popup;
-        PHYSICS_COIN_FLIP.physics_coin_flip_dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        TUTORIAL_POPUP.tutorial_popup_launch_coin_delegate += full_screen_button_pressed;
-        TOP_BAR.shop_button_pressed_delegate += show_shop_all_options_popup;
-        QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback += show_generic_popup_with_callback;
-        QUORVEL_IAP_MANAGER.show_error_popup_delegate += show_generic_popup;
-    }
-
-    private void stop_listening_for_popups()
-    {
-        BASE_ROUND_MANAGER.show_tutorial_popup_delegate -= show_tutorial_popup;
-        BASE_ROUND_MANAGER.dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        BASE_ROUND_MANAGER.show_use_consumable_popup_delegate -= show_use_consumable_popup_with_callback;
-        SINGLE_PLAYER_FIRST_ROUND_MANAGER.single_player_show_tutorial_popup_delegate -= show_tutorial_popup;
-        FINAL_ROUND_MANAGER.final_round_show_tutorial_popup_delegate -= show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_show_tutorial_popup_delegate -= show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.show_coin_list_popup_delegate -= show_use_coin_list_popup;
-        USE_COIN_LIST.use_coin_list_closing -= use_coin_list_list_closing;
-        USE_COIN_LIST_ENTRY.collectable_coin_button_pressed_delegate -= collectable_coin_pressed;
-        USE_COIN_LIST_ENTRY.show_tutorial_popup_delegate -= show_tutorial_popup;
-        USE_COIN_LIST_ENTRY.dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        USE_COIN_LIST_ENTRY.show_shop_popup -= show_shop_more_gold_popup;
-        PHYSICS_COIN_FLIP.collectable_coin_flip_finished_delegate -= coin_flip_finished;
-        PHYSICS_COIN_FLIP.physics_coin_flip_show_tutorial_popup_delegate -= show_tutorial_popup;
-        PHYSICS_COIN_FLIP.physics_coin_flip_dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        TUTORIAL_POPUP.tutorial_popup_launch_coin_delegate -= full_screen_button_pressed;
-        TOP_BAR.shop_button_pressed_delegate -= show_shop_all_options_popup;
-        QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback -= show_generic_popup_with_callback;
-        QUORVEL_IAP_MANAGER.show_error_popup_delegate -= show_generic_popup;
+        Listen(typeof(BASE_ROUND_MANAGER), nameof(BASE_ROUND_MANAGER.show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(BASE_ROUND_MANAGER), nameof(BASE_ROUND_MANAGER.dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(BASE_ROUND_MANAGER),
+            nameof(BASE_ROUND_MANAGER.show_use_consumable_popup_delegate), show_use_consumable_popup_with_callback);
+        Listen(typeof(SINGLE_PLAYER_FIRST_ROUND_MANAGER),
+            nameof(SINGLE_PLAYER_FIRST_ROUND_MANAGER.single_player_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(FINAL_ROUND_MANAGER),
+            nameof(FINAL_ROUND_MANAGER.final_round_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(IN_GAME_QA_CONTROLLER),
+            nameof(IN_GAME_QA_CONTROLLER.in_game_qa_controller_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(IN_GAME_QA_CONTROLLER),
+            nameof(IN_GAME_QA_CONTROLLER.in_game_qa_controller_dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(IN_GAME_QA_CONTROLLER),
+            nameof(IN_GAME_QA_CONTROLLER.show_coin_list_popup_delegate), show_use_coin_list_popup);
+        Listen(typeof(USE_COIN_LIST), nameof(USE_COIN_LIST.use_coin_list_closing), use_coin_list_list_closing);
+        Listen(typeof(USE_COIN_LIST_ENTRY),
+            nameof(USE_COIN_LIST_ENTRY.collectable_coin_button_pressed_delegate), collectable_coin_pressed);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.show_shop_popup), show_shop_more_gold_popup);
+        Listen(typeof(PHYSICS_COIN_FLIP), nameof(PHYSICS_COIN_FLIP.collectable_coin_flip_finished_delegate), coin_flip_finished);
+        Listen(typeof(PHYSICS_COIN_FLIP),
+            nameof(PHYSICS_COIN_FLIP.physics_coin_flip_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(PHYSICS_COIN_FLIP),
+            nameof(PHYSICS_COIN_FLIP.physics_coin_flip_dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(TUTORIAL_POPUP), nameof(TUTORIAL_POPUP.tutorial_popup_launch_coin_delegate), full_screen_button_pressed);
+        Listen(typeof(TOP_BAR), nameof(TOP_BAR.shop_button_pressed_delegate), show_shop_all_options_popup);
+        Listen(typeof(QUORVEL_SERVER_MANAGER),
+            nameof(QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback), show_generic_popup_with_callback);
+        Listen(typeof(QUORVEL_IAP_MANAGER), nameof(QUORVEL_IAP_MANAGER.show_error_popup_delegate), show_generic_popup);
     }
 
     private void show_tutorial_popup(

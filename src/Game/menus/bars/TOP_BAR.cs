@@ -66,37 +66,31 @@ public class TOP_BAR : Component
         cash_amount.OrNull()?.init_with(user_data.get_cash());
         gold_bars_amount.init_with(user_data.get_gold_bars());
         QUORVEL_IAP_MANAGER.set_failsafe_purchase_callback(start_gold_bars_count);
-        QUORVEL_CHEAT_MANAGER.update_top_bar_values += start_cash_and_gold_bars_count;
-        SHOP_ITEM_POPUP.shop_item_popup_shown += plus_visibility_count_popup_showing;
-        SHOP_ITEM_POPUP.shop_item_popup_hidden += plus_visibility_count_popup_hiding;
-        SHOP_MORE_POPUP.shop_more_popup_shown += plus_visibility_count_popup_showing;
-        SHOP_MORE_POPUP.shop_more_popup_hidden += plus_visibility_count_popup_hiding;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_shown += plus_visibility_count_popup_showing;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_hidden += plus_visibility_count_popup_hiding;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_shown += plus_visibility_count_popup_showing;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_hidden += plus_visibility_count_popup_hiding;
-        SPECIAL_OFFER_POPUP.special_offer_popup_shown += plus_visibility_count_popup_showing;
-        SPECIAL_OFFER_POPUP.special_offer_popup_hidden += plus_visibility_count_popup_hiding;
-        SHOP_CONTROLLER.show_busy_indicator_event += show_busy_indicator;
-        SHOP_CONTROLLER.hide_busy_indicator_event += hide_busy_indicator;
+        Listen(typeof(QUORVEL_CHEAT_MANAGER),
+            nameof(QUORVEL_CHEAT_MANAGER.update_top_bar_values), start_cash_and_gold_bars_count);
+        Listen(typeof(SHOP_ITEM_POPUP), nameof(SHOP_ITEM_POPUP.shop_item_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(SHOP_ITEM_POPUP), nameof(SHOP_ITEM_POPUP.shop_item_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(SHOP_MORE_POPUP), nameof(SHOP_MORE_POPUP.shop_more_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(SHOP_MORE_POPUP), nameof(SHOP_MORE_POPUP.shop_more_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(PIGGY_UNLOCK_RUSH_POPUP),
+            nameof(PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(PIGGY_UNLOCK_RUSH_POPUP),
+            nameof(PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(COIN_COLLECTION_COLLECTABLE_DETAIL),
+            nameof(COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(COIN_COLLECTION_COLLECTABLE_DETAIL),
+            nameof(COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(SPECIAL_OFFER_POPUP),
+            nameof(SPECIAL_OFFER_POPUP.special_offer_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(SPECIAL_OFFER_POPUP),
+            nameof(SPECIAL_OFFER_POPUP.special_offer_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(SHOP_CONTROLLER), nameof(SHOP_CONTROLLER.show_busy_indicator_event), show_busy_indicator);
+        Listen(typeof(SHOP_CONTROLLER), nameof(SHOP_CONTROLLER.hide_busy_indicator_event), hide_busy_indicator);
     }
 
     protected override void OnDeactivate()
     {
         QUORVEL_IAP_MANAGER.set_failsafe_purchase_callback(null);
-        QUORVEL_CHEAT_MANAGER.update_top_bar_values -= start_cash_and_gold_bars_count;
-        SHOP_ITEM_POPUP.shop_item_popup_shown -= plus_visibility_count_popup_showing;
-        SHOP_ITEM_POPUP.shop_item_popup_hidden -= plus_visibility_count_popup_hiding;
-        SHOP_MORE_POPUP.shop_more_popup_shown -= plus_visibility_count_popup_showing;
-        SHOP_MORE_POPUP.shop_more_popup_hidden -= plus_visibility_count_popup_hiding;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_shown -= plus_visibility_count_popup_showing;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_hidden -= plus_visibility_count_popup_hiding;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_shown -= plus_visibility_count_popup_showing;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_hidden -= plus_visibility_count_popup_hiding;
-        SPECIAL_OFFER_POPUP.special_offer_popup_shown -= plus_visibility_count_popup_showing;
-        SPECIAL_OFFER_POPUP.special_offer_popup_hidden -= plus_visibility_count_popup_hiding;
-        SHOP_CONTROLLER.show_busy_indicator_event -= show_busy_indicator;
-        SHOP_CONTROLLER.hide_busy_indicator_event -= hide_busy_indicator;
     }
 
     public void start_cash_count() => cash_amount.OrNull()?.start_counting_to(user_data.get_cash());
