@@ -46,7 +46,7 @@ public sealed class Animator(params Clip[] states) : Component
     {
         if (LayerWith(state, layer) is not { } found)
         {
-            Log.Warning($"{this} has no state \"{state}\".");
+            Log.Error($"{this} has no state \"{state}\"{(layer == AnyLayer ? "" : $" on layer {layer}")}.");
         }
         else if (time is not null || found.Current?.Name != state)
         {
@@ -66,6 +66,18 @@ public sealed class Animator(params Clip[] states) : Component
     public float NormalisedTime(int layer = 0) => layers[layer].NormalisedTime;
 
     public bool HasFinished(string state, int layer = 0) => IsIn(state, layer) && NormalisedTime(layer) >= 1;
+
+    /// <summary>The states that this animator's transitions and clips go on to, but that no layer of it has.</summary>
+    internal IEnumerable<string> MissingStates()
+    {
+        var named = transitions.Select(transition => transition.To).Concat(transitions.Select(transition => transition.From));
+        var missing = named.OfType<string>().Where(state => !Has(state)).ToList();
+        foreach (var layer in layers)
+        {
+            missing.AddRange(layer.Clips.Select(clip => clip.Next).OfType<string>().Where(next => layer.Find(next) is null));
+        }
+        return missing.Distinct();
+    }
 
     /// <summary>A trigger stays set until a transition takes it.</summary>
     public void SetTrigger(string trigger) => raised.Add(trigger);

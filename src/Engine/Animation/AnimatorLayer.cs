@@ -18,6 +18,8 @@ internal sealed class AnimatorLayer
 
     public Clip? Current { get; private set; }
 
+    public IReadOnlyList<Clip> Clips => clips;
+
     /// <summary>Runs on past 1. A clip with no length is at 1 from its first frame.</summary>
     public float NormalisedTime => Current is { Length: > 0 } ? (float)(time / Current.Length) : float.IsNaN(posedAt) ? 0 : 1;
 

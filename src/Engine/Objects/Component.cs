@@ -8,7 +8,8 @@ namespace Quorvel.Engine;
 /// activates; a whole tree is created before any of it is activated, and children go before their parent.</item>
 /// <item><see cref="OnFirstFrame"/>, once, before its first frame or physics step.</item>
 /// <item>Each frame: <see cref="OnPhysicsStep"/>, <see cref="OnFrame"/>, routines, animators, <see cref="OnLateFrame"/>.</item>
-/// <item><see cref="OnDeactivate"/>, and at the end of the frame in which it is destroyed, <see cref="OnDestroy"/>.</item>
+/// <item><see cref="OnDeactivate"/>, after which the handlers that it gave to <c>Listen</c> come off; and at the end of the
+/// frame in which it is destroyed, <see cref="OnDestroy"/>.</item>
 /// </list>
 /// </summary>
 public abstract partial class Component : Element
@@ -151,5 +152,9 @@ public abstract partial class Component : Element
             World.Current.Hooks.Enlist(this);
         }
         Send(running ? Hook.Activate : Hook.Deactivate);
+        if (!running)
+        {
+            StopListening();
+        }
     }
 }

@@ -5,7 +5,8 @@ namespace Quorvel.Engine;
 
 /// <summary>
 /// A node, or a component standing for the node that carries it. Once destroyed it equals <c>null</c>, so a stale
-/// reference reads as absent. <c>is null</c> and <c>?.</c> do not see that: use <c>== null</c> or <c>OrNull()</c>.
+/// reference reads as absent. <c>is null</c>, <c>?.</c> and <c>??</c> do not see that: use <c>== null</c> or <c>OrNull()</c>.
+/// Outside the engine the build rejects those three on an element (Analyzers/DestroyedElementAnalyzer).
 /// </summary>
 public abstract class Element
 {

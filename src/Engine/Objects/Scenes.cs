@@ -94,7 +94,9 @@ public static class Scenes
         State.Loaded.Add(scene);
         var build = State.Builders.GetValueOrDefault(scene.Name)
             ?? throw new InvalidOperationException($"There is no scene named \"{scene.Name}\".");
-        scene.Join([.. build().Select(root => root.Node)]);
+        Node[] roots = [.. build().Select(root => root.Node)];
+        StateCheck.Check(roots);
+        scene.Join(roots);
     }
 
     private sealed class Registry

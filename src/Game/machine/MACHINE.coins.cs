@@ -64,7 +64,7 @@ public partial class MACHINE
     private void show_special_coin(COIN_TYPE type, Node silver_dummy, Node gold_dummy)
     {
         special_coin_index = (int)type;
-        get_current_coin()?.Node.Active = false;
+        get_current_coin().OrNull()?.Node.Active = false;
         (match.is_in_final_round() ? gold_dummy : silver_dummy).Active = true;
     }
 
@@ -89,7 +89,7 @@ public partial class MACHINE
             Array.ForEach(coin_pool, pooled => pooled.OrNull()?.Node.Active = false);
         }
 
-        COIN coin = coin_pool[coin_index] = get_current_coin() ?? create_coin();
+        COIN coin = coin_pool[coin_index] = get_current_coin().OrNull() ?? create_coin();
         coin.reset();
         place_at_start(coin);
         reset_comments();

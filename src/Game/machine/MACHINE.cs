@@ -25,6 +25,7 @@ public partial class MACHINE : Component
     public required MACHINE_BOARD machine_board;
     public required Light shadow_light;
     public required Animator machine_animator;
+    [Plays(BUTTON_PRESS_ANIM, BUTTON_UNPRESSED_ANIM)]
     public required Animator button_animator;
     public required Node launcher_start;
     public required Node launcher_stop;
@@ -73,21 +74,16 @@ public partial class MACHINE : Component
 
     protected override void OnActivate()
     {
-        BUCKET.coin_collided_with_bucket_delegate += coin_reached_bucket;
-        SPINNER_SLOT.last_spinner_slot_revealed += set_instant_delay_before_allow_launch;
-        IN_GAME_QA_CONTROLLER.answer_revealed += answer_revealed;
-        PODIUM_CONTROLLER.counting_start_delegate += podium_counting_started;
-        PODIUM_CONTROLLER.counting_end_delegate += play_gameplay_anim;
+        Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), coin_reached_bucket);
+        Listen(typeof(SPINNER_SLOT), nameof(SPINNER_SLOT.last_spinner_slot_revealed), set_instant_delay_before_allow_launch);
+        Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.answer_revealed), answer_revealed);
+        Listen(typeof(PODIUM_CONTROLLER), nameof(PODIUM_CONTROLLER.counting_start_delegate), podium_counting_started);
+        Listen(typeof(PODIUM_CONTROLLER), nameof(PODIUM_CONTROLLER.counting_end_delegate), play_gameplay_anim);
         launcher.jumped += carry_waiting_coin;
     }
 
     protected override void OnDeactivate()
     {
-        BUCKET.coin_collided_with_bucket_delegate -= coin_reached_bucket;
-        SPINNER_SLOT.last_spinner_slot_revealed -= set_instant_delay_before_allow_launch;
-        IN_GAME_QA_CONTROLLER.answer_revealed -= answer_revealed;
-        PODIUM_CONTROLLER.counting_start_delegate -= podium_counting_started;
-        PODIUM_CONTROLLER.counting_end_delegate -= play_gameplay_anim;
         launcher.jumped -= carry_waiting_coin;
     }
 
@@ -206,8 +202,8 @@ public partial class MACHINE : Component
             release_coin();
         }
 
-        conveyor?.reset_position();
-        conveyor?.start_moving();
+        conveyor.OrNull()?.reset_position();
+        conveyor.OrNull()?.start_moving();
         if (is_stand_alone)
         {
             delay_before_load_coin = RELOAD_DELAY;
@@ -217,7 +213,7 @@ public partial class MACHINE : Component
     public void finish_roll()
     {
         turn_off_shadows();
-        get_current_coin()?.my_rigidbody.IsKinematic = true;
+        get_current_coin().OrNull()?.my_rigidbody.IsKinematic = true;
         special_coin_index = 0;
         show_launcher_stop();
     }

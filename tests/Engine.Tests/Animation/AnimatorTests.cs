@@ -27,6 +27,43 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Playing_a_state_that_no_layer_has_is_an_error_that_names_it()
+    {
+        var animator = Spawn(new Animator(new Clip("Idle")).Layer(new Clip("Still")));
+        animator.Play("Disapear");
+        animator.Play("Idle", layer: 1);
+        var errors = TakeErrors();
+        Assert.Equal(2, errors.Length);
+        Assert.EndsWith("has no state \"Disapear\".", errors[0], StringComparison.Ordinal);
+        Assert.EndsWith("has no state \"Idle\" on layer 1.", errors[1], StringComparison.Ordinal);
+        Assert.True(animator.IsIn("Idle"));
+    }
+
+    [Fact]
+    public void Building_a_scene_names_each_state_that_is_led_to_or_played_but_missing()
+    {
+        Scenes.Register("Stage", () =>
+        {
+            var animator = new Animator(new Clip("Idle").Then("Rum"), new Clip("Run")).OnTrigger("Go", "Jump", from: "Idel");
+            return [new Node("Dancer").With(animator, new Dancer { steps = animator, spare = null })];
+        });
+        Scenes.Load("Stage");
+        Frames();
+        string[] expected =
+        [
+            "leads to \"Jump\", a state that it does not have.",
+            "leads to \"Idel\", a state that it does not have.",
+            "leads to \"Rum\", a state that it does not have.",
+            "plays \"Wlak\" on steps, but Animator on Dancer has no such state.",
+            "plays \"Sotp\" on steps, but Animator on Dancer has no such state.",
+            "plays \"Spin\" on steps, but Animator on Dancer has no such state.",
+        ];
+        var errors = TakeErrors();
+        Assert.Equal(expected.Length, errors.Length);
+        Assert.All(expected.Zip(errors), pair => Assert.EndsWith(pair.First, pair.Second, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_event_that_plays_another_state_cuts_its_own_clip_short()
     {
         Animator animator = null!;
@@ -80,4 +117,17 @@ public class AnimatorTests : EngineTest
 
     private Clip Marked() =>
         new Clip("Run", 1).AtEnd(() => fired.Add("end")).AtStart(() => fired.Add("start")).At(0.5f, () => fired.Add("middle"));
+
+    [Plays("Spin", "Idle", On = nameof(steps))]
+    private sealed class Dancer : Component
+    {
+        [Plays("Run", "Wlak")]
+        public required Animator steps;
+
+        [Plays("Anything")]
+        public Animator? spare;
+
+        [Plays(On = nameof(steps))]
+        public readonly List<string> leaving = ["", "Run", "Sotp"];
+    }
 }

@@ -90,4 +90,59 @@ public class LifecycleTests : EngineTest
         parent.Size = new(400, 200);
         Assert.Equal(new Rect(-190, 0, 360, 100), child.WorldRect);
     }
+
+    [Fact]
+    public void A_handler_of_a_static_event_comes_off_when_its_component_stops_and_goes_back_on_once()
+    {
+        var listener = Spawn(new Listener());
+        Announcer.Raise(1);
+        listener.Node.Active = false;
+        Announcer.Raise(2);
+        listener.Node.Active = true;
+        Announcer.Raise(3);
+        listener.Node.Destroy();
+        Frames();
+        Announcer.Raise(4);
+        Assert.Equal([1, 3], listener.Heard);
+        Assert.Null(Announcer.Subscribers);
+    }
+
+    [Fact]
+    public void Listening_to_an_event_that_is_not_there_or_of_another_kind_fails_with_its_name()
+    {
+        Spawn(new Listener { Wrong = "missing" });
+        Spawn(new Listener { Wrong = "kind" });
+        var errors = TakeErrors();
+        Assert.Contains("Announcer has no static event Missing", errors[0], StringComparison.Ordinal);
+        Assert.Contains("Announcer.Said", errors[1], StringComparison.Ordinal);
+        Assert.Throws<InvalidOperationException>(() => new Listener().ListenWhileStopped());
+    }
+
+    private static class Announcer
+    {
+        public static event Action<int>? Said;
+
+        public static Delegate[]? Subscribers => Said?.GetInvocationList();
+
+        public static void Raise(int what) => Said?.Invoke(what);
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<int> Heard { get; } = [];
+
+        public string? Wrong { get; init; }
+
+        public void ListenWhileStopped() => Listen(typeof(Announcer), nameof(Announcer.Said), Heard.Add);
+
+        protected override void OnActivate()
+        {
+            switch (Wrong)
+            {
+                case "missing": Listen(typeof(Announcer), "Missing", Heard.Add); break;
+                case "kind": Listen(typeof(Announcer), nameof(Announcer.Said), (Action<string>)(_ => { })); break;
+                default: Listen(typeof(Announcer), nameof(Announcer.Said), Heard.Add); break;
+            }
+        }
+    }
 }

@@ -30,7 +30,7 @@ public class ToolkitTest
     /// <summary>Puts a component, on a box, in the middle of the canvas.</summary>
     protected T Show<T>(T component, Box? box = null) where T : Component
     {
-        Canvas.Add((box ?? Sized(300, 700)).With(component));
+        Canvas.Add((box.OrNull() ?? Sized(300, 700)).With(component));
         Frames();
         return component;
     }

@@ -99,7 +99,7 @@ public sealed class MatchPlayer(Player player, MatchStyle style)
         {
             Press("Close", "shop");
         }
-        else if (scene.tutorial_manager?.GetBelow<TUTORIAL_POPUP>(includeInactive: false) != null
+        else if (scene.tutorial_manager.OrNull()?.GetBelow<TUTORIAL_POPUP>(includeInactive: false) != null
             && (Press("TutorialDismiss", "tutorial") || Press("TutorialLaunch", "tutorial")))
         {
             player.Wait(0.4f);

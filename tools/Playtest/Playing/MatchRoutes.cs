@@ -19,7 +19,7 @@ public static class MatchRoutes
         {
             get().reset_data();
         }
-        LOADING_LOGO.instance?.Node.Root.Destroy();
+        LOADING_LOGO.instance.OrNull()?.Node.Root.Destroy();
         MENUS_SCENE.menus_finished(SCENE_STYLE.GAMEPLAY_SCENE);
         player.Until(() => Scenes.FindComponent<GAMEPLAY_SCENE>() is { all_scenes_loaded: true });
     }

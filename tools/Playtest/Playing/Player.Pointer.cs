@@ -91,7 +91,7 @@ public sealed partial class Player
         .Select(seen => $"  label   {Describe(seen.Pixels)} \"{TextOf(seen.Label)}\"")
         .Concat(ScreenSurvey.Controls().Select(seen => $"  control {Describe(seen.Pixels)} {seen.Control.Node.Name}"
             + string.Concat(TextsOn(seen.Control).Take(3).Select(text => $" \"{text}\""))
-            + (PlaceOf([seen]) is null ? $" (covered by {Pointer.HitAt(seen.Pixels.Centre)?.Name})" : ""))));
+            + (PlaceOf([seen]) is null ? $" (covered by {Pointer.HitAt(seen.Pixels.Centre).OrNull()?.Name})" : ""))));
 
     private static string Describe(Rect pixels) =>
         $"[{pixels.Left,4:0},{Screen.Height - pixels.Top,4:0} {pixels.Width,4:0}x{pixels.Height,-4:0}]";
@@ -121,7 +121,7 @@ public sealed partial class Player
         if (!TryTap(PlaceOf(candidates)))
         {
             throw Failure(candidates is [var first, ..]
-                ? $"{name} is covered by {Pointer.HitAt(first.Pixels.Centre)?.Path}"
+                ? $"{name} is covered by {Pointer.HitAt(first.Pixels.Centre).OrNull()?.Path}"
                 : $"there is no control {name} to press");
         }
     }

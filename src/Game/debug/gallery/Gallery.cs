@@ -49,8 +49,8 @@ public sealed class Gallery : Component
     {
         index = (index + pages + Pages.Length) % Pages.Length;
         var (mark, build) = Pages[index];
-        page?.Active = false;
-        page?.Destroy();
+        page.OrNull()?.Active = false;
+        page.OrNull()?.Destroy();
         title.Text = mark.Name;
         backdrop.Node.Active = !mark.HasOwnBackdrop;
         page = ((Element)build.Invoke(null, null)!).Node;

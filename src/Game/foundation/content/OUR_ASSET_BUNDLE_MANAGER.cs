@@ -22,7 +22,7 @@ public class OUR_ASSET_BUNDLE_MANAGER : Component
         loaded_asset_bundles.Clear();
         bundle_dependencies.Clear();
         downloading_errors.Clear();
-        instance?.init_body();
+        instance.OrNull()?.init_body();
     }
 
     public static void set_instance(OUR_ASSET_BUNDLE_MANAGER new_instance) => instance = new_instance;

@@ -18,7 +18,7 @@ public class BASE_WINS_LIST : SCREEN_WITH_LIST
     {
         remove_existing_children();
         int row_to_show = init_body(shown_in_menus);
-        done_button_root?.Node.Active = !shown_in_menus;
+        done_button_root.OrNull()?.Node.Active = !shown_in_menus;
         if (!shown_in_menus && row_to_show != GLOBAL.INVALID_INDEX)
         {
             initial_scroll_to_entry = row_to_show;

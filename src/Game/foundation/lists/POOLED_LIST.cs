@@ -71,10 +71,10 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
         }
 
         set_entries_height();
-        dynamic_layout_group?.force_update();
+        dynamic_layout_group.OrNull()?.force_update();
         top_data_index = bottom_data_index = 0;
         setup_initial_entries(get_entries());
-        dynamic_layout_group?.force_update();
+        dynamic_layout_group.OrNull()?.force_update();
 
         scroll_rect.Velocity = Vector2.Zero;
         scroll_rect.VerticalPosition = 1;
@@ -140,14 +140,14 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
         if (get_entries() is [var first, ..])
         {
             entry_height = first.Box.Height * first.Box.Scale.Y;
-            gap_height = dynamic_layout_group?.gaps ?? 0;
+            gap_height = dynamic_layout_group.OrNull()?.gaps ?? 0;
         }
     }
 
     /// <summary>Parked rows are used before new ones are made.</summary>
     protected virtual void create_new_entries(int count)
     {
-        List<LIST_ENTRY> reused = [.. (inactive_entries_root?.GetAllBelow<LIST_ENTRY>() ?? []).Take(count)];
+        List<LIST_ENTRY> reused = [.. (inactive_entries_root.OrNull()?.GetAllBelow<LIST_ENTRY>() ?? []).Take(count)];
         reused.ForEach(row => row.Node.SetParent(list_root));
         for (int i = reused.Count; i < count; i++)
         {
@@ -175,7 +175,8 @@ public class POOLED_LIST<T> : Component where T : BASE_WINS_DATA
     {
         foreach (LIST_ENTRY row in rows)
         {
-            inactive_entries_root ??= UTILITIES.get().create_simple_instance(() => new Box("InactiveEntries").Hidden(), this);
+            inactive_entries_root = inactive_entries_root.OrNull()
+                ?? UTILITIES.get().create_simple_instance(() => new Box("InactiveEntries").Hidden(), this);
             row.Node.SetParent(inactive_entries_root);
         }
     }

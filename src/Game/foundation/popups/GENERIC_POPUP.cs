@@ -39,7 +39,7 @@ public class GENERIC_POPUP : QUORVEL_POPUP
         bool hides_x_button = false)
     {
         title_text.Text = title;
-        title_text2?.Text = title;
+        title_text2.OrNull()?.Text = title;
         body_text.Text = string.IsNullOrWhiteSpace(body) || char.IsPunctuation(body[^1]) ? body : body + GLOBAL.DOT_STRING;
         set_buttons(ok_text ?? "", cancel_text ?? "", hides_x_button);
 
@@ -58,7 +58,7 @@ public class GENERIC_POPUP : QUORVEL_POPUP
 
     public void set_max_sorting()
     {
-        if (Node.Parent?.Get<Canvas>() is not { } canvas)
+        if (Node.Parent.OrNull()?.Get<Canvas>() is not { } canvas)
         {
             return;
         }

@@ -13,6 +13,7 @@ public class QUORVEL_POPUP : Component
 
     private long frame_reopened = GLOBAL.INVALID_LONG;
 
+    [Plays(SHOW_ANIM_NAME, HIDE_ANIM_NAME)]
     public Animator animator => Get<Animator>()!;
 
     /// <summary>True while "Hide" plays. The popup's buttons do not answer meanwhile.</summary>

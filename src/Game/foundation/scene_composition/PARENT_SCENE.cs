@@ -24,7 +24,7 @@ public partial class PARENT_SCENE : Component
 
     public Camera? main_camera { get; protected set; }
 
-    private InputBlocker? input_blocker => fading_black_image?.Get<InputBlocker>();
+    private InputBlocker? input_blocker => fading_black_image.OrNull()?.Get<InputBlocker>();
 
     protected override void OnCreate()
     {
@@ -113,13 +113,14 @@ public partial class PARENT_SCENE : Component
         QUORVEL_UTILITIES.get().load_scene(scene_name);
     }
 
-    public virtual void disable_all_interaction() => input_blocker?.Enabled = true;
+    public virtual void disable_all_interaction() => input_blocker.OrNull()?.Enabled = true;
 
-    public virtual void enable_all_interaction() => input_blocker?.Enabled = false;
+    public virtual void enable_all_interaction() => input_blocker.OrNull()?.Enabled = false;
 
     public bool interaction_is_enabled() => input_blocker is not { Enabled: true };
 
-    public void show_fading_black_image(float alpha) => fading_black_image?.Color = fading_black_image.Color.WithAlpha(alpha);
+    public void show_fading_black_image(float alpha) =>
+        fading_black_image.OrNull()?.Color = fading_black_image!.Color.WithAlpha(alpha);
 
     public bool has_faded_to_black() => fading_black_image != null && fading_black_image.Color.A == GLOBAL.FULL_ALPHA;
 

@@ -33,7 +33,7 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
         }
 
         MeasureTargets();
-        hand?.Active = areas.Count > 0;
+        hand.OrNull()?.Active = areas.Count > 0;
         if (hand is { Active: true })
         {
             PointAt(areas[0], hand);

@@ -120,7 +120,7 @@ public static class TutorialScene
     /// <summary>The backdrop lies under any raised control, and the card and the hand over it.</summary>
     private static TUTORIAL_POPUP Assemble(TUTORIAL_POPUP popup, Stack card, Vector2 place, Element backdrop, Box? hand = null)
     {
-        var words = Group(hand is null ? [card] : [card, hand])
+        var words = Group(hand == null ? [card] : [card, hand])
             .With(new Canvas { SortingOrder = Layers.TutorialWords, OverridesSorting = true });
         var root = Group(backdrop, words);
         var animator = new Animator(

@@ -14,6 +14,7 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
     public readonly List<MENUS_SCENE.STATE> next_states = [];
 
     /// <summary>Empty for a button that does not make the screen leave.</summary>
+    [Plays(On = nameof(animator))]
     public readonly List<string> disappear_anim = [];
     public readonly List<bool> returns_to_previous_screen = [];
     public string appear_anim = DEFAULT_APPEAR_ANIM;
@@ -148,7 +149,7 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
 
     public void remove_external_button(OUR_BUTTON? button)
     {
-        int index = button is null ? -1 : our_buttons.IndexOf(button);
+        int index = button == null ? -1 : our_buttons.IndexOf(button);
         if (index >= 0)
         {
             our_buttons.RemoveAt(index);

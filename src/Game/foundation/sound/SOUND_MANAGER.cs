@@ -46,7 +46,7 @@ public partial class SOUND_MANAGER
         reset_sound_infos();
         foreach (Speaker? source in sfx_object)
         {
-            source?.Stop();
+            source.OrNull()?.Stop();
         }
 
         stop_music();
@@ -158,7 +158,8 @@ public partial class SOUND_MANAGER
         }
     }
 
-    private Speaker sfx_source(SFX_GROUP group) => sfx_object[(int)group] ??= create_source($"SFXObject.{group}");
+    private Speaker sfx_source(SFX_GROUP group) =>
+        sfx_object[(int)group] = sfx_object[(int)group].OrNull() ?? create_source($"SFXObject.{group}");
 
     private static Speaker create_source(string name) => Scenes.Keep(new Speaker(), name);
 

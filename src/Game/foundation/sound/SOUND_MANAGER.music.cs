@@ -87,8 +87,8 @@ public partial class SOUND_MANAGER
     public void stop_music_group(MUSIC_GROUP music_group)
     {
         // A source that was never used is left uncreated, so that the first music still gets its slower fade-in.
-        music_object[(int)music_group]?.audio_source.Stop();
-        music_object[(int)music_group]?.reset_clip();
+        music_object[(int)music_group].OrNull()?.audio_source.Stop();
+        music_object[(int)music_group].OrNull()?.reset_clip();
     }
 
     public void pause_music_group(MUSIC_GROUP music_group) => music_fader(music_group).audio_source.Pause();
@@ -184,7 +184,8 @@ public partial class SOUND_MANAGER
         }
     }
 
-    private FADE_AUDIO_SOURCE music_fader(MUSIC_GROUP group) => music_object[(int)group] ??= create_fader(group);
+    private FADE_AUDIO_SOURCE music_fader(MUSIC_GROUP group) =>
+        music_object[(int)group] = music_object[(int)group].OrNull() ?? create_fader(group);
 
     private static FADE_AUDIO_SOURCE create_fader(MUSIC_GROUP group)
     {

@@ -11,7 +11,7 @@ public partial class SOUND_MANAGER
     private bool speech_paused;
     private long frame_last_speech_played = GLOBAL.INVALID_INT;
 
-    private Speaker speech_source => speech_object ??= create_source("SpeechObject");
+    private Speaker speech_source => speech_object = speech_object.OrNull() ?? create_source("SpeechObject");
 
     public virtual bool speech_is_enabled() => true;
 

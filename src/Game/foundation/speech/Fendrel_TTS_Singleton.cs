@@ -45,7 +45,7 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
 
     /// <summary>Made disabled, by the first scene or on first use. Enabling it starts the engine.</summary>
     public static Fendrel_TTS_Singleton Instance =>
-        _instance ?? Scenes.Keep(new Fendrel_TTS_Singleton { Enabled = false }, OBJECT_NAME);
+        _instance.OrNull() ?? Scenes.Keep(new Fendrel_TTS_Singleton { Enabled = false }, OBJECT_NAME);
 
     protected override void OnCreate()
     {

@@ -18,7 +18,7 @@ public class FIRST_START : Component
     public void init()
     {
         init_body();
-        Camera.Main?.Background = Color.Black;
+        Camera.Main.OrNull()?.Background = Color.Black;
         Device.Preferences.KeepAwake = true;
         if (CHEAT_MANAGER.cheats_enabled)
         {

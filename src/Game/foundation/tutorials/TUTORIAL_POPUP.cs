@@ -36,7 +36,7 @@ public class TUTORIAL_POPUP : Component
         body_label.Text = body;
         show();
         finished_callback = new_finished_callback;
-        dismiss_button?.Interactable = true;
+        dismiss_button.OrNull()?.Interactable = true;
         if (arrow != null)
         {
             tutorial_arrow = arrow.tutorial_arrow;
@@ -63,7 +63,7 @@ public class TUTORIAL_POPUP : Component
         }
 
         is_disappearing = true;
-        dismiss_button?.Interactable = false;
+        dismiss_button.OrNull()?.Interactable = false;
         hide();
         tutorial_arrow.OrNull()?.Restart(TUTORIAL_ARROW.HIDE_ANIM_NAME);
         tutorial_arrow = null;

@@ -94,7 +94,7 @@ public partial class UTILITIES
     public Rect rect_transform_to_screen_space(Box box)
     {
         Vector2 on_screen(int corner) =>
-            (Camera.Main?.WorldToScreen(box.WorldCorner(corner)) ?? box.WorldCorner(corner)).AsVector2();
+            (Camera.Main.OrNull()?.WorldToScreen(box.WorldCorner(corner)) ?? box.WorldCorner(corner)).AsVector2();
         Vector2 top_left = on_screen(1), bottom_right = on_screen(3);
         return Rect.Between(new(top_left.X, bottom_right.Y), new(bottom_right.X, top_left.Y));
     }

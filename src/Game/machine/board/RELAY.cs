@@ -4,6 +4,7 @@ using static Quorvel.Game.MACHINE_BOARD.VALUE;
 namespace Quorvel.Game;
 
 /// <summary>The display above the board. It repeats the lane last scored, and counts up the Bank Roll's prize.</summary>
+[Plays(WIN_ANIM_NAME, On = nameof(animator))]
 public class RELAY : MACHINE_BOARD_ITEM
 {
     public const string DEFAULT_ANIM_NAME = "Logo";

@@ -4,6 +4,7 @@ using static Quorvel.Game.MACHINE_BOARD.VALUE;
 namespace Quorvel.Game;
 
 /// <summary>The tall strip above a lane, which spells its value downwards.</summary>
+[Plays(DEFAULT_BG_ANIM_NAME, On = nameof(animator))]
 public class SPINNER_SLOT : MACHINE_BOARD_ITEM
 {
     public const string DEFAULT_ANIM_NAME = "BlankValue";

@@ -194,7 +194,7 @@ public class MACHINE_CAMERA_MANAGER : Component
             other.disable_camera();
         }
 
-        chosen?.enable_camera();
+        chosen.OrNull()?.enable_camera();
         switch (current_camera_state)
         {
             case CAMERA_STATE.COIN when current_launched_coin != null:

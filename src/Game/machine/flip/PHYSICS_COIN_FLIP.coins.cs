@@ -82,7 +82,7 @@ public partial class PHYSICS_COIN_FLIP
 
         foreach (Node? old_copy in (Node?[])[coin_heads_go, coin_tails_go, dummy_coin])
         {
-            old_copy?.Destroy();
+            old_copy.OrNull()?.Destroy();
         }
 
         coin = null;

@@ -27,9 +27,11 @@ public partial class PHYSICS_COIN_FLIP : Component
     public required float flip_cam_max_x_angle;
     public required float flip_cam_duration;
     public required Label label;
+    [Plays(SHOW_RESULT_ANIM, HIDE_RESULT_ANIM)]
     public required Animator result_animator;
     public required Node result_heads_go;
     public required Node result_tails_go;
+    [Plays(HELP_MESSAGE_HIDE_ANIM)]
     public required Animator help_message_animator;
     public required Node num_flips_parent;
     public required Label label_num_flips;

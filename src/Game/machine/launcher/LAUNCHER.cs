@@ -98,7 +98,7 @@ public class LAUNCHER : Component
     {
         float reach = clock_jumped ? GLOBAL.MAX_FLOAT : CATCH_UP_SPEED * Time.PhysicsStep;
         turntable_direction += Math.Clamp(current_direction - turntable_direction, -reach, reach);
-        ramp_pivot?.Angles = new(ramp_pivot_rot_x, 0, max_ramp_rotation * turntable_direction / max_rotation);
+        ramp_pivot.OrNull()?.Angles = new(ramp_pivot_rot_x, 0, max_ramp_rotation * turntable_direction / max_rotation);
         Quaternion rotation = Rotations.FromDegrees(0, turntable_direction, 0);
         if (clock_jumped)
         {

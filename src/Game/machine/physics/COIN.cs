@@ -142,7 +142,7 @@ public class COIN : Component
         bool is_dead = my_rigidbody.Position.Z > dead_limit;
         if (is_dead && is_live)
         {
-            stabilizer?.Active = false;
+            stabilizer.OrNull()?.Active = false;
         }
 
         my_mesh_collider.Layer = is_dead ? DEAD_COIN_PHYSICS_LAYER : COIN_PHYSICS_LAYER;

@@ -17,7 +17,7 @@ public class COIN_PATH : Component
         Vector3 point = coin.Node.WorldPosition with { Y = HEIGHT };
         if (float.Hypot(point.X, point.Z) > MIN_DISTANCE && coin.Layer == MACHINE_STYLE.COIN_PHYSICS_LAYER)
         {
-            path ??= new Node("Path").Attach(new COIN_PATH());
+            path = path.OrNull() ?? new Node("Path").Attach(new COIN_PATH());
             path.Node.SetParent(coin.Node.Root);
             path.add_point(point);
         }

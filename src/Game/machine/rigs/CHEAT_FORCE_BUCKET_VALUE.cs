@@ -25,7 +25,7 @@ public class CHEAT_FORCE_BUCKET_VALUE : Component
     protected override void OnFirstFrame()
     {
         Enabled = force_value_button.Node.Active = CHEAT_MANAGER.cheats_enabled;
-        cpu_aim_button?.Node.Active = Enabled && match.is_single_player_mode();
+        cpu_aim_button.OrNull()?.Node.Active = Enabled && match.is_single_player_mode();
         if (Enabled)
         {
             // A value left forced by the last match would otherwise hide behind a button that says otherwise.
@@ -62,7 +62,7 @@ public class CHEAT_FORCE_BUCKET_VALUE : Component
     {
         (in_final, in_free_roll, current_force_index) = (true, false, 0);
         do_update(force_values_final_round);
-        cpu_aim_button?.Node.Active = false;
+        cpu_aim_button.OrNull()?.Node.Active = false;
     }
 
     public void set_in_free_roll()

@@ -28,7 +28,7 @@ public abstract class LANE_TALLY(int series_length) : Component
 
     public void set_machine_board(MACHINE_BOARD new_machine_board) => machine_board = new_machine_board;
 
-    public void reset_anim() => animator?.Play(RESET_ANIM_NAME);
+    public void reset_anim() => animator.OrNull()?.Play(RESET_ANIM_NAME);
 
     public void coin_reached_bucket(BUCKET sender)
     {

@@ -46,7 +46,7 @@ public abstract class LAUNCH_LOOP : Component
     protected Body place_next_coin(Node parent)
     {
         coin_index = (coin_index + 1) % pool_size;
-        Body coin = coin_pool[coin_index] ??= coin_prefab().Named($"Coin_{coin_index}");
+        Body coin = coin_pool[coin_index] = coin_pool[coin_index].OrNull() ?? coin_prefab().Named($"Coin_{coin_index}");
         coin.Node.SetParent(parent);
         (coin.Position, coin.Rotation) = (launcher_start.WorldPosition, launcher_start.WorldRotation);
         coin.Velocity = coin.AngularVelocity = Vector3.Zero;

@@ -11,20 +11,11 @@ public class FAST_FORWARD : Component
 
     protected override void OnActivate()
     {
-        GAMEPLAY_SCENE.set_fast_forward += set_fast_forward;
-        FREE_ROLL_SCENE.set_fast_forward += set_fast_forward;
-        GAMEPLAY_SCENE.set_fast_forward_message += set_fast_forward_message;
-        FREE_ROLL_SCENE.set_fast_forward_message += set_fast_forward_message;
-        MACHINE.set_fast_forward_message += set_fast_forward_message;
-    }
-
-    protected override void OnDeactivate()
-    {
-        GAMEPLAY_SCENE.set_fast_forward -= set_fast_forward;
-        FREE_ROLL_SCENE.set_fast_forward -= set_fast_forward;
-        GAMEPLAY_SCENE.set_fast_forward_message -= set_fast_forward_message;
-        FREE_ROLL_SCENE.set_fast_forward_message -= set_fast_forward_message;
-        MACHINE.set_fast_forward_message -= set_fast_forward_message;
+        Listen(typeof(GAMEPLAY_SCENE), nameof(GAMEPLAY_SCENE.set_fast_forward), set_fast_forward);
+        Listen(typeof(FREE_ROLL_SCENE), nameof(FREE_ROLL_SCENE.set_fast_forward), set_fast_forward);
+        Listen(typeof(GAMEPLAY_SCENE), nameof(GAMEPLAY_SCENE.set_fast_forward_message), set_fast_forward_message);
+        Listen(typeof(FREE_ROLL_SCENE), nameof(FREE_ROLL_SCENE.set_fast_forward_message), set_fast_forward_message);
+        Listen(typeof(MACHINE), nameof(MACHINE.set_fast_forward_message), set_fast_forward_message);
     }
 
     protected override void OnFirstFrame() => message_go.Active = button_icon_go.Active = false;

@@ -32,5 +32,5 @@ public class REMAINING_COINS_INDICATOR : Component
     public void set_silver_coins_used(int new_num_silver_coins_used) => num_silver_coins_used = new_num_silver_coins_used;
 
     public void load_next_silver_coin() =>
-        coins.ElementAtOrDefault(num_silver_coins_used)?.Get<Animator>()!.SetTrigger(COIN_OFF_TRIGGER);
+        coins.ElementAtOrDefault(num_silver_coins_used).OrNull()?.Get<Animator>()!.SetTrigger(COIN_OFF_TRIGGER);
 }

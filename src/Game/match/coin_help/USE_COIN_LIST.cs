@@ -57,7 +57,7 @@ public class USE_COIN_LIST : BASE_WINS_LIST
         if (is_showing_purchasable_coin())
         {
             // An earlier reroll offer may have left the bar's backdrop on, which would hide the question.
-            TOP_BAR.get()?.darkened_fade?.Node.Active = false;
+            TOP_BAR.get()?.darkened_fade.OrNull()?.Node.Active = false;
             TOP_BAR.get()?.show_in_game();
         }
     }

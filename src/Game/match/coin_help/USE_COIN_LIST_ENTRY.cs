@@ -97,12 +97,12 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
     public void update_coin()
     {
         bool can_flip = !coin_data.used && coin_data.num_flips > 0;
-        stars_root?.Node.Active = !coin_data.used;
-        category_root?.Node.Active = !coin_data.used;
-        cooldown_timer_root?.Node.Active = coin_data.used;
-        cooldown_timer_label?.Text = coin_info?.cool_down_timer.get_seconds_for_timer_label() ?? "";
-        use_collectable_coin_button?.Interactable = can_flip;
-        disabled_overlay?.Node.Active = !can_flip;
+        stars_root.OrNull()?.Node.Active = !coin_data.used;
+        category_root.OrNull()?.Node.Active = !coin_data.used;
+        cooldown_timer_root.OrNull()?.Node.Active = coin_data.used;
+        cooldown_timer_label.OrNull()?.Text = coin_info?.cool_down_timer.get_seconds_for_timer_label() ?? "";
+        use_collectable_coin_button.OrNull()?.Interactable = can_flip;
+        disabled_overlay.OrNull()?.Node.Active = !can_flip;
     }
 
     public void update_seconds_for_cool_down_label()

@@ -76,7 +76,7 @@ public class COUNTDOWN_TIMER : Component
 
     public void set_only_seconds_mode() => only_seconds_mode = true;
 
-    public void set_animator_speed(float new_speed) => animator?.Speed = new_speed;
+    public void set_animator_speed(float new_speed) => animator.OrNull()?.Speed = new_speed;
 
     private void update_seconds_left()
     {

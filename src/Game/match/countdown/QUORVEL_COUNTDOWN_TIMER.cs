@@ -80,7 +80,7 @@ public class QUORVEL_COUNTDOWN_TIMER : COUNTDOWN_TIMER
         }
     }
 
-    public void play_countdown_animation() => animator?.Play(
+    public void play_countdown_animation() => animator.OrNull()?.Play(
         COUNTDOWN_ANIM_NAME, time: num_seconds_inited > 0 ? (num_seconds_inited - num_seconds_left) / num_seconds_inited : 0);
 
     /// <summary>A stopped clock keeps its speed, or it would leave the screen in slow motion.</summary>
@@ -102,11 +102,11 @@ public class QUORVEL_COUNTDOWN_TIMER : COUNTDOWN_TIMER
         play(DISAPPEAR_ANIM_NAME, is_appearing ? 1 - animator!.NormalisedTime() : 0);
     }
 
-    public bool can_disappear() => animator?.CurrentClip()?.Name is APPEAR_ANIM_NAME or COUNTDOWN_ANIM_NAME;
+    public bool can_disappear() => animator.OrNull()?.CurrentClip()?.Name is APPEAR_ANIM_NAME or COUNTDOWN_ANIM_NAME;
 
     private void play(string anim_name, float normalised_time)
     {
-        animator?.Play(anim_name, time: normalised_time);
+        animator.OrNull()?.Play(anim_name, time: normalised_time);
         set_animator_speed(GLOBAL.ANIMATOR_DEFAULT_SPEED);
     }
 }

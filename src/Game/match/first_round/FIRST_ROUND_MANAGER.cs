@@ -40,26 +40,23 @@ public abstract partial class FIRST_ROUND_MANAGER : BASE_ROUND_MANAGER
     protected override void OnActivate()
     {
         base.OnActivate();
-        ALL_PODIUMS_VIEW_CONTROLLER.appear_finish_delegate += all_podiums_view_appear_finish;
-        ALL_PODIUMS_VIEW_CONTROLLER.disappear_start_delegate += all_podiums_view_disappear_start;
-        ALL_PODIUMS_VIEW_CONTROLLER.disappear_finish_delegate += all_podiums_view_disappear_finish;
-        IN_GAME_QA_CONTROLLER.disappear_start_delegate += let_go_unless_in_control;
-        PASS_OR_PLAY_CONTROLLER.option_chosen += pass_or_play_option_chosen;
-        PASS_OR_PLAY_CONTROLLER.disappear_start_delegate += let_go_unless_in_control;
-        PASS_OR_PLAY_CONTROLLER.finished_delegate += pass_or_play_finished;
+        Listen(typeof(ALL_PODIUMS_VIEW_CONTROLLER),
+            nameof(ALL_PODIUMS_VIEW_CONTROLLER.appear_finish_delegate), all_podiums_view_appear_finish);
+        Listen(typeof(ALL_PODIUMS_VIEW_CONTROLLER),
+            nameof(ALL_PODIUMS_VIEW_CONTROLLER.disappear_start_delegate), all_podiums_view_disappear_start);
+        Listen(typeof(ALL_PODIUMS_VIEW_CONTROLLER),
+            nameof(ALL_PODIUMS_VIEW_CONTROLLER.disappear_finish_delegate), all_podiums_view_disappear_finish);
+        Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.disappear_start_delegate), let_go_unless_in_control);
+        Listen(typeof(PASS_OR_PLAY_CONTROLLER), nameof(PASS_OR_PLAY_CONTROLLER.option_chosen), pass_or_play_option_chosen);
+        Listen(typeof(PASS_OR_PLAY_CONTROLLER),
+            nameof(PASS_OR_PLAY_CONTROLLER.disappear_start_delegate), let_go_unless_in_control);
+        Listen(typeof(PASS_OR_PLAY_CONTROLLER), nameof(PASS_OR_PLAY_CONTROLLER.finished_delegate), pass_or_play_finished);
         machine_establishing_shot_finished += establishing_shot_finished;
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
-        ALL_PODIUMS_VIEW_CONTROLLER.appear_finish_delegate -= all_podiums_view_appear_finish;
-        ALL_PODIUMS_VIEW_CONTROLLER.disappear_start_delegate -= all_podiums_view_disappear_start;
-        ALL_PODIUMS_VIEW_CONTROLLER.disappear_finish_delegate -= all_podiums_view_disappear_finish;
-        IN_GAME_QA_CONTROLLER.disappear_start_delegate -= let_go_unless_in_control;
-        PASS_OR_PLAY_CONTROLLER.option_chosen -= pass_or_play_option_chosen;
-        PASS_OR_PLAY_CONTROLLER.disappear_start_delegate -= let_go_unless_in_control;
-        PASS_OR_PLAY_CONTROLLER.finished_delegate -= pass_or_play_finished;
         machine_establishing_shot_finished -= establishing_shot_finished;
     }
 

@@ -25,27 +25,16 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
     protected override void OnActivate()
     {
         base.OnActivate();
-        COUNTDOWN_TIMER.countdown_timer_finished_delegate += countdown_timer_finished;
-        IN_GAME_QA_CONTROLLER.appear_finish_delegate += cpu_set_answer_choice;
-        IN_GAME_QA_CONTROLLER.answers_enabled += answers_enabled;
-        IN_GAME_QA_CONTROLLER.answer_selected_delegate += answer_selected;
-        PIGGY_UP_VIEW_CONTROLLER.appear_finish_delegate += piggy_up_view_appear_finish;
-        PIGGY_UP_VIEW_CONTROLLER.disappear_finish_delegate += piggy_up_view_disappear_finish;
-        PIGGY_AWARD_CONTROLLER.award_piggy_bank += award_piggy_bank;
-        USE_COIN_LIST_ENTRY.resume_countdown_delegate += resume_countdown_timer;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        COUNTDOWN_TIMER.countdown_timer_finished_delegate -= countdown_timer_finished;
-        IN_GAME_QA_CONTROLLER.appear_finish_delegate -= cpu_set_answer_choice;
-        IN_GAME_QA_CONTROLLER.answers_enabled -= answers_enabled;
-        IN_GAME_QA_CONTROLLER.answer_selected_delegate -= answer_selected;
-        PIGGY_UP_VIEW_CONTROLLER.appear_finish_delegate -= piggy_up_view_appear_finish;
-        PIGGY_UP_VIEW_CONTROLLER.disappear_finish_delegate -= piggy_up_view_disappear_finish;
-        PIGGY_AWARD_CONTROLLER.award_piggy_bank -= award_piggy_bank;
-        USE_COIN_LIST_ENTRY.resume_countdown_delegate -= resume_countdown_timer;
+        Listen(typeof(COUNTDOWN_TIMER), nameof(COUNTDOWN_TIMER.countdown_timer_finished_delegate), countdown_timer_finished);
+        Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.appear_finish_delegate), cpu_set_answer_choice);
+        Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.answers_enabled), answers_enabled);
+        Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.answer_selected_delegate), answer_selected);
+        Listen(typeof(PIGGY_UP_VIEW_CONTROLLER),
+            nameof(PIGGY_UP_VIEW_CONTROLLER.appear_finish_delegate), piggy_up_view_appear_finish);
+        Listen(typeof(PIGGY_UP_VIEW_CONTROLLER),
+            nameof(PIGGY_UP_VIEW_CONTROLLER.disappear_finish_delegate), piggy_up_view_disappear_finish);
+        Listen(typeof(PIGGY_AWARD_CONTROLLER), nameof(PIGGY_AWARD_CONTROLLER.award_piggy_bank), award_piggy_bank);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.resume_countdown_delegate), resume_countdown_timer);
     }
 
     protected override void OnFrame()

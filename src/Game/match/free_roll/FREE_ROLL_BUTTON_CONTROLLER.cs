@@ -12,6 +12,7 @@ public class FREE_ROLL_BUTTON_CONTROLLER : Component
 
     public required RESULTS_REWARD free_roll_results_reward;
     public required RESULTS_REWARD free_roll_gold_results_reward;
+    [Plays(FREE_ROLL_WAITING_ANIM)]
     public required Animator free_roll_animator;
     public required Label free_roll_time_label;
     public required OUR_BUTTON free_roll_button;

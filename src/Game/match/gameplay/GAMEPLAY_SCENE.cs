@@ -37,31 +37,21 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         {
             // The matchmaking screen stays in view while the sub-scenes load.
             show_fading_black_image(GLOBAL.NO_ALPHA);
-            main_camera?.Node.Active = false;
+            main_camera.OrNull()?.Node.Active = false;
         }
     }
 
     protected override void OnActivate()
     {
-        FIRST_ROUND_MANAGER.first_round_finished_delegate += first_round_finished;
-        FINAL_ROUND_MANAGER.final_round_finished_delegate += set_finished;
-        BASE_ROUND_MANAGER.pause_button_pressed_delegate += show_pause_menu;
-        MACHINE.machine_ready_to_launch += enable_full_screen_button;
-        MACHINE.machine_coin_finished += coin_finished;
+        Listen(typeof(FIRST_ROUND_MANAGER), nameof(FIRST_ROUND_MANAGER.first_round_finished_delegate), first_round_finished);
+        Listen(typeof(FINAL_ROUND_MANAGER), nameof(FINAL_ROUND_MANAGER.final_round_finished_delegate), set_finished);
+        Listen(typeof(BASE_ROUND_MANAGER), nameof(BASE_ROUND_MANAGER.pause_button_pressed_delegate), show_pause_menu);
+        Listen(typeof(MACHINE), nameof(MACHINE.machine_ready_to_launch), enable_full_screen_button);
+        Listen(typeof(MACHINE), nameof(MACHINE.machine_coin_finished), coin_finished);
         if (match.is_single_player_mode())
         {
             listen_for_popups();
         }
-    }
-
-    protected override void OnDeactivate()
-    {
-        FIRST_ROUND_MANAGER.first_round_finished_delegate -= first_round_finished;
-        FINAL_ROUND_MANAGER.final_round_finished_delegate -= set_finished;
-        BASE_ROUND_MANAGER.pause_button_pressed_delegate -= show_pause_menu;
-        MACHINE.machine_ready_to_launch -= enable_full_screen_button;
-        MACHINE.machine_coin_finished -= coin_finished;
-        stop_listening_for_popups();
     }
 
     protected override void OnResize() => rect_transform_dimensions_changed?.Invoke();
@@ -191,7 +181,7 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         open_studio();
         if (MATCHMAKING_SCREEN.instance != null)
         {
-            MATCHMAKING_SCREEN.instance.Node.Parent?.Destroy();
+            MATCHMAKING_SCREEN.instance.Node.Parent.OrNull()?.Destroy();
         }
     }
 
@@ -207,7 +197,7 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         next_state = STATE.INVALID;
     }
 
-    private void hide_current_screen() => get_current_round_manager()?.Node.Active = false;
+    private void hide_current_screen() => get_current_round_manager().OrNull()?.Node.Active = false;
 
     private void show_current_screen()
     {

@@ -11,50 +11,36 @@ public partial class GAMEPLAY_SCENE
 
     private void listen_for_popups()
     {
-        BASE_ROUND_MANAGER.show_tutorial_popup_delegate += show_tutorial_popup;
-        BASE_ROUND_MANAGER.dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        BASE_ROUND_MANAGER.show_use_consumable_popup_delegate += show_use_consumable_popup_with_callback;
-        SINGLE_PLAYER_FIRST_ROUND_MANAGER.single_player_show_tutorial_popup_delegate += show_tutorial_popup;
-        FINAL_ROUND_MANAGER.final_round_show_tutorial_popup_delegate += show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_show_tutorial_popup_delegate += show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.show_coin_list_popup_delegate += show_use_coin_list_popup;
-        USE_COIN_LIST.use_coin_list_closing += use_coin_list_list_closing;
-        USE_COIN_LIST_ENTRY.collectable_coin_button_pressed_delegate += collectable_coin_pressed;
-        USE_COIN_LIST_ENTRY.show_tutorial_popup_delegate += show_tutorial_popup;
-        USE_COIN_LIST_ENTRY.dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        USE_COIN_LIST_ENTRY.show_shop_popup += show_shop_more_gold_popup;
-        PHYSICS_COIN_FLIP.collectable_coin_flip_finished_delegate += coin_flip_finished;
-        PHYSICS_COIN_FLIP.physics_coin_flip_show_tutorial_popup_delegate += show_tutorial_popup;
-        PHYSICS_COIN_FLIP.physics_coin_flip_dismiss_tutorial_popup_delegate += dismiss_tutorial_popup;
-        TUTORIAL_POPUP.tutorial_popup_launch_coin_delegate += full_screen_button_pressed;
-        TOP_BAR.shop_button_pressed_delegate += show_shop_all_options_popup;
-        QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback += show_generic_popup_with_callback;
-        QUORVEL_IAP_MANAGER.show_error_popup_delegate += show_generic_popup;
-    }
-
-    private void stop_listening_for_popups()
-    {
-        BASE_ROUND_MANAGER.show_tutorial_popup_delegate -= show_tutorial_popup;
-        BASE_ROUND_MANAGER.dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        BASE_ROUND_MANAGER.show_use_consumable_popup_delegate -= show_use_consumable_popup_with_callback;
-        SINGLE_PLAYER_FIRST_ROUND_MANAGER.single_player_show_tutorial_popup_delegate -= show_tutorial_popup;
-        FINAL_ROUND_MANAGER.final_round_show_tutorial_popup_delegate -= show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_show_tutorial_popup_delegate -= show_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.in_game_qa_controller_dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        IN_GAME_QA_CONTROLLER.show_coin_list_popup_delegate -= show_use_coin_list_popup;
-        USE_COIN_LIST.use_coin_list_closing -= use_coin_list_list_closing;
-        USE_COIN_LIST_ENTRY.collectable_coin_button_pressed_delegate -= collectable_coin_pressed;
-        USE_COIN_LIST_ENTRY.show_tutorial_popup_delegate -= show_tutorial_popup;
-        USE_COIN_LIST_ENTRY.dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        USE_COIN_LIST_ENTRY.show_shop_popup -= show_shop_more_gold_popup;
-        PHYSICS_COIN_FLIP.collectable_coin_flip_finished_delegate -= coin_flip_finished;
-        PHYSICS_COIN_FLIP.physics_coin_flip_show_tutorial_popup_delegate -= show_tutorial_popup;
-        PHYSICS_COIN_FLIP.physics_coin_flip_dismiss_tutorial_popup_delegate -= dismiss_tutorial_popup;
-        TUTORIAL_POPUP.tutorial_popup_launch_coin_delegate -= full_screen_button_pressed;
-        TOP_BAR.shop_button_pressed_delegate -= show_shop_all_options_popup;
-        QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback -= show_generic_popup_with_callback;
-        QUORVEL_IAP_MANAGER.show_error_popup_delegate -= show_generic_popup;
+        Listen(typeof(BASE_ROUND_MANAGER), nameof(BASE_ROUND_MANAGER.show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(BASE_ROUND_MANAGER), nameof(BASE_ROUND_MANAGER.dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(BASE_ROUND_MANAGER),
+            nameof(BASE_ROUND_MANAGER.show_use_consumable_popup_delegate), show_use_consumable_popup_with_callback);
+        Listen(typeof(SINGLE_PLAYER_FIRST_ROUND_MANAGER),
+            nameof(SINGLE_PLAYER_FIRST_ROUND_MANAGER.single_player_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(FINAL_ROUND_MANAGER),
+            nameof(FINAL_ROUND_MANAGER.final_round_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(IN_GAME_QA_CONTROLLER),
+            nameof(IN_GAME_QA_CONTROLLER.in_game_qa_controller_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(IN_GAME_QA_CONTROLLER),
+            nameof(IN_GAME_QA_CONTROLLER.in_game_qa_controller_dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(IN_GAME_QA_CONTROLLER),
+            nameof(IN_GAME_QA_CONTROLLER.show_coin_list_popup_delegate), show_use_coin_list_popup);
+        Listen(typeof(USE_COIN_LIST), nameof(USE_COIN_LIST.use_coin_list_closing), use_coin_list_list_closing);
+        Listen(typeof(USE_COIN_LIST_ENTRY),
+            nameof(USE_COIN_LIST_ENTRY.collectable_coin_button_pressed_delegate), collectable_coin_pressed);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.show_shop_popup), show_shop_more_gold_popup);
+        Listen(typeof(PHYSICS_COIN_FLIP), nameof(PHYSICS_COIN_FLIP.collectable_coin_flip_finished_delegate), coin_flip_finished);
+        Listen(typeof(PHYSICS_COIN_FLIP),
+            nameof(PHYSICS_COIN_FLIP.physics_coin_flip_show_tutorial_popup_delegate), show_tutorial_popup);
+        Listen(typeof(PHYSICS_COIN_FLIP),
+            nameof(PHYSICS_COIN_FLIP.physics_coin_flip_dismiss_tutorial_popup_delegate), dismiss_tutorial_popup);
+        Listen(typeof(TUTORIAL_POPUP), nameof(TUTORIAL_POPUP.tutorial_popup_launch_coin_delegate), full_screen_button_pressed);
+        Listen(typeof(TOP_BAR), nameof(TOP_BAR.shop_button_pressed_delegate), show_shop_all_options_popup);
+        Listen(typeof(QUORVEL_SERVER_MANAGER),
+            nameof(QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback), show_generic_popup_with_callback);
+        Listen(typeof(QUORVEL_IAP_MANAGER), nameof(QUORVEL_IAP_MANAGER.show_error_popup_delegate), show_generic_popup);
     }
 
     private void show_tutorial_popup(
@@ -82,13 +68,13 @@ public partial class GAMEPLAY_SCENE
         Action? cancel_callback,
         bool hides_x_button,
         bool free,
-        bool red_zone) => use_consumable_popup?.show_popup_with_callback(
+        bool red_zone) => use_consumable_popup.OrNull()?.show_popup_with_callback(
             consumable_type, cost_callback, cancel_callback, show_shop_more_gold_popup, hides_x_button, free, red_zone);
 
     private void show_shop_more_gold_popup(int gold_amount)
     {
         SHOP_CONTROLLER.gold_transaction_location = VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE.GAME;
-        shop_more_popup?.init_more_gold(gold_amount);
+        shop_more_popup.OrNull()?.init_more_gold(gold_amount);
     }
 
     private void show_shop_all_options_popup(bool gold_plus_button_pressed)
@@ -96,7 +82,7 @@ public partial class GAMEPLAY_SCENE
         if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(gold_plus_button_pressed))
         {
             SHOP_CONTROLLER.gold_transaction_location = VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE.GAME;
-            shop_more_popup?.init_buy_gold();
+            shop_more_popup.OrNull()?.init_buy_gold();
         }
     }
 
@@ -104,7 +90,7 @@ public partial class GAMEPLAY_SCENE
         show_generic_popup_with_callback(title, body, null, GLOBAL.OK_STRING);
 
     private void show_generic_popup_with_callback(string title, string body, Action? ok_callback, string ok_text) =>
-        generic_popup?.show_popup_with_callback(title, body, ok_callback, null, ok_text, null, true, true);
+        generic_popup.OrNull()?.show_popup_with_callback(title, body, ok_callback, null, ok_text, null, true, true);
 
     private void show_use_coin_list_popup(string question_category)
     {
@@ -163,10 +149,10 @@ public partial class GAMEPLAY_SCENE
         single_player_round_manager.stop_and_hide_countdown_timer();
         single_player_round_manager.temporarily_hide_qa_controller();
 
-        machine_conveyor_belt_physics?.animate_stop();
+        machine_conveyor_belt_physics.OrNull()?.animate_stop();
         show_coin_flip(true);
         machine_gameplay_screen.set_camera_state(CAMERA_STATE.ALL_CAMERAS_OFF);
-        physics_coin_flip?.init_coin(coin_data);
+        physics_coin_flip.OrNull()?.init_coin(coin_data);
         machine.turn_on_shadows();
         disable_full_screen_button();
     }
@@ -174,7 +160,7 @@ public partial class GAMEPLAY_SCENE
     private void coin_flip_finished(bool success)
     {
         machine.turn_off_shadows();
-        machine_conveyor_belt_physics?.animate_start();
+        machine_conveyor_belt_physics.OrNull()?.animate_start();
         show_coin_flip(false);
         machine_gameplay_screen.set_camera_state(CAMERA_STATE.MACHINE_QA_NO_LAUNCHER);
         single_player_round_manager.coin_flip_finished(success);
@@ -182,7 +168,7 @@ public partial class GAMEPLAY_SCENE
 
     private void show_coin_flip(bool is_shown)
     {
-        physics_coin_flip_root?.Active = is_shown;
-        physics_coin_flip_camera?.Node.Active = is_shown;
+        physics_coin_flip_root.OrNull()?.Active = is_shown;
+        physics_coin_flip_camera.OrNull()?.Node.Active = is_shown;
     }
 }

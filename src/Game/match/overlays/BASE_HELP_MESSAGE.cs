@@ -6,6 +6,7 @@ public class BASE_HELP_MESSAGE : Component
     public const string HELP_MESSAGE_SHOW_ANIM = "Appear";
     public const string HELP_MESSAGE_HIDE_ANIM = "Disappear";
 
+    [Plays(HELP_MESSAGE_SHOW_ANIM, HELP_MESSAGE_HIDE_ANIM)]
     public required Animator message_animator;
 
     protected override void OnActivate() => message_animator.Node.Active = false;

@@ -23,7 +23,7 @@ public class INFO_OVERLAY : Component
     private float appear_finish_timer;
     private bool can_dismiss;
 
-    protected Animator animator => field ??= Get<Animator>()!;
+    protected Animator animator => field = field.OrNull() ?? Get<Animator>()!;
 
     protected override void OnCreate() => hide_dismiss_button();
 
@@ -96,10 +96,10 @@ public class INFO_OVERLAY : Component
     public void set_as_dismissable()
     {
         can_dismiss = animator.HasFinished(APPEAR_NO_DARKEN_ANIM_NAME);
-        dismiss_button?.Node.Active = true;
+        dismiss_button.OrNull()?.Node.Active = true;
     }
 
-    public void hide_dismiss_button() => dismiss_button?.Node.Active = false;
+    public void hide_dismiss_button() => dismiss_button.OrNull()?.Node.Active = false;
 
     /// <summary>The delay counts from now.</summary>
     public void set_appear_finished_callback(Action? new_appear_finish_callback, float new_appear_finish_delay)

@@ -56,9 +56,9 @@ public class AVATAR : Component
     public void init(CONTESTANT contestant)
     {
         shown_contestant = contestant;
-        name_label?.Text = contestant.get_shown_name();
-        name_label?.Node.Active = false;
-        cash_label?.Node.Active = false;
+        name_label.OrNull()?.Text = contestant.get_shown_name();
+        name_label.OrNull()?.Node.Active = false;
+        cash_label.OrNull()?.Node.Active = false;
         update_labels();
 
         foreach (var (index, picture) in (is_3d_avatar() ? podium_sprite_renderers : podium_images).Index())
@@ -106,12 +106,12 @@ public class AVATAR : Component
         }
     }
 
-    public void show_name() => name_label?.Node.Active = true;
+    public void show_name() => name_label.OrNull()?.Node.Active = true;
 
     public void show_cash(long cash_value)
     {
-        cash_label?.Node.Active = true;
-        cash_label?.Text = get_cash_text(cash_value);
+        cash_label.OrNull()?.Node.Active = true;
+        cash_label.OrNull()?.Text = get_cash_text(cash_value);
     }
 
     public void show_3d_inactive()
@@ -145,8 +145,8 @@ public class AVATAR : Component
     {
         if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(takes_poses))
         {
-            shine_animator?.Node.Active = true;
-            shine_animator?.Restart(APPEAR_ANIM_NAME);
+            shine_animator.OrNull()?.Node.Active = true;
+            shine_animator.OrNull()?.Restart(APPEAR_ANIM_NAME);
         }
     }
 
@@ -154,7 +154,7 @@ public class AVATAR : Component
     {
         if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(takes_poses))
         {
-            shine_animator?.Node.Active = false;
+            shine_animator.OrNull()?.Node.Active = false;
         }
     }
 
@@ -166,7 +166,7 @@ public class AVATAR : Component
 
     public bool is_3d_avatar() => podium_sprite_renderers.Length > 0;
 
-    public Animator get_animator() => animator ??= Get<Animator>()!;
+    public Animator get_animator() => animator = animator.OrNull() ?? Get<Animator>()!;
 
     public void show_cheat_skill(float cheat_skill_value)
     {
@@ -174,8 +174,8 @@ public class AVATAR : Component
         {
             foreach (Label? label in new[] { cheat_skill, cheat_skill_shadow })
             {
-                label?.Text = $"{cheat_skill_value:0}%";
-                label?.Node.Active = true;
+                label.OrNull()?.Text = $"{cheat_skill_value:0}%";
+                label.OrNull()?.Node.Active = true;
             }
         }
     }

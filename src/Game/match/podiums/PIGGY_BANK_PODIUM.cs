@@ -8,6 +8,7 @@ public class PIGGY_BANK_PODIUM : PIGGY_BANK_CONTROLLER
     public const string PAN_ANIM_NAME = "Pan";
     public const float DELAY_BEFORE_DOUBLE_UP = 1.75f;
 
+    [Plays(DISAPPEAR_ANIM_NAME)]
     public required Animator shines_animator;
     public required Element piggy_up_camera_root;
 

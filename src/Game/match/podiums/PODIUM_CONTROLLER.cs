@@ -14,6 +14,7 @@ public class PODIUM_CONTROLLER : Component
     public const int FLASH_ANIM_LAYER_INDEX = 1;
 
     /// <summary>The colour scheme and the money states on its first layer, the flash on its second.</summary>
+    [Plays(FLASH_ANIM)]
     public required Animator animator;
 
     public PODIUM_SCREEN? podium_screen;
@@ -46,7 +47,7 @@ public class PODIUM_CONTROLLER : Component
 
     protected override void OnCreate()
     {
-        avatar?.set_as_reflection(is_reflection);
+        avatar.OrNull()?.set_as_reflection(is_reflection);
         play_default_anim();
         animator.KeepsState = true;
     }
@@ -66,7 +67,7 @@ public class PODIUM_CONTROLLER : Component
         if (UTILITIES.get().timer_done(ref delay_before_returning_to_gameplay))
         {
             trigger_country_scheme_body();
-            podium_screen?.reset_colour();
+            podium_screen.OrNull()?.reset_colour();
             if (!is_reflection)
             {
                 counting_end_delegate?.Invoke();
@@ -91,8 +92,8 @@ public class PODIUM_CONTROLLER : Component
     /// <summary>Shows whose podium it is, before there is any cash to show.</summary>
     public void seat(CONTESTANT contestant) => with_reflection(podium =>
     {
-        podium.avatar?.init(contestant);
-        podium.podium_screen?.init_labels(contestant.get_shown_name());
+        podium.avatar.OrNull()?.init(contestant);
+        podium.podium_screen.OrNull()?.init_labels(contestant.get_shown_name());
     });
 
     public void init_for_steal(CONTESTANT contestant)
@@ -124,8 +125,8 @@ public class PODIUM_CONTROLLER : Component
     public void end_turn(Action? callback)
     {
         show_avatar();
-        avatar?.appear(callback);
-        reflection?.avatar?.appear(null);
+        avatar.OrNull()?.appear(callback);
+        reflection.OrNull()?.avatar.OrNull()?.appear(null);
     }
 
     public void swap_players()
@@ -168,7 +169,7 @@ public class PODIUM_CONTROLLER : Component
 
     public void hide_3d_shine() => with_avatars(each => each.hide_3d_shine());
 
-    public void play_zoom_anim() => camera_animator?.Restart(ZOOM_ANIM_NAME);
+    public void play_zoom_anim() => camera_animator.OrNull()?.Restart(ZOOM_ANIM_NAME);
 
     public void show() => with_reflection(podium => podium.Node.Active = true);
 
@@ -179,10 +180,10 @@ public class PODIUM_CONTROLLER : Component
 
     private void init_body(CONTESTANT contestant, bool should_count, MACHINE_BOARD.VALUE value, bool is_steal)
     {
-        podium_screen?.init(contestant, should_count, value, is_steal);
-        avatar?.init(contestant);
-        avatar?.Node.Active = true;
-        podium_name?.Text = contestant.get_name();
+        podium_screen.OrNull()?.init(contestant, should_count, value, is_steal);
+        avatar.OrNull()?.init(contestant);
+        avatar.OrNull()?.Node.Active = true;
+        podium_name.OrNull()?.Text = contestant.get_name();
         if (should_count && podium_screen != null && (podium_screen.is_counting_down() || podium_screen.is_counting_up()))
         {
             trigger_money_anim(podium_screen.is_counting_down() ? FLASH_TYPE.MONEY_DOWN : FLASH_TYPE.MONEY_UP);

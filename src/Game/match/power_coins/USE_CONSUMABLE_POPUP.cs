@@ -97,8 +97,8 @@ public class USE_CONSUMABLE_POPUP : QUORVEL_POPUP
         (title_text.Text, body_text.Text) = get_texts(red_zone);
         show_coin();
         show_price(free);
-        darkened?.Node.Active = !is_reroll;
-        TOP_BAR.get()?.darkened_fade?.Node.Active = is_reroll;
+        darkened.OrNull()?.Node.Active = !is_reroll;
+        TOP_BAR.get()?.darkened_fade.OrNull()?.Node.Active = is_reroll;
         x_button.Node.Active = !hides_x_button;
         set_buttons_pressable(true);
         ok_callback = new_ok_callback;

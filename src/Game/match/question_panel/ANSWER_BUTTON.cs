@@ -31,7 +31,7 @@ public class ANSWER_BUTTON : Button
 
     public Animator answer_animator => Get<Animator>()!;
 
-    private Label caption => answer_label ??= GetBelow<Label>()!;
+    private Label caption => answer_label = answer_label.OrNull() ?? GetBelow<Label>()!;
 
     protected override void OnCreate() => Pressed += () => answer_button_on_click_delegate?.Invoke(this, false);
 

@@ -75,7 +75,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
 
     private static bool is_single_players_turn => match.is_single_player_mode() && !is_cpus_turn;
 
-    private bool answered_correct => selected_answer?.get_label() == correct_answer;
+    private bool answered_correct => selected_answer.OrNull()?.get_label() == correct_answer;
 
     private bool timer_is_frozen => current_state
         is STATE.ALL_HIDDEN or STATE.WAITING_FOR_ANSWER_SELECTED or STATE.HIDDEN_FOR_COLLECTABLE_COIN_FLIP or STATE.FINISHED;
@@ -344,7 +344,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         else
         {
             enter(STATE.REVEALING_WRONG_ANSWER, SECONDS_BEFORE_REVEALING_CORRECT_ANSWER);
-            selected_answer?.set_wrong();
+            selected_answer.OrNull()?.set_wrong();
         }
 
         if (answered_correct || match.is_in_final_round())
@@ -373,7 +373,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         ANSWER_BUTTON? correct_button = answers.ElementAtOrDefault(get_correct_answer_index());
         if (selected_answer == null)
         {
-            correct_button?.set_wrong_to_correct();
+            correct_button.OrNull()?.set_wrong_to_correct();
         }
         else if (selected_answer == correct_button)
         {
@@ -381,7 +381,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         }
         else
         {
-            correct_button?.set_correct_unselected();
+            correct_button.OrNull()?.set_correct_unselected();
         }
     }
 

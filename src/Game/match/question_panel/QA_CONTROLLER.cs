@@ -35,8 +35,8 @@ public class QA_CONTROLLER : Component
     public virtual void init(float question_indicator_progress)
     {
         float progress = Math.Clamp(question_indicator_progress, 0, 1);
-        question_indicator?.SetAnchors(
-            question_indicator.AnchorMin with { X = progress }, question_indicator.AnchorMax with { X = progress });
+        question_indicator.OrNull()?.SetAnchors(
+            question_indicator!.AnchorMin with { X = progress }, question_indicator.AnchorMax with { X = progress });
         selected_answer = null;
     }
 

@@ -68,28 +68,25 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
     protected override void OnActivate()
     {
         base.OnActivate();
-        IN_GAME_QA_CONTROLLER.finished_delegate += qa_controller_finished;
-        MACHINE_QA_VIEW_CONTROLLER.appear_finish_delegate += machine_qa_view_appear_finish;
-        MACHINE_QA_VIEW_CONTROLLER.disappear_finish_delegate += machine_qa_view_disappear_finish;
-        BUCKET.coin_collided_with_bucket_delegate += roll_finished;
+        Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.finished_delegate), qa_controller_finished);
+        Listen(typeof(MACHINE_QA_VIEW_CONTROLLER),
+            nameof(MACHINE_QA_VIEW_CONTROLLER.appear_finish_delegate), machine_qa_view_appear_finish);
+        Listen(typeof(MACHINE_QA_VIEW_CONTROLLER),
+            nameof(MACHINE_QA_VIEW_CONTROLLER.disappear_finish_delegate), machine_qa_view_disappear_finish);
+        Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), roll_finished);
         new_camera_delegate += camera_state_changed;
         transition_to_launcher_finished_delegate += transition_to_launcher_finished;
-        CURRENT_PODIUM_VIEW_CONTROLLER.appear_finish_delegate += current_podium_view_appear_finish;
-        CURRENT_PODIUM_VIEW_CONTROLLER.disappear_finish_delegate += current_podium_view_disappear_finish;
-        USE_COIN_LIST_ENTRY.stop_countdown_delegate += stop_countdown_for_tutorial;
+        Listen(typeof(CURRENT_PODIUM_VIEW_CONTROLLER),
+            nameof(CURRENT_PODIUM_VIEW_CONTROLLER.appear_finish_delegate), current_podium_view_appear_finish);
+        Listen(typeof(CURRENT_PODIUM_VIEW_CONTROLLER),
+            nameof(CURRENT_PODIUM_VIEW_CONTROLLER.disappear_finish_delegate), current_podium_view_disappear_finish);
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.stop_countdown_delegate), stop_countdown_for_tutorial);
     }
 
     protected override void OnDeactivate()
     {
-        IN_GAME_QA_CONTROLLER.finished_delegate -= qa_controller_finished;
-        MACHINE_QA_VIEW_CONTROLLER.appear_finish_delegate -= machine_qa_view_appear_finish;
-        MACHINE_QA_VIEW_CONTROLLER.disappear_finish_delegate -= machine_qa_view_disappear_finish;
-        BUCKET.coin_collided_with_bucket_delegate -= roll_finished;
         new_camera_delegate -= camera_state_changed;
         transition_to_launcher_finished_delegate -= transition_to_launcher_finished;
-        CURRENT_PODIUM_VIEW_CONTROLLER.appear_finish_delegate -= current_podium_view_appear_finish;
-        CURRENT_PODIUM_VIEW_CONTROLLER.disappear_finish_delegate -= current_podium_view_disappear_finish;
-        USE_COIN_LIST_ENTRY.stop_countdown_delegate -= stop_countdown_for_tutorial;
     }
 
     protected override void OnFrame()
@@ -233,12 +230,12 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
 
     protected void hide_swap_camera_button() => hide_gameobject(widgets.swap_camera_button);
 
-    protected void enable_cpus_turn_button() => widgets.cpus_turn_button_go?.Active = true;
+    protected void enable_cpus_turn_button() => widgets.cpus_turn_button_go.OrNull()?.Active = true;
 
     protected void disable_cpus_turn_button()
     {
-        widgets.cpus_turn_button_go?.Active = false;
-        widgets.cpus_turn_message_animator?.Node.Active = false;
+        widgets.cpus_turn_button_go.OrNull()?.Active = false;
+        widgets.cpus_turn_message_animator.OrNull()?.Node.Active = false;
     }
 
     protected void show_info_overlay(string label)

@@ -33,7 +33,7 @@ public class MENUS_AVATAR : Component
     private static Sprite? user_picture =>
         QUORVEL_SAVE_MANAGER.get_user_data().get_fb_id() != "" ? GAMEPLAY_DATA.get().get_single_player_fb_image() : null;
 
-    private LEVEL_PROGRESS_POPUP? level_progress_popup => field ??= GetBelow<LEVEL_PROGRESS_POPUP>();
+    private LEVEL_PROGRESS_POPUP? level_progress_popup => field = field.OrNull() ?? GetBelow<LEVEL_PROGRESS_POPUP>();
 
     /// <summary>
     /// The face of a player who has no picture of their own, one of the studio's contestant portraits. The same id
@@ -59,13 +59,13 @@ public class MENUS_AVATAR : Component
 
     protected override void OnCreate()
     {
-        leaderboard_gem?.KeepsState = true;
+        leaderboard_gem.OrNull()?.KeepsState = true;
         hide_leaderboard_gem();
     }
 
     protected override void OnActivate() => show();
 
-    protected override void OnDeactivate() => level_progress_popup?.Node.Active = false;
+    protected override void OnDeactivate() => level_progress_popup.OrNull()?.Node.Active = false;
 
     public void init(int new_level, long new_xp, string new_name, bool new_winner, int new_league_gem_index)
     {
@@ -102,7 +102,7 @@ public class MENUS_AVATAR : Component
             { fb_id: null or "" } => null,
             _ => gameplay_data.get_cpu_player_fb_image(),
         };
-        profile_image?.Sprite = picture ?? profile_image.Sprite;
+        profile_image.OrNull()?.Sprite = picture ?? profile_image!.Sprite;
     }
 
     public void init_as_mutiplayer(string player_name) =>
@@ -112,7 +112,7 @@ public class MENUS_AVATAR : Component
         string player_name, Sprite? profile_sprite, int new_level, long new_xp, int new_league_gem_index)
     {
         init(new_level, new_xp, player_name, false, new_league_gem_index);
-        profile_image?.Sprite = profile_sprite ?? generic_avatar;
+        profile_image.OrNull()?.Sprite = profile_sprite ?? generic_avatar;
     }
 
     public void show()
@@ -122,7 +122,7 @@ public class MENUS_AVATAR : Component
             return;
         }
 
-        name_label?.Text = current_name;
+        name_label.OrNull()?.Text = current_name;
         if (current_level != GLOBAL.INVALID_INT)
         {
             update_level_and_xp(current_level, get_level_fill(current_level, current_xp));
@@ -136,8 +136,8 @@ public class MENUS_AVATAR : Component
 
     public void update_level_and_xp(int new_level, float new_xp_progress)
     {
-        level_label?.Text = UTILITIES.get().to_string(new_level);
-        level_bar_image?.FillAmount = new_xp_progress;
+        level_label.OrNull()?.Text = UTILITIES.get().to_string(new_level);
+        level_bar_image.OrNull()?.FillAmount = new_xp_progress;
     }
 
     public void fill_level_bar_over_time(float target_fill, Action? callback, float num_seconds)
@@ -170,11 +170,12 @@ public class MENUS_AVATAR : Component
     /// <summary>It starts anywhere in its loop, so that the gems of a list do not glint in step.</summary>
     public void show_leaderboard_gem(int league_gem_index)
     {
-        leaderboard_gem?.Node.Active = true;
-        leaderboard_gem?.Play(UTILITIES.get().to_string(league_gem_index), GLOBAL.ANIMATION_DEFAULT_LAYER, Dice.Range(0f, 1f));
+        leaderboard_gem.OrNull()?.Node.Active = true;
+        leaderboard_gem.OrNull()?.Play(
+            UTILITIES.get().to_string(league_gem_index), GLOBAL.ANIMATION_DEFAULT_LAYER, Dice.Range(0f, 1f));
     }
 
-    public void hide_leaderboard_gem() => leaderboard_gem?.Node.Active = false;
+    public void hide_leaderboard_gem() => leaderboard_gem.OrNull()?.Node.Active = false;
 
     public void show_level_progress_popup()
     {
@@ -194,7 +195,7 @@ public class MENUS_AVATAR : Component
     {
         if (new_level != GLOBAL.INVALID_INT)
         {
-            level_progress_popup?.init(new_level, new_xp);
+            level_progress_popup.OrNull()?.init(new_level, new_xp);
         }
     }
 }

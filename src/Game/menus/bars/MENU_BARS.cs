@@ -19,19 +19,13 @@ public class MENU_BARS : BASE_MENU_BG_BARS
     protected override void OnActivate()
     {
         base.OnActivate();
-        MENU_SCREEN_WITH_MENU_BARS.menu_screen_with_menu_bars_button_pressed_delegate += check_next_state;
-        MENU_SCREEN_WITH_MENU_BARS.menu_screen_with_menu_bars_update_interaction += update_interaction;
-        LEADERBOARDS_MENU.leaderboards_menu_update_interaction += update_interaction;
-        MULTIPLAYER_LEADERBOARD_LIST.multiplayer_leaderboard_list_update_interaction += update_interaction;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        MENU_SCREEN_WITH_MENU_BARS.menu_screen_with_menu_bars_button_pressed_delegate -= check_next_state;
-        MENU_SCREEN_WITH_MENU_BARS.menu_screen_with_menu_bars_update_interaction -= update_interaction;
-        LEADERBOARDS_MENU.leaderboards_menu_update_interaction -= update_interaction;
-        MULTIPLAYER_LEADERBOARD_LIST.multiplayer_leaderboard_list_update_interaction -= update_interaction;
+        Listen(typeof(MENU_SCREEN_WITH_MENU_BARS),
+            nameof(MENU_SCREEN_WITH_MENU_BARS.menu_screen_with_menu_bars_button_pressed_delegate), check_next_state);
+        Listen(typeof(MENU_SCREEN_WITH_MENU_BARS),
+            nameof(MENU_SCREEN_WITH_MENU_BARS.menu_screen_with_menu_bars_update_interaction), update_interaction);
+        Listen(typeof(LEADERBOARDS_MENU), nameof(LEADERBOARDS_MENU.leaderboards_menu_update_interaction), update_interaction);
+        Listen(typeof(MULTIPLAYER_LEADERBOARD_LIST),
+            nameof(MULTIPLAYER_LEADERBOARD_LIST.multiplayer_leaderboard_list_update_interaction), update_interaction);
     }
 
     public BOTTOM_BAR get_bottom_bar() => bottom_bar;

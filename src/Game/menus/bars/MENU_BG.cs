@@ -9,6 +9,7 @@ public class MENU_BG : BASE_MENU_BG_BARS
     public const string BG_RESULTS_ANIM_NAME = "Results";
     public const string BG_PLAIN_ANIM_NAME = "Shop";
 
+    [Plays(BG_RESULTS_ANIM_NAME)]
     public required Animator bg_animator;
 
     public override void update_visibility(STATE state)

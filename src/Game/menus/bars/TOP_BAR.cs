@@ -10,12 +10,14 @@ public class TOP_BAR : Component
     public const int PLUS_BUTTON_ANIMATION_LAYER = 1;
 
     public required COUNTING_NUMBER gold_bars_amount;
+    [Plays(APPEAR_ANIM, DISAPPEAR_ANIM)]
     public required Animator gold_bars_plus_button;
     public required Canvas lozenge_gold_canvas;
     public required Box gold_icon_transform;
 
     // A match's bar has no cash counter and no settings button.
     public COUNTING_NUMBER? cash_amount;
+    [Plays(APPEAR_ANIM, DISAPPEAR_ANIM)]
     public Animator? cash_plus_button;
     public Canvas? lozenge_cash_canvas;
     public Box? cash_icon_transform;
@@ -55,49 +57,43 @@ public class TOP_BAR : Component
     protected override void OnCreate()
     {
         instance = this;
-        cash_amount?.set_update_label_function(update_cash_value);
+        cash_amount.OrNull()?.set_update_label_function(update_cash_value);
         gold_bars_amount.set_update_label_function(update_gold_bars_value);
     }
 
     protected override void OnActivate()
     {
-        cash_amount?.init_with(user_data.get_cash());
+        cash_amount.OrNull()?.init_with(user_data.get_cash());
         gold_bars_amount.init_with(user_data.get_gold_bars());
         QUORVEL_IAP_MANAGER.set_failsafe_purchase_callback(start_gold_bars_count);
-        QUORVEL_CHEAT_MANAGER.update_top_bar_values += start_cash_and_gold_bars_count;
-        SHOP_ITEM_POPUP.shop_item_popup_shown += plus_visibility_count_popup_showing;
-        SHOP_ITEM_POPUP.shop_item_popup_hidden += plus_visibility_count_popup_hiding;
-        SHOP_MORE_POPUP.shop_more_popup_shown += plus_visibility_count_popup_showing;
-        SHOP_MORE_POPUP.shop_more_popup_hidden += plus_visibility_count_popup_hiding;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_shown += plus_visibility_count_popup_showing;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_hidden += plus_visibility_count_popup_hiding;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_shown += plus_visibility_count_popup_showing;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_hidden += plus_visibility_count_popup_hiding;
-        SPECIAL_OFFER_POPUP.special_offer_popup_shown += plus_visibility_count_popup_showing;
-        SPECIAL_OFFER_POPUP.special_offer_popup_hidden += plus_visibility_count_popup_hiding;
-        SHOP_CONTROLLER.show_busy_indicator_event += show_busy_indicator;
-        SHOP_CONTROLLER.hide_busy_indicator_event += hide_busy_indicator;
+        Listen(typeof(QUORVEL_CHEAT_MANAGER),
+            nameof(QUORVEL_CHEAT_MANAGER.update_top_bar_values), start_cash_and_gold_bars_count);
+        Listen(typeof(SHOP_ITEM_POPUP), nameof(SHOP_ITEM_POPUP.shop_item_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(SHOP_ITEM_POPUP), nameof(SHOP_ITEM_POPUP.shop_item_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(SHOP_MORE_POPUP), nameof(SHOP_MORE_POPUP.shop_more_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(SHOP_MORE_POPUP), nameof(SHOP_MORE_POPUP.shop_more_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(PIGGY_UNLOCK_RUSH_POPUP),
+            nameof(PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(PIGGY_UNLOCK_RUSH_POPUP),
+            nameof(PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(COIN_COLLECTION_COLLECTABLE_DETAIL),
+            nameof(COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(COIN_COLLECTION_COLLECTABLE_DETAIL),
+            nameof(COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(SPECIAL_OFFER_POPUP),
+            nameof(SPECIAL_OFFER_POPUP.special_offer_popup_shown), plus_visibility_count_popup_showing);
+        Listen(typeof(SPECIAL_OFFER_POPUP),
+            nameof(SPECIAL_OFFER_POPUP.special_offer_popup_hidden), plus_visibility_count_popup_hiding);
+        Listen(typeof(SHOP_CONTROLLER), nameof(SHOP_CONTROLLER.show_busy_indicator_event), show_busy_indicator);
+        Listen(typeof(SHOP_CONTROLLER), nameof(SHOP_CONTROLLER.hide_busy_indicator_event), hide_busy_indicator);
     }
 
     protected override void OnDeactivate()
     {
         QUORVEL_IAP_MANAGER.set_failsafe_purchase_callback(null);
-        QUORVEL_CHEAT_MANAGER.update_top_bar_values -= start_cash_and_gold_bars_count;
-        SHOP_ITEM_POPUP.shop_item_popup_shown -= plus_visibility_count_popup_showing;
-        SHOP_ITEM_POPUP.shop_item_popup_hidden -= plus_visibility_count_popup_hiding;
-        SHOP_MORE_POPUP.shop_more_popup_shown -= plus_visibility_count_popup_showing;
-        SHOP_MORE_POPUP.shop_more_popup_hidden -= plus_visibility_count_popup_hiding;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_shown -= plus_visibility_count_popup_showing;
-        PIGGY_UNLOCK_RUSH_POPUP.piggy_unlock_rush_popup_hidden -= plus_visibility_count_popup_hiding;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_shown -= plus_visibility_count_popup_showing;
-        COIN_COLLECTION_COLLECTABLE_DETAIL.coin_collection_detail_hidden -= plus_visibility_count_popup_hiding;
-        SPECIAL_OFFER_POPUP.special_offer_popup_shown -= plus_visibility_count_popup_showing;
-        SPECIAL_OFFER_POPUP.special_offer_popup_hidden -= plus_visibility_count_popup_hiding;
-        SHOP_CONTROLLER.show_busy_indicator_event -= show_busy_indicator;
-        SHOP_CONTROLLER.hide_busy_indicator_event -= hide_busy_indicator;
     }
 
-    public void start_cash_count() => cash_amount?.start_counting_to(user_data.get_cash());
+    public void start_cash_count() => cash_amount.OrNull()?.start_counting_to(user_data.get_cash());
 
     public void start_gold_bars_count() => gold_bars_amount.start_counting_to(user_data.get_gold_bars());
 
@@ -111,7 +107,8 @@ public class TOP_BAR : Component
     public void update_cash_value(long new_cash_value, bool counting_finished)
     {
         long shown = counting_finished ? new_cash_value : new_cash_value / GLOBAL.ONE_HUNDRED * GLOBAL.ONE_HUNDRED;
-        cash_amount?.Get<Label>()!.Text = QUORVEL_UTILITIES.get().get_string_with_thousand_separators_and_currency_symbol(shown);
+        cash_amount.OrNull()?.Get<Label>()!.Text =
+            QUORVEL_UTILITIES.get().get_string_with_thousand_separators_and_currency_symbol(shown);
     }
 
     public void update_gold_bars_value(long new_gold_bars_value, bool counting_finished) =>
@@ -123,20 +120,20 @@ public class TOP_BAR : Component
 
     public void settings_button_pressed() => settings_button_pressed_delegate?.Invoke();
 
-    public void show_settings_button() => settings_button?.Active = true;
+    public void show_settings_button() => settings_button.OrNull()?.Active = true;
 
-    public void hide_settings_button() => settings_button?.Active = false;
+    public void hide_settings_button() => settings_button.OrNull()?.Active = false;
 
     public void set_plus_buttons_visibility(bool flag)
     {
         string anim = flag ? APPEAR_ANIM : DISAPPEAR_ANIM;
-        cash_plus_button?.Play(anim, PLUS_BUTTON_ANIMATION_LAYER, 0);
+        cash_plus_button.OrNull()?.Play(anim, PLUS_BUTTON_ANIMATION_LAYER, 0);
         gold_bars_plus_button.Play(anim, PLUS_BUTTON_ANIMATION_LAYER, 0);
     }
 
     public void set_override_gold_bars_canvas_sorting(bool flag) => lozenge_gold_canvas.OverridesSorting = flag;
 
-    public void set_override_cash_canvas_sorting(bool flag) => lozenge_cash_canvas?.OverridesSorting = flag;
+    public void set_override_cash_canvas_sorting(bool flag) => lozenge_cash_canvas.OrNull()?.OverridesSorting = flag;
 
     public void plus_visibility_count_popup_showing()
     {
@@ -182,15 +179,16 @@ public class TOP_BAR : Component
         }
     }
 
-    public void hide_busy_indicator() => busy_indicator?.Active = false;
+    public void hide_busy_indicator() => busy_indicator.OrNull()?.Active = false;
 
     public Vector3 get_gold_bar_world_position() => UTILITIES.get().get_world_position(gold_icon_transform);
 
-    public Vector3 get_cash_world_position() => UTILITIES.get().get_world_position(cash_icon_transform ?? gold_icon_transform);
+    public Vector3 get_cash_world_position() =>
+        UTILITIES.get().get_world_position(cash_icon_transform.OrNull() ?? gold_icon_transform);
 
     public Vector3 get_gold_bar_world_scale() => gold_icon_transform.WorldScale;
 
-    public Vector3 get_cash_world_scale() => (cash_icon_transform ?? gold_icon_transform).WorldScale;
+    public Vector3 get_cash_world_scale() => (cash_icon_transform.OrNull() ?? gold_icon_transform).WorldScale;
 
     private void set_over_popup(bool flag)
     {

@@ -130,5 +130,6 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
         }
     }
 
-    private void piggy_bank_started_unlock(PIGGY_BANK piggy_bank) => get_piggy_slot_with_piggy_bank(piggy_bank)?.start_unlock();
+    private void piggy_bank_started_unlock(PIGGY_BANK piggy_bank) =>
+        get_piggy_slot_with_piggy_bank(piggy_bank).OrNull()?.start_unlock();
 }

@@ -24,6 +24,7 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     private bool matchmaking_finished;
     private Label? opponent_name;
 
+    [Plays(OPPONENT_FOUND_ANIM_NAME)]
     private Animator animator => Get<Animator>()!;
 
     protected override void OnFrame()
@@ -93,6 +94,6 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     public void opponent_found_anim_finished()
     {
         disappear_timer = DELAY_BEFORE_DISAPPEAR_SECONDS;
-        opponent_name?.Text = GAMEPLAY_DATA.get().get_contestants()[GLOBAL.SECOND_INDEX].get_name();
+        opponent_name.OrNull()?.Text = GAMEPLAY_DATA.get().get_contestants()[GLOBAL.SECOND_INDEX].get_name();
     }
 }

@@ -34,7 +34,7 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
 
     private static QUORVEL_SERVER_MANAGER server => QUORVEL_SERVER_MANAGER.get();
 
-    private MATCHMAKING_PICS_CONTROLLER pics_controller => field ??= GetBelow<MATCHMAKING_PICS_CONTROLLER>()!;
+    private MATCHMAKING_PICS_CONTROLLER pics_controller => field = field.OrNull() ?? GetBelow<MATCHMAKING_PICS_CONTROLLER>()!;
 
     protected override void OnCreate()
     {

@@ -16,7 +16,7 @@ public class PLAYER_STATS_POPUP : QUORVEL_POPUP
 
     public void init(string new_player_name, Sprite? new_player_sprite, PLAYER_INFO new_player_info)
     {
-        fb_connect_go?.Node.Active = false;
+        fb_connect_go.OrNull()?.Node.Active = false;
         avatar.init_as_player_stats(
             new_player_name, new_player_sprite, new_player_info.level, new_player_info.xp, GLOBAL.INVALID_INDEX);
         player_info = new_player_info;

@@ -5,6 +5,7 @@ public class RESULTS_REWARD : Component
 {
     public const string ADD_REWARD_ANIM_NAME = "Add";
 
+    [Plays(ADD_REWARD_ANIM_NAME)]
     public required Animator animator;
     public required Label amount;
 

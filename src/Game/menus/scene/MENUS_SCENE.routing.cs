@@ -65,7 +65,7 @@ public partial class MENUS_SCENE
         }
         else if (current_state is not (STATE.INVALID or STATE.PIGGY_SMASH or STATE.MATCHMAKING_SCREEN or STATE.UPGRADE_COIN))
         {
-            get_menu_screen_for_state(current_state)?.add_and_press_external_button(
+            get_menu_screen_for_state(current_state).OrNull()?.add_and_press_external_button(
                 button, target, current_state != STATE.MAIN_MENU);
         }
 

@@ -162,7 +162,7 @@ public partial class MENUS_SCENE
                 main_menu_root.Active = false;
                 break;
             default:
-                get_menu_screen_for_state(current_state)?.Node.Active = false;
+                get_menu_screen_for_state(current_state).OrNull()?.Node.Active = false;
                 break;
         }
     }

@@ -172,8 +172,8 @@ public partial class MENUS_SCENE
 
     private void remove_loading_screen()
     {
-        loading_bar.OrNull()?.Node.Parent?.Destroy();
-        LOADING_LOGO.instance.OrNull()?.Node.Parent?.Destroy();
+        loading_bar.OrNull()?.Node.Parent.OrNull()?.Destroy();
+        LOADING_LOGO.instance.OrNull()?.Node.Parent.OrNull()?.Destroy();
         hide_splash();
     }
 

@@ -89,23 +89,23 @@ public static class Boards
     {
         const float Top = TabsHeight + 44;
         var picture = Group(Effects.Glow(330, Palette.Lilac.WithAlpha(0.5f)), Group(emblem).Bobbing(6)).Sized(200);
-        return Panels.Raised(Palette.Yellow).Named("Banner").Add(picture, title, note).Add(button is null ? [] : [button])
+        return Panels.Raised(Palette.Yellow).Named("Banner").Add(picture, title, note).Add(button == null ? [] : [button])
             .Portrait(banner =>
             {
                 banner.At(Anchor.Top, 0, -Top).Tall(BannerHeight).FillWidth(Edge);
                 picture.Pin(Anchor.Left, 134).Scaled(1);
                 title.At(Anchor.Left, 264, 40);
                 note.At(Anchor.Left, 264, -46);
-                button?.At(Anchor.Right, -32);
+                button.OrNull()?.At(Anchor.Right, -32);
             })
             .Landscape(banner =>
             {
                 banner.At(Anchor.Left).Wide(SideWidth).FillHeight().Box.SetOffsets(new(Edge, Edge), new(Edge + SideWidth, -Top));
-                var lift = button is null ? -50 : 0;
+                var lift = button == null ? -50 : 0;
                 picture.Pin(Anchor.Centre, 0, 160 + lift).Scaled(1.25f);
                 title.At(0, -16 + lift);
                 note.At(0, -98 + lift);
-                button?.At(0, -214);
+                button.OrNull()?.At(0, -214);
             });
     }
 

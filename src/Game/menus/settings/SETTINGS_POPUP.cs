@@ -40,7 +40,7 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
 
     private static QUORVEL_FACEBOOK_MANAGER social => QUORVEL_FACEBOOK_MANAGER.get();
 
-    private COPY_ID_TO_CLIPBOARD? copy_to_clipboard => field ??= GetBelow<COPY_ID_TO_CLIPBOARD>();
+    private COPY_ID_TO_CLIPBOARD? copy_to_clipboard => field = field.OrNull() ?? GetBelow<COPY_ID_TO_CLIPBOARD>();
 
     protected override void OnCreate()
     {
@@ -69,12 +69,12 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
         if (QUORVEL_SAVE_MANAGER.get_user_data().get_player_info() is { user_id.Length: > 0 } player)
         {
             user_id_label.Text = USER_ID_PREFIX + player.get_display_user_id();
-            copy_to_clipboard?.enable_copy();
+            copy_to_clipboard.OrNull()?.enable_copy();
         }
         else
         {
             user_id_label.Text = USER_ID_PREFIX + UNKNOWN_USER_ID;
-            copy_to_clipboard?.disable_copy();
+            copy_to_clipboard.OrNull()?.disable_copy();
         }
 
         show();

@@ -35,25 +35,14 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
     protected override void OnActivate()
     {
         base.OnActivate();
-        LOGIN_START_MENU.need_help_delegate += show_generic_popup_with_callback;
-        LOGIN_START_MENU.finished_delegate += set_finished;
-        LOGIN_START_MENU.show_error_popup += show_error_popup;
-        LOGIN_START_MENU.connect_to_facebook_delegate += connect_to_facebook_callback;
-        QUORVEL_FACEBOOK_MANAGER.facebook_login_error_delegate += login_error;
-        OUR_FACEBOOK_MANAGER.facebook_login_complete += login_complete;
-        QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback += show_no_internet_connection;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        LOGIN_START_MENU.need_help_delegate -= show_generic_popup_with_callback;
-        LOGIN_START_MENU.finished_delegate -= set_finished;
-        LOGIN_START_MENU.show_error_popup -= show_error_popup;
-        LOGIN_START_MENU.connect_to_facebook_delegate -= connect_to_facebook_callback;
-        QUORVEL_FACEBOOK_MANAGER.facebook_login_error_delegate -= login_error;
-        OUR_FACEBOOK_MANAGER.facebook_login_complete -= login_complete;
-        QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback -= show_no_internet_connection;
+        Listen(typeof(LOGIN_START_MENU), nameof(LOGIN_START_MENU.need_help_delegate), show_generic_popup_with_callback);
+        Listen(typeof(LOGIN_START_MENU), nameof(LOGIN_START_MENU.finished_delegate), set_finished);
+        Listen(typeof(LOGIN_START_MENU), nameof(LOGIN_START_MENU.show_error_popup), show_error_popup);
+        Listen(typeof(LOGIN_START_MENU), nameof(LOGIN_START_MENU.connect_to_facebook_delegate), connect_to_facebook_callback);
+        Listen(typeof(QUORVEL_FACEBOOK_MANAGER), nameof(QUORVEL_FACEBOOK_MANAGER.facebook_login_error_delegate), login_error);
+        Listen(typeof(OUR_FACEBOOK_MANAGER), nameof(OUR_FACEBOOK_MANAGER.facebook_login_complete), login_complete);
+        Listen(typeof(QUORVEL_SERVER_MANAGER),
+            nameof(QUORVEL_SERVER_MANAGER.show_no_internet_connection_with_callback), show_no_internet_connection);
     }
 
     protected override void OnFrame()
@@ -107,7 +96,7 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
             return;
         }
 
-        loading_logo.Node.Parent?.Destroy();
+        loading_logo.Node.Parent.OrNull()?.Destroy();
         MENUS_SCENE.load_scene(only_loading_matchmaking: true, reset_sound_infos: false);
     }
 

@@ -51,7 +51,7 @@ public class LOADING_BAR : Component
 
         TIPS_DATA.INFO tip = TIPS_DATA.get_info((TIPS_DATA.ID)Dice.Range(0, TIPS_DATA.NUM_IDS));
         tip_label.Text = tip.body;
-        Image? tip_icon = Array.Find(tip_icons, icon => icon.Node.Name == tip.icon) ?? tip_icons.FirstOrDefault();
+        Image? tip_icon = Array.Find(tip_icons, icon => icon.Node.Name == tip.icon).OrNull() ?? tip_icons.FirstOrDefault();
         Array.ForEach(tip_icons, icon => icon.Node.Active = icon == tip_icon);
     }
 

@@ -6,6 +6,7 @@ namespace Quorvel.Game;
 /// <summary>
 /// The start screen. START checks the game's version, has the server create a guest, and prepares the first match.
 /// </summary>
+[Plays(BUTTONS_HIDDEN_ANIM_NAME, BUTTONS_APPEAR_ANIM_NAME, BUTTONS_DISAPPEAR_ANIM_NAME, On = nameof(animator))]
 public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
 {
     public const string NEED_HELP_TITLE = "NEED HELP?";

@@ -92,7 +92,7 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
             }
         }
 
-        GLOBAL.DEBUG_PRINT($"first_collectable_index={first_collectable?.Node.SiblingIndex ?? GLOBAL.INVALID_INT}");
+        GLOBAL.DEBUG_PRINT($"first_collectable_index={first_collectable.OrNull()?.Node.SiblingIndex ?? GLOBAL.INVALID_INT}");
     }
 
     /// <summary>A reward in flight must land first: its row says when input comes back.</summary>

@@ -12,11 +12,11 @@ public class COIN_DETAIL_CATEGORY_BAR : Component
     /// <summary>Its parent is the tooltip, which closes when the bar is hidden.</summary>
     public Label? tooltip_label;
 
-    protected override void OnDeactivate() => tooltip_label?.Node.Parent?.Active = false;
+    protected override void OnDeactivate() => tooltip_label.OrNull()?.Node.Parent.OrNull()?.Active = false;
 
     public void init(int star_count, int max_star_count, string new_category_string, string new_tooltip_string)
     {
-        tooltip_label?.Text = new_tooltip_string;
+        tooltip_label.OrNull()?.Text = new_tooltip_string;
         if (new_category_string != "")
         {
             show_where(category_icon, index => QUESTIONS_STYLE.CATEGORIES[index] == new_category_string);

@@ -120,14 +120,14 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
         RARITY_ITEM_COLLECTABLE_COLLECTION coin = stage_entries[0].collectable_coins[0];
         upgrade_coin_id = FIRST_UPGRADE_FLIP_COIN_ID;
         upgrade_coin_canvas = coin.Get<Canvas>();
-        upgrade_coin_canvas?.OverridesSorting = true;
+        upgrade_coin_canvas.OrNull()?.OverridesSorting = true;
         coin_collection_show_tutorial_popup_delegate?.Invoke(
             ID.TUT27, tut27_callback, coin.GetBelow<TUTORIAL_ARROW>(), GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
     }
 
     private void tut27_callback()
     {
-        upgrade_coin_canvas?.OverridesSorting = false;
+        upgrade_coin_canvas.OrNull()?.OverridesSorting = false;
         upgrade_coin_canvas = null;
     }
 }

@@ -158,7 +158,7 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
 
     public void tut44_callback()
     {
-        button_canvas?.OverridesSorting = false;
+        button_canvas.OrNull()?.OverridesSorting = false;
         button_canvas = null;
     }
 

@@ -15,6 +15,7 @@ public class PIGGY_SLOT : Component
 
     public required Label rush_cost_label;
     public required Label seconds_to_open_label;
+    [Plays(EMPTY_ANIM_NAME, EMPTY_UNLOCK_ANIM_NAME, UNLOCK_ANIM_NAME, COUNTDOWN_ANIM_NAME, READY_ANIM_NAME)]
     public required Animator animator;
     public required PIGGY_BANK_CONTROLLER piggy_bank_controller;
 

@@ -9,9 +9,9 @@ public class RARITY_ITEM : Component
 
     protected static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
-    protected override void OnCreate() => animator?.KeepsState = true;
+    protected override void OnCreate() => animator.OrNull()?.KeepsState = true;
 
     public static string get_anim_name(Enum rarity) => rarity.ToString().ToLowerInvariant();
 
-    public void init(string new_init_anim, int layer_index) => animator?.Play(new_init_anim, layer_index, 0);
+    public void init(string new_init_anim, int layer_index) => animator.OrNull()?.Play(new_init_anim, layer_index, 0);
 }

@@ -22,7 +22,7 @@ public class RARITY_ITEM_COLLECTABLE : RARITY_ITEM
     protected override void OnCreate()
     {
         base.OnCreate();
-        bar_animator?.KeepsState = true;
+        bar_animator.OrNull()?.KeepsState = true;
     }
 
     public void init_in_collection(RARITY rarity, string new_id)
@@ -51,7 +51,7 @@ public class RARITY_ITEM_COLLECTABLE : RARITY_ITEM
         id = new_id;
         if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT((int)rarity < coin_icons.Length) && coin_icons[(int)rarity] is { } shown)
         {
-            Array.ForEach(coin_icons, icon => icon?.Node.Active = icon == shown);
+            Array.ForEach(coin_icons, icon => icon.OrNull()?.Node.Active = icon == shown);
             init_coin(shown, rarity.ToString());
         }
 
@@ -105,11 +105,11 @@ public class RARITY_ITEM_COLLECTABLE : RARITY_ITEM
 
     public void play_bar_anim(string anim_name, float normalised_time, float animator_speed)
     {
-        bar_animator?.Play(anim_name, GLOBAL.ANIMATION_DEFAULT_LAYER, normalised_time);
+        bar_animator.OrNull()?.Play(anim_name, GLOBAL.ANIMATION_DEFAULT_LAYER, normalised_time);
         set_bar_animator_speed(animator_speed);
     }
 
-    public void set_bar_animator_speed(float animator_speed) => bar_animator?.Speed = animator_speed;
+    public void set_bar_animator_speed(float animator_speed) => bar_animator.OrNull()?.Speed = animator_speed;
 
     public void play_end_of_fill_bar_anim(string end_of_fill_bar_anim) =>
         play_bar_anim(end_of_fill_bar_anim, 0, GLOBAL.ANIMATOR_DEFAULT_SPEED);
@@ -126,7 +126,7 @@ public class RARITY_ITEM_COLLECTABLE : RARITY_ITEM
 
     private void hold_progress(string text, float fraction)
     {
-        bar_progress_label?.Text = text;
+        bar_progress_label.OrNull()?.Text = text;
         play_bar_anim(COIN_COLLECTION_PROGRESS_ANIM, fraction, 0);
     }
 }

@@ -66,7 +66,7 @@ public static class PiggySlots
         return slot;
 
         Clip Look(string name, float seconds, Element? shown) => new Clip(name, seconds)
-            .Switch(empty, shown is null).Switch(filled, shown is not null).Switch(flyer, shown is not null)
+            .Switch(empty, shown == null).Switch(filled, shown != null).Switch(flyer, shown != null)
             .Switch(waiting, shown == waiting).Switch(counting, shown == counting).Switch(ready, shown == ready)
             .Switch(timer, shown != ready)
             .Set(() => (filled.Opacity, piggy.Box.Shift) = (1, Vector2.Zero));

@@ -27,7 +27,7 @@ public class SHOP_CONTROLLER : Component
     protected override void OnActivate()
     {
         SHOP_ITEM.shop_item_selected += shop_item_selected;
-        shop_item_popup?.Node.Active = false;
+        shop_item_popup.OrNull()?.Node.Active = false;
     }
 
     protected override void OnDeactivate()
@@ -46,7 +46,7 @@ public class SHOP_CONTROLLER : Component
     {
         if (sender.Node.IsUnder(Node))
         {
-            shop_item_popup?.show(sender.product_id, try_to_purchase, sender.icon.Sprite, sender.particles);
+            shop_item_popup.OrNull()?.show(sender.product_id, try_to_purchase, sender.icon.Sprite, sender.particles);
         }
     }
 
@@ -76,7 +76,7 @@ public class SHOP_CONTROLLER : Component
     {
         if (!QUORVEL_SERVER_MANAGER.is_out_of_sync && IsRunning)
         {
-            shop_item_popup?.start_reward_sequence(reward_sequence_finished);
+            shop_item_popup.OrNull()?.start_reward_sequence(reward_sequence_finished);
         }
     }
 
@@ -90,7 +90,7 @@ public class SHOP_CONTROLLER : Component
 
     public void reward_sequence_finished()
     {
-        shop_item_popup?.do_hide();
+        shop_item_popup.OrNull()?.do_hide();
         purchase_successful_callback?.Invoke();
     }
 
@@ -98,7 +98,7 @@ public class SHOP_CONTROLLER : Component
     public void hide_busy_indicator()
     {
         hide_busy_indicator_event?.Invoke();
-        shop_item_popup?.allow_another_try();
+        shop_item_popup.OrNull()?.allow_another_try();
     }
 
     public void purchase_failed() => hide_busy_indicator();
@@ -107,7 +107,7 @@ public class SHOP_CONTROLLER : Component
     {
         if (QUORVEL_SERVER_MANAGER.shows_online_required_popup())
         {
-            shop_item_popup?.allow_another_try();
+            shop_item_popup.OrNull()?.allow_another_try();
             return;
         }
 
@@ -123,7 +123,7 @@ public class SHOP_CONTROLLER : Component
         if (user_data.get_gold_bars() < price)
         {
             show_shop_more_popup_callback?.Invoke(product_id);
-            shop_item_popup?.do_hide();
+            shop_item_popup.OrNull()?.do_hide();
             return;
         }
 

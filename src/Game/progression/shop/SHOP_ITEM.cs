@@ -50,7 +50,7 @@ public class SHOP_ITEM : Component
         set_title_and_price();
         if (!set_sprite_from_bundle || load_icon())
         {
-            particles?.Node.Active = is_gold_product(product_id);
+            particles.OrNull()?.Node.Active = is_gold_product(product_id);
         }
     }
 
@@ -58,7 +58,7 @@ public class SHOP_ITEM : Component
     {
         title.Text = parse_description(get_amount_text(), product_id);
         price.Text = OUR_IAP_MANAGER.get_price_string(product_id);
-        description?.Text = get_name();
+        description.OrNull()?.Text = get_name();
     }
 
     public virtual void button_pressed() => shop_item_selected?.Invoke(this);

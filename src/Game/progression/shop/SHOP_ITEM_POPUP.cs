@@ -46,7 +46,7 @@ public class SHOP_ITEM_POPUP : QUORVEL_POPUP
         flares.Scaled(float.Lerp(FLARE_MIN_SCALE, FLARE_MAX_SCALE, (int)product_id % NUM_FLARE_SIZES / (NUM_FLARE_SIZES - 1f)));
         if (is_gold_product(product_id) && new_shape != null)
         {
-            shop_item.particles?.Node.Scale = new_shape.Node.Scale;
+            shop_item.particles.OrNull()?.Node.Scale = new_shape.Node.Scale;
         }
     }
 

@@ -21,7 +21,7 @@ public class SHOP_MORE_THREE_OPTIONS : SHOP_MORE_OPTIONS_BASE
     public override void init_body(string title_string)
     {
         base.init_body(title_string);
-        Array.ForEach([.. enough_to_cover_it, .. best_value], mark => mark?.Active = false);
+        Array.ForEach([.. enough_to_cover_it, .. best_value], mark => mark.OrNull()?.Active = false);
     }
 
     public void init_more_gold(int gold_amount)
@@ -42,7 +42,7 @@ public class SHOP_MORE_THREE_OPTIONS : SHOP_MORE_OPTIONS_BASE
         PRODUCT_ID? enough = find_enough(GOLD_ID_1, GOLD_ID_5, gold_amount - user_data.get_gold_bars());
         PRODUCT_ID first = enough ?? GOLD_ID_5;
         PRODUCT_ID next = first == GOLD_ID_1 ? GOLD_ID_2 : first + 1;
-        best_value[1]?.Active = true;
+        best_value[1].OrNull()?.Active = true;
         enough_to_cover_it[enough == null ? 1 : 0].Active = true;
         set_product_ids([first, get_product_offer(next), next]);
     }
@@ -52,7 +52,7 @@ public class SHOP_MORE_THREE_OPTIONS : SHOP_MORE_OPTIONS_BASE
         long shortfall = cash_amount - user_data.get_cash();
         PRODUCT_ID? enough = find_enough(CASH_ID_1, CASH_ID_6, shortfall);
         PRODUCT_ID first = enough < CASH_ID_4 ? enough.Value : CASH_ID_4;
-        best_value[2]?.Active = true;
+        best_value[2].OrNull()?.Active = true;
         if (enough is { } covering)
         {
             enough_to_cover_it[covering - first].Active = true;

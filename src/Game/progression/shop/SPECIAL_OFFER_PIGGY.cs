@@ -45,8 +45,8 @@ public class SPECIAL_OFFER_PIGGY : Component
         {
             controller.init(new PIGGY_BANK(NO_PIGGY_BANK_ID, STAGE_DATA.STAGE_ID.FREE_ROLL, offer.get_piggy_type()));
         }
-        multiplier?.Text = UTILITIES.get().to_string(offer.multiplier);
-        title?.Text = string.Format(TITLE_FORMAT, offer.name);
+        multiplier.OrNull()?.Text = UTILITIES.get().to_string(offer.multiplier);
+        title.OrNull()?.Text = string.Format(TITLE_FORMAT, offer.name);
         time_left.Text = manager.get_seconds_left_label();
     }
 

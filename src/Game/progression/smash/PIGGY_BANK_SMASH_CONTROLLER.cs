@@ -92,11 +92,11 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
     public void finish_releasing_content()
     {
         GLOBAL.ASSERT(is_releasing_content());
-        current_smash_item?.force_finish_appear();
+        current_smash_item.OrNull()?.force_finish_appear();
         play_anim(get_release_anim_name(), SMASH_LAYER_INDEX, 1);
     }
 
-    public void hide_current_smash_item() => current_smash_item?.disappear();
+    public void hide_current_smash_item() => current_smash_item.OrNull()?.disappear();
 
     /// <summary>Takes the next item out and gives it to the player.</summary>
     public void set_smash_item()
@@ -111,7 +111,7 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
 
     public void reveal_smash_item()
     {
-        current_smash_item?.appear();
+        current_smash_item.OrNull()?.appear();
         SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.INCREASE_PRIZE_POT);
     }
 

@@ -28,8 +28,8 @@ public class PIGGY_SMASH_ITEM : Component
     public void init(string new_rarity_label, string new_value_label, string new_amount_label)
     {
         appear_delay_timer = 0;
-        rarity_label?.Text = new_rarity_label;
-        value_label?.Text = new_value_label;
+        rarity_label.OrNull()?.Text = new_rarity_label;
+        value_label.OrNull()?.Text = new_value_label;
         amount_label.Text = new_amount_label;
     }
 

@@ -19,8 +19,8 @@ public class NEWS_POPUP : POPUP
         if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(news_info != null) && news_info is { } info)
         {
             bool half_size = UTILITIES.get().should_use_half_size_textures();
-            portrait_image_from_url?.init(half_size ? info.image_lo_portrait : info.image_portrait, loading_icon);
-            landscape_image_from_url?.init(half_size ? info.image_lo_landscape : info.image_landscape, loading_icon);
+            portrait_image_from_url.OrNull()?.init(half_size ? info.image_lo_portrait : info.image_portrait, loading_icon);
+            landscape_image_from_url.OrNull()?.init(half_size ? info.image_lo_landscape : info.image_landscape, loading_icon);
         }
     }
 
@@ -48,7 +48,7 @@ public class NEWS_POPUP : POPUP
 
     public void cheat_reset_download()
     {
-        portrait_image_from_url?.cheat_reset_download();
-        landscape_image_from_url?.cheat_reset_download();
+        portrait_image_from_url.OrNull()?.cheat_reset_download();
+        landscape_image_from_url.OrNull()?.cheat_reset_download();
     }
 }

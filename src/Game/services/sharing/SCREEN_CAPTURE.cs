@@ -10,7 +10,7 @@ public static class SCREEN_CAPTURE
     {
         Texture screen = Screen.Capture();
         var whole = new Rect(0, 0, screen.Width, screen.Height);
-        Rect area = rect_transform?.PixelRect().Intersect(whole) ?? whole;
+        Rect area = rect_transform.OrNull()?.PixelRect().Intersect(whole) ?? whole;
         var (left, top, width, height) = ((int)area.Left, (int)(screen.Height - area.Top), (int)area.Width, (int)area.Height);
         if (width <= 0 || height <= 0)
         {

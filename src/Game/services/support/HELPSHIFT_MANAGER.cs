@@ -137,15 +137,15 @@ public class HELPSHIFT_MANAGER : Component
     {
         private static HELPSHIFT_MANAGER? living_receiver => receiver == null ? null : receiver;
 
-        public void OnUnreadCount(string count) => living_receiver?.didReceiveUnreadMessagesCount(count);
+        public void OnUnreadCount(string count) => living_receiver.OrNull()?.didReceiveUnreadMessagesCount(count);
 
-        public void OnNotificationCount(string count) => living_receiver?.didReceiveInAppNotificationCount(count);
+        public void OnNotificationCount(string count) => living_receiver.OrNull()?.didReceiveInAppNotificationCount(count);
 
-        public void OnSessionBegan() => living_receiver?.helpshiftSessionBegan();
+        public void OnSessionBegan() => living_receiver.OrNull()?.helpshiftSessionBegan();
 
         // Heard even by a copy that has gone: a session left open would keep the desk shut for the rest of the run.
-        public void OnSessionEnded() => receiver?.helpshiftSessionEnded();
+        public void OnSessionEnded() => receiver.OrNull()?.helpshiftSessionEnded();
 
-        public void OnConversationEnded() => living_receiver?.conversationEnded();
+        public void OnConversationEnded() => living_receiver.OrNull()?.conversationEnded();
     }
 }

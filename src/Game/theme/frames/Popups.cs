@@ -46,9 +46,9 @@ public static class Popups
             Shapes.Rounded(Radius, Tone.Gold.Gradient).Hollow(),
             Shapes.Rounded(Radius - RimWidth, Palette.Popup).Fill(RimWidth),
             Shapes.Rim(Radius - RimWidth, Palette.Ink.WithAlpha(0.55f)).Fill(RimWidth)).Named("Ground").Blocking();
-        var headroom = new Box("Headroom").Sized(SmallestWidth - 2 * Metrics.Margin, title is null ? 0 : 56);
+        var headroom = new Box("Headroom").Sized(SmallestWidth - 2 * Metrics.Margin, title == null ? 0 : 56);
         var panel = Column(0, ground, headroom, contents).Padded(Metrics.Margin, 60).Named("Panel");
-        if (title is not null)
+        if (title != null)
         {
             title.FontSize = MathF.Min(title.FontSize, 76);
             panel.Add(Panels.Sign(title.NoWiderThan(TitleWidth)).Pin(Anchor.Top));

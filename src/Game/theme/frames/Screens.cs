@@ -10,8 +10,9 @@ public static class Screens
         var frame = new ScreenFrame
         {
             Root = root,
-            Entrance = new Clip("Appear", Metrics.ScreenSeconds * 1.4f).FadeIn(root),
-            Exit = new Clip("Disappear", Metrics.ScreenSeconds).FadeOut(root, seconds: Metrics.ScreenSeconds),
+            Entrance = new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_APPEAR_ANIM, Metrics.ScreenSeconds * 1.4f).FadeIn(root),
+            Exit = new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM, Metrics.ScreenSeconds)
+                .FadeOut(root, seconds: Metrics.ScreenSeconds),
         };
         Shells.SubScene(root.With(new Animator(frame.Entrance, frame.Exit), behaviour)).With(frame);
         return frame;

@@ -54,7 +54,7 @@ public sealed class Plate : Component
     {
         var tone = Lighting?.Invoke(Tone) ?? Tone;
         (body.Gradient, lip.Gradient) = (tone.Gradient, tone.Edge);
-        if (Caption is not null && Caption.Style.OutlineColor != tone.Edge)
+        if (Caption != null && Caption.Style.OutlineColor != tone.Edge)
         {
             Caption.Style = Caption.Style.Edged(tone.Edge);
         }

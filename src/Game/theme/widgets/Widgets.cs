@@ -15,8 +15,8 @@ public static partial class Widgets
     {
         const float Height = 84;
         return Panels.Well(Height / 2).Sized(width, Height).Named("Counter")
-            .Add(Picture(icon, 124).Pin(Anchor.Left, 44), amount.Aligned(TextAlign.Right).Fill(112, 0, button is null ? 32 : 104, 0))
-            .Add(button is null ? [] : [button.Pin(Anchor.Right, -40, -2)]);
+            .Add(Picture(icon, 124).Pin(Anchor.Left, 44), amount.Aligned(TextAlign.Right).Fill(112, 0, button == null ? 32 : 104, 0))
+            .Add(button == null ? [] : [button.Pin(Anchor.Right, -40, -2)]);
     }
 
     public static ProgressBar Bar(float width, float height = 48, Tone? tone = null, float value = 0)

@@ -15,7 +15,7 @@ public class ANIM_EVENT_CALL_FUNCTION : Component
         foreach (var (target, type_name, function) in game_objects.Zip(type_names, functions))
         {
             Component? component = target.OrNull()?.Components.FirstOrDefault(candidate => is_a(candidate.GetType(), type_name));
-            component?.GetType().GetMethod(function, Type.EmptyTypes)?.Invoke(component, null);
+            component.OrNull()?.GetType().GetMethod(function, Type.EmptyTypes)?.Invoke(component, null);
         }
     }
 

@@ -3,6 +3,7 @@ namespace Quorvel.Game;
 /// <summary>Plays one state on several animators.</summary>
 public class PLAY_ANIMS_BY_NAME : Component
 {
+    [Plays(On = nameof(Animators))]
     public string AnimName = "";
     public Animator?[] Animators = [];
 

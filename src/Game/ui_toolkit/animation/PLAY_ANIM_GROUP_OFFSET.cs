@@ -4,6 +4,7 @@ namespace Quorvel.Game;
 public class PLAY_ANIM_GROUP_OFFSET : Component
 {
     public Animator[] targetAnimators = [];
+    [Plays(On = nameof(targetAnimators))]
     public string animName = "";
 
     public void PlayAnims()

@@ -4,6 +4,7 @@ namespace Quorvel.Game;
 public class PLAY_ANIM_GROUP_SEQUENCE : Component
 {
     public Animator[] animators = [];
+    [Plays(On = nameof(animators))]
     public string anim_name = "";
     public bool random_order;
     public float speed_min = 1, speed_max = 1;

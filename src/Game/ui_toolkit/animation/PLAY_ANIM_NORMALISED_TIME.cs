@@ -4,6 +4,7 @@ namespace Quorvel.Game;
 public class PLAY_ANIM_NORMALISED_TIME : Component
 {
     public Animator? animator;
+    [Plays(On = nameof(animator))]
     public string animName = "";
     public int animLayer;
     public float normalisedTime;

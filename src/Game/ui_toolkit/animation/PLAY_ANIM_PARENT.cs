@@ -7,7 +7,7 @@ public class PLAY_ANIM_PARENT : Component
 
     public void PlayAnimParent()
     {
-        Animator? targetAnimator = Node.Parent?.Get<Animator>();
+        Animator? targetAnimator = Node.Parent.OrNull()?.Get<Animator>();
         if (targetAnimator == null || animName == "")
         {
             GLOBAL.DEBUG_PRINT($"Missing PLAY_ANIM_PARENT Animator or Anim Name {targetAnimator}[{animName}]");

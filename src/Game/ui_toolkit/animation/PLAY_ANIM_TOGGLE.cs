@@ -4,7 +4,9 @@ namespace Quorvel.Game;
 public class PLAY_ANIM_TOGGLE : Component
 {
     public required Animator targetAnimator;
+    [Plays(On = nameof(targetAnimator))]
     public required string animName1;
+    [Plays(On = nameof(targetAnimator))]
     public required string animName2;
 
     private bool toggle;

@@ -37,7 +37,7 @@ public class PLAY_SPECIFIC_ANIMS : Component
     {
         if (animName?.ElementAtOrDefault(index) is { Length: > 0 } state)
         {
-            targetAnimator?.ElementAtOrDefault(index)?.Restart(state);
+            targetAnimator?.ElementAtOrDefault(index).OrNull()?.Restart(state);
         }
     }
 }

@@ -13,7 +13,7 @@ public abstract class LAYOUT_COMPONENT : BASE_EDITOR_SCRIPT
             Box? root = null;
             for (Node? node = Node; node != null; node = node.Parent)
             {
-                root = node as Box ?? root;
+                root = (node as Box).OrNull() ?? root;
             }
 
             return root;

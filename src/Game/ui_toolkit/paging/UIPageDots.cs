@@ -133,8 +133,8 @@ public class UIPageDots : Component
             Place(dot, i);
         }
 
-        currentPageInstance ??= CurrentPage == null ? null : Make(CurrentPage);
-        currentPageInstance?.SiblingIndex = int.MaxValue;
+        currentPageInstance = currentPageInstance.OrNull() ?? (CurrentPage == null ? null : Make(CurrentPage));
+        currentPageInstance.OrNull()?.SiblingIndex = int.MaxValue;
         PlaceMarker();
     }
 
@@ -150,7 +150,7 @@ public class UIPageDots : Component
     {
         Vector3 offset = Spacing * (index - (numPages - 1) / 2f);
         instance.Position = offset;
-        (instance as Box)?.AnchoredPosition = offset.AsVector2();
+        (instance as Box).OrNull()?.AnchoredPosition = offset.AsVector2();
     }
 
     private Node Make(Func<Element> template)
@@ -162,7 +162,7 @@ public class UIPageDots : Component
 
     private void DestroyMarker()
     {
-        currentPageInstance?.Destroy();
+        currentPageInstance.OrNull()?.Destroy();
         currentPageInstance = null;
     }
 

@@ -25,7 +25,7 @@ public partial class UIPages : IDragTarget
     private float dragPrevPage;
     private bool dragging;
 
-    private UtilsVelocityEase ease => field ??= SetUpEase();
+    private UtilsVelocityEase ease => field = field.OrNull() ?? SetUpEase();
 
     public void OnDragStart(PointerEvent pointer)
     {

@@ -76,7 +76,7 @@ public partial class UIPages
         public void ApplyTo(Node node)
         {
             (node.Position, node.Scale, node.Rotation) = (Position, Scale, Rotation);
-            (node as Box)?.AnchoredPosition = Position.AsVector2();
+            (node as Box).OrNull()?.AnchoredPosition = Position.AsVector2();
         }
     }
 }

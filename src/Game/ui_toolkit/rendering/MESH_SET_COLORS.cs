@@ -13,10 +13,10 @@ public class MESH_SET_COLORS : Component
     public void init()
     {
         mesh = Get<MeshView>();
-        mesh?.Mesh = mesh.Mesh.Copy();
+        mesh.OrNull()?.Mesh = mesh!.Mesh.Copy();
     }
 
-    public void set_colors() => mesh?.Mesh.SetColors([colour, colour, colour, colour]);
+    public void set_colors() => mesh.OrNull()?.Mesh.SetColors([colour, colour, colour, colour]);
 
     protected override void OnFirstFrame() => init();
 

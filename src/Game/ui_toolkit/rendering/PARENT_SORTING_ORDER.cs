@@ -11,7 +11,7 @@ public class PARENT_SORTING_ORDER : Component
 
     private Drawable? own => (Drawable?)Get<WorldSprite>() ?? Get<Canvas>();
 
-    protected override void OnCreate() => initial_sorting_order = own?.SortingOrder ?? 0;
+    protected override void OnCreate() => initial_sorting_order = own.OrNull()?.SortingOrder ?? 0;
 
     protected override void OnActivate()
     {

@@ -5,7 +5,9 @@ public class SCROLL_BAR_AUTO_HIDE_VERTICAL : Component
 {
     public ScrollView? scrollRectEx;
     public Animator? animator;
+    [Plays(On = nameof(animator))]
     public required string showAnimName;
+    [Plays(On = nameof(animator))]
     public required string hideAnimName;
     public int animLayer;
     public float normalisedTime;

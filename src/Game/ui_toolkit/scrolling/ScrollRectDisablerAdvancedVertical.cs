@@ -26,9 +26,9 @@ public class ScrollRectDisablerAdvancedVertical : Component
         }
     }
 
-    public void populate_list() => disable_objects = [.. scroll_rect?.Content.Children ?? []];
+    public void populate_list() => disable_objects = [.. scroll_rect.OrNull()?.Content.Children ?? []];
 
-    public void enable_all() => scroll_rect?.Content.Children.SetActive(true);
+    public void enable_all() => scroll_rect.OrNull()?.Content.Children.SetActive(true);
 
     /// <summary>Measures afresh each time, since the window can be resized and the list refilled.</summary>
     public void disable_subset(Vector2 value)

@@ -75,7 +75,7 @@ public class ALL_TIME_LEADERBOARD_LIST : BASE_LEADERBOARD_LIST
         board.get_list().ForEach(row => row.clear_latest_entry());
         if (board.get_num_entries() == 1)
         {
-            user_entry?.placing_label.Text = "";
+            user_entry.OrNull()?.placing_label.Text = "";
             return latest_index >= 0 ? latest_index : GLOBAL.INVALID_INDEX;
         }
 

@@ -73,7 +73,7 @@ public abstract class LEAGUE_BOARD : Component
 
     public void update_visibility(bool should_show_league_processing)
     {
-        parts.status?.show(has_leaderboard, should_show_league_processing);
+        parts.status.OrNull()?.show(has_leaderboard, should_show_league_processing);
         if (has_leaderboard)
         {
             show_leaderboard();

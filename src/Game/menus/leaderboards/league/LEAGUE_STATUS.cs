@@ -25,7 +25,7 @@ public class LEAGUE_STATUS : Component
         bool is_closing_week = !has_leaderboard && should_show_league_processing;
         processing_message_go.Active = is_closing_week;
         league_box_go.Active = !is_closing_week;
-        busy_icon?.Active = !has_leaderboard && !is_closing_week;
+        busy_icon.OrNull()?.Active = !has_leaderboard && !is_closing_week;
         key_go.Active = has_leaderboard;
     }
 }

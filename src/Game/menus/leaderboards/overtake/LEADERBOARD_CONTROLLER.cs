@@ -68,7 +68,7 @@ public class LEADERBOARD_CONTROLLER : LEAGUE_BOARD
         if (array_of_entries.ElementAtOrDefault(child_index) is { } row)
         {
             row.init(new_data, parts.scroll_list.Box, child_index, num_entries, piggy_prize);
-            row.menus_avatar?.hide_leaderboard_gem();
+            row.menus_avatar.OrNull()?.hide_leaderboard_gem();
             row.show_place(LEADERBOARD_LIST_ENTRY.get_placing(child_index), child_index == user_entry_index);
         }
     }

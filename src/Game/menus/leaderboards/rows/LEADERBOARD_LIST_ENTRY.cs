@@ -33,9 +33,9 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
 
     public string user_id { get; private set; } = "";
 
-    public bool is_highlighted => bg_image?.Sprite == highlight_sprite;
+    public bool is_highlighted => bg_image.OrNull()?.Sprite == highlight_sprite;
 
-    private PIGGY_BANK_CONTROLLER? prize => prize_go?.Get<PIGGY_BANK_CONTROLLER>();
+    private PIGGY_BANK_CONTROLLER? prize => prize_go.OrNull()?.Get<PIGGY_BANK_CONTROLLER>();
 
     protected override void OnFrame()
     {
@@ -43,7 +43,7 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
             && UTILITIES.get().rectOverlaps(avatar_image.Box, visible_rect))
         {
             image_inited = true;
-            fb_picture_controller?.init(
+            fb_picture_controller.OrNull()?.init(
                 avatar_image, $"{QUORVEL_FACEBOOK_MANAGER.FACEBOOK_GRAPH_URL_PREFIX}{Uri.EscapeDataString(fb_id)}/picture");
         }
     }
@@ -52,7 +52,7 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
         LEADERBOARD_DATA data, Box? scroll_rect, int new_rank_index, int num_leaderboard_entries, PIGGY_BANK? piggy_prize)
     {
         (rank_index, user_id, fb_id) = (new_rank_index, data.user_id, data.fb_id);
-        visible_rect = scroll_rect ?? visible_rect;
+        visible_rect = scroll_rect.OrNull() ?? visible_rect;
         name_label.Text = data.player_name;
         placing_label.Text = data.placing;
         win_label.Text = get_winnings_text(data);
@@ -63,12 +63,13 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
 
         if (data.tier >= 0)
         {
-            menus_avatar?.show_leaderboard_gem(data.tier);
+            menus_avatar.OrNull()?.show_leaderboard_gem(data.tier);
         }
 
         // A recycled row must neither keep the last player's picture nor receive it late.
-        fb_picture_controller?.init_common("");
-        avatar_image?.Sprite = user_id == "" ? menus_avatar?.generic_avatar : MENUS_AVATAR.get_face_for_id(user_id);
+        fb_picture_controller.OrNull()?.init_common("");
+        avatar_image.OrNull()?.Sprite =
+            user_id == "" ? menus_avatar.OrNull()?.generic_avatar : MENUS_AVATAR.get_face_for_id(user_id);
         image_inited = fb_id == "";
 
         bool wins_prize = num_leaderboard_entries >= 1 && LEAGUES_DATA.rank_earns_prize(new_rank_index, num_leaderboard_entries);
@@ -86,9 +87,9 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
         name_label.Text = other.name_label.Text;
         placing_label.Text = other.placing_label.Text;
         win_label.Text = other.win_label.Text;
-        avatar_image?.Sprite = other.avatar_image?.Sprite;
-        bg_image?.Sprite = other.bg_image?.Sprite;
-        show_prize(other.prize_go is { Active: true } ? other.prize?.get_piggy_bank() : null);
+        avatar_image.OrNull()?.Sprite = other.avatar_image.OrNull()?.Sprite;
+        bg_image.OrNull()?.Sprite = other.bg_image.OrNull()?.Sprite;
+        show_prize(other.prize_go is { Active: true } ? other.prize.OrNull()?.get_piggy_bank() : null);
     }
 
     /// <summary>Dresses a bound row as the player's own, or as anyone else's.</summary>
@@ -97,7 +98,7 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
         placing_label.Text = placing;
         if (is_user)
         {
-            menus_avatar?.init_as_user();
+            menus_avatar.OrNull()?.init_as_user();
             set_highlight_sprite();
         }
         else
@@ -106,9 +107,9 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
         }
     }
 
-    public void set_highlight_sprite() => bg_image?.Sprite = highlight_sprite;
+    public void set_highlight_sprite() => bg_image.OrNull()?.Sprite = highlight_sprite;
 
-    public void set_default_sprite() => bg_image?.Sprite = default_sprite;
+    public void set_default_sprite() => bg_image.OrNull()?.Sprite = default_sprite;
 
     public void set_show_bg_image(bool should_show_bg_image) => init(should_show_bg_image);
 
@@ -117,7 +118,7 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
     public void set_rank_index(int new_rank_index) => rank_index = new_rank_index;
 
     public void stats_button_pressed() =>
-        player_stats_button_pressed_delegate?.Invoke(name_label.Text, avatar_image?.Sprite, rank_index, user_id);
+        player_stats_button_pressed_delegate?.Invoke(name_label.Text, avatar_image.OrNull()?.Sprite, rank_index, user_id);
 
     public void delete_multiplayer_leaderboard_entry() => leaderboard_entry_delete_pressed_delegate?.Invoke(rank_index);
 
@@ -134,10 +135,10 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
 
     private void show_prize(PIGGY_BANK? piggy_bank)
     {
-        prize_go?.Active = piggy_bank != null;
+        prize_go.OrNull()?.Active = piggy_bank != null;
         if (piggy_bank != null)
         {
-            prize?.init(piggy_bank);
+            prize.OrNull()?.init(piggy_bank);
         }
     }
 }

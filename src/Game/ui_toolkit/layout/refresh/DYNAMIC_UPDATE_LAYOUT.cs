@@ -30,7 +30,7 @@ public class DYNAMIC_UPDATE_LAYOUT : BASE_EDITOR_SCRIPT
             return;
         }
 
-        Node? root = useParent ? Node.Parent?.Parent?.Parent : target;
+        Node? root = useParent ? Node.Parent.OrNull()?.Parent.OrNull()?.Parent : target;
         if (root != null)
         {
             targets = [.. includeChildren ? root.GetAllBelow<BASE_EDITOR_SCRIPT>(includeInactive: false) : root.Components.OfType<BASE_EDITOR_SCRIPT>()];

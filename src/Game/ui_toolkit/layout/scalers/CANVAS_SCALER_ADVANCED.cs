@@ -7,7 +7,7 @@ public class CANVAS_SCALER_ADVANCED : LAYOUT_COMPONENT
 
     protected override void update_body()
     {
-        if (root_box?.Get<CanvasScaler>() is not { } scaler)
+        if (root_box.OrNull()?.Get<CanvasScaler>() is not { } scaler)
         {
             return;
         }

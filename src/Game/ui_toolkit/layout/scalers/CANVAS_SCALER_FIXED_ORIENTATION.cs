@@ -8,7 +8,7 @@ public class CANVAS_SCALER_FIXED_ORIENTATION : LAYOUT_COMPONENT
 
     protected override void update_body()
     {
-        if (root_box?.Get<CanvasScaler>() is { } scaler)
+        if (root_box.OrNull()?.Get<CanvasScaler>() is { } scaler)
         {
             bool is_wide = root_size.X / root_size.Y > scaler.ReferenceSize.X / scaler.ReferenceSize.Y;
             scaler.Match = is_wide ? wideValue : narrowValue;

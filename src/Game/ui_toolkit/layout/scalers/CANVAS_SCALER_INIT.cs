@@ -12,7 +12,7 @@ public class CANVAS_SCALER_INIT : LAYOUT_COMPONENT
 
     public void set_scaler()
     {
-        if (root_box?.Get<CanvasScaler>() is not { } scaler)
+        if (root_box.OrNull()?.Get<CanvasScaler>() is not { } scaler)
         {
             return;
         }

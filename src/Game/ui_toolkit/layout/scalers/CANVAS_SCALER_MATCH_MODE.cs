@@ -7,7 +7,7 @@ public class CANVAS_SCALER_MATCH_MODE : LAYOUT_COMPONENT
     public float landscapeValue;
     public float referenceResolution = SCREEN_SHAPE.REFERENCE_RESOLUTION;
 
-    protected override void update_body() => retune(root_box?.Get<CanvasScaler>(), root_size);
+    protected override void update_body() => retune(root_box.OrNull()?.Get<CanvasScaler>(), root_size);
 
     protected void retune(
         CanvasScaler? scaler, Vector2 size, float portrait = SCREEN_SHAPE.PORTRAIT, float landscape = SCREEN_SHAPE.LANDSCAPE)
