@@ -94,11 +94,15 @@ public sealed class DestroyedElementAnalyzer : DiagnosticAnalyzer
     // OrNull() gives a true null for a destroyed element, and a search of the live tree finds only live ones.
     private static bool IsElement(SyntaxNodeAnalysisContext context, ExpressionSyntax expression, INamedTypeSymbol element)
     {
-        while (expression is ParenthesizedExpressionSyntax or CastExpressionSyntax)
+        // "a?.b.OrNull()" is judged by its last step, which is what it gives.
+        while (expression is ParenthesizedExpressionSyntax or CastExpressionSyntax or ConditionalAccessExpressionSyntax)
         {
-            expression = expression is CastExpressionSyntax cast
-                ? cast.Expression
-                : ((ParenthesizedExpressionSyntax)expression).Expression;
+            expression = expression switch
+            {
+                CastExpressionSyntax cast => cast.Expression,
+                ConditionalAccessExpressionSyntax access => access.WhenNotNull,
+                _ => ((ParenthesizedExpressionSyntax)expression).Expression,
+            };
         }
         var model = context.SemanticModel;
         var source = model.GetSymbolInfo(expression, context.CancellationToken).Symbol;

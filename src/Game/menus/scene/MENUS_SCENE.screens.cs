@@ -122,7 +122,7 @@ public partial class MENUS_SCENE
                 matchmaking_screen.init(menu_bg.bg_animator.Node, main_camera!);
                 break;
             case STATE.ACHIEVEMENTS:
-                achievements.init((TOP_BAR.get()?.Node as Box)?.WorldRect.Height ?? 0, force_top: false);
+                achievements.init((TOP_BAR.get()?.Node as Box).OrNull()?.WorldRect.Height ?? 0, force_top: false);
                 break;
         }
     }
