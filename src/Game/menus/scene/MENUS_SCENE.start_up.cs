@@ -123,12 +123,33 @@ public partial class MENUS_SCENE
             update_status_wait();
         }
 
-        if (current_state == STATE.MAIN_MENU && interaction_is_enabled() && !anything_is_open
-            && QUORVEL_UTILITIES.get().hardware_back_button_pressed())
+        if (interaction_is_enabled() && !anything_is_open && QUORVEL_UTILITIES.get().hardware_back_button_pressed())
         {
-            generic_popup.show_popup_with_callback(
-                "QUIT APP?", "Are you sure you want to quit the app?", android_quit_confirmed,
-                ok_text: "QUIT", callbacks_on_disappear: true);
+            hardware_back_button_pressed();
+        }
+    }
+
+    /// <summary>
+    /// The back key leaves the main menu, after asking, and any other tab of the bottom bar for the main menu; the pass-and-play
+    /// boards go back to the pass-and-play menu. A screen that has its own way on ignores it, as do popups and tutorials.
+    /// </summary>
+    private void hardware_back_button_pressed()
+    {
+        BOTTOM_BAR bottom_bar = menu_bars.get_bottom_bar();
+        switch (current_state)
+        {
+            case STATE.MAIN_MENU:
+                generic_popup.show_popup_with_callback(
+                    "QUIT APP?", "Are you sure you want to quit the app?", android_quit_confirmed,
+                    ok_text: "QUIT", callbacks_on_disappear: true);
+                break;
+            case STATE.MULTIPLAYER_LEADERBOARD:
+                bottom_bar.multiplayer_button_pressed();
+                break;
+            case STATE.STAGE_SELECTION or STATE.SHOP_MENU or STATE.COIN_COLLECTION or STATE.ACHIEVEMENTS
+                or STATE.LEADERBOARDS_MENU or STATE.MULTIPLAYER_MENU or STATE.NEWS_MAILBOX_POPUP:
+                bottom_bar.home_button_pressed();
+                break;
         }
     }
 
