@@ -64,6 +64,12 @@ public partial class MENUS_SCENE
         }
     }
 
+    /// <summary>
+    /// The menus have the most parts to load, one a frame, and behind black nobody watches them come: asked for all at once,
+    /// they keep a change of scene black for no longer than its fade. Not while the loading bar fills, one part at a time.
+    /// </summary>
+    public override bool loads_all_queued_at_once() => has_faded_to_black() && !is_updating_loading_bar();
+
     public override bool can_setup_scenes()
     {
         // The last sub-scene's share of the bar arrives after the last progress update.
