@@ -11,6 +11,9 @@ public static class DailyRewardScene
     private const float UprightCardWidth = 300;
     private const float CardHeight = 480;
 
+    /// <summary>Three rows of cards must leave the top bar clear, so upright the prize is drawn a little smaller instead.</summary>
+    private const float UprightCardHeight = 440;
+
     /// <summary>The collect pill's own strip along the foot of a card, below the reward's labels.</summary>
     private const float PillRoom = 50;
     private const float Gutter = 18;
@@ -60,7 +63,8 @@ public static class DailyRewardScene
             cash_reward = Rewards.CashRow(48).Hidden(),
             gold_reward = Rewards.GoldRow(48).Hidden(),
         };
-        var prize = Group(day.icon, day.piggy_controller).Sized(200).At(0, 36 + PillRoom / 2);
+        var prize = Group(day.icon, day.piggy_controller).Sized(200)
+            .ByOrientation((each, upright) => each.At(0, 36 + PillRoom / 2 - (upright ? 4 : 0)).Scaled(upright ? 0.85f : 1));
         var (waiting, ready) = (Panels.Card(number == NUM_IDS ? Tone.Pink : Tone.Violet), Panels.Card(Tone.Gold));
         var (glow, tick) = (Effects.Glow(330).At(0, 36 + PillRoom / 2), Picture("IconRight", 120).At(0, 36 + PillRoom / 2));
 
@@ -82,7 +86,7 @@ public static class DailyRewardScene
         var card = Group(
             waiting, ready, glow, prize, tick, day.day_label, day.type_label, day.reward_label, collect, day.cash_reward, day.gold_reward);
         var button = Buttons.Around(card).Named($"Day{number}").OnPress(day.collect_button_pressed)
-            .ByOrientation((each, upright) => each.Sized(upright ? UprightCardWidth : CardWidth, CardHeight));
+            .ByOrientation((each, upright) => each.Sized(upright ? UprightCardWidth : CardWidth, upright ? UprightCardHeight : CardHeight));
         button.With(day.animator, day);
         return day;
     }
