@@ -62,7 +62,6 @@ internal static class SceneChangeTour
         private string change = "";
         private float black;
         private float sinceBusy = Afterwards;
-        private int looked;
 
         public BlackWatch(Player player)
         {
@@ -71,11 +70,7 @@ internal static class SceneChangeTour
         }
 
         /// <summary>Names the change that is about to come.</summary>
-        public void Now(string what)
-        {
-            change = what;
-            Console.WriteLine($"{player.Played.TotalSeconds:0.0} s, {looked} frames looked at: {what}");
-        }
+        public void Now(string what) => change = what;
 
         public void Check()
         {
@@ -103,7 +98,6 @@ internal static class SceneChangeTour
                 return;
             }
 
-            looked++;
             if (Brightness(Screen.Capture().ReadPixels()) >= Dark)
             {
                 black = 0;
@@ -114,7 +108,6 @@ internal static class SceneChangeTour
             if (black > Longest && black - Player.FrameSeconds <= Longest)
             {
                 spells.Add($"{change}: black from {player.Played.TotalSeconds - black:0.00} s, in {Scenes.Active.Name}");
-                Console.WriteLine(spells[^1]);
                 player.Shot($"black-{spells.Count}", 0);
             }
             else if (black > Longest)
