@@ -8,6 +8,7 @@ internal static class TextPainter
 
     private const float StrikeHeight = 0.3f;
     private const float StrikeThickness = 0.09f;
+    private const float StrikeOverhang = 0.18f;
 
     public static void Paint(Painter painter, TextLayout layout, TextStyle style, Color color)
     {
@@ -60,7 +61,13 @@ internal static class TextPainter
 
             if (symbols[i].Format.Strike)
             {
-                var stroke = new Rect(origin.X, origin.Y + StrikeHeight * size, advance, StrikeThickness * size);
+                // A stroke that stopped at the ends of a lone figure would read as part of it, as a bar makes a 6 look like
+                // a currency sign, so it runs on past the ends of what it strikes.
+                var overhang = StrikeOverhang * size;
+                var (left, right) = (i == 0 || !symbols[i - 1].Format.Strike ? overhang : 0,
+                    i == symbols.Length - 1 || !symbols[i + 1].Format.Strike ? overhang : 0);
+                var stroke = new Rect(
+                    origin.X - left, origin.Y + StrikeHeight * size, advance + left + right, StrikeThickness * size);
                 if (style.OutlineWidth > 0)
                 {
                     // Without an edge of its own, a stroke is lost in heavy letters of the same colour.

@@ -55,6 +55,9 @@ public partial class MACHINE
 
     public void show_dummy_gold_coin() => dummy_gold_coin.Active = true;
 
+    /// <summary>A rerolled coin no longer counts, so it leaves its bucket rather than lie there under the next roll.</summary>
+    public void remove_rerolled_coin() => get_current_coin().OrNull()?.Node.Active = false;
+
     private void offer_special_coin(COIN_TYPE type, Node silver_dummy, Node gold_dummy)
     {
         show_special_coin(type, silver_dummy, gold_dummy);

@@ -44,18 +44,19 @@ public class CompositionTests
     public void ArtComesAndGoesWithItsBundleInAnyCulture() => Isolated.WithManagers(player =>
     {
         CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
-        var bundle = ASSET_BUNDLE_STYLE.get_menus_bundle_name(ASSET_BUNDLE_STYLE.MENUS_ASSET_BUNDLES.MATCHMAKING_ASSETS);
+        var bundle = ASSET_BUNDLE_STYLE.get_menus_bundle_name(ASSET_BUNDLE_STYLE.MENUS_ASSET_BUNDLES.MENUS_ASSETS);
         static bool CanDraw(string sprite) => Sprite.Named(sprite).TryGetRegion(out _);
-        Assert.True(CanDraw("0") && CanDraw("Splash"));
+        Assert.True(CanDraw("Splash"));
 
         OUR_ASSET_BUNDLE_MANAGER.load_local_asset_bundle(bundle);
+        Assert.True(CanDraw("Stage0"));
         OUR_ASSET_BUNDLE_MANAGER.unload_asset_bundle(bundle, should_unload_dependencies: true);
-        player.Expect("Error when getting asset bundle - MatchmakingU");
+        player.Expect("Error when getting asset bundle - MenusC");
         player.Expect("Tried to add null SpriteAtlas");
-        Assert.False(CanDraw("0"));
+        Assert.False(CanDraw("Stage0"));
 
         OUR_ASSET_BUNDLE_MANAGER.load_local_asset_bundle(bundle);
-        Assert.True(CanDraw("0"));
+        Assert.True(CanDraw("Stage0"));
         QUORVEL_SPRITE_ATLAS_MANAGER.get().unload_sprite_atlases();
         Assert.True(CanDraw("GoldBar"));
     });

@@ -94,39 +94,36 @@ public class SoundTests
         Assert.Equal(MUSIC_VOLUME, Source("MusicObject.GENERIC").Volume, 0.001f);
     });
 
-    private static Speaker Source(string name) => Scenes.Kept.Roots.Single(root => root.Name == name).Get<Speaker>()!;
-
-    private sealed class RecordingSpeech(string[] names) : ISpeechEngine
-    {
-        private ISpeechListener? listener;
-
-        public int Voice { get; private set; }
-
-        public string? Phrase { get; private set; }
-
-        public int VoiceCount => names.Length;
-
-        public bool SpeaksClearlyWhenFast => true;
-
-        public void Start(ISpeechListener listener) => (this.listener = listener).SpeechInitialised("");
-
-        public string GetVoiceName(int index) => names[index];
-
-        public void SetVoice(int index) => Voice = index;
-
-        public void SetRate(float rate)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_settings_offer_only_the_voices_that_there_are_and_arrows_only_for_a_choice(int count) =>
+        Isolated.Play(player =>
         {
-        }
+            string[] names = ["a#male", "b#female"];
+            names = names[..count];
+            Fendrel_TTS_Singleton.OUR_TTS = new RecordingSpeech(names);
+            player.EnterMenus();
+            player.Click("Settings");
+            player.Wait(0.5f);
+            player.Click("SpokenOff");
+            player.Wait(1.5f);
 
-        public void Speak(string phrase) => Phrase = phrase;
-
-        public void Stop()
-        {
-            if (Phrase is not null)
+            var app_data = QUORVEL_SAVE_MANAGER.get_app_data();
+            Assert.Equal(names.Length > 0, app_data.get_spoken_questions_enabled());
+            Assert.Equal(names.Length > 0, player.CanClick("SpokenOn"));
+            Assert.Equal(names.Length == 0, player.Sees("This computer has no voice to read questions aloud."));
+            Assert.Equal(names.Length > 0, player.Sees("William"));
+            Assert.Equal(names.Length > 1, player.CanClick("NextVoice") && player.CanClick("PreviousVoice"));
+            if (names.Length > 1)
             {
-                Phrase = null;
-                listener?.SpeechFinished("");
+                player.Click("NextVoice");
+                player.Wait(0.5f);
+                Assert.Equal("Elizabeth", app_data.get_tts_voice_name());
+                Assert.True(player.Sees("Elizabeth"));
             }
-        }
-    }
+        });
+
+    private static Speaker Source(string name) => Scenes.Kept.Roots.Single(root => root.Name == name).Get<Speaker>()!;
 }

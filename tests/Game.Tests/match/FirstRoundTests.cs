@@ -19,6 +19,24 @@ public class FirstRoundTests
     private static int[] Cash => [.. get().get_contestants().Select(contestant => contestant.get_total_cash())];
 
     [Fact]
+    public void ARerolledCoinLeavesItsBucketAtOnce() => Isolated.Play(player =>
+    {
+        player.EnsureProfile().set_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.SILVER_REROLL, 1);
+        using var lanes = new RiggedLanes { Afterwards = CASH_1000 };
+        player.EnterMatch();
+        player.PlayMatchUntil("You go");
+        lanes.Afterwards = BANKRUPT;
+        player.PlayMatchUntil("UNLUCKY");
+        var landed = Scenes.FindComponent<MACHINE>()!.get_current_coin()!;
+        Assert.True(landed.Node.ActiveInTree);
+
+        lanes.Afterwards = CASH_1000;
+        player.ClickWhenReady("USE");
+        player.Until(() => get().get_current_coin_type() == MACHINE.COIN_TYPE.REROLL);
+        Assert.False(landed.Node.ActiveInTree);
+    });
+
+    [Fact]
     public void TheClockBringsItsMusicAndEndsTheTurnOnceEvenWithTheCoinListOpen() => Isolated.Play(player =>
     {
         // The only coin is cooling down, so the list offers one for sale, and closing it asks for the clock again.

@@ -19,6 +19,7 @@ public sealed class FrontPopupTests : IDisposable
         Isolated.Play(
             player =>
             {
+                UseVoices();
                 player.EnterMenus();
                 player.ClickWhenReady("Settings");
                 player.ClickWhenReady("MusicOn");
@@ -35,6 +36,7 @@ public sealed class FrontPopupTests : IDisposable
         Isolated.Play(
             player =>
             {
+                UseVoices();
                 player.ClickWhenReady("Settings");
                 player.Wait(0.5f);
                 Assert.All(["MusicOff", "SoundOn", "SpeechOff", "SpokenOn"], name => Assert.True(player.CanClick(name), name));
@@ -49,6 +51,13 @@ public sealed class FrontPopupTests : IDisposable
                 }
             },
             device);
+    }
+
+    /// <summary>The computer has voices, whether or not the speech engine has started already.</summary>
+    private static void UseVoices()
+    {
+        Fendrel_TTS_Singleton.OUR_TTS = new RecordingSpeech(["a#male", "b#female", "c"]);
+        Fendrel_TTS_Singleton.Instance.SpeechInitialised("");
     }
 
     [Fact]

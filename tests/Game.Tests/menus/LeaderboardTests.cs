@@ -23,7 +23,7 @@ public class LeaderboardTests
         });
 
     [Fact]
-    public void Rivals_wear_faces_of_their_own_and_keep_them_when_the_board_is_built_again() => Isolated.Play(player =>
+    public void Rivals_wear_the_faces_of_their_names_and_keep_them_when_the_board_is_built_again() => Isolated.Play(player =>
     {
         player.EnterLeague(tier: 4, winnings: 900);
         var menu = player.OpenLeaderboards();
@@ -37,12 +37,20 @@ public class LeaderboardTests
         var own = QUORVEL_SAVE_MANAGER.get_user_data().get_user_id();
         var rivals = first.Where(face => face.Key != own).Select(face => face.Value).ToList();
         Assert.Equal(first, again);
-        Assert.Equal("FaceGuest", first[own]);
-        Assert.DoesNotContain("FaceGuest", rivals);
-        Assert.True(rivals.Distinct().Count() >= 3, string.Join(", ", rivals));
+        Assert.Equal("FaceGuest", first[own].Face);
+        Assert.DoesNotContain(rivals, rival => rival.Face == "FaceGuest");
+        Assert.True(rivals.Select(rival => rival.Face).Distinct().Count() >= 3, string.Join(", ", rivals));
 
-        static Dictionary<string, string> Faces(ScrollView list) => list.Content.GetAllBelow<LEADERBOARD_LIST_ENTRY>(false)
-            .Where(row => row.user_id != "").ToDictionary(row => row.user_id, row => row.avatar_image!.Sprite!.Name);
+        // A face goes with the name, and a woman's name never wears a man's face, nor the other way round.
+        var known = rivals.Where(rival => OPPONENT_FACES.get_gender_of_name(rival.Name) != OPPONENT_FACES.GENDER.UNKNOWN).ToList();
+        Assert.True(known.Count >= 10, string.Join(", ", rivals));
+        Assert.All(known, rival => Assert.Equal(
+            OPPONENT_FACES.get_gender_of_name(rival.Name), OPPONENT_FACES.get_gender_of_face(int.Parse(rival.Face))));
+        Assert.All(rivals, rival => Assert.Equal(OPPONENT_FACES.get_face_for_name(rival.Name).Name, rival.Face));
+
+        static Dictionary<string, (string Name, string Face)> Faces(ScrollView list) =>
+            list.Content.GetAllBelow<LEADERBOARD_LIST_ENTRY>(false).Where(row => row.user_id != "")
+                .ToDictionary(row => row.user_id, row => (row.name_label.Text, row.avatar_image!.Sprite!.Name));
     });
 
     [Fact]

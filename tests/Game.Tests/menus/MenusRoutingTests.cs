@@ -38,7 +38,7 @@ public sealed class MenusRoutingTests
     });
 
     [Fact]
-    public void A_tab_changes_the_screen_once_and_only_the_idle_main_menu_offers_to_quit() => Isolated.Play(player =>
+    public void A_tab_changes_the_screen_once_and_the_back_key_leads_home_and_then_offers_to_quit() => Isolated.Play(player =>
     {
         player.EnterMenus();
         List<STATE> states = [];
@@ -48,12 +48,11 @@ public sealed class MenusRoutingTests
         player.Click("Multiplayer");
         Assert.False(player.TryClick("Home"));
         player.UntilIdleIn(STATE.MULTIPLAYER_MENU);
-        player.Press(Key.Escape);
-        Assert.False(QUORVEL_POPUP.any_active_popup());
         OpenAndCloseSettings(player);
 
-        player.Click("Home");
+        player.Press(Key.Escape);
         player.UntilIdleIn(STATE.MAIN_MENU);
+        Assert.False(QUORVEL_POPUP.any_active_popup());
         OpenAndCloseSettings(player);
         Assert.Equal([STATE.MULTIPLAYER_MENU, STATE.MAIN_MENU], states);
 
@@ -61,6 +60,32 @@ public sealed class MenusRoutingTests
         player.ClickWhenReady("QUIT");
         player.Until(() => player.World.QuitRequested, 1);
     });
+
+    [Theory]
+    [InlineData("Shop", STATE.SHOP_MENU)]
+    [InlineData("Coins", STATE.COIN_COLLECTION)]
+    [InlineData("Achievements", STATE.ACHIEVEMENTS)]
+    [InlineData("PLAY", STATE.STAGE_SELECTION)]
+    public void The_back_key_leaves_a_tab_for_the_main_menu_but_not_while_a_popup_is_open(string button, STATE tab) =>
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            player.Click(button);
+            player.UntilIdleIn(tab);
+
+            player.Click("Settings");
+            player.Until(QUORVEL_POPUP.any_active_popup);
+            player.Press(Key.Escape);
+            player.Wait(1);
+            Assert.Equal(tab, current_state);
+            player.Click("Close");
+            player.Until(() => !QUORVEL_POPUP.any_active_popup());
+
+            player.Press(Key.Escape);
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal(BOTTOM_BAR.SELECTOR.HOME, Scenes.FindComponent<BOTTOM_BAR>()!.current_selector);
+            Assert.False(QUORVEL_POPUP.any_active_popup());
+        });
 
     [Fact]
     public void A_refused_state_leaves_the_screen_as_it_was_and_the_next_move_goes_through() => Isolated.Play(player =>

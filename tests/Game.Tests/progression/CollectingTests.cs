@@ -99,7 +99,14 @@ public sealed class CollectingTests
     {
         player.EnterMenus(user => user.get_player_info()!.daily_reward = new() { unlock_epoch = 2, current_day_index = 1 });
         var coins = User.get_total_consumable_coins();
-        player.Click("Day2");
+
+        // The collect pill lies on its card, and the card takes a press anywhere on it.
+        player.Wait(0.5f);
+        var card = ScreenSurvey.Controls().Single(seen => seen.Control.Node.Name == "Day2").Control;
+        var pill = ScreenSurvey.Labels().Single(seen => seen.Label.Text == "COLLECT").Pixels.Grown(-2);
+        Vector2[] corners = [pill.At(new(0, 0)), pill.At(new(1, 0)), pill.At(new(0, 1)), pill.At(new(1, 1))];
+        Assert.All(corners, corner => Assert.True(ScreenSurvey.Reaches(card, corner), $"{corner} is off the card"));
+        player.Tap(corners[^1]);
         player.Until(() => User.get_total_consumable_coins() > coins);
         Assert.Equal((2, false), (Ladder.current_day_index, is_reward_ready()));
     });

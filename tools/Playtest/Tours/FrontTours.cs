@@ -53,6 +53,8 @@ internal static class FrontTours
         player.EnterMenus();
         player.ClickWhenReady("Settings");
         player.Shot("settings");
+        player.Click("SpokenOff");
+        player.Shot("spoken-questions", 1.5f);
         player.Click("PRIVACY & CREDITS");
         player.Shot("credits");
     }

@@ -49,6 +49,13 @@ public partial class PARENT_SCENE : Component
             {
                 load_additive_scene_finished = false;
                 start_next_load();
+
+                // Every queued sub-scene may be asked for now. They still arrive one at a time and in order, but all at the end
+                // of this frame.
+                while (loads_all_queued_at_once() && scenes_to_load.Count > 0)
+                {
+                    start_next_load();
+                }
             }
         }
         else if (all_scenes_loaded)
@@ -80,6 +87,9 @@ public partial class PARENT_SCENE : Component
     }
 
     public virtual bool can_setup_scenes() => true;
+
+    /// <summary>Whether the queued sub-scenes may be asked for together, rather than each in the frame after the last.</summary>
+    public virtual bool loads_all_queued_at_once() => false;
 
     /// <summary>All that was queued has arrived: a controller finds its members here.</summary>
     public virtual void setup_subscenes()

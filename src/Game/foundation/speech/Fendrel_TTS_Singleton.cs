@@ -10,7 +10,7 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
     /// <summary>The host puts the machine's own engine here before the first scene starts.</summary>
     public static ISpeechEngine OUR_TTS = new SilentSpeech();
 
-    /// <summary>The names offered to the player, "NONE" first; null until the engine is ready.</summary>
+    /// <summary>The names offered to the player, "NONE" first and alone when there is no voice; null until the engine is ready.</summary>
     public static List<string>? voices;
     public static int voiceIndex;
     public static string defaultVoice = "Taylor";
@@ -126,8 +126,9 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
 
     public List<string> GetVoiceNames()
     {
+        // A computer without a speech program offers no voice at all: a name with nothing behind it would say nothing.
         noVoices = OUR_TTS.VoiceCount == 0;
-        voices = noVoices ? [NO_VOICE, namesUnisex[0]] : [NO_VOICE];
+        voices = [NO_VOICE];
         device_voices.Clear();
 
         Queue<string> male = new(namesMale), female = new(namesFemale), unisex = new(namesUnisex);
@@ -140,6 +141,12 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
                 voices.Add(name);
                 device_voices.Add(i);
             }
+        }
+
+        // Without a voice of that name, switching spoken questions on would choose "NONE" and say nothing.
+        if (!voices.Contains(defaultVoice) && voices.Count > 1)
+        {
+            defaultVoice = voices[1];
         }
 
         return voices;

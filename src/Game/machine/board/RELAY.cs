@@ -9,6 +9,9 @@ public class RELAY : MACHINE_BOARD_ITEM
 {
     public const string DEFAULT_ANIM_NAME = "Logo";
     public const string WIN_ANIM_NAME = "Win";
+
+    /// <summary>A roll again is neither won nor lost, so the display has a look of its own for it.</summary>
+    public const string ROLL_AGAIN_ANIM_NAME = "RollAgain";
     public const int WIN_ANIM_LAYER = 1;
     public const long MIN_CASH_VALUE_TO_USE_LETTERS = 1000000;
 
@@ -95,6 +98,9 @@ public class RELAY : MACHINE_BOARD_ITEM
     protected override string get_double_suffix() => is_double_coin ? "×2" : "";
 
     protected override string get_default_anim_name() => DEFAULT_ANIM_NAME;
+
+    protected override string get_current_value_anim_name() =>
+        current_value == ROLL_AGAIN ? ROLL_AGAIN_ANIM_NAME : base.get_current_value_anim_name();
 
     private bool is_worth_showing() => current_value switch
     {

@@ -75,7 +75,8 @@ public static class BoardModel
                 new Clip(RELAY.DEFAULT_ANIM_NAME, 3).Show(logo).Hide(text).Set(() => ground.Gradient = Palette.Panel)
                     .Scale(logo, 0.96f, 1.02f, Ease.ThereAndBack).Looping(),
                 Showing(MACHINE_BOARD_ITEM.POSITIVE_ANIM_NAME, Tone.Green),
-                Showing(MACHINE_BOARD_ITEM.NEGATIVE_ANIM_NAME, Tone.Red))
+                Showing(MACHINE_BOARD_ITEM.NEGATIVE_ANIM_NAME, Tone.Red),
+                Showing(RELAY.ROLL_AGAIN_ANIM_NAME, Tone.Teal))
             .Layer(new Clip("Still"), new Clip(RELAY.WIN_ANIM_NAME, 0.6f).Scale(text, 1, 1.15f, Ease.ThereAndBack).Looping());
         return Sign("Relay", new(0, RelayY, BoardZ - 0.16f), RelayWidth, RelayHeight, Units)
             .With(animator, new COUNTING_NUMBER(), new RELAY()).Add(ground, logo, text.Hidden());

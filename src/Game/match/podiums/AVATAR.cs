@@ -213,6 +213,11 @@ public class AVATAR : Component
 
     private void show_profile_picture(CONTESTANT contestant, Image picture)
     {
+        if (contestant.get_cpu_player() != null)
+        {
+            picture.Sprite = OPPONENT_FACES.get_picture_of(contestant);
+        }
+
         USER_DATA user_data = QUORVEL_SAVE_MANAGER.get_user_data();
         var (profile_picture, fb_id, skill) = contestant.get_cpu_player() is { } cpu
             ? (match.get_cpu_player_fb_image(), cpu.fb_id, cpu.get_cpu_skill())

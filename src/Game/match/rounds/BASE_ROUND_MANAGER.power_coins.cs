@@ -153,6 +153,7 @@ public abstract partial class BASE_ROUND_MANAGER
     protected virtual void reroll_bought()
     {
         hide_room_for_top_bar();
+        machine.remove_rerolled_coin();
         match.set_current_coin_type(COIN_TYPE.REROLL);
         machine.set_special_coin_index(COIN_TYPE.REROLL);
         machine_board_value = MACHINE_BOARD.VALUE.ROLL_AGAIN;

@@ -35,21 +35,6 @@ public class MENUS_AVATAR : Component
 
     private LEVEL_PROGRESS_POPUP? level_progress_popup => field = field.OrNull() ?? GetBelow<LEVEL_PROGRESS_POPUP>();
 
-    /// <summary>
-    /// The face of a player who has no picture of their own, one of the studio's contestant portraits. The same id
-    /// always wears the same face, on every board and after every restart.
-    /// </summary>
-    public static Sprite get_face_for_id(string user_id)
-    {
-        uint hash = 2166136261;
-        foreach (char c in user_id)
-        {
-            hash = (hash ^ c) * 16777619;
-        }
-
-        return UTILITIES.get().to_string((int)(hash % MATCHMAKING_PICS_CONTROLLER.NUM_PROFILE_PICS_IN_RESOURCES));
-    }
-
     /// <summary>How full the level bar is, from 0 to 1.</summary>
     public static float get_level_fill(int level, long xp)
     {
@@ -85,7 +70,10 @@ public class MENUS_AVATAR : Component
         init_as_player_stats("", user_picture, user_data.get_level(), user_data.get_xp(), user_data.get_tier());
     }
 
-    /// <summary>Without a social picture, the one that the screen put there stays.</summary>
+    /// <summary>
+    /// Without a social picture, a computer contestant wears the portrait of its name, and the player the picture that
+    /// the screen put there.
+    /// </summary>
     public void init_as_contestant(int contestant_index)
     {
         GAMEPLAY_DATA gameplay_data = GAMEPLAY_DATA.get();
@@ -96,12 +84,7 @@ public class MENUS_AVATAR : Component
 
         bool has_won = contestant == gameplay_data.get_last_game_winner();
         init(contestant.get_level(), contestant.get_xp(), contestant.get_name(), has_won, GLOBAL.INVALID_INT);
-        Sprite? picture = contestant.get_cpu_player() switch
-        {
-            null => user_picture,
-            { fb_id: null or "" } => null,
-            _ => gameplay_data.get_cpu_player_fb_image(),
-        };
+        Sprite? picture = contestant.get_cpu_player() == null ? user_picture : OPPONENT_FACES.get_picture_of(contestant);
         profile_image.OrNull()?.Sprite = picture ?? profile_image!.Sprite;
     }
 

@@ -8,9 +8,7 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     public const int NUM_PROFILE_PICS_TO_LOAD = 6;
     public const float DELAY_BEFORE_DISAPPEAR_SECONDS = 1.5f;
 
-    /// <summary>
-    /// The reel stops on the first. The sprite that it is built with stands for an opponent who has no picture.
-    /// </summary>
+    /// <summary>The reel stops on the first.</summary>
     public required Image[] opponent_images;
 
     /// <summary>The last search's pictures, which the next one avoids.</summary>
@@ -46,14 +44,15 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
         current_pics = unused_pics[..NUM_PROFILE_PICS_TO_LOAD];
 
         string bundle_name = ASSET_BUNDLE_STYLE.get_menus_bundle_name(ASSET_BUNDLE_STYLE.MENUS_ASSET_BUNDLES.MATCHMAKING_ASSETS);
-        if (OUR_ASSET_BUNDLE_MANAGER.get_loaded_asset_bundle(bundle_name, out string error) is not { } bundle || error != "")
+        if (OUR_ASSET_BUNDLE_MANAGER.get_loaded_asset_bundle(bundle_name, out string error) is null || error != "")
         {
             GLOBAL.ASSERT_MESSAGE($"Error when getting Matchmaking AssetBundle: {error}");
             return;
         }
 
         current_sprite_index = 0;
-        opponent_sprites = [.. current_pics.Select(number => bundle.asset_bundle.LoadSprite(UTILITIES.get().to_string(number)))];
+        // The portraits are shared art, for the match and the boards show them too.
+        opponent_sprites = [.. current_pics.Select(number => (Sprite?)UTILITIES.get().to_string(number))];
         for (int slot = 0; slot < Math.Min(opponent_images.Length, opponent_sprites.Length); slot++)
         {
             set_opponent_pic(slot);
@@ -83,9 +82,10 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
         }
     }
 
+    /// <summary>The reel stops on the opponent's own picture, or else on the portrait that their name wears.</summary>
     public void set_matchmaking_finished()
     {
-        opponent_found_sprite = GAMEPLAY_DATA.get().get_cpu_player_fb_image() ?? opponent_found_sprite;
+        opponent_found_sprite = OPPONENT_FACES.get_picture_of(GAMEPLAY_DATA.get().get_contestants()[GLOBAL.SECOND_INDEX]);
         matchmaking_finished = true;
     }
 

@@ -56,7 +56,8 @@ public partial class RESULTS_MENU
         if (server_opponent != null)
         {
             is_showing_opponent_stats = true;
-            post_show_player_stats_event(server_opponent, match.get_cpu_player_fb_image());
+            post_show_player_stats_event(
+                server_opponent, match.get_cpu_player_fb_image() ?? OPPONENT_FACES.get_face_for_name(server_opponent.name));
         }
     }
 

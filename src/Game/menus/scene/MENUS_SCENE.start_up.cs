@@ -64,6 +64,12 @@ public partial class MENUS_SCENE
         }
     }
 
+    /// <summary>
+    /// The menus have the most parts to load, one a frame, and behind black nobody watches them come: asked for all at once,
+    /// they keep a change of scene black for no longer than its fade. Not while the loading bar fills, one part at a time.
+    /// </summary>
+    public override bool loads_all_queued_at_once() => has_faded_to_black() && !is_updating_loading_bar();
+
     public override bool can_setup_scenes()
     {
         // The last sub-scene's share of the bar arrives after the last progress update.
@@ -123,12 +129,33 @@ public partial class MENUS_SCENE
             update_status_wait();
         }
 
-        if (current_state == STATE.MAIN_MENU && interaction_is_enabled() && !anything_is_open
-            && QUORVEL_UTILITIES.get().hardware_back_button_pressed())
+        if (interaction_is_enabled() && !anything_is_open && QUORVEL_UTILITIES.get().hardware_back_button_pressed())
         {
-            generic_popup.show_popup_with_callback(
-                "QUIT APP?", "Are you sure you want to quit the app?", android_quit_confirmed,
-                ok_text: "QUIT", callbacks_on_disappear: true);
+            hardware_back_button_pressed();
+        }
+    }
+
+    /// <summary>
+    /// The back key leaves the main menu, after asking, and any other tab of the bottom bar for the main menu; the pass-and-play
+    /// boards go back to the pass-and-play menu. A screen that has its own way on ignores it, as do popups and tutorials.
+    /// </summary>
+    private void hardware_back_button_pressed()
+    {
+        BOTTOM_BAR bottom_bar = menu_bars.get_bottom_bar();
+        switch (current_state)
+        {
+            case STATE.MAIN_MENU:
+                generic_popup.show_popup_with_callback(
+                    "QUIT APP?", "Are you sure you want to quit the app?", android_quit_confirmed,
+                    ok_text: "QUIT", callbacks_on_disappear: true);
+                break;
+            case STATE.MULTIPLAYER_LEADERBOARD:
+                bottom_bar.multiplayer_button_pressed();
+                break;
+            case STATE.STAGE_SELECTION or STATE.SHOP_MENU or STATE.COIN_COLLECTION or STATE.ACHIEVEMENTS
+                or STATE.LEADERBOARDS_MENU or STATE.MULTIPLAYER_MENU or STATE.NEWS_MAILBOX_POPUP:
+                bottom_bar.home_button_pressed();
+                break;
         }
     }
 

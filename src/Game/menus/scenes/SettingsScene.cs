@@ -29,11 +29,17 @@ public static class SettingsScene
             user_id_label = Text.Body("", 42).Aligned(TextAlign.Left).Fill(36, 0, 150, 0),
         };
 
-        voiceRow.Add(
+        var arrows = new[]
+        {
             Buttons.Icon(Tone.Blue, "IconBack", 100).Named("PreviousVoice").OnPress(settings.tts_previous_speechvoice)
                 .At(Anchor.Left, 20),
             Buttons.Icon(Tone.Blue, "IconNext", 100).Named("NextVoice").OnPress(settings.tts_next_speechvoice)
-                .At(Anchor.Right, -20));
+                .At(Anchor.Right, -20),
+        };
+        settings.tts_voice_arrows = [.. arrows.Select(arrow => arrow.Node)];
+        settings.tts_no_voice_label = Text.Body("This computer has no voice to read questions aloud.", 38).Fill(30, 8, 30, 8)
+            .Hidden();
+        voiceRow.Add(arrows).Add(settings.tts_no_voice_label);
         var switches = Column(
             16,
             Setting("IconMusic", "Music", settings.music_button_on, settings.music_button_off, settings.toggle_music),

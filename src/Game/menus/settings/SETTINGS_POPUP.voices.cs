@@ -18,6 +18,12 @@ public partial class SETTINGS_POPUP
     public required Label tts_voice_name;
     public required Animator tts_voice_animator;
 
+    /// <summary>Shown only when there are two voices or more to choose between.</summary>
+    public Node[] tts_voice_arrows = [];
+
+    /// <summary>Says, in place of a voice's name, that this computer has no voice to speak with.</summary>
+    public Label? tts_no_voice_label;
+
     private bool tts_button_state;
 
     private static Fendrel_TTS_Singleton speech => Fendrel_TTS_Singleton.Instance;
@@ -51,7 +57,13 @@ public partial class SETTINGS_POPUP
             return;
         }
 
-        if (tts_button_state)
+        if (has_no_voice)
+        {
+            // Nothing could be heard, so the switch goes back off, and the row says why.
+            tts_button_state = false;
+            app_data.set_spoken_questions_enabled(false);
+        }
+        else if (tts_button_state)
         {
             string saved = app_data.get_tts_voice_name();
             string voice = saved is "" or NO_VOICE ? Fendrel_TTS_Singleton.defaultVoice : saved;
@@ -92,7 +104,9 @@ public partial class SETTINGS_POPUP
     public void update_tts_button(bool initing)
     {
         update_button(tts_button_state, tts_button_on, tts_button_off);
-        tts_voice_animator.Play(tts_button_state ? initing ? ON_ANIM : APPEAR_ANIM : initing ? OFF_ANIM : DISAPPEAR_ANIM);
+        bool row_shown = tts_button_state || has_no_voice;
+        tts_voice_animator.Play(row_shown ? initing ? ON_ANIM : APPEAR_ANIM : initing ? OFF_ANIM : DISAPPEAR_ANIM);
+        update_voice_row();
     }
 
     public void update_tts_speech_settings()
@@ -109,6 +123,17 @@ public partial class SETTINGS_POPUP
         }
 
         tts_voice_name.Text = voice == "" ? NO_VOICE : voice;
+        update_voice_row();
+    }
+
+    /// <summary>The engine has started and found no voice.</summary>
+    private static bool has_no_voice => Fendrel_TTS_Singleton.voices != null && Fendrel_TTS_Singleton.noVoices;
+
+    private void update_voice_row()
+    {
+        tts_voice_name.Node.Active = !has_no_voice;
+        tts_no_voice_label.OrNull()?.Node.Active = has_no_voice;
+        Array.ForEach(tts_voice_arrows, arrow => arrow.Active = voices.Count > FIRST_VOICE_INDEX + 1);
     }
 
     private Steps wait_for_voice_list()

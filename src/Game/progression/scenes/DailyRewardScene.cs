@@ -9,7 +9,13 @@ public static class DailyRewardScene
 
     private const float CardWidth = 244;
     private const float UprightCardWidth = 300;
-    private const float CardHeight = 430;
+    private const float CardHeight = 480;
+
+    /// <summary>Three rows of cards must leave the top bar clear, so upright the prize is drawn a little smaller instead.</summary>
+    private const float UprightCardHeight = 440;
+
+    /// <summary>The collect pill's own strip along the foot of a card, below the reward's labels.</summary>
+    private const float PillRoom = 50;
     private const float Gutter = 18;
     private const float FlightSeconds = 0.5f;
 
@@ -50,17 +56,20 @@ public static class DailyRewardScene
         var day = new RARITY_ITEM_DAILY_REWARD
         {
             day_label = Text.Heading("", 44).At(Anchor.Top, 0, -14),
-            type_label = Text.Heading("", 34).At(Anchor.Bottom, 0, 112),
-            reward_label = Text.Heading("", 38).At(Anchor.Bottom, 0, 44).Tall(96).FillWidth(10),
+            type_label = Text.Heading("", 34).At(Anchor.Bottom, 0, 112 + PillRoom),
+            reward_label = Text.Heading("", 38).At(Anchor.Bottom, 0, 44 + PillRoom).Tall(96).FillWidth(10),
             icon = Picture("GoldCoin", 170),
             piggy_controller = PiggyPictures.Controller(200),
             cash_reward = Rewards.CashRow(48).Hidden(),
             gold_reward = Rewards.GoldRow(48).Hidden(),
         };
-        var prize = Group(day.icon, day.piggy_controller).Sized(200).At(0, 36);
+        var prize = Group(day.icon, day.piggy_controller).Sized(200)
+            .ByOrientation((each, upright) => each.At(0, 36 + PillRoom / 2 - (upright ? 4 : 0)).Scaled(upright ? 0.85f : 1));
         var (waiting, ready) = (Panels.Card(number == NUM_IDS ? Tone.Pink : Tone.Violet), Panels.Card(Tone.Gold));
-        var (glow, tick) = (Effects.Glow(330).At(0, 36), Picture("IconRight", 120).At(0, 36));
-        var collect = Group(Widgets.Tag(Tone.Green, "COLLECT", 36)).Sized(0).Pin(Anchor.Bottom, 0, -2).Pulsing();
+        var (glow, tick) = (Effects.Glow(330).At(0, 36 + PillRoom / 2), Picture("IconRight", 120).At(0, 36 + PillRoom / 2));
+
+        // Inside the card, so that the card takes a press on it.
+        var collect = Group(Widgets.Tag(Tone.Green, "COLLECT", 36)).Sized(0).Pin(Anchor.Bottom, 0, 40).Pulsing();
 
         Clip State(string name, bool isReady = false, bool isCollected = false) => new Clip(name, 0.35f)
             .Switch(ready, isReady).Switch(glow, isReady).Switch(collect, isReady).Switch(tick, isCollected)
@@ -77,7 +86,7 @@ public static class DailyRewardScene
         var card = Group(
             waiting, ready, glow, prize, tick, day.day_label, day.type_label, day.reward_label, collect, day.cash_reward, day.gold_reward);
         var button = Buttons.Around(card).Named($"Day{number}").OnPress(day.collect_button_pressed)
-            .ByOrientation((each, upright) => each.Sized(upright ? UprightCardWidth : CardWidth, CardHeight));
+            .ByOrientation((each, upright) => each.Sized(upright ? UprightCardWidth : CardWidth, upright ? UprightCardHeight : CardHeight));
         button.With(day.animator, day);
         return day;
     }

@@ -14,6 +14,9 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
     public const int SUMMARY_MAX_ITEMS_PER_ROW = 4;
     public const float DELAY_BETWEEN_SUMMARY_ITEMS = 0.1f;
 
+    /// <summary>A few prizes grow to fill the room they have, up to this much of their size, rather than sit small in it.</summary>
+    public const float SUMMARY_MAX_SCALE = 1.6f;
+
     public required PIGGY_SMASH_ITEM_CURRENCY cash_smash_item;
     public required PIGGY_SMASH_ITEM_CONSUMABLE consumable_smash_item;
     public required PIGGY_SMASH_ITEM_COLLECTABLE collectable_smash_item;
@@ -47,7 +50,7 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
         if (summary_canvas.Enabled && summary_items.Count > 0)
         {
             Vector2 room = summary_canvas.Box.Size / summary_size;
-            summary_canvas.Scaled(MathF.Min(1, MathF.Min(room.X, room.Y)));
+            summary_canvas.Scaled(MathF.Min(SUMMARY_MAX_SCALE, MathF.Min(room.X, room.Y)));
         }
     }
 

@@ -69,7 +69,7 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
         // A recycled row must neither keep the last player's picture nor receive it late.
         fb_picture_controller.OrNull()?.init_common("");
         avatar_image.OrNull()?.Sprite =
-            user_id == "" ? menus_avatar.OrNull()?.generic_avatar : MENUS_AVATAR.get_face_for_id(user_id);
+            user_id == "" ? menus_avatar.OrNull()?.generic_avatar : OPPONENT_FACES.get_face_for_name(data.player_name);
         image_inited = fb_id == "";
 
         bool wins_prize = num_leaderboard_entries >= 1 && LEAGUES_DATA.rank_earns_prize(new_rank_index, num_leaderboard_entries);

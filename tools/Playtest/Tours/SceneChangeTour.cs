@@ -1,0 +1,132 @@
+using static Quorvel.Game.GAMEPLAY_DATA;
+using static Quorvel.Game.MACHINE_BOARD.VALUE;
+
+namespace Quorvel.Playtest;
+
+/// <summary>
+/// The changes of scene that a player sees most: into a free roll and out, from the menus into a match and from the match to
+/// its results, and into a match for two. A change may pass through black, but for no longer than its fade.
+/// </summary>
+internal static class SceneChangeTour
+{
+    [Tour("scene-changes")]
+    private static void Visit(Player player)
+    {
+        using var watch = new BlackWatch(player);
+        using (new RiggedLanes(GOLD_25))
+        {
+            player.EnterMenus();
+            watch.Now("into the free roll");
+            player.StartFreeRoll();
+            player.LaunchFreeCoin();
+            watch.Now("from the free roll to the menus");
+            player.Until(() => Scenes.FindComponent<MAIN_MENU>() is { is_waiting_for_free_roll_award: true }, 30);
+            player.Shot("back-from-free-roll", 0.1f);
+        }
+
+        using (new RiggedLanes { Afterwards = CASH_1000, ForComputer = CASH_2500 })
+        {
+            player.Until(() => player.TryClick("TutorialDismiss") || MenuRoutes.IsIdleIn(MENUS_SCENE.STATE.MAIN_MENU), 30);
+            player.Until(() => MenuRoutes.IsIdleIn(MENUS_SCENE.STATE.MAIN_MENU), 30);
+            watch.Now("from the menus into a match");
+            player.StartMatch(STAGE_DATA.STAGE_ID.UK);
+            player.Until(() => Scenes.FindComponent<GAMEPLAY_SCENE>() is { all_scenes_loaded: true }, 30);
+            player.PlayMatchUntil("You go", MatchStyle.Hopeless);
+            watch.Now("from the match to its results");
+            player.PlayMatch(MatchStyle.Hopeless);
+            player.Until(() => MENUS_SCENE.current_state == MENUS_SCENE.STATE.RESULTS_MENU, 30);
+            player.Shot("results", 0.1f);
+        }
+
+        watch.Now("into a match for two");
+        player.EnterMatch(MODE.MULTIPLAYER_2_PLAYERS);
+        player.PlayMatchUntil("goes first");
+        player.Shot("two-players", 0.1f);
+        watch.Check();
+    }
+
+    /// <summary>Looks at every frame while a scene changes, and remembers each spell of black that outlasts the fade.</summary>
+    private sealed class BlackWatch : IDisposable
+    {
+        /// <summary>A frame whose mean brightness is below this much of white reads as black.</summary>
+        private const float Dark = 0.05f;
+
+        /// <summary>How long the screen may stay black: a fade's length, and a frame for the scene that comes in.</summary>
+        private const float Longest = PARENT_SCENE.FADE_TO_BLACK_NUM_SECONDS + 2 * Player.FrameSeconds;
+
+        /// <summary>A scene is watched on for this long after its fade, for a camera that comes late.</summary>
+        private const float Afterwards = 1;
+
+        private readonly Player player;
+        private readonly List<string> spells = [];
+        private string change = "";
+        private float black;
+        private float sinceBusy = Afterwards;
+
+        public BlackWatch(Player player)
+        {
+            this.player = player;
+            player.FrameEnded += Look;
+        }
+
+        /// <summary>Names the change that is about to come.</summary>
+        public void Now(string what) => change = what;
+
+        public void Check()
+        {
+            if (spells.Count > 0)
+            {
+                throw player.Failure($"the screen stayed black for longer than a fade ({Longest:0.00} s):\n{string.Join('\n', spells)}");
+            }
+        }
+
+        public void Dispose() => player.FrameEnded -= Look;
+
+        private static bool IsChanging() => Scenes.FindComponent<PARENT_SCENE>(includeInactive: true) switch
+        {
+            null or { all_scenes_loaded: false } => true,
+            { fading_black_image: { } black } => black.Node.ActiveInTree && black.Color.A > 0,
+            _ => false,
+        };
+
+        private void Look()
+        {
+            sinceBusy = IsChanging() ? 0 : sinceBusy + Player.FrameSeconds;
+            if (sinceBusy >= Afterwards)
+            {
+                black = 0;
+                return;
+            }
+
+            if (Brightness(Screen.Capture().ReadPixels()) >= Dark)
+            {
+                black = 0;
+                return;
+            }
+
+            black += Player.FrameSeconds;
+            if (black > Longest && black - Player.FrameSeconds <= Longest)
+            {
+                spells.Add($"{change}: black from {player.Played.TotalSeconds - black:0.00} s, in {Scenes.Active.Name}");
+                player.Shot($"black-{spells.Count}", 0);
+            }
+            else if (black > Longest)
+            {
+                spells[^1] = $"{spells[^1].Split(" (")[0]} ({black:0.00} s)";
+            }
+        }
+
+        /// <summary>The mean of red, green and blue over every sixteenth pixel, from 0 to 1.</summary>
+        private static float Brightness(byte[] rgba)
+        {
+            long sum = 0;
+            var count = 0;
+            for (var i = 0; i + 3 < rgba.Length; i += 64)
+            {
+                sum += rgba[i] + rgba[i + 1] + rgba[i + 2];
+                count += 3;
+            }
+            return count == 0 ? 0 : sum / (255f * count);
+        }
+    }
+}
