@@ -83,6 +83,20 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         return written;
     }
 
+    /// <summary>Writes every record to its file alone, sending nothing: as the process ends, or to retry failed saves.</summary>
+    /// <returns>Whether all of them were written.</returns>
+    public static bool save_locally()
+    {
+        if (instance == null || stats_data_manager == null || user_data == null)
+        {
+            return false;
+        }
+
+        bool written = save_body(APP_DATA_FILE_NAME, get_app_data());
+        written &= save_body(STATS_DATA_FILENAME, get_stats_data_manager());
+        return (save_user_data(force_local: true) || user_data.is_in_very_first_game()) && written;
+    }
+
     public static void load() => expect(instance)?.load_instance();
 
     public static void reset_all_data() => expect(instance)?.reset_instance();
@@ -95,9 +109,21 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
     protected override void load_instance()
     {
+        load_results.Clear();
         bool need_to_save_after_load = load_app_data();
         load_stats_data_manager(ref need_to_save_after_load);
         load_user_data(ref need_to_save_after_load);
+        if (load_results.ContainsValue(LOAD_RESULT.UNREADABLE))
+        {
+            return;
+        }
+
+        // A record brought back goes to disk at once, whole, before anything else can happen to it.
+        if (load_results.Values.Any(result => result is LOAD_RESULT.RECOVERED or LOAD_RESULT.LOST))
+        {
+            save_locally();
+        }
+
         if (need_to_save_after_load)
         {
             save();
@@ -115,7 +141,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     private static void load_stats_data_manager(ref bool need_to_save_after_load)
     {
         stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
-        if (load_body<QUORVEL_STATS_DATA_MANAGER>(STATS_DATA_FILENAME) is not { } loaded)
+        if (load_noted<QUORVEL_STATS_DATA_MANAGER>(STATS_DATA_FILENAME) is not { } loaded)
         {
             need_to_save_after_load = true;
             return;
@@ -127,7 +153,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     private static void load_user_data(ref bool need_to_save_after_load)
     {
         user_data = USER_DATA.create_instance();
-        if (load_body<USER_DATA>(USER_DATA_FILENAME) is not { } loaded)
+        if (load_noted<USER_DATA>(USER_DATA_FILENAME) is not { } loaded)
         {
             need_to_save_after_load = true;
             return;

@@ -161,6 +161,11 @@ public partial class USER_DATA
         copy_holdings_from(other);
         copy_goals_from(other);
         copy_offers_and_leagues_from(other);
+        bound_counts();
+        if (player_info != null)
+        {
+            bound(player_info);
+        }
     }
 
     public List<Dictionary<string, int>> get_saved_or_player_info_achievements()
