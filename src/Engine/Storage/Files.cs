@@ -82,16 +82,10 @@ public static partial class Files
             var folder = Path.GetDirectoryName(path)!;
             Directory.CreateDirectory(folder);
             var temporary = path + ".new";
-            try
+            using (var stream = File.Create(temporary))
             {
-                using var stream = File.Create(temporary);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
-            }
-            catch when (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-                throw;
             }
 
             if (isRecord && File.Exists(path))
