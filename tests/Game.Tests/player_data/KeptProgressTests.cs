@@ -84,8 +84,11 @@ public sealed class KeptProgressTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_user_data_cut_short_brings_the_same_player_back_and_is_written_again_whole()
+    /// <summary>From the copy kept before the last save, or failing that from the game server's.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_user_data_cut_short_brings_the_same_player_back_and_is_written_again_whole(bool previous_is_damaged_too)
     {
         Isolated.Play(player =>
         {
@@ -94,12 +97,19 @@ public sealed class KeptProgressTests : IDisposable
             Save(player);
             var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
             File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            if (previous_is_damaged_too)
+            {
+                File.WriteAllBytes(path + Files.PreviousSuffix, []);
+            }
+
             File.WriteAllText(Path.Combine(Files.DataFolder, "id"), User.get_user_id());
         }, Device);
         Isolated.Play(player =>
         {
             player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
             player.ClickWhenReady("Ok");
+            Assert.False(QUORVEL_SAVE_MANAGER.is_awaiting_server_copy);
             player.UntilIdleIn(STATE.MAIN_MENU);
 
             Assert.Equal(File.ReadAllText(Path.Combine(Files.DataFolder, "id")), User.get_user_id());
@@ -107,6 +117,43 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(4321, OnDisk!.get_cash());
             Assert.Equal(100, Files.Read("user_data.broken1")!.Length);
             Assert.False(Files.Exists("user_data.broken2"));
+        }, Device);
+    }
+
+    [Fact]
+    public void A_user_data_past_recovery_on_the_device_waits_for_the_server_and_is_never_written_over_meanwhile()
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            File.Delete(path + Files.PreviousSuffix);
+            player.SetServer(ServerState.Down);
+        }, Device);
+        var damaged = File.ReadAllBytes(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME));
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.ExpectServerTrouble();
+            player.Until(SAVE_NOTICES.DAMAGED_TITLE);
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            QUORVEL_SAVE_MANAGER.save();
+            QUORVEL_SAVE_MANAGER.save_locally();
+            Assert.True(QUORVEL_SAVE_MANAGER.is_awaiting_server_copy);
+            player.SetServer(ServerState.Up);
+        }, Device);
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)));
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((4321, 4321), (User.get_cash(), OnDisk!.get_cash()));
         }, Device);
     }
 

@@ -32,6 +32,12 @@ public class SAVE_MANAGER
 
         /// <summary>The file could not be read at all; the game is stopping and leaves it alone.</summary>
         UNREADABLE,
+
+        /// <summary>The per-user file was damaged past recovery on this device; the game server's copy is awaited.</summary>
+        AWAITING_SERVER,
+
+        /// <summary>The per-user file was damaged past recovery on this device, and the game server's copy has replaced it.</summary>
+        FROM_SERVER,
     }
 
     /// <summary>The record, or null when the file is missing, damaged past recovery or unreadable.</summary>
@@ -41,7 +47,8 @@ public class SAVE_MANAGER
     /// The record, or null. A file that cannot be decoded is set aside, not lost, and the previous generation is read instead;
     /// a file that cannot be read at all stops the game (<see cref="Files.ReadOrStop"/>) and is left as it is.
     /// </summary>
-    public static T? load_body<T>(string file_name, out LOAD_RESULT result) where T : class
+    /// <param name="keep_when_lost">Leave a damaged file in place when there is no good copy, for the caller to deal with.</param>
+    public static T? load_body<T>(string file_name, out LOAD_RESULT result, bool keep_when_lost = false) where T : class
     {
         if (!Files.Occupied(file_name))
         {
@@ -63,36 +70,45 @@ public class SAVE_MANAGER
         }
 
         GLOBAL.DEBUG_ERROR($"Exception when loading data: {failure}");
-        string aside = Files.SetAside(file_name) ?? "where it was";
-        Log.Warning($"{file_name} is damaged ({failure}); it has been set aside as {aside}.");
+        Log.Warning($"{file_name} is damaged: {failure}");
         string previous = Files.PreviousOf(file_name);
-        if (!Files.Occupied(previous))
+        T? older = null;
+        string? older_failure = "there is no earlier copy";
+        if (Files.Occupied(previous) && (older = decode<T>(previous, out older_failure)) == null && older_failure == null)
         {
-            Log.Warning($"There is no earlier copy of {file_name}; it starts afresh.");
-            result = LOAD_RESULT.LOST;
+            result = LOAD_RESULT.UNREADABLE;
             return null;
         }
 
-        if (decode<T>(previous, out string? older_failure) is { } older)
-        {
-            Log.Warning($"{file_name} has been recovered from {previous}, the copy kept before its last save.");
-            result = LOAD_RESULT.RECOVERED;
-            return older;
-        }
-
-        result = older_failure == null ? LOAD_RESULT.UNREADABLE : LOAD_RESULT.LOST;
+        result = older != null ? LOAD_RESULT.RECOVERED : LOAD_RESULT.LOST;
         if (result == LOAD_RESULT.LOST)
         {
-            Log.Warning($"{previous} is damaged too ({older_failure}); {file_name} starts afresh.");
+            Log.Warning($"{previous} cannot stand in for it ({older_failure}).");
         }
 
-        return null;
+        if (result == LOAD_RESULT.RECOVERED || !keep_when_lost)
+        {
+            set_aside(file_name);
+        }
+
+        if (older != null)
+        {
+            Log.Warning($"{file_name} has been recovered from {previous}, the copy kept before its last save.");
+        }
+
+        return older;
     }
 
+    /// <summary>Moves a damaged file out of the way of the next save, keeping it.</summary>
+    public static void set_aside(string file_name) =>
+        Log.Warning(Files.SetAside(file_name) is { } aside
+            ? $"The damaged {file_name} has been kept as {aside}."
+            : $"The damaged {file_name} could not be moved aside.");
+
     /// <summary>Loads a record and notes what became of its file in <see cref="load_results"/>.</summary>
-    protected static T? load_noted<T>(string file_name) where T : class
+    protected static T? load_noted<T>(string file_name, bool keep_when_lost = false) where T : class
     {
-        T? loaded = load_body<T>(file_name, out LOAD_RESULT result);
+        T? loaded = load_body<T>(file_name, out LOAD_RESULT result, keep_when_lost);
         load_results[file_name] = result;
         return loaded;
     }

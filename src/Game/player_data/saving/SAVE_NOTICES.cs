@@ -14,6 +14,15 @@ public sealed class SAVE_NOTICES : Component
     public const string DAMAGED_TITLE = "SAVED DATA DAMAGED";
     public const float RETRY_SECONDS = 5;
 
+    public const string FROM_SERVER_BODY =
+        "Your saved progress was damaged, so it has been brought back from the game server.\n\nThe damaged file has been kept in the data folder.";
+
+    public const string AWAITING_SERVER_BODY =
+        "Your saved progress was damaged, and the game server, which has a copy, cannot be reached. Until it can, nothing you do "
+        + "is saved, and the damaged file is left as it is; the game asks again when it next starts.";
+
+    private static bool told_of_server_copy;
+
     private static SAVE_NOTICES? instance;
 
     private Node notice = null!;
@@ -33,6 +42,21 @@ public sealed class SAVE_NOTICES : Component
         if (describe_recovery() is { } recovery)
         {
             RECOVERY_SHEET.open(recovery.title, recovery.body);
+        }
+    }
+
+    /// <summary>Once the start-up has asked the server for the copy of a player whose file was damaged: what came of it.</summary>
+    public static void tell_of_server_copy()
+    {
+        if (QUORVEL_SAVE_MANAGER.is_awaiting_server_copy)
+        {
+            RECOVERY_SHEET.open(DAMAGED_TITLE, AWAITING_SERVER_BODY);
+        }
+        else if (SAVE_MANAGER.load_results.GetValueOrDefault(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME) == LOAD_RESULT.FROM_SERVER
+            && !told_of_server_copy)
+        {
+            told_of_server_copy = true;
+            RECOVERY_SHEET.open(RECOVERED_TITLE, FROM_SERVER_BODY);
         }
     }
 
