@@ -118,10 +118,10 @@ public sealed class SAVE_NOTICES : Component
 
     private static Node build_notice()
     {
-        var words = Column(6, Text.On(Tone.Red, FAILING_TITLE, 40), Text.Note(FAILING_BODY, 30).NoWiderThan(900)).Padded(36, 18);
-        var banner = Group(Panels.Card(Tone.Dark, 28).Fill(), words).Named("SaveFailureNotice");
+        var banner = Column(6, Panels.Card(Tone.Red, 36), Text.Heading(FAILING_TITLE, 50), Text.Body(FAILING_BODY, 34).NoWiderThan(860))
+            .Padded(44, 24).Named("SaveFailureNotice");
         var canvas = Canvas.Create("SaveFailureCanvas", Layers.Fade - 1);
-        canvas.Node.Add(Row(0, banner).Pin(Anchor.Top, 0, -24));
+        canvas.Node.Add(banner.At(Anchor.Top, 0, -(Metrics.TopBarHeight + 20)));
         canvas.Node.Active = false;
         return canvas.Node;
     }
