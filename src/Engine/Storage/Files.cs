@@ -116,6 +116,11 @@ public static partial class Files
     /// <returns>The name that it has now, or null when it could not be renamed.</returns>
     public static string? SetAside(string name)
     {
+        if (World.Current.StopReason != null)
+        {
+            return null;
+        }
+
         string? aside = null;
         return Try("set aside", name, path =>
         {
