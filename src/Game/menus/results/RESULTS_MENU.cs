@@ -36,7 +36,6 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     private List<STAGE_DATA.STAGE_ID> unlocked_stages_before_level_up = [];
     private bool in_progress;
     private List<PIGGY_BANK> last_piggy_banks_used = [];
-    private MATCH_OUTCOME? outcome;
 
     public enum RESULTS_STATE
     {
@@ -219,8 +218,7 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     /// <summary>The match was granted and saved when it was decided; this only shows it, from the figures before.</summary>
     private void pay_out()
     {
-        outcome = MATCH_OUTCOME.settle();
-        if (outcome == null)
+        if (MATCH_OUTCOME.settle() is not { } outcome)
         {
             return;
         }
