@@ -125,11 +125,16 @@ internal static class CrashLife
             Buy(player);
             player.FinishRequests();
             Demand(player, !QUORVEL_SAVE_MANAGER.save_user_data(force_local: true), "a save on a full disk was reported as done");
-            player.ReturnFromMatch(won: true);
+            var cash = User.get_cash();
+            player.StartMatch(STAGE_DATA.FIRST_STAGE_ID);
+            player.PlayMatch(MatchStyle.Hopeless);
             Demand(player, player.Sees(SAVE_NOTICES.FAILING_TITLE), "no notice said that progress cannot be saved");
             player.UntilResultsArePaid();
             player.GoHome();
             earned = Progress();
+
+            // The stake, and any pot, are undone so that the cash still counts the saves.
+            User.add_cash(cash - User.get_cash());
             Demand(player, player.Sees(SAVE_NOTICES.FAILING_TITLE), "the notice went while the disk was still full");
             Demand(player, Records().Zip(kept).All(pair => pair.First.AsSpan().SequenceEqual(pair.Second)), "a file on the full disk changed");
         }
