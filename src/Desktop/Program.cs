@@ -19,9 +19,10 @@ internal static class Program
             {
                 Console.WriteLine(GameOptions.Usage(IsDevelopmentBuild));
             }
-            else
+            else if (Play(options) is { } reason)
             {
-                Play(options);
+                Console.Error.WriteLine($"Quorvel: {reason}");
+                return 1;
             }
             return 0;
         }
@@ -32,7 +33,8 @@ internal static class Program
         }
     }
 
-    private static void Play(GameOptions options)
+    /// <returns>Why the game stopped on its own, if it did.</returns>
+    private static string? Play(GameOptions options)
     {
         using var launch = new Launch(options, TimeProvider.System, Random.Shared.Next());
         using var log = new LogFile(options.DataFolder);
@@ -46,6 +48,8 @@ internal static class Program
             world.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
         }
+        launch.KeepProgress();
         launch.FinishRequests();
+        return world.StopReason;
     }
 }

@@ -67,6 +67,15 @@ public sealed class Launch : IDisposable
         return world;
     }
 
+    /// <summary>Writes what is in memory, since the window was closed or the process told to end; a stopped game writes nothing.</summary>
+    public void KeepProgress()
+    {
+        if (World.Current.StopReason == null)
+        {
+            QUORVEL_SAVE_MANAGER.save_locally();
+        }
+    }
+
     /// <summary>Gives requests in flight a moment: an update whose reply is lost makes the next launch take the server's copy.</summary>
     public void FinishRequests()
     {

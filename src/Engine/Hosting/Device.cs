@@ -25,4 +25,11 @@ public static class Device
     public static void OpenAddress(string address) => Host.Display.OpenAddress(address);
 
     public static void Quit() => World.Current.QuitRequested = true;
+
+    /// <summary>Ends the game for a reason that the player must be told; nothing more is saved.</summary>
+    public static void Stop(string reason)
+    {
+        World.Current.StopReason ??= reason;
+        Quit();
+    }
 }

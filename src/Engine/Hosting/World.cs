@@ -28,6 +28,9 @@ public sealed class World
 
     public bool QuitRequested { get; set; }
 
+    /// <summary>Why the game is stopping on its own, in one line for the player; null while it runs or quits normally.</summary>
+    public string? StopReason { get; internal set; }
+
     internal Random Random { get; }
 
     internal HookTable Hooks { get; } = new();

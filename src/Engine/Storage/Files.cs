@@ -1,13 +1,33 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvel.Engine;
 
-/// <summary>The player's files, by name within the data folder. Failures are logged and reported, never thrown.</summary>
-public static class Files
+/// <summary>
+/// The player's files, by name within the data folder. Failures are logged and reported, never thrown. Each write keeps the
+/// file that it replaces beside it, under <see cref="PreviousSuffix"/>, so that a file that is later found damaged can be
+/// taken back one generation.
+/// </summary>
+public static partial class Files
 {
+    public const string PreviousSuffix = ".previous";
+
+    private const int OpenReadOnly = 0;
+
+    private static readonly HashSet<string> failing = [];
+
     public static string DataFolder => World.Current.Host.DataFolder;
+
+    /// <summary>Whether some file's last write failed; each is cleared by the next write of that file that succeeds.</summary>
+    public static bool WritesFailing => failing.Count > 0;
 
     public static string PathOf(string name) => Path.Combine(DataFolder, name);
 
+    public static string PreviousOf(string name) => name + PreviousSuffix;
+
     public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Something is there: a file, or a folder where the file should be.</summary>
+    public static bool Occupied(string name) => Path.Exists(PathOf(name));
 
     /// <summary>The file's bytes, or null when it is missing or cannot be read.</summary>
     public static byte[]? Read(string name)
@@ -16,28 +36,145 @@ public static class Files
         return Exists(name) && Try("read", name, path => bytes = File.ReadAllBytes(path)) ? bytes : null;
     }
 
+    /// <summary>
+    /// The file's bytes, or null when it is missing. One that is there but cannot be read stops the game, since going on
+    /// without it would sooner or later write over it; then nothing more is written at all.
+    /// </summary>
+    public static byte[]? ReadOrStop(string name)
+    {
+        if (!Occupied(name))
+        {
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllBytes(PathOf(name));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not read {name}: {exception.Message}");
+            Device.Stop($"cannot read {PathOf(name)} ({exception.Message}); it has been left as it is.");
+            return null;
+        }
+    }
+
     public static string? ReadText(string name) => Read(name) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>Replaces a file whole. Whenever the process dies, either the old or the new contents are left.</summary>
-    public static bool Write(string name, byte[] bytes) => Try("write", name, path =>
+    public static bool Write(string name, byte[] bytes) => Write(name, bytes, isRecord: false);
+
+    /// <summary>
+    /// Replaces one of the player's records whole, keeping the file that it replaces as the previous generation, and notes
+    /// whether it failed (<see cref="WritesFailing"/>).
+    /// </summary>
+    public static bool WriteRecord(string name, byte[] bytes) => Write(name, bytes, isRecord: true);
+
+    private static bool Write(string name, byte[] bytes, bool isRecord)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".new";
-        using (var stream = File.Create(temporary))
+        if (World.Current.StopReason != null)
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            return false;
         }
-        File.Move(temporary, path, overwrite: true);
-    });
+
+        bool written = Try("write", name, path =>
+        {
+            var folder = Path.GetDirectoryName(path)!;
+            Directory.CreateDirectory(folder);
+            var temporary = path + ".new";
+            using (var stream = File.Create(temporary))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (isRecord && File.Exists(path))
+            {
+                KeepPrevious(name, path);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+            SyncFolder(folder);
+        });
+        if (isRecord && written)
+        {
+            failing.Remove(name);
+        }
+        else if (isRecord)
+        {
+            failing.Add(name);
+        }
+
+        return written;
+    }
 
     public static bool WriteText(string name, string text) => Write(name, System.Text.Encoding.UTF8.GetBytes(text));
 
     public static bool Delete(string name) => Try("delete", name, File.Delete);
 
     /// <summary>Renames a file that cannot be understood, so that the next save does not destroy it.</summary>
-    public static bool SetAside(string name) => Try("set aside", name, path =>
-        File.Move(path, Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.broken{n}").First(free => !File.Exists(free))));
+    /// <returns>The name that it has now, or null when it could not be renamed.</returns>
+    public static string? SetAside(string name)
+    {
+        if (World.Current.StopReason != null)
+        {
+            return null;
+        }
+
+        string? aside = null;
+        return Try("set aside", name, path =>
+        {
+            aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.broken{n}").First(free => !Exists(free));
+            File.Move(path, PathOf(aside));
+            SyncFolder(Path.GetDirectoryName(path)!);
+        }) ? aside : null;
+    }
+
+    /// <summary>Copies the file about to be replaced, whole and synced, to its previous generation; a failure only costs that.</summary>
+    private static void KeepPrevious(string name, string path)
+    {
+        var previous = PathOf(PreviousOf(name));
+        var temporary = previous + ".new";
+        try
+        {
+            using (var source = File.OpenRead(path))
+            using (var copy = File.Create(temporary))
+            {
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, previous, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep the previous {name}: {exception.Message}");
+            Try("delete", PreviousOf(name) + ".new", File.Delete);
+        }
+    }
+
+    /// <summary>So that a rename is on the disk, not only the file's contents. Windows keeps renames without being asked.</summary>
+    private static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        int descriptor = open(folder, OpenReadOnly);
+        if (descriptor < 0)
+        {
+            Log.Warning($"Could not open {folder} to sync it: error {Marshal.GetLastPInvokeError()}");
+            return;
+        }
+
+        if (fsync(descriptor) != 0)
+        {
+            Log.Warning($"Could not sync {folder}: error {Marshal.GetLastPInvokeError()}");
+        }
+
+        _ = close(descriptor);
+    }
 
     private static bool Try(string verb, string name, Action<string> work)
     {
@@ -52,4 +189,13 @@ public static class Files
             return false;
         }
     }
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fsync(int descriptor);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int close(int descriptor);
 }

@@ -18,6 +18,9 @@ public sealed class SavedFileTests
         user.updated_from_save = false;
         user.tutorial_shown_array = [.. Enumerable.Repeat(true, 44)];
         user.player_info!.init_achievements_if_empty();
+
+        // Within what play can reach, which loading holds a record to.
+        user.player_info.tier = USER_DATA.HIGHEST_TIER - 1;
         SAVE_MANAGER.save_body("app_data", app);
         SAVE_MANAGER.save_body("stats_data", stats);
         SAVE_MANAGER.save_body("user_data", user);

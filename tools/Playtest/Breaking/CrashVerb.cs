@@ -12,6 +12,10 @@ internal static class CrashVerb
 {
     private const int KillsPerFolder = 25;
     private const int KillsPerSpoiling = 4;
+    private const int KillsPerResults = 5;
+
+    /// <summary>The results of a match take some seconds, a level-up more; a kill falls within the first of them.</summary>
+    private const int ResultsSeconds = 9;
 
     /// <summary>How long a death during start-up may come after the start, in milliseconds.</summary>
     private const double StartUpHeadless = 1500;
@@ -78,6 +82,22 @@ internal static class CrashVerb
             RunClockFromNow(folder.Path);
         }
         Live(options, "the life after the last kill", CrashLife.Check, $"{saves}");
+
+        for (var kill = 0; kill < 1 + (kills / KillsPerResults); kill++)
+        {
+            var allowed = KillOnResults(options, draw, saves, seen);
+            Live(options, "the life after a kill on the results", [CrashLife.CheckMatch, $"{saves}", .. allowed]);
+        }
+
+        // The server has the player too: with the earlier copy gone as well, the record comes back from there.
+        using (var copy = TemporaryFolder.CopyOf(folder.Path))
+        {
+            var spoiling = new Spoiling(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME, Spoiling.Damage.Truncated);
+            spoiling.Apply(copy.Path, draw);
+            File.WriteAllBytes(Path.Combine(copy.Path, Files.PreviousOf(spoiling.File)), []);
+            Live(options with { Data = copy.Path }, "a truncated user_data and an emptied earlier copy", CrashLife.Survive, $"{saves}", spoiling.File);
+            seen.Add("user_data and its earlier copy spoilt");
+        }
 
         foreach (var spoiling in Spoiling.Draw(folder.Path, draw).Take(1 + kills / KillsPerSpoiling))
         {
@@ -156,6 +176,43 @@ internal static class CrashVerb
         lines.AddRange(game.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         seen.Add($"killed {lines.LastOrDefault()?.Split(':')[0] ?? "starting"}");
         return lines.Aggregate(saves, (count, line) => count.After(line));
+    }
+
+    /// <summary>
+    /// Kills a life on the results of a match that it decided, at one of their seconds, or before the match is decided.
+    /// Gives what the next life may find: the figures before the match, after it, or, once it was decided, only after.
+    /// </summary>
+    private static string[] KillOnResults(PlayOptions options, Random draw, SaveCount saves, List<string> seen)
+    {
+        var seconds = draw.Next(-1, ResultsSeconds);
+        using var game = ChildProcess.StartVerb(options with { Seed = draw.Next() }, CrashLife.Results, $"{saves}");
+        var errors = game.StandardError.ReadToEndAsync();
+        var (before, expected, after) = ((string?)null, "", (string?)null);
+        using (var watchdog = new Timer(_ => Stop(game), null, HangLimit, Timeout.InfiniteTimeSpan))
+        {
+            while (game.StandardOutput.ReadLine() is { } line)
+            {
+                var words = line.Split(':');
+                (before, expected) = words[0] == CrashLife.Deciding ? (words[1], words[2]) : (before, expected);
+                after = words[0] == CrashLife.Decided ? words[1] : after;
+                if ((seconds < 0 && before != null) || (words[0] == CrashLife.OnResults && int.Parse(words[1]) >= seconds))
+                {
+                    break;
+                }
+            }
+        }
+        if (before is null || game.HasExited)
+        {
+            throw new PlaytestFailure($"A life on the results ended before it was killed:\n{errors.Result}");
+        }
+        game.Kill();
+        game.WaitForExit();
+        if (after is not null && after != expected)
+        {
+            throw new PlaytestFailure($"A match that began at {before} was decided at {after}, not {expected}.");
+        }
+        seen.Add(seconds < 0 ? "killed deciding a match" : "killed on the results");
+        return seconds < 0 ? [before, expected] : [expected];
     }
 
     private static void Stop(Process game)

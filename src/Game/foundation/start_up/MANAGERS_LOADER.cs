@@ -22,6 +22,7 @@ public static class MANAGERS_LOADER
         QUORVEL_SPRITE_ATLAS_MANAGER.init();
         QUORVEL_SOUND_MANAGER.get().init();
         QUORVEL_SAVE_MANAGER.init();
+        SAVE_NOTICES.init();
         QUORVEL_QUESTION_MANAGER.get().init();
         QUORVEL_HELPSHIFT_MANAGER.init();
         QUORVEL_FACEBOOK_MANAGER.get().init();

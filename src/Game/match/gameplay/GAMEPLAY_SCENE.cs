@@ -250,6 +250,7 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         {
             move_to_finished_state();
             match.set_last_game_winner(match.get_current_contestant());
+            MATCH_OUTCOME.settle();
         }
     }
 

@@ -117,6 +117,7 @@ public partial class RESULTS_MENU
     {
         in_progress = false;
         match.set_last_game_winner(null);
+        MATCH_OUTCOME.forget();
     }
 
     private void choose_home_state()

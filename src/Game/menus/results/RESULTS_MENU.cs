@@ -90,6 +90,7 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     public override void init_piggy_slots()
     {
         base.init_piggy_slots();
+        hide_piggy_bank_still_to_fly_in();
         update_slots_full_message();
         set_slots_interactable(false);
         Array.ForEach(piggy_slots, slot => slot.hide_piggy_action_labels());
@@ -214,29 +215,30 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
         }
     }
 
+    /// <summary>The match was granted and saved when it was decided; this only shows it, from the figures before.</summary>
     private void pay_out()
     {
-        if (user_data.get_total_games_played() == 1)
+        if (MATCH_OUTCOME.settle() is not { } outcome)
+        {
+            return;
+        }
+
+        if (outcome.games_played_before == 1)
         {
             Analytics.log_event(Analytics.FUNNEL_SECOND_GAME_COMPLETED);
         }
 
-        if (cash_won > 0)
+        if (outcome.cash_won > 0)
         {
-            user_data.add_cash_won(cash_won, VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE.GAME);
+            TOP_BAR.get()?.cash_amount.OrNull()?.init_with(outcome.cash_before);
         }
 
         Analytics.record_event(
             new AnalyticsEvent(Analytics.GAME_RESULT_AMOUNTS).With(Analytics.AMOUNT_WON, cash_won)
                 .With(Analytics.AMOUNT_STAKED, fee));
-        unlocked_stages_before_level_up = STAGE_DATA.get_unlocked_stages();
-        level_before_reward = user_data.get_level();
-        xp_before_reward = user_data.get_xp();
-        user_data.add_xp(fee);
-        if (user_data.is_in_very_first_game())
-        {
-            user_data.very_first_game_finished();
-        }
+        unlocked_stages_before_level_up = outcome.unlocked_stages_before;
+        level_before_reward = outcome.level_before;
+        xp_before_reward = outcome.xp_before;
     }
 
     private void fill_level_bar() => player_avatar.fill_level_bar_over_time(
@@ -275,14 +277,6 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
         update_slots_full_message();
         match.add_to_contestant_xp(fee, PLAYER_INDEX);
         player_avatar.modify_level_and_xp(user_data.get_level(), user_data.get_xp());
-        user_data.increase_total_games_played(won);
-        user_data.increment_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH1);
-        if (won)
-        {
-            user_data.increment_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH6);
-            user_data.increment_daily_challenges_new_progress(DAILY_CHALLENGES_DATA.ID.DC1);
-        }
-
         log_game_results();
     }
 
@@ -315,8 +309,27 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
         {
             piggy_slots[get_first_empty_piggy_slot()].start_award_sequence(
                 piggy_bank_to_award.Node, piggy_bank, others.Length == 0 ? piggy_awarded_tick.Node : null);
-            user_data.add_piggy_bank(piggy_bank);
+            if (!is_saved(piggy_bank))
+            {
+                user_data.add_piggy_bank(piggy_bank);
+            }
+
             match.remove_piggy_bank(piggy_bank.get_id());
+        }
+    }
+
+    private static bool is_saved(PIGGY_BANK piggy_bank) =>
+        Array.Exists(user_data.get_piggy_banks(), saved => saved.get_id() == piggy_bank.get_id());
+
+    /// <summary>A won piggy bank is kept from the moment the match is decided, but shown arriving only in its turn.</summary>
+    private void hide_piggy_bank_still_to_fly_in()
+    {
+        foreach (PIGGY_SLOT slot in piggy_slots)
+        {
+            if (slot.get_piggy_bank() is { } piggy_bank && Array.Exists(match.get_piggy_banks(), won => won.get_id() == piggy_bank.get_id()))
+            {
+                slot.init(null);
+            }
         }
     }
 }

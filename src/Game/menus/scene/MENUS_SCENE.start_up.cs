@@ -223,6 +223,7 @@ public partial class MENUS_SCENE
         else if (UTILITIES.get().timer_done(ref waiting_for_min_version_timeout))
         {
             waiting_for_min_version = false;
+            SAVE_NOTICES.tell_of_server_copy();
             loading_scene_finished();
         }
     }
@@ -261,6 +262,7 @@ public partial class MENUS_SCENE
         }
         else
         {
+            SAVE_NOTICES.tell_of_server_copy();
             loading_scene_finished();
         }
     }
@@ -275,9 +277,11 @@ public partial class MENUS_SCENE
                 $"OVERWRITING PLAYER_INFO: Version endpoint Server TS={newer.sync} "
                 + $"> Client TS={user_data.get_player_info()?.sync}");
             user_data.set_player_info(newer);
+            QUORVEL_SAVE_MANAGER.server_copy_adopted();
             QUORVEL_SAVE_MANAGER.save();
         }
 
+        SAVE_NOTICES.tell_of_server_copy();
         loading_scene_finished();
     }
 

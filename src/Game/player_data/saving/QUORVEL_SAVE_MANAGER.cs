@@ -15,6 +15,12 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     /// <summary>The per-user record came from a file: this is a returning player.</summary>
     public static bool has_loaded_user_data { get; private set; }
 
+    /// <summary>
+    /// The per-user file was damaged past recovery, and the game server's copy of the player is awaited. Until it comes the
+    /// record is a stand-in: it is neither written nor sent, and the damaged file stays where it is.
+    /// </summary>
+    public static bool is_awaiting_server_copy { get; private set; }
+
     public static void init()
     {
         if (instance == null)
@@ -67,7 +73,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     {
         // A player who quits the very first game starts it afresh.
         var record = get_user_data();
-        if (record.is_in_very_first_game())
+        if (record.is_in_very_first_game() || is_awaiting_server_copy)
         {
             return false;
         }
@@ -83,6 +89,20 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         return written;
     }
 
+    /// <summary>Writes every record to its file alone, sending nothing: as the process ends, or to retry failed saves.</summary>
+    /// <returns>Whether all of them were written.</returns>
+    public static bool save_locally()
+    {
+        if (instance == null || stats_data_manager == null || user_data == null)
+        {
+            return false;
+        }
+
+        bool written = save_body(APP_DATA_FILE_NAME, get_app_data());
+        written &= save_body(STATS_DATA_FILENAME, get_stats_data_manager());
+        return (save_user_data(force_local: true) || user_data.is_in_very_first_game() || is_awaiting_server_copy) && written;
+    }
+
     public static void load() => expect(instance)?.load_instance();
 
     public static void reset_all_data() => expect(instance)?.reset_instance();
@@ -95,9 +115,21 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
     protected override void load_instance()
     {
+        load_results.Clear();
         bool need_to_save_after_load = load_app_data();
         load_stats_data_manager(ref need_to_save_after_load);
         load_user_data(ref need_to_save_after_load);
+        if (load_results.ContainsValue(LOAD_RESULT.UNREADABLE))
+        {
+            return;
+        }
+
+        // A record brought back goes to disk at once, whole, before anything else can happen to it.
+        if (load_results.Values.Any(result => result is LOAD_RESULT.RECOVERED or LOAD_RESULT.LOST))
+        {
+            save_locally();
+        }
+
         if (need_to_save_after_load)
         {
             save();
@@ -115,7 +147,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     private static void load_stats_data_manager(ref bool need_to_save_after_load)
     {
         stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
-        if (load_body<QUORVEL_STATS_DATA_MANAGER>(STATS_DATA_FILENAME) is not { } loaded)
+        if (load_noted<QUORVEL_STATS_DATA_MANAGER>(STATS_DATA_FILENAME) is not { } loaded)
         {
             need_to_save_after_load = true;
             return;
@@ -124,18 +156,57 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         stats_data_manager.copy_values_from(loaded);
     }
 
+    /// <summary>The game server's copy of a player whose file was damaged has been taken over: it is kept at once.</summary>
+    public static void server_copy_adopted()
+    {
+        if (!is_awaiting_server_copy)
+        {
+            return;
+        }
+
+        is_awaiting_server_copy = false;
+        Log.Warning($"{USER_DATA_FILENAME} has been recovered from the game server's copy of the player.");
+        set_aside(USER_DATA_FILENAME);
+        load_results[USER_DATA_FILENAME] = LOAD_RESULT.FROM_SERVER;
+        save_user_data(force_local: true);
+    }
+
     private static void load_user_data(ref bool need_to_save_after_load)
     {
         user_data = USER_DATA.create_instance();
-        if (load_body<USER_DATA>(USER_DATA_FILENAME) is not { } loaded)
+        if (load_noted<USER_DATA>(USER_DATA_FILENAME, keep_when_lost: true) is not { } loaded)
         {
             need_to_save_after_load = true;
+            if (load_results[USER_DATA_FILENAME] == LOAD_RESULT.LOST)
+            {
+                wait_for_server_copy();
+            }
+
             return;
         }
 
         user_data.copy_values_from(loaded);
         need_to_save_after_load |= loaded.updated_from_save;
         has_loaded_user_data = true;
+    }
+
+    /// <summary>
+    /// A damaged file whose player can still be named waits for the server's copy, in a stand-in that cannot be saved over
+    /// it; one that names nobody is set aside, and the player starts afresh.
+    /// </summary>
+    private static void wait_for_server_copy()
+    {
+        if (USER_DATA.find_user_id(Files.Read(USER_DATA_FILENAME) ?? []) is not { } user_id)
+        {
+            set_aside(USER_DATA_FILENAME);
+            return;
+        }
+
+        Log.Warning($"{USER_DATA_FILENAME} names player {user_id}, whose copy is asked of the game server; it is left in place until then.");
+        user_data!.stand_in_for(user_id);
+        is_awaiting_server_copy = true;
+        has_loaded_user_data = true;
+        load_results[USER_DATA_FILENAME] = LOAD_RESULT.AWAITING_SERVER;
     }
 
     /// <summary>The records exist from start-up on, so callers are not asked to test for them.</summary>

@@ -11,27 +11,124 @@ public class SAVE_MANAGER
 
     private bool inited;
 
+    /// <summary>What the last load found of each file, by name.</summary>
+    public static Dictionary<string, LOAD_RESULT> load_results { get; } = [];
+
     /// <summary>False when the file could not be written; that has been logged, and the old file is still whole.</summary>
     public static bool save_body(string file_name, object data_to_save) =>
-        Files.Write(file_name, RECORD_SERIALISER.write(data_to_save));
+        Files.WriteRecord(file_name, RECORD_SERIALISER.write(data_to_save));
 
-    /// <summary>The record, or null when the file is missing or unreadable. An unreadable file is set aside, not lost.</summary>
-    public static T? load_body<T>(string file_name) where T : class
+    /// <summary>What became of a file at the last load of it.</summary>
+    public enum LOAD_RESULT
     {
-        if (!Files.Exists(file_name))
+        MISSING,
+        READ,
+
+        /// <summary>The file was damaged and set aside; the copy kept before the last save was read in its place.</summary>
+        RECOVERED,
+
+        /// <summary>The file was damaged and set aside, and there was no good copy: the record starts afresh.</summary>
+        LOST,
+
+        /// <summary>The file could not be read at all; the game is stopping and leaves it alone.</summary>
+        UNREADABLE,
+
+        /// <summary>The per-user file was damaged past recovery on this device; the game server's copy is awaited.</summary>
+        AWAITING_SERVER,
+
+        /// <summary>The per-user file was damaged past recovery on this device, and the game server's copy has replaced it.</summary>
+        FROM_SERVER,
+    }
+
+    /// <summary>The record, or null when the file is missing, damaged past recovery or unreadable.</summary>
+    public static T? load_body<T>(string file_name) where T : class => load_body<T>(file_name, out _);
+
+    /// <summary>
+    /// The record, or null. A file that cannot be decoded is set aside, not lost, and the previous generation is read instead;
+    /// a file that cannot be read at all stops the game (<see cref="Files.ReadOrStop"/>) and is left as it is.
+    /// </summary>
+    /// <param name="keep_when_lost">Leave a damaged file in place when there is no good copy, for the caller to deal with.</param>
+    public static T? load_body<T>(string file_name, out LOAD_RESULT result, bool keep_when_lost = false) where T : class
+    {
+        if (!Files.Occupied(file_name))
         {
+            result = LOAD_RESULT.MISSING;
             return null;
         }
 
         GLOBAL.DEBUG_PRINT($"SAVE_MANAGER:load_body : {file_name}");
+        if (decode<T>(file_name, out string? failure) is { } record)
+        {
+            result = LOAD_RESULT.READ;
+            return record;
+        }
+
+        if (failure == null)
+        {
+            result = LOAD_RESULT.UNREADABLE;
+            return null;
+        }
+
+        GLOBAL.DEBUG_ERROR($"Exception when loading data: {failure}");
+        Log.Warning($"{file_name} is damaged: {failure}");
+        string previous = Files.PreviousOf(file_name);
+        T? older = null;
+        string? older_failure = "there is no earlier copy";
+        if (Files.Occupied(previous) && (older = decode<T>(previous, out older_failure)) == null && older_failure == null)
+        {
+            result = LOAD_RESULT.UNREADABLE;
+            return null;
+        }
+
+        result = older != null ? LOAD_RESULT.RECOVERED : LOAD_RESULT.LOST;
+        if (result == LOAD_RESULT.LOST)
+        {
+            Log.Warning($"{previous} cannot stand in for it ({older_failure}).");
+        }
+
+        if (result == LOAD_RESULT.RECOVERED || !keep_when_lost)
+        {
+            set_aside(file_name);
+        }
+
+        if (older != null)
+        {
+            Log.Warning($"{file_name} has been recovered from {previous}, the copy kept before its last save.");
+        }
+
+        return older;
+    }
+
+    /// <summary>Moves a damaged file out of the way of the next save, keeping it.</summary>
+    public static void set_aside(string file_name) =>
+        Log.Warning(Files.SetAside(file_name) is { } aside
+            ? $"The damaged {file_name} has been kept as {aside}."
+            : $"The damaged {file_name} could not be moved aside.");
+
+    /// <summary>Loads a record and notes what became of its file in <see cref="load_results"/>.</summary>
+    protected static T? load_noted<T>(string file_name, bool keep_when_lost = false) where T : class
+    {
+        T? loaded = load_body<T>(file_name, out LOAD_RESULT result, keep_when_lost);
+        load_results[file_name] = result;
+        return loaded;
+    }
+
+    /// <summary>Null with a reason when the bytes do not decode; null with none when they could not be read.</summary>
+    private static T? decode<T>(string file_name, out string? failure) where T : class
+    {
+        failure = null;
+        if (Files.ReadOrStop(file_name) is not { } bytes)
+        {
+            return null;
+        }
+
         try
         {
-            return RECORD_SERIALISER.read<T>(Files.Read(file_name) ?? []);
+            return RECORD_SERIALISER.read<T>(bytes);
         }
-        catch (JsonException failure)
+        catch (Exception exception) when (exception is JsonException or NotSupportedException)
         {
-            GLOBAL.DEBUG_ERROR($"Exception when loading data: {failure.Message}");
-            Files.SetAside(file_name);
+            failure = exception.Message;
             return null;
         }
     }
@@ -54,7 +151,7 @@ public class SAVE_MANAGER
     public bool load_app_data()
     {
         app_data = APP_DATA.create_instance();
-        if (load_body<APP_DATA>(APP_DATA_FILE_NAME) is not { } loaded)
+        if (load_noted<APP_DATA>(APP_DATA_FILE_NAME) is not { } loaded)
         {
             return true;
         }

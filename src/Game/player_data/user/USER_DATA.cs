@@ -164,6 +164,11 @@ public partial class USER_DATA
         copy_holdings_from(other);
         copy_goals_from(other);
         copy_offers_and_leagues_from(other);
+        bound_counts();
+        if (player_info != null)
+        {
+            bound(player_info);
+        }
         server_secret = other.server_secret ?? "";
     }
 

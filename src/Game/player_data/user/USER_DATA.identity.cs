@@ -13,6 +13,7 @@ public partial class USER_DATA
     /// <summary>Takes over a record from the server, together with the coins and power coins packed in it.</summary>
     public void set_player_info(PLAYER_INFO new_player_info)
     {
+        bound(new_player_info);
         player_info = new_player_info;
         collected_coins_array = new_player_info.get_flip_coins() ?? [];
         try
@@ -93,7 +94,7 @@ public partial class USER_DATA
             return;
         }
 
-        player.xp += new_value;
+        player.xp = add_saturating(player.xp, new_value);
         long threshold = STAGE_DATA.get_xp_to_level_up_when_on_level(player.level);
         if (player.xp >= threshold)
         {

@@ -24,7 +24,7 @@ public partial class USER_DATA
     {
         if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(player_info))
         {
-            player.set_cash(player.cash + new_amount);
+            player.set_cash(add_saturating(player.cash, new_amount));
         }
     }
 
@@ -33,7 +33,7 @@ public partial class USER_DATA
     public void purchase_cash(long cash_bought, CASH_SOURCE source)
     {
         add_cash(cash_bought);
-        lifetime_cash_purchased += cash_bought;
+        lifetime_cash_purchased = add_saturating(lifetime_cash_purchased, cash_bought);
         if (source != CASH_SOURCE.INVALID)
         {
             virtual_currency_flow_data.add(cash_bought, source);
@@ -62,7 +62,7 @@ public partial class USER_DATA
         }
     }
 
-    public void increase_lifetime_cash_won(long amount) => lifetime_amount_won += amount;
+    public void increase_lifetime_cash_won(long amount) => lifetime_amount_won = add_saturating(lifetime_amount_won, amount);
 
     public long get_total_cash_purchased() => lifetime_cash_purchased;
 
@@ -70,9 +70,9 @@ public partial class USER_DATA
 
     public long get_total_cash_won() => lifetime_amount_won;
 
-    public void increase_league_winnings(long amount) => set_league_winnings(player.league_winnings + amount);
+    public void increase_league_winnings(long amount) => set_league_winnings(add_saturating(player.league_winnings, amount));
 
-    public void increase_all_time_league_winnings(long amount) => player.all_time_league_winnings += amount;
+    public void increase_all_time_league_winnings(long amount) => player.all_time_league_winnings = add_saturating(player.all_time_league_winnings, amount);
 
     public void set_league_winnings(long amount) => player.set_league_winnings(amount);
 
@@ -84,9 +84,9 @@ public partial class USER_DATA
         increase_all_time_bet(amount);
     }
 
-    public void increase_lifetime_cash_bet(long amount) => lifetime_amount_bet += amount;
+    public void increase_lifetime_cash_bet(long amount) => lifetime_amount_bet = add_saturating(lifetime_amount_bet, amount);
 
-    public void increase_all_time_bet(long amount) => player.all_time_bet += amount;
+    public void increase_all_time_bet(long amount) => player.all_time_bet = add_saturating(player.all_time_bet, amount);
 
     public long get_all_time_bet() => player.all_time_bet;
 
@@ -110,14 +110,14 @@ public partial class USER_DATA
 
     public void increase_total_games_played(bool did_win_round1)
     {
-        total_games_played++;
+        total_games_played = add_saturating(total_games_played, 1);
         if (did_win_round1)
         {
-            total_games_won++;
+            total_games_won = add_saturating(total_games_won, 1);
         }
         else
         {
-            total_games_lost++;
+            total_games_lost = add_saturating(total_games_lost, 1);
         }
     }
 
@@ -131,12 +131,12 @@ public partial class USER_DATA
     {
         if (did_win_bank_roll)
         {
-            bank_rolls_won++;
+            bank_rolls_won = add_saturating(bank_rolls_won, 1);
             increment_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH16);
         }
         else
         {
-            bank_rolls_lost++;
+            bank_rolls_lost = add_saturating(bank_rolls_lost, 1);
         }
     }
 
@@ -144,7 +144,7 @@ public partial class USER_DATA
 
     public int get_bank_rolls_lost() => bank_rolls_lost;
 
-    public void increase_total_multiplayer_played() => total_multiplayer_played++;
+    public void increase_total_multiplayer_played() => total_multiplayer_played = add_saturating(total_multiplayer_played, 1);
 
     public int get_total_multiplayer_played() => total_multiplayer_played;
 
@@ -169,7 +169,7 @@ public partial class USER_DATA
         }
     }
 
-    public void add_gold_bars_locally(int bars_to_add) => player.gold_bars += bars_to_add;
+    public void add_gold_bars_locally(int bars_to_add) => player.gold_bars = add_saturating(player.gold_bars, bars_to_add);
 
     public void subtract_gold_bars_locally(int bars_to_subtract)
     {

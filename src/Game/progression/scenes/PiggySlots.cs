@@ -3,7 +3,7 @@ namespace Quorvel.Game;
 /// <summary>The player's four piggy-bank slots.</summary>
 public static class PiggySlots
 {
-    private const int Count = 4;
+    public const int Count = 4;
     private const float Width = 252;
     private const float Height = 336;
     private const float Radius = 40;

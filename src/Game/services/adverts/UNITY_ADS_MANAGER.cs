@@ -43,9 +43,13 @@ public class UNITY_ADS_MANAGER : IAdvertListener
     public bool should_show_ad_single_player()
     {
         return GAMEPLAY_DATA.get().is_single_player_mode()
-            && STAGE_DATA.get_highest_unlocked_stage_index() > 0
+            && highest_stage_index_when_match_began() > 0
             && should_show_interstitial_ad();
     }
+
+    /// <summary>A decided match has already paid its experience, which may have opened a stage.</summary>
+    private static int highest_stage_index_when_match_began() =>
+        MATCH_OUTCOME.get()?.unlocked_stages_before.Count - 1 ?? STAGE_DATA.get_highest_unlocked_stage_index();
 
     public bool should_show_ad_multiplayer()
     {

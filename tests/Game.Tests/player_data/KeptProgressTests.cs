@@ -1,0 +1,240 @@
+using static Quorvel.Game.MENUS_SCENE;
+using static Quorvel.Game.Tests.Guest;
+
+namespace Quorvel.Game.Tests;
+
+/// <summary>Whatever happens to the process or the disk, a player's progress is not lost, made up or granted twice.</summary>
+public sealed class KeptProgressTests : IDisposable
+{
+    private const int MostSecondsOfResults = 14;
+
+    private readonly TemporaryFolder folder = new();
+    private readonly List<TemporaryFolder> snapshots = [];
+
+    private PlayOptions Device => new() { Data = folder.Path };
+
+    public void Dispose()
+    {
+        folder.Dispose();
+        snapshots.ForEach(snapshot => snapshot.Dispose());
+    }
+
+    /// <summary>Games played, all the experience ever earned, cash and piggy banks.</summary>
+    private static long[] Progress(USER_DATA record) =>
+    [
+        record.get_total_games_played(),
+        STAGE_DATA.get_total_xp_earned_to_reach_level(record.get_level()) + record.get_xp(),
+        record.get_cash(),
+        record.get_piggy_banks().Length,
+    ];
+
+    [Theory]
+    [InlineData(true, ServerState.Up)]
+    [InlineData(false, ServerState.Down)]
+    public void A_decided_match_is_on_disk_before_the_fade_and_a_kill_at_any_second_of_the_results_keeps_it_once(
+        bool expert, ServerState state)
+    {
+        snapshots.AddRange(Enumerable.Range(0, MostSecondsOfResults).Select(_ => new TemporaryFolder()));
+        string[] copies = [.. snapshots.Select(snapshot => snapshot.Path)];
+        var outcome = Path.Combine(folder.Path, "outcome");
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            player.SetServer(state);
+            player.ExpectServerTrouble();
+            player.StartMatch(STAGE_DATA.FIRST_STAGE_ID);
+            long[] before = Progress(User);
+            player.PlayMatchUntil(() => GAMEPLAY_DATA.get().get_last_game_winner() != null, expert ? MatchStyle.Expert : MatchStyle.Hopeless);
+
+            // Still in the match, with the fade to come.
+            Assert.Equal(SCENE_STYLE.GAMEPLAY_SCENE, Scenes.Active.Name);
+            var decided = MATCH_OUTCOME.get()!;
+            Assert.Equal(expert, decided.won);
+            long[] earned = Progress(OnDisk!);
+            Assert.Equal(
+                [before[0] + 1, before[1] + decided.fee, before[2] + decided.cash_won, before[3] + (decided.won ? 1 : 0)], earned);
+
+            player.Until(() => current_state == STATE.RESULTS_MENU, 60);
+            var results = Scenes.FindComponent<RESULTS_MENU>()!;
+            int seconds = 0;
+            for (; results.results_state != RESULTS_MENU.RESULTS_STATE.SHOW_BUTTONS && seconds < copies.Length; seconds++)
+            {
+                Snapshot(copies[seconds]);
+                player.Wait(1);
+                player.TryClick("Collect");
+            }
+
+            player.UntilResultsArePaid();
+            Assert.Equal(earned, Progress(User));
+            Assert.Equal(earned, Progress(OnDisk!));
+            File.WriteAllText(outcome, $"{seconds}\n{string.Join(',', earned)}");
+        }, Device);
+
+        var lines = File.ReadAllLines(outcome);
+        long[] expected = [.. lines[1].Split(',').Select(long.Parse)];
+        Assert.InRange(int.Parse(lines[0]), 3, MostSecondsOfResults - 1);
+        foreach (var copy in copies.Take(int.Parse(lines[0])))
+        {
+            Isolated.Play(player =>
+            {
+                player.ExpectServerTrouble();
+                player.UntilIdleIn(STATE.MAIN_MENU);
+                Assert.Equal(expected, Progress(User));
+            }, new PlayOptions { Data = copy });
+        }
+    }
+
+    /// <summary>From the copy kept before the last save, or failing that from the game server's.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_user_data_cut_short_brings_the_same_player_back_and_is_written_again_whole(bool previous_is_damaged_too)
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            Save(player);
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            if (previous_is_damaged_too)
+            {
+                File.WriteAllBytes(path + Files.PreviousSuffix, []);
+            }
+
+            File.WriteAllText(Path.Combine(Files.DataFolder, "id"), User.get_user_id());
+        }, Device);
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.ClickWhenReady("Ok");
+            Assert.False(QUORVEL_SAVE_MANAGER.is_awaiting_server_copy);
+            player.UntilIdleIn(STATE.MAIN_MENU);
+
+            Assert.Equal(File.ReadAllText(Path.Combine(Files.DataFolder, "id")), User.get_user_id());
+            Assert.Equal(4321, User.get_cash());
+            Assert.Equal(4321, OnDisk!.get_cash());
+            Assert.Equal(100, Files.Read("user_data.broken1")!.Length);
+            Assert.False(Files.Exists("user_data.broken2"));
+        }, Device);
+    }
+
+    [Fact]
+    public void A_user_data_past_recovery_on_the_device_waits_for_the_server_and_is_never_written_over_meanwhile()
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            File.Delete(path + Files.PreviousSuffix);
+            player.SetServer(ServerState.Down);
+        }, Device);
+        var damaged = File.ReadAllBytes(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME));
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.ExpectServerTrouble();
+            player.Until(SAVE_NOTICES.DAMAGED_TITLE);
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            QUORVEL_SAVE_MANAGER.save();
+            QUORVEL_SAVE_MANAGER.save_locally();
+            Assert.True(QUORVEL_SAVE_MANAGER.is_awaiting_server_copy);
+            player.SetServer(ServerState.Up);
+        }, Device);
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)));
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((4321, 4321), (User.get_cash(), OnDisk!.get_cash()));
+        }, Device);
+    }
+
+    [Fact]
+    public void A_user_data_that_cannot_be_read_stops_the_game_and_is_left_as_it_was()
+    {
+        Isolated.Play(player => player.EnterMenus(), Device);
+        var user_data = Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+        File.Delete(user_data);
+        Directory.CreateDirectory(Path.Combine(user_data, "inside"));
+        var app_data = File.ReadAllBytes(Path.Combine(folder.Path, SAVE_MANAGER.APP_DATA_FILE_NAME));
+        Isolated.Play(player =>
+        {
+            player.Expect("Could not read user_data");
+            player.Frames(30);
+            Assert.Contains("user_data", World.Current.StopReason);
+            Assert.True(World.Current.QuitRequested);
+        }, Device);
+
+        Assert.Equal(["inside"], Directory.GetFileSystemEntries(user_data).Select(Path.GetFileName));
+        Assert.Equal(app_data, File.ReadAllBytes(Path.Combine(folder.Path, SAVE_MANAGER.APP_DATA_FILE_NAME)));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.broken*"));
+    }
+
+    [Fact]
+    public void While_saves_fail_a_notice_says_so_and_the_file_keeps_its_last_good_contents() => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        Save(player);
+        var good = Files.Read(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+        var blocker = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME + ".new");
+        Directory.CreateDirectory(blocker);
+        player.Expect("Could not write user_data");
+        User.add_cash(7);
+        Assert.False(QUORVEL_SAVE_MANAGER.save_user_data(force_local: true));
+        player.Frames(2);
+        Assert.True(player.Sees(SAVE_NOTICES.FAILING_TITLE));
+
+        player.Wait(SAVE_NOTICES.RETRY_SECONDS * 2);
+        Assert.True(player.Sees(SAVE_NOTICES.FAILING_TITLE));
+        Assert.Equal(good, Files.Read(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME));
+
+        Directory.Delete(blocker);
+        player.Wait(SAVE_NOTICES.RETRY_SECONDS + 1);
+        Assert.False(player.Sees(SAVE_NOTICES.FAILING_TITLE));
+        Assert.Equal(User.get_cash(), OnDisk!.get_cash());
+        Assert.Equal(good, Files.Read(Files.PreviousOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)));
+    });
+
+    [Fact]
+    public void Impossible_figures_are_bounded_on_loading_and_adopting_and_sums_stop_at_their_largest() =>
+        Isolated.WithManagers(_ =>
+        {
+            Files.WriteText("user_data", $$$"""
+                {"USER_DATA":{"player_info":{"user_id":"12345678","cash":-4,"gold_bars":-9,"level":0,"xp":{{{long.MaxValue}}},
+                "tier":40},"in_tutorial":false,"total_games_played":-3}}
+                """);
+            QUORVEL_SAVE_MANAGER.load();
+            Assert.Equal((1, 0, 13, 100000L, 0), (User.get_level(), User.get_gold_bars(), User.get_tier(), User.get_cash(),
+                User.get_total_games_played()));
+            Assert.InRange(User.get_xp(), 0, STAGE_DATA.get_xp_to_level_up_when_on_level(1));
+
+            User.set_player_info(new PLAYER_INFO { user_id = "12345678", level = 5000, xp = -1, tier = -2, gold_bars = -1 });
+            Assert.Equal((STAGE_DATA.MAX_LEVEL, 0L, 0, 0), (User.get_level(), User.get_xp(), User.get_tier(), User.get_gold_bars()));
+
+            User.add_cash(long.MaxValue);
+            User.add_cash_won(long.MaxValue, VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE.GAME);
+            User.add_gold_bars_locally(int.MaxValue);
+            User.add_gold_bars_locally(1);
+            Me.xp = long.MaxValue;
+            User.add_xp(long.MaxValue);
+            Assert.Equal((long.MaxValue, int.MaxValue), (User.get_cash(), User.get_gold_bars()));
+            Assert.Equal(long.MaxValue, Me.league_winnings);
+            Assert.True(User.get_xp() > 0);
+        });
+
+    private static void Snapshot(string copy)
+    {
+        foreach (var file in Directory.GetFiles(Files.DataFolder).Where(file => Path.GetFileName(file) != "lock"))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)), overwrite: true);
+        }
+    }
+}
