@@ -290,7 +290,8 @@ public partial class QUORVEL_SERVER_MANAGER
     private static void check_user_status_callback_body(SERVER_RESULT result, bool needs_to_update_data_too)
     {
         GLOBAL.DEBUG_PRINT($"check_user_status_callback_body start result_string={result.as_json()}");
-        if (user_data.get_player_info() is not { } player)
+        // A refusal, such as a secret that this install has lost, says nothing of the player's leagues or gifts.
+        if (result.is_error() || user_data.get_player_info() is not { } player)
         {
             return;
         }
