@@ -51,7 +51,7 @@ internal static class ShotCheck
         var lanesInView = all.Where(seen => seen.Label.Node.GetAbove<SPINNER_SLOT>() is not null).ToList() is { Count: > 0 } slots
             && slots.All(slot => !slot.IsCut && slot.CoveredBy is null);
         var read = texts.Where(seen => !seen.InWorld || IsRead(seen, view, lanesInView)).ToList();
-        foreach (var seen in read.Where(seen => seen.Units < SmallestUnits - 0.5f))
+        foreach (var seen in read.Where(seen => seen.Units < SmallestUnits - 0.5f && !IsSmallByRule(seen)))
         {
             findings.Add($"\"{seen.Text}\" is {seen.Units:0} units tall");
         }
@@ -131,6 +131,19 @@ internal static class ShotCheck
     private static bool IsRead(SeenText seen, MACHINE_CAMERA_MANAGER.CAMERA_STATE view, bool lanesInView) => !seen.IsCut
         && ((LaneViews.Contains(view) && lanesInView && seen.Label.Node.GetAbove<MACHINE_BOARD_ITEM>() is not null)
             || (PodiumViews.Contains(view) && seen.Label.Node.GetAbove<PODIUM_CONTROLLER>() is not null));
+
+    /// <summary>
+    /// The exceptions to the floor, where the game's own rules for a lane's words make them small: a foot a tenth of the board
+    /// wide writes BANKRUPT on one line, and a losing amount begins with MINUS at 40 % of its size on the strip and 60 % on the
+    /// foot. The amount under MINUS must still reach the floor.
+    /// </summary>
+    private static bool IsSmallByRule(SeenText seen) => seen.Label.Node.GetAbove<MACHINE_BOARD_ITEM>() switch
+    {
+        BUCKET when seen.Text == "BANKRUPT" => true,
+        BUCKET when seen.Text.StartsWith(MACHINE_BOARD_ITEM.MINUS_PREFIX_STRING, StringComparison.Ordinal) => seen.Units >= 0.6f * SmallestUnits,
+        SPINNER_SLOT when seen.Text.StartsWith(MACHINE_BOARD_ITEM.MINUS_PREFIX_STRING, StringComparison.Ordinal) => seen.Units >= 0.4f * SmallestUnits,
+        _ => false,
+    };
 
     /// <summary>Whether a node is part of a button. Buttons may lie over one another, as a face over the plate with its name.</summary>
     private static bool OnButton(Node node) => node.GetAbove<Control>() is not null;
