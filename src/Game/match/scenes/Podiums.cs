@@ -21,7 +21,7 @@ public static partial class Podiums
         var screen = PodiumScreens.Build();
         var avatar = PodiumAvatars.Build();
         var flash = Shapes.Rounded(40, Color.White);
-        var name = Text.Heading("", 44).Verbatim().NoWiderThan(440);
+        var name = Text.Make("", 56, TextStyles.Narrow).Verbatim().NoWiderThan(440);
         var podium = new PODIUM_CONTROLLER
         {
             animator = new Animator(),
