@@ -16,6 +16,9 @@ internal static class ShotCheck
     /// <summary>A control this much of the screen, as the one that takes a tap anywhere to launch, is no button that is seen.</summary>
     private const float WholeScreen = 0.8f;
 
+    /// <summary>A text fainter than this, as a reflection in the floor or a fading ghost, is not there to be read.</summary>
+    private const float Faint = 0.35f;
+
     /// <summary>The places tried on a control, since a part of it may be under something else.</summary>
     private static readonly Vector2[] Aims = [new(0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
 
@@ -37,7 +40,9 @@ internal static class ShotCheck
         var (longSide, shortSide) = (MathF.Max(Screen.Size.X, Screen.Size.Y), MathF.Min(Screen.Size.X, Screen.Size.Y));
         var unit = MathF.Min(longSide / Canvas.LongSide, shortSide / Canvas.ShortSide);
         var view = Scenes.FindComponent<MACHINE>()?.get_camera_state() ?? INVALID;
-        var all = ScreenSurvey.Texts().Where(seen => !seen.Shown.IsEmpty && !IsForDevelopers(seen.Label.Node)).ToList();
+        var all = ScreenSurvey.Texts()
+            .Where(seen => seen is { Shown.IsEmpty: false, Opacity: >= Faint } && !IsForDevelopers(seen.Label.Node) && !IsPeeking(seen))
+            .ToList();
         var findings = new List<string>();
 
         // A button drawn over a text that is on no button hides it by mistake; anything else over a text hides it on purpose.
@@ -74,7 +79,7 @@ internal static class ShotCheck
             foreach (var second in read.Skip(index + 1).Where(second => !(first.InWorld && second.InWorld)))
             {
                 var (one, other) = (first.Label.Node, second.Label.Node);
-                if (Overlap(first.Shown, second.Shown) && !one.IsUnder(other) && !other.IsUnder(one)
+                if (Overlap(first.Shown, second.Shown) && !one.IsUnder(other) && !other.IsUnder(one) && !IsTurned(one) && !IsTurned(other)
                     && !(first.Text == second.Text && Overlap(first.Shown, second.Shown, 0.8f)))
                 {
                     findings.Add($"\"{first.Text}\" and \"{second.Text}\" overlap");
@@ -144,6 +149,21 @@ internal static class ShotCheck
         SPINNER_SLOT when seen.Text.StartsWith(MACHINE_BOARD_ITEM.MINUS_PREFIX_STRING, StringComparison.Ordinal) => seen.Units >= 0.4f * SmallestUnits,
         _ => false,
     };
+
+    /// <summary>
+    /// The rectangle around a turned text, as on a tilted sticker, takes in corners that its letters leave empty, so turned
+    /// texts are not held against others.
+    /// </summary>
+    private static bool IsTurned(Node node)
+    {
+        var canvas = node.GetAbove<Canvas>()?.Root.Node ?? node;
+        var across = Vector3.Transform(Vector3.UnitX, node.WorldRotation);
+        return Vector3.Dot(across, Vector3.Transform(Vector3.UnitX, canvas.WorldRotation)) < MathF.Cos(float.DegreesToRadians(2));
+    }
+
+    /// <summary>A carousel shows the edges of the pages beside its own, running off the screen, to say that there are more.</summary>
+    private static bool IsPeeking(SeenText seen) =>
+        seen.IsCut && seen.Clip is null && seen.Label.Node.GetAbove<UIPages>() is not null;
 
     /// <summary>Whether a node is part of a button. Buttons may lie over one another, as a face over the plate with its name.</summary>
     private static bool OnButton(Node node) => node.GetAbove<Control>() is not null;

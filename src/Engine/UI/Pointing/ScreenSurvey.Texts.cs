@@ -3,12 +3,12 @@ namespace Quorvel.Engine;
 /// <summary>
 /// One drawn text as a reader would judge it. <paramref name="Ink"/> is where its letters lie in pixels, whole, and
 /// <paramref name="Shown"/> the part of that which the screen and any clipping leave. <paramref name="Units"/> is the size of
-/// its smallest letters in units of the 2048 by 1152 canvas. <paramref name="Clip"/> is the clipping box that cuts it, if any.
+/// its smallest letters in units of the 2048 by 1152 canvas, and <paramref name="Opacity"/> that of its letters, with all above it. <paramref name="Clip"/> is the clipping box that cuts it, if any.
 /// <paramref name="CoveredBy"/> is a picture drawn over its middle, as opaque as a popup's shade or more, that is not part of
 /// the text's own box.
 /// </summary>
 public readonly record struct SeenText(
-    Label Label, Rect Ink, Rect Shown, float Units, bool Overflows, Box? Clip, Box? CoveredBy, bool InWorld)
+    Label Label, Rect Ink, Rect Shown, float Units, float Opacity, bool Overflows, Box? Clip, Box? CoveredBy, bool InWorld)
 {
     public string Text => Label.PlainText.ReplaceLineEndings(" ").Trim();
 
@@ -30,7 +30,7 @@ public static partial class ScreenSurvey
     /// </summary>
     public static List<SeenText> Texts()
     {
-        var found = new List<(Label Label, int Order, Camera? Camera, Rect View, Box? Clip, bool InWorld)>();
+        var found = new List<(Label Label, int Order, float Opacity, Camera? Camera, Rect View, Box? Clip, bool InWorld)>();
         var covers = new List<(Box Box, int Order, Rect Pixels)>();
         var order = 0;
         var screen = new Rect(Vector2.Zero, Screen.Size);
@@ -49,8 +49,8 @@ public static partial class ScreenSurvey
             Collect(canvas, canvas.ViewCamera, canvas.Node, canvas.InheritedOpacity, screen, null, inWorld: false);
         }
 
-        return [.. found.Select(seen => Judge(seen.Label, seen.Camera, seen.View, seen.Clip, seen.InWorld, CoverOver(seen.Label, seen.Order)))
-            .Where(seen => seen.Units > 0)];
+        return [.. found.Select(seen => Judge(seen.Label, seen.Camera, seen.View, seen.Clip, seen.InWorld, CoverOver(seen.Label, seen.Order))
+            with { Opacity = seen.Opacity * seen.Label.Color.A }).Where(seen => seen.Units > 0)];
 
         Func<Rect, Box?> CoverOver(Label label, int after) => shown => covers.Find(cover =>
             cover.Order > after && cover.Pixels.Contains(shown.Centre) && !cover.Box.IsUnder(label.Node)).Box;
@@ -68,7 +68,7 @@ public static partial class ScreenSurvey
             {
                 if (component is Label { IsRunning: true, Color.A: >= Canvas.Invisible, Text.Length: > 0 } label)
                 {
-                    found.Add((label, order, camera, view, clip, inWorld));
+                    found.Add((label, order, opacity, camera, view, clip, inWorld));
                 }
                 else if (component is Image { IsRunning: true } image && node is Box panel
                     && image.Color.A * opacity * MathF.Max(image.Gradient.Top.A, image.Gradient.Bottom.A) >= Hiding)
@@ -95,7 +95,7 @@ public static partial class ScreenSurvey
         var (ink, smallest) = InkOf(layout);
         if (smallest == float.PositiveInfinity || (camera is not null && InFront(camera, label.Node, ink) is false))
         {
-            return new SeenText(label, default, default, 0, false, null, null, inWorld);
+            return new SeenText(label, default, default, 0, 0, false, null, null, inWorld);
         }
 
         var pixels = ScreenSpace.ToPixels(camera, label.Node, ink);
@@ -110,7 +110,7 @@ public static partial class ScreenSurvey
         var shown = pixels.Intersect(view);
         var covered = shown.IsEmpty ? null : coverOver(shown);
         var cutter = clip is not null && !view.Equals(new Rect(Vector2.Zero, Screen.Size)) ? clip : null;
-        return new SeenText(label, pixels, shown, tall / ReferenceScale(), overflows, cutter, covered, inWorld);
+        return new SeenText(label, pixels, shown, tall / ReferenceScale(), 1, overflows, cutter, covered, inWorld);
     }
 
     /// <summary>Whether the text lies in front of the camera, where a picture of it can be taken.</summary>
@@ -132,9 +132,9 @@ public static partial class ScreenSurvey
             }
 
             var (origin, size) = (places[i].Origin, places[i].Size);
-            var top = symbols[i].IsSprite ? (TextLayout.SpriteSize + Font.CapHeight) / 2 : Font.CapHeight;
+            // An inline picture is taken to stand as tall as a capital: its square leaves air around what it shows.
             min = Vector2.Min(min, new(origin.X, origin.Y - size * Descent));
-            max = Vector2.Max(max, new(origin.X + places[i].Advance, origin.Y + size * top));
+            max = Vector2.Max(max, new(origin.X + places[i].Advance, origin.Y + size * Font.CapHeight));
             smallest = symbols[i].IsSprite ? smallest : MathF.Min(smallest, size);
         }
 
