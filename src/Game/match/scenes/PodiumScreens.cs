@@ -13,7 +13,7 @@ public static class PodiumScreens
 
     public static PODIUM_SCREEN Build()
     {
-        var name = Text.Make("", 64, TextStyles.Narrow).Verbatim().Span(0, 0.62f, 1, 1, 12);
+        var name = Text.Make("", 72, TextStyles.Narrow).Verbatim().Span(0, 0.62f, 1, 1, 10);
         var (singleCash, sharedCash) = (Cash(), Cash());
         var glass = Shapes.Rounded(Radius, Gradient.None);
         var screen = new PODIUM_SCREEN
