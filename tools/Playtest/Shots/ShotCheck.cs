@@ -45,8 +45,10 @@ internal static class ShotCheck
             .ToList();
         var findings = new List<string>();
 
-        // A button drawn over a text that is on no button hides it by mistake; anything else over a text hides it on purpose.
-        var underButtons = all.Where(seen => seen is { InWorld: false, CoveredBy: { } cover } && OnButton(cover) && !OnButton(seen.Label.Node));
+        // A button drawn over a text that is on no button hides it by mistake; anything else over a text, or a list that scrolls
+        // under a button, hides it on purpose.
+        var underButtons = all.Where(seen => seen is { InWorld: false, CoveredBy: { } cover } && OnButton(cover)
+            && !OnButton(seen.Label.Node) && seen.Label.Node.GetAbove<ScrollView>() is null);
         foreach (var seen in underButtons)
         {
             findings.Add($"\"{seen.Text}\" lies under the button {seen.CoveredBy!.GetAbove<Control>()!.Node.Path}");
