@@ -131,8 +131,8 @@ public static class RarityCards
         const float BarHeight = 58;
         var bar = Widgets.Bar(width, BarHeight, Tone.Blue);
         var (fresh, ready) = (Banner(Tone.Red, "NEW!"), Banner(Tone.Green, "UPGRADE"));
-        var missing = Text.Heading("NOT FOUND", 40).Tinted(Palette.Lilac);
-        bar.Label.FontSize = 40;
+        var missing = Text.Make("NOT FOUND", 46, TextStyles.Narrow).Tinted(Palette.Lilac);
+        bar.Label.FontSize = 46;
         Element[] looks = [bar, fresh, ready, missing];
         var animator = new Animator(
             Only(COIN_COLLECTION_MISSING_ANIM, 0, missing),
