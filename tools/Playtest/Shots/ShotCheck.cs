@@ -58,7 +58,7 @@ internal static class ShotCheck
         var lanesInView = all.Where(seen => seen.Label.Node.GetAbove<SPINNER_SLOT>() is not null).ToList() is { Count: > 0 } slots
             && slots.All(slot => !slot.IsCut && slot.CoveredBy is null);
         var read = texts.Where(seen => !seen.InWorld || IsRead(seen, view, lanesInView)).ToList();
-        foreach (var seen in read.Where(seen => seen.Units < SmallestUnits - 0.5f && !IsSmallByRule(seen)))
+        foreach (var seen in read.Where(seen => seen.Units < SmallestUnits - 0.5f && !IsSmallByRule(seen) && !IsGrowing(seen)))
         {
             findings.Add($"\"{seen.Text}\" is {seen.Units:0} units tall");
         }
@@ -163,6 +163,18 @@ internal static class ShotCheck
         return Vector3.Dot(across, Vector3.Transform(Vector3.UnitX, canvas.WorldRotation)) < MathF.Cos(float.DegreesToRadians(2));
     }
 
+    /// <summary>A text on the screen that is drawn at less than half its size is on its way in or out, as a prize that flies
+    /// from a smashed piggy bank.</summary>
+    private static bool IsGrowing(SeenText seen)
+    {
+        var scale = 1f;
+        for (var node = seen.Label.Node; !seen.InWorld && node is not null && node.Get<Canvas>() is not { IsRoot: true }; node = node.Parent)
+        {
+            scale *= MathF.Min(node.Scale.X, node.Scale.Y);
+        }
+        return scale < 0.5f;
+    }
+
     /// <summary>A carousel shows the edges of the pages beside its own, running off the screen, to say that there are more.</summary>
     private static bool IsPeeking(SeenText seen) =>
         seen.IsCut && seen.Clip is null && seen.Label.Node.GetAbove<UIPages>() is not null;
@@ -173,6 +185,9 @@ internal static class ShotCheck
     /// <summary>A count badge sits on the corner of the button whose things it counts.</summary>
     private static bool IsBadge(Node node) => node.GetAbove<CIRCLE_INDICATOR>() is not null;
 
-    /// <summary>The development build's overlay is for its developers, and never in a picture for a store.</summary>
-    private static bool IsForDevelopers(Node node) => node.GetAbove<CHEAT_MANAGER>() is not null;
+    /// <summary>
+    /// The development build's overlay and the gallery's pages, with their notes on the widgets, are for developers, and never in
+    /// a picture for a store. What a gallery page opens, such as a tutorial or a message, is judged as in the game.
+    /// </summary>
+    private static bool IsForDevelopers(Node node) => node.GetAbove<CHEAT_MANAGER>() is not null || node.GetAbove<Gallery>() is not null;
 }
