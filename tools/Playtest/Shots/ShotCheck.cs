@@ -47,7 +47,7 @@ internal static class ShotCheck
 
         // A button drawn over a text that is on no button hides it by mistake; anything else over a text, or a list that scrolls
         // under a button, hides it on purpose.
-        var underButtons = all.Where(seen => seen is { InWorld: false, CoveredBy: { } cover } && OnButton(cover)
+        var underButtons = all.Where(seen => seen is { InWorld: false, CoveredBy: { } cover } && OnButton(cover) && !IsForDevelopers(cover)
             && !OnButton(seen.Label.Node) && seen.Label.Node.GetAbove<ScrollView>() is null);
         foreach (var seen in underButtons)
         {
