@@ -26,6 +26,9 @@ internal sealed class TextLayout
 
     public int LineCount => lines.Count;
 
+    /// <summary>Whether a word too long for its line was broken, as the last arrangement left it.</summary>
+    public bool BrokeAWord => brokeAWord;
+
     public ReadOnlySpan<TextSymbol> Symbols => CollectionsMarshal.AsSpan(symbols);
 
     /// <summary>The place of each of <see cref="Symbols"/>.</summary>

@@ -51,6 +51,18 @@ public class PodiumTests
     });
 
     [Fact]
+    public void ARivalsNamePlateStaysHiddenSinceTheScreenSaysTheNameAlready() => Isolated.WithManagers(player =>
+    {
+        Studio.Open(player);
+        var podium = Studio.Load<PODIUM_CONTROLLER>(Podiums.Contestant(1, null));
+        var rival = Studio.Match.get_contestants()[1];
+        podium.init(rival, false, MACHINE_BOARD.VALUE.INVALID, false);
+        player.Wait(0.1f);
+        Assert.Equal(rival.get_name(), podium.podium_screen!.name_label_multiplayer.Text);
+        Assert.Equal(0, podium.podium_name!.Node.Parent!.Opacity);
+    });
+
+    [Fact]
     public void TheSkillShowsOverItsShadowOnlyWhenTheOverlayAsksForIt() => Isolated.WithManagers(player =>
     {
         Studio.Open(player);

@@ -8,6 +8,12 @@ internal static class Commands
     [Command("tree")]
     private static void Tree(Player player, string rest) => Console.WriteLine(player.DescribeScreen());
 
+    [Command("texts")]
+    private static void Texts(Player player, string rest) => Console.WriteLine(string.Join('\n', ScreenSurvey.Texts().Select(seen =>
+        $"  {seen.Units,3:0} units [{seen.Shown.Left,4:0},{Screen.Height - seen.Shown.Top,4:0} {seen.Shown.Width,4:0}x{seen.Shown.Height,-4:0}]"
+        + $"{(seen.InWorld ? " in the world" : "")}{(seen.Overflows ? " overflows" : "")}{(seen.IsCut ? " cut" : "")}"
+        + $"{(seen.CoveredBy is { } cover ? $" under {cover.Path}" : "")} \"{seen.Text}\"")));
+
     [Command("click TEXT-OR-NAME")]
     private static void Click(Player player, string rest) => player.Click(rest);
 

@@ -5,13 +5,18 @@ public sealed partial class Player
     /// <summary>Where a tour's pictures go, up to the start of their names. With none, they are not taken.</summary>
     public string? ShotPrefix { get; set; }
 
-    /// <summary>Takes a tour's picture, after a moment for things to settle.</summary>
+    /// <summary>What <see cref="ShotCheck"/> found wrong in the pictures taken so far, each line naming its picture.</summary>
+    public List<string> ShotFindings { get; } = [];
+
+    /// <summary>Takes a tour's picture, after a moment for things to settle, and checks its texts.</summary>
     public void Shot(string name, float settle = 0.6f)
     {
         Wait(settle);
         if (ShotPrefix is not null)
         {
-            SaveScreenshot($"{ShotPrefix}{name}.{Screen.Width}x{Screen.Height}.png");
+            var path = $"{ShotPrefix}{name}.{Screen.Width}x{Screen.Height}.png";
+            SaveScreenshot(path);
+            ShotFindings.AddRange(ShotCheck.Findings().Distinct().Select(finding => $"{Path.GetFileName(path)}: {finding}"));
         }
     }
 }

@@ -43,7 +43,8 @@ internal static class ShotsVerb
         player.Frames(2);
         visit(player);
         player.Frames();
-        Console.WriteLine($"{tour.Name}: played {Time.RealNow:0.0} s");
-        return true;
+        player.ShotFindings.ForEach(Console.WriteLine);
+        Console.WriteLine($"{tour.Name}: played {Time.RealNow:0.0} s, {player.ShotFindings.Count} faults in its pictures");
+        return player.ShotFindings.Count == 0;
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorvel.Engine;
 
 /// <summary>What a player could read and press right now, back to front, for tools that play the game.</summary>
-public static class ScreenSurvey
+public static partial class ScreenSurvey
 {
     /// <summary>The labels that are drawn, with the pixels of their text. Something opaque may still lie over them.</summary>
     public static List<(Label Label, Rect Pixels)> Labels() =>

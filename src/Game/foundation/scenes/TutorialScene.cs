@@ -3,7 +3,7 @@ namespace Quorvel.Game;
 /// <summary>The tutorial manager's sub-scene, with a layout for every tutorial that is shown.</summary>
 public static class TutorialScene
 {
-    private const float WordsWidth = 690;
+    private const float WordsWidth = 640;
     private const float StripWidth = 1180;
     private const float PictureSize = 230;
 
@@ -114,7 +114,7 @@ public static class TutorialScene
     {
         var words = Column(10, popup.title_label, popup.body_label).Aligned(Anchor.Left);
         var ground = Panels.Make("Ground", 56, Palette.Popup, Tone.Gold.Gradient, shadow: true);
-        return Column(32, [ground, Row(36, emblem, words), .. controls]).Padded(44, 40).Named("Card");
+        return Column(32, [ground, Row(36, emblem, words), .. controls]).Padded(68, 44).Named("Card");
     }
 
     /// <summary>The backdrop lies under any raised control, and the card and the hand over it.</summary>

@@ -139,7 +139,7 @@ public sealed class LaneModel : Component
         var bucket = new BUCKET();
         var ground = Ground(Height);
         var label = Lettering(TextStyles.Lane, 0.2f * Units);
-        var value = Group(label).Fill(40, 40, 40, (0.14f - BucketFloor) * Units);
+        var value = Group(label).Fill(14, 24, 14, (0.14f - BucketFloor) * Units);
         void Paint(Tone tone, float glow)
         {
             (ground.Gradient, label.Style) = (new Gradient(tone.Body, tone.Edge), TextStyles.Lane.Edged(tone.Edge));

@@ -37,7 +37,7 @@ public static class AvatarPlates
         var inwards = onLeft ? 1 : -1;
         var align = onLeft ? TextAlign.Left : TextAlign.Right;
         var faces = Faces(FaceSize);
-        var name = Text.Heading("", 36).Verbatim().Tinted(Palette.Lilac).Aligned(align).Span(0, 0.56f, 1, 0.96f);
+        var name = Text.Make("", 38, TextStyles.Narrow).Verbatim().Tinted(Palette.Lilac).Aligned(align).Span(0, 0.56f, 1, 0.96f);
         var cash = Text.Heading("", 56).Aligned(align).Span(0, 0.04f, 1, 0.6f);
         var (skill, skillShadow) = Skill(34, Anchor.Bottom);
         var halo = Shapes.Halo(60, Palette.Yellow.WithAlpha(0.85f));

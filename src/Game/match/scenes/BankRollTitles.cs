@@ -13,7 +13,8 @@ public static class BankRollTitles
 
         var trophy = Picture("IconTrophy", 280);
         var winner = Text.Prize("WINNER!", 190);
-        var win = Card(trophy, winner);
+        // The winner's podium fills the picture, so the title stands above the name and the amount on its desk.
+        var win = Card(trophy, winner).ByOrientation((card, portrait) => card.At(Anchor.Top, 0, portrait ? -40 : -20));
         var confetti = Effects.Confetti().Hidden();
 
         return Group(intro, win, confetti).Named("BankRollTitles").Attach(new Animator(

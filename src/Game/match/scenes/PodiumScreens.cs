@@ -13,7 +13,7 @@ public static class PodiumScreens
 
     public static PODIUM_SCREEN Build()
     {
-        var name = Text.Heading("", 54).Verbatim().Span(0, 0.62f, 1, 1, 16);
+        var name = Text.Make("", 72, TextStyles.Narrow).Verbatim().Span(0, 0.62f, 1, 1, 10);
         var (singleCash, sharedCash) = (Cash(), Cash());
         var glass = Shapes.Rounded(Radius, Gradient.None);
         var screen = new PODIUM_SCREEN
@@ -38,5 +38,5 @@ public static class PodiumScreens
             .With(screen.animator, screen.counting_number_single_player, screen.counting_number_multiplayer).Attach(screen);
     }
 
-    private static Label Cash() => Text.Heading("", 104).Span(0, 0, 1, 0.66f, 20).Named("Cash");
+    private static Label Cash() => Text.Make("", 120, TextStyles.Narrow).Span(0, 0, 1, 0.66f, 16).Named("Cash");
 }

@@ -21,7 +21,7 @@ public static partial class Podiums
         var screen = PodiumScreens.Build();
         var avatar = PodiumAvatars.Build();
         var flash = Shapes.Rounded(40, Color.White);
-        var name = Text.Heading("", 44).Verbatim().NoWiderThan(440);
+        var name = Text.Make("", 80, TextStyles.Narrow).Verbatim().NoWiderThan(460);
         var podium = new PODIUM_CONTROLLER
         {
             animator = new Animator(),
@@ -37,7 +37,7 @@ public static partial class Podiums
             Solid(DeskTrim(), Material.Metal(CoinModel.Gold)),
             Solid(DeskLights(), lights),
             Flat(new Vector3(0, 0.72f, -DeskDepth / 2 - 0.012f), screen.Add(flash)),
-            Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar, NamePlate(name)),
+            Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar, NamePlate(name, screen.name_label_multiplayer)),
             Flat(new Vector3(0, DeskHeight, -DeskDepth), MoneyBurst(podium)),
             podium.reflection);
         return podium;
@@ -118,13 +118,13 @@ public static partial class Podiums
     }
 
     /// <summary>
-    /// The contestant's own name on a ribbon across the foot of the picture, even where the screen says "YOU". It stays on the
-    /// desk when the picture leaves, and is not shown until there is a name to show.
+    /// The contestant's own name on a ribbon across the foot of the picture, where the desk's screen says something else, such
+    /// as "YOU". It stays on the desk when the picture leaves, and is not shown until there is a name to show.
     /// </summary>
-    private static Stack NamePlate(Label name)
+    private static Stack NamePlate(Label name, Label desk)
     {
         var plate = Widgets.Tag(Tone.Gold, name).At(0, -200).Named("NamePlate");
-        return plate.Looping(1, _ => plate.Faded(name.Text.Length > 0 ? 1 : 0));
+        return plate.Looping(1, _ => plate.Faded(name.Text.Length > 0 && name.Text != desk.Text ? 1 : 0));
     }
 
     /// <summary>Banknotes that fly from the desk as its cash starts to rise.</summary>

@@ -32,7 +32,7 @@ public sealed class PowerCoinButtons
         var plus = Group(Shapes.Disc(Tone.Green.Gradient), Picture("IconPlus", 44)).Sized(56).Pin(Anchor.TopRight, -16, -16);
         var badge = Widgets.Badge(count).Pin(Anchor.TopRight, -16, -16);
         var face = Group(
-            Effects.Glow(CoinSize * 1.6f), silver, gold, Text.Heading(caption, 32).Pin(Anchor.Bottom, 0, -6), plus, badge);
+            Effects.Glow(CoinSize * 1.6f), silver, gold, Text.Heading(caption, 44).Pin(Anchor.Bottom, 0, -6), plus, badge);
         return new POWER_COIN_BUTTON
         {
             button = Buttons.Around(new Button(), face.Sized(CoinSize)).Named($"Power{kind}"),

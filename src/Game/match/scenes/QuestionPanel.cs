@@ -24,7 +24,9 @@ public static class QuestionPanel
             rivalsTurn,
             coinButton);
         var answers = Enumerable.Range(0, AnswerCount).Select(Answer).ToArray();
-        var stage = QuestionLayout.Stage(QuestionLayout.CardArea(card), QuestionLayout.AnswerArea(answers)).Raisable();
+        var sameSize = new SHARED_FONT_SIZE { labels = [.. answers.Select(answer => answer.answer_label!)] };
+        var answerArea = QuestionLayout.AnswerArea(answers).With(sameSize);
+        var stage = QuestionLayout.Stage(QuestionLayout.CardArea(card), answerArea).Raisable();
         var dusk = QuestionLayout.Dusk();
 
         var panel = new IN_GAME_QA_CONTROLLER

@@ -119,7 +119,7 @@ public static class RarityCards
     public static COIN_ICON StarredCoin(float size)
     {
         var side = MathF.Max(76, size * 0.44f);
-        var count = Text.Heading("", side * 0.42f);
+        var count = Text.Heading("", side * 0.5f);
         var star = Picture("LevelStar", side).Add(count.At(0, -side * 0.04f));
         var counts = Enumerable.Range(0, MostStars + 1)
             .Select(stars => new Clip($"{stars}").Switch(star, stars > 0).Set(() => count.Text = $"{stars}"));
@@ -131,7 +131,8 @@ public static class RarityCards
         const float BarHeight = 58;
         var bar = Widgets.Bar(width, BarHeight, Tone.Blue);
         var (fresh, ready) = (Banner(Tone.Red, "NEW!"), Banner(Tone.Green, "UPGRADE"));
-        var missing = Text.Heading("NOT FOUND", 34).Tinted(Palette.Lilac);
+        var missing = Text.Make("NOT FOUND", 46, TextStyles.Narrow).Tinted(Palette.Lilac);
+        bar.Label.FontSize = 46;
         Element[] looks = [bar, fresh, ready, missing];
         var animator = new Animator(
             Only(COIN_COLLECTION_MISSING_ANIM, 0, missing),

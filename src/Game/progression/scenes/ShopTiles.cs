@@ -17,7 +17,7 @@ public static class ShopTiles
         {
             product_id = product,
             title = Text.Prize("", 56),
-            description = Text.Heading("", 32).Tinted(Palette.Lilac),
+            description = Text.Make("", 36, TextStyles.Narrow).Tinted(Palette.Lilac),
             price = Text.On(Tone.Green, "", 46),
             icon = Picture(picture),
             particles = Effects.Sparkles(1.5f),

@@ -27,6 +27,9 @@ public static class TextStyles
 
     public static readonly TextStyle Lane = Display with { Font = Font.Condensed, LineHeight = 1 };
 
+    /// <summary>For a name on a narrow plate, where a long one would otherwise shrink out of reading.</summary>
+    public static readonly TextStyle Narrow = Display with { Font = Font.Condensed };
+
     /// <summary>With the outline and the shadow in another colour.</summary>
     public static TextStyle Edged(this TextStyle style, Color edge) => style with { OutlineColor = edge, ShadowColor = edge };
 }
