@@ -54,9 +54,9 @@ internal static class ShotCheck
             findings.Add($"\"{seen.Text}\" lies under the button {seen.CoveredBy!.GetAbove<Control>()!.Node.Path}");
         }
 
-        var texts = all.Where(seen => seen.CoveredBy is null).ToList();
+        var texts = all.Where(seen => seen.CoveredBy == null).ToList();
         var lanesInView = all.Where(seen => seen.Label.Node.GetAbove<SPINNER_SLOT>() is not null).ToList() is { Count: > 0 } slots
-            && slots.All(slot => !slot.IsCut && slot.CoveredBy is null);
+            && slots.All(slot => !slot.IsCut && slot.CoveredBy == null);
         var read = texts.Where(seen => !seen.InWorld || IsRead(seen, view, lanesInView)).ToList();
         foreach (var seen in read.Where(seen => seen.Units < SmallestUnits - 0.5f && !IsSmallByRule(seen) && !IsGrowing(seen)))
         {
@@ -70,7 +70,7 @@ internal static class ShotCheck
             {
                 findings.Add($"\"{seen.Text}\" does not fit its box {seen.Label.Node.Path}");
             }
-            else if (seen.IsCut && seen.Clip?.GetAbove<ScrollView>() is null)
+            else if (seen.IsCut && seen.Clip.OrNull()?.GetAbove<ScrollView>() == null)
             {
                 findings.Add($"\"{seen.Text}\" is cut by {(seen.Clip is { } clip ? clip.Path : "the screen's edge")}");
             }
@@ -158,7 +158,7 @@ internal static class ShotCheck
     /// </summary>
     private static bool IsTurned(Node node)
     {
-        var canvas = node.GetAbove<Canvas>()?.Root.Node ?? node;
+        var canvas = node.GetAbove<Canvas>()?.Root.Node.OrNull() ?? node;
         var across = Vector3.Transform(Vector3.UnitX, node.WorldRotation);
         return Vector3.Dot(across, Vector3.Transform(Vector3.UnitX, canvas.WorldRotation)) < MathF.Cos(float.DegreesToRadians(2));
     }
@@ -168,7 +168,7 @@ internal static class ShotCheck
     private static bool IsGrowing(SeenText seen)
     {
         var scale = 1f;
-        for (var node = seen.Label.Node; !seen.InWorld && node is not null && node.Get<Canvas>() is not { IsRoot: true }; node = node.Parent)
+        for (var node = seen.Label.Node; !seen.InWorld && node != null && node.Get<Canvas>() is not { IsRoot: true }; node = node.Parent)
         {
             scale *= MathF.Min(node.Scale.X, node.Scale.Y);
         }
@@ -177,7 +177,7 @@ internal static class ShotCheck
 
     /// <summary>A carousel shows the edges of the pages beside its own, running off the screen, to say that there are more.</summary>
     private static bool IsPeeking(SeenText seen) =>
-        seen.IsCut && seen.Clip is null && seen.Label.Node.GetAbove<UIPages>() is not null;
+        seen.IsCut && seen.Clip == null && seen.Label.Node.GetAbove<UIPages>() is not null;
 
     /// <summary>Whether a node is part of a button. Buttons may lie over one another, as a face over the plate with its name.</summary>
     private static bool OnButton(Node node) => node.GetAbove<Control>() is not null;
