@@ -30,8 +30,8 @@ internal sealed class GpuTexture(GL gl, bool isSoftware) : IDisposable
 
     private void Upload(Texture texture)
     {
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.ReadPixels());
+        texture.UsePixels(rgba => gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width,
+            (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, rgba));
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var hasLevels = texture.HasMipmaps && texture.Width * texture.Height > 1;
         var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
