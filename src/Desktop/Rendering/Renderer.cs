@@ -139,7 +139,6 @@ internal sealed class Renderer
             var commands = CommandsOf(list, pass);
             if (i == lastSmooth)
             {
-
                 var flatFrom = commands.Length;
                 while (flatFrom > 0 && !commands[flatFrom - 1].DepthTested)
                 {
