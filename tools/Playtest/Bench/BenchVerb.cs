@@ -61,7 +61,7 @@ internal static class BenchVerb
         {
             throw new PlaytestFailure($"the scenes are: {string.Join(", ", Benches.Select(known => known.Mark.Name))}");
         }
-        using var player = new Player(options with { Scene = bench.Scene ?? options.Scene, Development = bench.Development });
+        using var player = Unpaced(new Player(options with { Scene = bench.Scene ?? options.Scene, Development = bench.Development }));
         player.Frames(2);
         reach(player);
         var size = options.Size ?? (540, 960);
@@ -99,7 +99,6 @@ internal static class BenchVerb
     private static void MeasureInWindow(Player player, GameWindow window, int frames, BenchAttribute bench, Figures figures)
     {
         const int WarmUpFrames = 30;
-        window.Paced = false;
         player.Frames(WarmUpFrames);
         var scene = FloorScene.Of(player.World.Compose());
         var size = ((int)window.Size.X, (int)window.Size.Y);
@@ -115,12 +114,18 @@ internal static class BenchVerb
             var (floorFrames, resident) = Floor.Frames(size, scene, turn);
             (floors[pair], floorMemory[pair]) = (Figures.Percentile(floorFrames, 0.5), resident);
         }
-        window.Paced = true;
         Console.WriteLine($"{figures.Title,-20} draws {scene.Quads} quads in {scene.Calls} calls{(scene.HasMeshes ? ", with meshes" : "")}");
         figures.Beside("whole frame, median", Figures.Percentile(games, 0.5), Figures.Percentile(floors, 0.5), MostFrameOverFloor, "ms");
         figures.Beside("resident memory", Figures.Percentile(gameMemory, 0.5), Figures.Percentile(floorMemory, 0.5), MostMemoryOverFloor, "MB");
         figures.AtMost("own work, 99th percentile", Figures.Percentile(own, 0.99), 2, "ms");
         figures.AtMost("allocated a frame, on average", allocated.Average(), bench.BytesPerFrame, "bytes");
+    }
+
+    /// <summary>Lets a real window's frames run flat out: the game's clock steps a fixed time a frame regardless.</summary>
+    public static Player Unpaced(Player player)
+    {
+        (player.World.Host.Display as GameWindow)?.Paced = false;
+        return player;
     }
 
     private static (double[] Own, double[] Whole, double[] Allocated) Sample(Player player, int frames, Func<TimeSpan> drawTime)
