@@ -1,10 +1,14 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Quorvel.Engine.Texture;
 
 namespace Quorvel.Desktop;
 
-/// <summary>The graphics card's copy of a texture.</summary>
-internal sealed class GpuTexture(GL gl, bool isSoftware) : IDisposable
+/// <summary>
+/// The graphics card's copy of a texture. A software renderer's own making of the smaller levels costs several times what
+/// averaging each four pixels here does, most of all the first time, so there they are made here.
+/// </summary>
+internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
 {
     /// <summary>Beyond this level the sprites of an atlas would bleed into each other.</summary>
     private const int CoarsestAtlasLevel = 3;
@@ -30,10 +34,18 @@ internal sealed class GpuTexture(GL gl, bool isSoftware) : IDisposable
 
     private void Upload(Texture texture)
     {
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.ReadPixels());
-        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var hasLevels = texture.HasMipmaps && texture.Width * texture.Height > 1;
+        var coarsest = texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel;
+        texture.UsePixels(rgba =>
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+            if (hasLevels && isSoftware)
+            {
+                UploadLevels(rgba, texture.Width, texture.Height, coarsest);
+            }
+        });
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
         Set(GLEnum.TextureWrapS, (int)wrap);
         Set(GLEnum.TextureWrapT, (int)wrap);
@@ -41,11 +53,60 @@ internal sealed class GpuTexture(GL gl, bool isSoftware) : IDisposable
         Set(GLEnum.TextureMinFilter, (int)(hasLevels ? levels : GLEnum.Linear));
         if (hasLevels)
         {
-            Set(GLEnum.TextureMaxLevel, texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel);
+            Set(GLEnum.TextureMaxLevel, coarsest);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, LevelBias);
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            if (!isSoftware)
+            {
+                gl.GenerateMipmap(TextureTarget.Texture2D);
+            }
         }
     }
+
+    /// <summary>Each level after the first, made by averaging each two by two pixels of the one before, as a driver does.</summary>
+    private void UploadLevels(ReadOnlySpan<byte> full, int width, int height, int coarsest)
+    {
+        var room = (nuint)(Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4);
+        var finer = (nint)NativeMemory.Alloc(room);
+        var coarser = (nint)NativeMemory.Alloc(room);
+        try
+        {
+            fixed (byte* first = full)
+            {
+                var source = (nint)first;
+                for (var level = 1; level <= coarsest && (width > 1 || height > 1); level++)
+                {
+                    var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+                    Halve(source, width, height, coarser, halfWidth, halfHeight);
+                    gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)halfWidth, (uint)halfHeight, 0,
+                        PixelFormat.Rgba, PixelType.UnsignedByte, (void*)coarser);
+                    (source, finer, coarser) = (coarser, coarser, finer);
+                    (width, height) = (halfWidth, halfHeight);
+                }
+            }
+        }
+        finally
+        {
+            NativeMemory.Free((void*)finer);
+            NativeMemory.Free((void*)coarser);
+        }
+    }
+
+    private static void Halve(nint source, int width, int height, nint target, int halfWidth, int halfHeight) =>
+        Parallel.For(0, halfHeight, y =>
+        {
+            var upper = (byte*)source + 2 * y * width * 4;
+            var lower = (byte*)source + Math.Min(2 * y + 1, height - 1) * width * 4;
+            var row = (byte*)target + y * halfWidth * 4;
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var (left, right) = (2 * x * 4, Math.Min(2 * x + 1, width - 1) * 4);
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    row[x * 4 + channel] = (byte)((upper[left + channel] + upper[right + channel] + lower[left + channel] +
+                        lower[right + channel] + 2) >> 2);
+                }
+            }
+        });
 
     private void Set(GLEnum parameter, int value) => gl.TexParameter(GLEnum.Texture2D, parameter, value);
 }

@@ -4,14 +4,21 @@ using Texture = Quorvel.Engine.Texture;
 namespace Quorvel.Desktop;
 
 /// <summary>
-/// Draws the engine's lists with OpenGL 3.3. Only meshes have hard edges, so only they pay for multisampling: a frame is
-/// drawn on a multisampled surface up to its last use of depth, and straight onto its target from there on.
+/// Draws the engine's lists with OpenGL 3.3. Only meshes have hard edges, so only they pay for smoothing: a frame is
+/// drawn on a surface of its own up to its last use of depth, and straight onto its target from there on. On a graphics
+/// card that surface is multisampled. A software renderer pays for every sample of every pixel, several times over what a
+/// pass costs that finds the edges in a plain picture and blends along them; so there the surface has one sample, and its
+/// alpha, which nothing reads, keeps marks instead: solid meshes set it, and what is drawn over them in their pass, such
+/// as text, wears it away, so that only the edges of the meshes themselves are smoothed on the way to the target.
 /// </summary>
 internal sealed class Renderer
 {
     private const uint Window = 0;
     private const uint Samples = 4;
     private const int FramesBetweenSweeps = 60;
+
+    /// <summary>The alpha of a pixel where no solid mesh is and nothing has been drawn over one: 128, exactly.</summary>
+    private const float Unmarked = 128 / 255f;
 
     private readonly GL gl;
     private readonly GpuCache<Texture, GpuTexture> textures;
@@ -20,6 +27,8 @@ internal sealed class Renderer
     private readonly MeshPainter meshes;
     private readonly Surface smooth;
     private readonly Surface snapshot;
+    private readonly ShaderProgram? edgeSmoothing;
+    private readonly uint noVertices;
     private long frames;
 
     public Renderer(GL gl)
@@ -29,7 +38,13 @@ internal sealed class Renderer
         textures = new(_ => new GpuTexture(gl, isSoftware), texture => texture.IsReleased);
         cameraTargets = new(_ => new Surface(gl), texture => texture.IsReleased);
         (quads, meshes) = (new QuadPainter(gl, textures), new MeshPainter(gl, textures));
-        (smooth, snapshot) = (new Surface(gl, Samples), new Surface(gl));
+        (smooth, snapshot) = (new Surface(gl, isSoftware ? 0 : Samples), new Surface(gl));
+        if (isSoftware)
+        {
+            edgeSmoothing = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.EdgeSmoothingFragment);
+            noVertices = gl.GenVertexArray();
+        }
+
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -110,7 +125,8 @@ internal sealed class Renderer
     private void DrawToScreen(DrawList list, uint target, Vector2 size)
     {
         var lastSmooth = LastPassWithMeshes(list);
-        Begin(lastSmooth >= 0 ? smooth.Sized(size).Handle : target, size, Color.Black);
+        var marksSolids = lastSmooth >= 0 && edgeSmoothing is not null;
+        Begin(lastSmooth >= 0 ? smooth.Sized(size).Handle : target, size, marksSolids ? Color.Black.WithAlpha(Unmarked) : Color.Black);
         for (var i = 0; i < list.Passes.Length; i++)
         {
             var pass = list.Passes[i];
@@ -119,7 +135,7 @@ internal sealed class Renderer
                 continue;
             }
 
-            var view = BeginPass(list, pass, size);
+            var view = BeginPass(list, pass, size, marksSolids && i <= lastSmooth);
             var commands = CommandsOf(list, pass);
             if (i == lastSmooth)
             {
@@ -151,10 +167,14 @@ internal sealed class Renderer
         gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    /// <summary>Clears what the pass's camera asks for, and draws its solid meshes.</summary>
-    private Viewpoint BeginPass(DrawList list, in DrawPass pass, Vector2 size)
+    /// <summary>
+    /// Clears what the pass's camera asks for, and draws its solid meshes. Marking, the clear leaves the marks alone, the
+    /// solids set them, and what comes after them in the same pass wears them away as much as it covers.
+    /// </summary>
+    private Viewpoint BeginPass(DrawList list, in DrawPass pass, Vector2 size, bool marksSolids = false)
     {
         var view = Viewpoint.Of(pass.Camera, size);
+        gl.ColorMask(true, true, true, !marksSolids);
         if (pass.Camera?.Background is { } background)
         {
             Clear(pass.Camera.Target is null ? background.WithAlpha(1) : background);
@@ -164,7 +184,16 @@ internal sealed class Renderer
         {
             gl.DepthMask(true);
             gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            gl.ColorMask(true, true, true, true);
             meshes.DrawSolids(list.Meshes.Slice(pass.FirstMesh, pass.MeshCount), view, list.Lighting);
+        }
+
+        if (marksSolids)
+        {
+            var hasSolids = pass.MeshCount > 0;
+            gl.ColorMask(true, true, true, hasSolids);
+            gl.BlendFuncSeparate(
+                BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha, hasSolids ? BlendingFactor.Zero : BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         }
 
         return view;
@@ -197,6 +226,22 @@ internal sealed class Renderer
 
     private void Resolve(uint target, int width, int height)
     {
+        if (edgeSmoothing is not null)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+            gl.ColorMask(true, true, true, true);
+            gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+            gl.Disable(EnableCap.Blend);
+            gl.Disable(EnableCap.DepthTest);
+            edgeSmoothing.Use();
+            edgeSmoothing.Set("texel", new Vector2(1f / width, 1f / height));
+            smooth.BindPicture();
+            gl.BindVertexArray(noVertices);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.Enable(EnableCap.Blend);
+            return;
+        }
+
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
         gl.BlitFramebuffer(
             0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);

@@ -28,6 +28,8 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, float value) => gl.Uniform1(Locate(name), value);
 
+    public void Set(string name, Vector2 value) => gl.Uniform2(Locate(name), value.X, value.Y);
+
     public void Set(string name, Vector3 value) => gl.Uniform3(Locate(name), value.X, value.Y, value.Z);
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);

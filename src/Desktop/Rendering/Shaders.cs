@@ -146,4 +146,62 @@ internal static class Shaders
             color = tint;
         }
         """;
+
+    /// <summary>One triangle over the whole target, made of nothing but its corners' numbers.</summary>
+    public const string WholeScreenVertex = """
+        void main()
+        {
+            gl_Position = vec4(float((gl_VertexID & 1) << 2) - 1.0, float((gl_VertexID & 2) << 1) - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Smooths the stairs along hard edges in a picture drawn with one sample a pixel, for a renderer on which more
+    /// samples cost too much. Only pixels by a solid mesh are touched, which marked itself in the alpha with 255 over a
+    /// field of 128, and none that something was drawn onto after it, which moved it off both. Where the four
+    /// diagonal neighbours differ little in brightness the pixel is kept as it is; elsewhere it is blended along the edge,
+    /// across which the brightness changes most, and never beyond the brightness of its neighbourhood.
+    /// </summary>
+    public const string EdgeSmoothingFragment = """
+        uniform sampler2D picture;
+        uniform vec2 texel;
+        out vec4 result;
+
+        float brightness(vec4 color)
+        {
+            return dot(color.rgb, vec3(0.299, 0.587, 0.114));
+        }
+
+        void main()
+        {
+            vec2 uv = gl_FragCoord.xy * texel;
+            vec4 middle = texture(picture, uv);
+            vec4 upLeft = texture(picture, uv - texel);
+            vec4 upRight = texture(picture, uv + vec2(texel.x, -texel.y));
+            vec4 downLeft = texture(picture, uv + vec2(-texel.x, texel.y));
+            vec4 downRight = texture(picture, uv + texel);
+            float m = brightness(middle);
+            float nw = brightness(upLeft);
+            float ne = brightness(upRight);
+            float sw = brightness(downLeft);
+            float se = brightness(downRight);
+            float low = min(m, min(min(nw, ne), min(sw, se)));
+            float high = max(m, max(max(nw, ne), max(sw, se)));
+            float marked = max(middle.a, max(max(upLeft.a, upRight.a), max(downLeft.a, downRight.a)));
+            bool covered = middle.a < 0.998 && abs(middle.a - 0.502) > 0.002;
+            if (covered || marked < 0.998 || high - low < max(0.0312, high * 0.125))
+            {
+                result = vec4(middle.rgb, 1.0);
+                return;
+            }
+
+            vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 0.0078);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), -8.0, 8.0) * texel;
+            vec4 near = 0.5 * (texture(picture, uv - along / 6.0) + texture(picture, uv + along / 6.0));
+            vec4 far = 0.5 * near + 0.25 * (texture(picture, uv - along * 0.5) + texture(picture, uv + along * 0.5));
+            float farBrightness = brightness(far);
+            result = vec4((farBrightness < low || farBrightness > high ? near : far).rgb, 1.0);
+        }
+        """;
 }

@@ -9,8 +9,7 @@ public sealed class Atlas
     internal Atlas(BundleFormat.AtlasIndex index, Func<string, byte[]> readFile)
     {
         this.index = index;
-        pages = [.. index.Pages.Select(page => new Texture(page.Width, page.Height,
-            () => Texture.Decode(readFile(page.File))?.ReadPixels() ?? new byte[page.Width * page.Height * 4]))];
+        pages = [.. index.Pages.Select(page => Texture.FromFile(page.Width, page.Height, () => readFile(page.File)))];
     }
 
     /// <summary>Raised when a sprite is to be drawn whose atlas is not bound: the atlas's name, and where to hand it.</summary>

@@ -8,10 +8,19 @@ public sealed class Texture
 {
     private readonly Func<byte[]> pixels;
 
+    /// <summary>For a picture kept as a PNG or a JPEG: the file, which is decoded each time the picture is read.</summary>
+    private readonly Func<byte[]>? file;
+
     /// <summary>A picture that is made only when it is drawn, and not kept in memory.</summary>
     public Texture(int width, int height, Func<byte[]> makePixels) => (Width, Height, pixels) = (width, height, makePixels);
 
     public Texture(int width, int height, byte[] rgba) : this(width, height, () => rgba) { }
+
+    private Texture(int width, int height, Func<byte[]> readFile, bool _) : this(width, height, () => Decoded(readFile(), width, height)) =>
+        file = readFile;
+
+    /// <summary>Hands over the pixels, as <see cref="ReadPixels"/> returns them, for no longer than the call.</summary>
+    public delegate void PixelsUse(ReadOnlySpan<byte> rgba);
 
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
 
@@ -41,6 +50,13 @@ public sealed class Texture
         var layout = Layout(codec.Info.Width, codec.Info.Height);
         return codec.GetPixels(layout, out var rgba) == SKCodecResult.Success ? new(layout.Width, layout.Height, rgba) : null;
     }
+
+    /// <summary>
+    /// A picture of a known size kept as a PNG or a JPEG, decoded only when it is read. <see cref="UsePixels"/> decodes it
+    /// outside the collected heap, so that drawing it the first time leaves no copy of its pixels behind. A file that does
+    /// not decode to that size reads as clear.
+    /// </summary>
+    public static Texture FromFile(int width, int height, Func<byte[]> readFile) => new(width, height, readFile, true);
 
     /// <summary>A clear picture, for a camera to draw to.</summary>
     public static Texture Blank(int width, int height) =>
@@ -78,6 +94,22 @@ public sealed class Texture
 
     public byte[] ReadPixels() => pixels();
 
+    public unsafe void UsePixels(PixelsUse use)
+    {
+        if (file is null)
+        {
+            use(pixels());
+            return;
+        }
+
+        using var data = SKData.CreateCopy(file());
+        using var codec = SKCodec.Create(data);
+        using var bitmap = new SKBitmap(Layout(Width, Height));
+        var decoded = codec is not null && codec.Info.Width == Width && codec.Info.Height == Height &&
+            codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success;
+        use(decoded ? new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), Width * Height * 4) : new byte[Width * Height * 4]);
+    }
+
     public byte[] ReadRgb() => [.. ReadPixels().Where((_, index) => index % 4 != 3)];
 
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
@@ -88,6 +120,9 @@ public sealed class Texture
 
     /// <summary>Lets the renderer free its copy.</summary>
     public void Release() => IsReleased = true;
+
+    private static byte[] Decoded(byte[] file, int width, int height) =>
+        Decode(file) is { } picture && picture.Width == width && picture.Height == height ? picture.ReadPixels() : new byte[width * height * 4];
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 

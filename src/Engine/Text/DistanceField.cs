@@ -8,25 +8,32 @@ internal static class DistanceField
     private const int StepsPerCurve = 6;
 
     /// <summary>One byte a pixel, top row first: 128 on the outline, 255 at <paramref name="spread"/> inside, 0 outside.</summary>
+    /// <remarks>
+    /// Each row looks only at the edges within the spread of it, since any farther off would come out as the same byte,
+    /// and the rows are worked out side by side.
+    /// </remarks>
     public static byte[] Of(SKPath outline, SKRectI area, float spread)
     {
         var edges = Flatten(outline);
         var pixels = new byte[area.Width * area.Height];
-        for (var y = 0; y < area.Height; y++)
+        Parallel.For(0, area.Height, y =>
         {
+            var middle = area.Top + y + 0.5f;
+            var near = edges.Where(edge => MathF.Min(edge.From.Y, edge.To.Y) <= middle + spread && MathF.Max(edge.From.Y, edge.To.Y) >= middle - spread).ToArray();
             for (var x = 0; x < area.Width; x++)
             {
-                var distance = SignedDistance(edges, new Vector2(area.Left + x + 0.5f, area.Top + y + 0.5f));
+                var distance = SignedDistance(near, new Vector2(area.Left + x + 0.5f, middle), spread);
                 pixels[y * area.Width + x] = (byte)Math.Clamp(127.5f + distance / spread * 127.5f + 0.5f, 0, 255);
             }
-        }
+        });
 
         return pixels;
     }
 
-    private static float SignedDistance((Vector2 From, Vector2 To)[] edges, Vector2 point)
+    /// <summary>The distance to the nearest edge, up to <paramref name="farthest"/>; negative outside.</summary>
+    private static float SignedDistance((Vector2 From, Vector2 To)[] edges, Vector2 point, float farthest)
     {
-        var nearest = float.MaxValue;
+        var nearest = farthest * farthest;
         var inside = false;
         foreach (var (from, to) in edges)
         {

@@ -14,6 +14,6 @@ public sealed class BenchAttribute(string name) : Attribute
     /// <summary>How long each of the two measurements, drawn and headless, lasts.</summary>
     public float Seconds { get; init; } = 5;
 
-    /// <summary>The most that a steady frame may allocate.</summary>
-    public int BytesPerFrame { get; init; } = 1024;
+    /// <summary>The most that a steady frame may allocate, on average.</summary>
+    public int BytesPerFrame { get; init; }
 }

@@ -9,7 +9,7 @@ internal static class SceneChangeBench
 
     public static bool Measure(PlayOptions options)
     {
-        using var player = new Player(options);
+        using var player = BenchVerb.Unpaced(new Player(options));
         player.EnterMenus();
         var figures = new Figures(Name);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Quorvel.Playtest;
 
@@ -6,6 +7,9 @@ namespace Quorvel.Playtest;
 internal static class StartUpBench
 {
     public const string Name = "start-up";
+
+    private const string Answer = "start screen takes input after";
+    private const double MostOverFloor = 2;
 
     /// <summary>From the start of this process until START can be pressed, with every frame drawn and none hurried.</summary>
     public static bool Measure(PlayOptions options)
@@ -21,8 +25,26 @@ internal static class StartUpBench
         player.Until(() => player.CanClick("START"));
 
         var figures = new Figures(Name);
-        figures.AtMost(
-            "start screen takes input after", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2, "s");
+        figures.AtMost(Answer, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2, "s");
+        return figures.AllMet;
+    }
+
+    /// <summary>Starts the game in its window in turns with the floor's bare window, and sets the medians side by side.</summary>
+    public static bool BesideFloor(PlayOptions options, int pairs)
+    {
+        var size = options.Size ?? (540, 960);
+        var (game, floor) = (new double[pairs], new double[pairs]);
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            var (_, output) = ChildProcess.RunVerb(options, "bench-one", Name);
+            var line = output.Split('\n').FirstOrDefault(line => line.Contains(Answer))
+                ?? throw new PlaytestFailure($"The game did not start: {output}");
+            game[pair] = double.Parse(line[(line.IndexOf(Answer, StringComparison.Ordinal) + Answer.Length)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            floor[pair] = Floor.FirstFrame(size);
+        }
+
+        var figures = new Figures($"{Name} {size.Item1}x{size.Item2}");
+        figures.Beside("START takes a click / first frame", Figures.Percentile(game, 0.5), Figures.Percentile(floor, 0.5), MostOverFloor, "s");
         return figures.AllMet;
     }
 

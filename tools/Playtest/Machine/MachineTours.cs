@@ -81,7 +81,7 @@ internal static class MachineTours
         player.Shot("piggy", settle: 1);
     }
 
-    [Bench("machine", Scene = "", Seconds = 4, BytesPerFrame = 0)]
+    [Bench("machine", Scene = "", Seconds = 4)]
     private static void Rolling(Player player)
     {
         var rig = new MachineRig(player);

@@ -13,7 +13,10 @@ public static class ChildProcess
     public static Process StartVerb(PlayOptions options, params string[] words) =>
         Start(typeof(ChildProcess).Assembly, [.. words, .. options.ToArguments()]);
 
-    public static (bool Passed, string Output) Run(Assembly program, string[] arguments, TimeSpan? limit = null)
+    public static (bool Passed, string Output) Run(Assembly program, string[] arguments, TimeSpan? limit = null) =>
+        Run(program.Location, arguments, limit);
+
+    public static (bool Passed, string Output) Run(string program, string[] arguments, TimeSpan? limit = null)
     {
         using var process = Start(program, arguments);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());

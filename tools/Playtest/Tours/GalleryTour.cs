@@ -22,10 +22,10 @@ internal static class GalleryTour
         }
     }
 
-    [Bench("gallery", Scene = Gallery.SceneName, Development = true, BytesPerFrame = 0)]
+    [Bench("gallery", Scene = Gallery.SceneName, Development = true)]
     private static void ReachFirstPage(Player player) => player.Wait(1);
 
-    [Bench("gallery-screen", Scene = Gallery.SceneName, Development = true, BytesPerFrame = 0)]
+    [Bench("gallery-screen", Scene = Gallery.SceneName, Development = true)]
     private static void ReachSampleScreen(Player player)
     {
         player.Until("Next");

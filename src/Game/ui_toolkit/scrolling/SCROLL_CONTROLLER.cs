@@ -28,11 +28,15 @@ public class SCROLL_CONTROLLER : Component
 
     protected override void OnFrame()
     {
-        if (target_position is not float target || target == last_target_position)
+        if (target_position is float target && target != last_target_position)
         {
-            return;
+            ease_to(target);
         }
+    }
 
+    // Apart from the frame hook, so that a frame with nowhere to go makes no closure.
+    private void ease_to(float target)
+    {
         ease?.Stop();
         last_target_position = target;
         ease = Run(UTILITIES.get().ease_float_smoother_step(get_current_position(), target, scroll_num_seconds, finish, set_position));
