@@ -24,7 +24,7 @@ public sealed class NewPlayerTests : IDisposable
             using var reader = new TutorialReader(player);
             player.WalkTheRoad();
 
-            int[] chain = [1, 2, 5, 33, 8, 9, 10, 11, 12, 13, 14, 15, 36, 44, 16, 17];
+            int[] chain = [1, 2, 5, 33, 8, 9, 10, 11, 12, 13, 14, 15, 44, 16, 17, 42];
             Assert.Equal(chain, reader.Read.Intersect(chain));
             Assert.Equal(2, User.get_total_games_played());
             Assert.False(User.is_free_roll_unlocked());

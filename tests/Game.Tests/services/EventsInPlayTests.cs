@@ -29,67 +29,65 @@ public sealed class EventsInPlayTests
         player.WalkTheRoad();
         var log = analytics.Since(0);
 
-        string[] coins = ["first", "second", "third", "fourth", "fifth", "sixth"];
+        string[] coins = ["first", "second", "third", "fourth", "fifth"];
         string[] match = ["funnel_matchmaking_displayed", "funnel_studio_displayed", .. coins.Select(coin => $"funnel_rolled_{coin}_coin")];
-        string[] seventh = ["funnel_rolled_seventh_coin", "funnel_piggy_collected", "funnel_first_final_question"];
-        string[] goldCoin = ["funnel_gold_coin_launched", "funnel_gold_coin_win_lane", "funnel_gold_coin_rolled"];
-        string[] smash = ["funnel_piggy_smash_sequence", "funnel_piggy_smash_completed"];
+        string[] sixthAndSeventh = ["funnel_rolled_sixth_coin", "funnel_rolled_seventh_coin", "funnel_piggy_collected"];
         Assert.Equal(
         [
             "funnel_start_displayed", "funnel_start_pressed_for_first_time", .. match[..2], "funnel_roll_coin_tutorial", .. match[2..],
-            .. seventh, "funnel_gold_coin_roll_tutorial", .. goldCoin, "funnel_rewards_collected", "funnel_main_menu_reached",
-            "funnel_piggy_open_start", "funnel_piggy_rushed", .. smash, "funnel_play_again_tutorial", "funnel_second_game_started",
-            .. match, "funnel_flip_coin_tutorial", "funnel_did_flip_coin", .. seventh, .. goldCoin, "funnel_second_game_completed",
-            "funnel_level_2", "funnel_rewards_collected", "funnel_main_menu_reached", "funnel_free_roll_taken", .. smash,
+            .. sixthAndSeventh, "funnel_first_final_question", "funnel_gold_coin_roll_tutorial", "funnel_gold_coin_launched",
+            "funnel_gold_coin_win_lane", "funnel_gold_coin_rolled", "funnel_rewards_collected", "funnel_main_menu_reached",
+            "funnel_piggy_open_start", "funnel_piggy_rushed", "funnel_piggy_smash_sequence", "funnel_piggy_smash_completed",
+            "funnel_play_again_tutorial", "funnel_second_game_started", .. match[..4], "funnel_flip_coin_tutorial",
+            "funnel_did_flip_coin", .. match[4..], .. sixthAndSeventh, "funnel_second_game_completed", "funnel_level_2", "funnel_rewards_collected", "funnel_main_menu_reached",
+            "funnel_free_roll_taken",
         ], log.Select(Name).Where(name => name.StartsWith("funnel_")));
 
-        // Both matches are won and banked; the free roll lands on a piggy bank, which is smashed.
+        // The first match is won and banked, the second lost in the first round; the free roll lands on gold bars.
         var won = User.get_player_info()!.all_time_league_winnings;
         var fee = get_cash_and_xp_earned_for_stage(STAGE_ID.UK);
-        // What the first match paid, which the second's report must add up to with its own.
-        var first = long.Parse(log.First(typed => typed.StartsWith("cash_from_game"))["cash_from_game(num_received=".Length..^2]);
         Assert.Equal(
         [
             "funnel_start_pressed_for_first_time(was_online=true)",
             "single_started(num_singles_played=0, num_multiplayers_played=0)",
-            "qualifier_results(beat_opponent=true, num_questions_displayed=6, num_correct_answers=6, coins_flipped=0, stage=1, "
-                + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=3)",
-            $"cash_from_game(num_received={first}L)",
-            $"game_result_amounts(amount_won={first}, amount_staked={fee})",
-            $"game_results(beat_opponent=true, beat_bank_roll=true, winnings_percentage={first * 100 / fee}, userLevel=1, "
-                + $"userScore={first}L, userXP={fee}L, piggy_type='BRONZE')",
+            "qualifier_results(beat_opponent=true, num_questions_displayed=7, num_correct_answers=7, coins_flipped=0, stage=1, "
+                + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=2)",
+            $"cash_from_game(num_received={won}L)",
+            $"game_result_amounts(amount_won={won}, amount_staked={fee})",
+            $"game_results(beat_opponent=true, beat_bank_roll=true, winnings_percentage={won * 100 / fee}, userLevel=1, "
+                + $"userScore={won}L, userXP={fee}L, piggy_type='SILVER')",
             "single_finished(num_singles_played=1, num_multiplayers_played=0)",
+            "gold_bars_spent_on_silver_rush(num_spent=0)",
             "pressed_main_menu_button(button='PLAY')",
             $"cash_spent_on_stage(num_spent={fee}, stage=1)",
             "cash_spent(spent_cash_on='STAGE')",
             "single_started(num_singles_played=1, num_multiplayers_played=0)",
             $"funnel_did_flip_coin(flip_success=true, flip_coin_id='{TUTORIAL_DATA.FIRST_FLIP_COIN_ID}')",
-            "qualifier_results(beat_opponent=true, num_questions_displayed=2, num_correct_answers=2, coins_flipped=1, stage=1, "
+            "qualifier_results(beat_opponent=false, num_questions_displayed=4, num_correct_answers=4, coins_flipped=1, stage=1, "
                 + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=0)",
-            $"cash_from_game(num_received={won - first}L)",
-            $"game_result_amounts(amount_won={won - first}, amount_staked={fee})",
+            $"game_result_amounts(amount_won=0, amount_staked={fee})",
             "ad_with_multiplier_offered(ad_location='LEVEL_UP', ad_multiplier=2, ad_watched=false)",
             "funnel_level_2(days_since_start=0)",
             "gold_bars_received(received_from='LEVELLING_UP')",
             "gold_bars_from_levelling_up(num_received=10)",
-            $"game_results(beat_opponent=true, beat_bank_roll=true, winnings_percentage={won * 100 / (2 * fee)}, userLevel=2, "
-                + $"userScore={won}L, userXP={2 * fee}L, piggy_type='SILVER')",
+            $"game_results(beat_opponent=false, beat_bank_roll=false, winnings_percentage={won * 100 / (2 * fee)}, userLevel=2, "
+                + $"userScore={won}L, userXP={2 * fee}L)",
             "single_finished(num_singles_played=2, num_multiplayers_played=0)",
             "daily_reward_available(daily_reward_collected=true)",
             "pressed_main_menu_button(button='FREE_ROLL')",
+            "gold_bars_received(received_from='FREE_ROLL')",
             "pressed_main_menu_button(button='LEADERBOARD')",
             "exit_leagues_tutorial(button='HOME')",
-            "pressed_main_menu_button(button='ACHIEVEMENTS')",
         ], log.Where(typed => Reported.Contains(Name(typed))));
 
         // Each answer revealed is reported, and the qualifier counts those of its round.
         var questions = log.Where(typed => typed.StartsWith("question_results")).ToList();
-        Assert.Equal(7, questions.Count(typed => typed.Contains("game_section='QUALIFIER'") && typed.Contains("coin_answered=false")));
+        Assert.Equal(7 + 3, questions.Count(typed => typed.Contains("game_section='QUALIFIER'") && typed.Contains("coin_answered=false")));
         Assert.Contains(questions, typed => typed.Contains("question_id='Q220'") && typed.Contains("coins_flipped=1")
             && typed.Contains("coin_answered=true") && typed.Contains("question_correct=true"));
         Assert.All(questions, typed => Assert.Contains("stage=1", typed));
         Assert.Equal(
-            ["cash_from_piggy_bank", "cash_from_daily_reward", "free_roll_results", "funnel_free_roll_taken", "cash_from_piggy_bank"],
+            ["cash_from_piggy_bank", "cash_from_daily_reward", "free_roll_results", "funnel_free_roll_taken"],
             log.Select(Name).Where(name => name is "cash_from_piggy_bank" or "cash_from_daily_reward" or "free_roll_results"
                 or "funnel_free_roll_taken" or "cash_from_free_roll"));
     });
