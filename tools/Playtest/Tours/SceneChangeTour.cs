@@ -21,7 +21,7 @@ internal static class SceneChangeTour
             player.LaunchFreeCoin();
             watch.Now("from the free roll to the menus");
             player.Until(() => Scenes.FindComponent<MAIN_MENU>() is { is_waiting_for_free_roll_award: true }, 30);
-            player.Shot("back-from-free-roll", 0.1f);
+            player.Shot("back-from-free-roll");
         }
 
         using (new RiggedLanes { Afterwards = CASH_1000, ForComputer = CASH_2500 })
@@ -35,13 +35,13 @@ internal static class SceneChangeTour
             watch.Now("from the match to its results");
             player.PlayMatch(MatchStyle.Hopeless);
             player.Until(() => MENUS_SCENE.current_state == MENUS_SCENE.STATE.RESULTS_MENU, 30);
-            player.Shot("results", 0.1f);
+            player.Shot("results");
         }
 
         watch.Now("into a match for two");
         player.EnterMatch(MODE.MULTIPLAYER_2_PLAYERS);
         player.PlayMatchUntil("goes first");
-        player.Shot("two-players", 0.1f);
+        player.Shot("two-players");
         watch.Check();
     }
 
