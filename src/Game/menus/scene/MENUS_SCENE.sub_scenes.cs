@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using static Quorvel.Game.ASSET_BUNDLE_STYLE.MENUS_ASSET_BUNDLES;
 
@@ -47,6 +48,104 @@ public partial class MENUS_SCENE
     public LOADING_LOGO? loading_logo;
     public LOADING_BAR? loading_bar;
 
+    /// <summary>When a full load queues a sub-scene. The others are queued by hand, where they are needed.</summary>
+    private enum LOAD
+    {
+        ON_CALL,
+        SHARED,
+        MAIN_MENU,
+    }
+
+    /// <summary>
+    /// Every sub-scene of the menus, each declared once, by the member it supplies. A full load queues the shared ones
+    /// and then the main menu's, in this order; the set-up takes every plain one that was queued; a whole one is set up
+    /// as it arrives, by its callback; and the controller's list of records is made from these rows.
+    /// </summary>
+    private static readonly SUB_SCENE[] sub_scenes =
+    [
+        sub<MENU_BG>(nameof(menu_bg), MenuBackground.SceneName, LOAD.SHARED, auto_hide: false),
+        sub<MENU_BARS>(nameof(menu_bars), MenuBars.SceneName, LOAD.SHARED, auto_hide: false),
+        sub<PIGGY_SMASH_SCENE>(nameof(piggy_smash_scene), SCENE_STYLE.PIGGY_SMASH_SCENE, LOAD.SHARED, static menus => menus.setup_piggy_smash_scene),
+        sub<PIGGY_UNLOCK_RUSH_POPUP>(nameof(piggy_unlock_rush_popup), SCENE_STYLE.PIGGY_UNLOCK_RUSH_POPUP_SCENE, LOAD.SHARED, static menus => menus.setup_piggy_unlock_rush_popup_scene),
+        sub<TUTORIAL_MANAGER>(nameof(tutorial_manager), SCENE_STYLE.TUTORIAL_POPUP_SCENE, LOAD.SHARED, static menus => menus.setup_tutorial_scene, auto_hide: false),
+        sub<MATCHMAKING_SCREEN>(nameof(matchmaking_screen), FrontScenes.Matchmaking, LOAD.SHARED),
+        sub<FACEBOOK_IN_USE_POPUP>(nameof(facebook_in_use_popup), FrontScenes.FacebookInUsePopup, LOAD.SHARED),
+        sub<SHOP_MENU>(nameof(shop_menu), ShopScenes.Menu, LOAD.SHARED),
+        sub<SHOP_MORE_POPUP>(nameof(shop_more_popup), ShopScenes.MorePopup, LOAD.SHARED),
+        sub<SETTINGS_POPUP>(nameof(settings_popup), FrontScenes.SettingsPopup, LOAD.SHARED),
+        sub<PRIVACY_POPUP>(nameof(privacy_popup), FrontScenes.PrivacyPopup, LOAD.SHARED),
+        sub<ACHIEVEMENTS_LIST>(nameof(achievements), AchievementsScene.Name, LOAD.SHARED),
+        sub<PLAYER_STATS_POPUP>(nameof(player_stats_popup), FrontScenes.PlayerStatsPopup, LOAD.SHARED),
+        sub<SPECIAL_OFFER_POPUP>(nameof(special_offer_popup), OfferScenes.OfferPopup, LOAD.SHARED),
+        sub<GIFT_GOLD_POPUP>(nameof(gift_gold_popup), OfferScenes.GiftPopup, LOAD.SHARED),
+        sub<DAILY_REWARD_POPUP>(nameof(daily_reward_popup), DailyRewardScene.Name, LOAD.SHARED),
+        sub<BE_ON_TV_POPUP>(nameof(be_on_tv_popup), FrontScenes.BeOnTvPopup, LOAD.SHARED),
+
+        sub<MAIN_MENU>(nameof(main_menu), SCENE_STYLE.MAIN_MENU_SCENE, LOAD.MAIN_MENU, static menus => menus.setup_main_menu_scene),
+        sub<MULTIPLAYER_MENU>(nameof(multiplayer_menu), FrontScenes.MultiplayerMenu, LOAD.MAIN_MENU),
+        sub<LEADERBOARDS_MENU>(nameof(leaderboards_menu), LeaderboardsScene.Name, LOAD.MAIN_MENU),
+        sub<PLAYER_NAME_CHANGE>(nameof(player_name_change), FrontScenes.PlayerNameChange, LOAD.MAIN_MENU),
+        sub<GENERIC_POPUP>(nameof(generic_popup), SCENE_STYLE.GENERIC_POPUP_SCENE, LOAD.MAIN_MENU),
+        sub<STAGE_SELECTION>(nameof(stage_selection), StageSelectionScene.Name, LOAD.MAIN_MENU),
+        sub<COIN_COLLECTION_LIST>(nameof(coin_collection), CollectionScene.Name, LOAD.MAIN_MENU),
+        sub<COIN_COLLECTION_COLLECTABLE_DETAIL>(nameof(coin_collection_collectable_detail), SCENE_STYLE.COLLECTABLE_DETAIL_SCENE, LOAD.MAIN_MENU, static menus => menus.setup_coin_collection_collectable_detail_scene),
+        sub<COIN_COLLECTION_CONSUMABLE_DETAIL>(nameof(coin_collection_consumable_detail), CoinDetailScenes.PowerCoinPopup, LOAD.MAIN_MENU),
+        sub<UPGRADE_COIN_SCENE>(nameof(upgrade_coin_scene), SCENE_STYLE.UPGRADE_COIN_SCENE, LOAD.MAIN_MENU, static menus => menus.setup_upgrade_coin_scene),
+        sub<LEAGUE_PROMOTION_POPUP>(nameof(league_promotion_popup), LeaguePopups.PromotionName, LOAD.MAIN_MENU),
+        sub<LEAGUE_OVERVIEW_POPUP>(nameof(league_overview_popup), LeaguePopups.OverviewName, LOAD.MAIN_MENU),
+        sub<NEWS_MAILBOX_POPUP>(nameof(news_mailbox_popup), NewsMailbox.SceneName, LOAD.MAIN_MENU),
+        sub<MULTIPLAYER_LEADERBOARD_LIST>(nameof(multiplayer_leaderboard), ScoresScene.Name, LOAD.MAIN_MENU),
+
+        sub<LOADING_LOGO>(nameof(loading_logo), FrontScenes.LoadingLogo, LOAD.ON_CALL),
+        sub<LOADING_BAR>(nameof(loading_bar), FrontScenes.LoadingBar, LOAD.ON_CALL),
+        sub<FACEBOOK_POPUP>(nameof(facebook_popup), FrontScenes.FacebookPopup, LOAD.ON_CALL),
+        sub<RESULTS_MENU>(nameof(results_menu), FrontScenes.ResultsMenu, LOAD.ON_CALL),
+        sub<LEVEL_UP_POPUP>(nameof(level_up_popup), LevelPopups.LevelUpName, LOAD.ON_CALL),
+        sub<LEADERBOARD_POPUP>(nameof(leaderboard_popup), OvertakeScene.Name, LOAD.ON_CALL),
+    ];
+
+    /// <summary>The records of every sub-scene, for the controller's list.</summary>
+    public static IEnumerable<SCENE_DATA> sub_scene_data => sub_scenes.Select(sub => sub.data);
+
+    private static SUB_SCENE sub<T>(
+        string member_name,
+        string scene_name,
+        LOAD load,
+        Func<MENUS_SCENE, Action<string, bool, Node>>? whole = null,
+        bool auto_hide = true) where T : Component =>
+        new SUB_SCENE<T>(SCENE_DATA.of<T>(member_name, scene_name, auto_hide), load, whole);
+
+    /// <summary>One row of <see cref="sub_scenes"/>: its record, when a full load queues it, and how it is taken.</summary>
+    private abstract record SUB_SCENE(SCENE_DATA data, LOAD load, Func<MENUS_SCENE, Action<string, bool, Node>>? whole)
+    {
+        public abstract void take(MENUS_SCENE menus);
+    }
+
+    private sealed record SUB_SCENE<T>(SCENE_DATA data, LOAD load, Func<MENUS_SCENE, Action<string, bool, Node>>? whole)
+        : SUB_SCENE(data, load, whole) where T : Component
+    {
+        private readonly FieldInfo field = member_field(data.member_name, typeof(T));
+
+        public override void take(MENUS_SCENE menus)
+        {
+            var member = (T?)field.GetValue(menus);
+            menus.take(ref member);
+            field.SetValue(menus, member);
+        }
+    }
+
+    /// <summary>The member that a row names, which must be a public field of the row's type.</summary>
+    private static FieldInfo member_field(string member_name, Type type)
+    {
+        FieldInfo? field = typeof(MENUS_SCENE).GetField(member_name, BindingFlags.Public | BindingFlags.Instance);
+        if (field == null || field.FieldType != type)
+        {
+            throw new InvalidOperationException($"The menus have no {type.Name} member named {member_name}");
+        }
+
+        return field;
+    }
+
     private readonly HashSet<Type> queued_types = [];
     private Node main_menu_root = null!;
     private Node piggy_smash_root = null!;
@@ -88,16 +187,8 @@ public partial class MENUS_SCENE
         scenes_to_load.Add(QUORVEL_UTILITIES.get().get_scene_name(scene_name));
     }
 
-    public override void load_next_additive_scene() => load_first_queued_scene(name => name switch
-    {
-        SCENE_STYLE.MAIN_MENU_SCENE => setup_main_menu_scene,
-        SCENE_STYLE.PIGGY_SMASH_SCENE => setup_piggy_smash_scene,
-        SCENE_STYLE.UPGRADE_COIN_SCENE => setup_upgrade_coin_scene,
-        SCENE_STYLE.PIGGY_UNLOCK_RUSH_POPUP_SCENE => setup_piggy_unlock_rush_popup_scene,
-        SCENE_STYLE.COLLECTABLE_DETAIL_SCENE => setup_coin_collection_collectable_detail_scene,
-        SCENE_STYLE.TUTORIAL_POPUP_SCENE => setup_tutorial_scene,
-        _ => null,
-    });
+    public override void load_next_additive_scene() =>
+        load_first_queued_scene(name => Array.Find(sub_scenes, sub => sub.data.scene_name == name)?.whole?.Invoke(this));
 
     /// <summary>Finds the members that came in plain sub-scenes. The whole ones were taken as they arrived.</summary>
     public override void setup_subscenes()
@@ -107,81 +198,23 @@ public partial class MENUS_SCENE
             server.menus_setup_subscenes();
         }
 
-        setup_main_menu_scenes();
-        take(ref loading_logo);
-        take(ref loading_bar);
-        take(ref menu_bg);
-        take(ref menu_bars);
-        take(ref matchmaking_screen);
-        take(ref facebook_in_use_popup);
-        take(ref shop_menu);
-        take(ref shop_more_popup);
-        take(ref settings_popup);
-        take(ref privacy_popup);
-        take(ref achievements);
-        take(ref player_stats_popup);
-        take(ref special_offer_popup);
-        take(ref gift_gold_popup);
-        take(ref daily_reward_popup);
-        take(ref be_on_tv_popup);
-        take(ref facebook_popup);
-        take(ref results_menu);
-        take(ref level_up_popup);
-        take(ref leaderboard_popup);
+        foreach (SUB_SCENE sub in sub_scenes.Where(sub => sub.whole == null))
+        {
+            sub.take(this);
+        }
     }
 
-    private void setup_main_menu_scenes()
-    {
-        take(ref multiplayer_menu);
-        take(ref leaderboards_menu);
-        take(ref player_name_change);
-        take(ref generic_popup);
-        take(ref stage_selection);
-        take(ref coin_collection);
-        take(ref coin_collection_consumable_detail);
-        take(ref league_promotion_popup);
-        take(ref league_overview_popup);
-        take(ref news_mailbox_popup);
-        take(ref multiplayer_leaderboard);
-    }
+    private void load_shared_scenes() => queue_all(LOAD.SHARED);
 
-    private void load_shared_scenes()
-    {
-        queue(menu_bg);
-        queue(menu_bars);
-        queue(piggy_smash_scene);
-        queue(piggy_unlock_rush_popup);
-        queue(tutorial_manager);
-        queue(matchmaking_screen);
-        queue(facebook_in_use_popup);
-        queue(shop_menu);
-        queue(shop_more_popup);
-        queue(settings_popup);
-        queue(privacy_popup);
-        queue(achievements);
-        queue(player_stats_popup);
-        queue(special_offer_popup);
-        queue(gift_gold_popup);
-        queue(daily_reward_popup);
-        queue(be_on_tv_popup);
-    }
+    private void load_main_menu_scenes() => queue_all(LOAD.MAIN_MENU);
 
-    private void load_main_menu_scenes()
+    private void queue_all(LOAD load)
     {
-        queue(main_menu);
-        queue(multiplayer_menu);
-        queue(leaderboards_menu);
-        queue(player_name_change);
-        queue(generic_popup);
-        queue(stage_selection);
-        queue(coin_collection);
-        queue(coin_collection_collectable_detail);
-        queue(coin_collection_consumable_detail);
-        queue(upgrade_coin_scene);
-        queue(league_promotion_popup);
-        queue(league_overview_popup);
-        queue(news_mailbox_popup);
-        queue(multiplayer_leaderboard);
+        foreach (SUB_SCENE sub in sub_scenes.Where(sub => sub.load == load))
+        {
+            add_scene_to_load(sub.data.scene_name);
+            queued_types.Add(sub.data.data_type);
+        }
     }
 
     private void load_occasional_scenes()
