@@ -93,6 +93,22 @@ public class FirstRoundTests
         Assert.Equal(37.5f, Guest.User.get_single_player_difficulty());
     });
 
+    // The road that docs/architecture.md describes: the lane's cash waits for the right answer and the podium's close-up.
+    [Fact]
+    public void ACashLanePaysOnlyOnceTheRightAnswerHasBroughtUpThePodium() => Isolated.Play(player =>
+    {
+        using var lanes = new RiggedLanes(CASH_1000);
+        player.EnterMatchAt(Human, coinsUsed: 0, 0, 0);
+        List<string> stops = [];
+        BUCKET.coin_collided_with_bucket_delegate += _ => stops.Add($"bucket {Cash[Human]}");
+        IN_GAME_QA_CONTROLLER.finished_delegate += right => stops.Add($"answered {(right ? "right" : "wrong")} {Cash[Human]}");
+        CURRENT_PODIUM_VIEW_CONTROLLER.appear_finish_delegate += () => stops.Add($"podium {Cash[Human]}");
+
+        player.PlayMatchUntil(() => Cash[Human] != 0);
+
+        Assert.Equal(["bucket 0", "answered right 0", "podium 1000"], stops);
+    });
+
     [Theory]
     [InlineData(HALF, 2_500, 4_000)]
     [InlineData(STEAL, 18_000, 0)]
