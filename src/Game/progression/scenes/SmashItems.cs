@@ -63,7 +63,8 @@ public static class SmashItems
 
     private static T Small<T>(T item, RARITY_ITEM card) where T : PIGGY_SMASH_ITEM
     {
-        item.value_label = Text.Heading("", 46).Wrapping().At(Anchor.Bottom).Sized(RarityCards.Width + 10, NameHeight);
+        item.value_label = Text.Heading("", 46).Wrapping().At(Anchor.Bottom).ByOrientation((name, portrait) =>
+            name.Sized(RarityCards.Width + (portrait ? 10 : 50), NameHeight).FontSize = portrait ? 46 : 52);
         var contents = Group(card.At(Anchor.Top), item.value_label).Hidden();
         Animate(
             item, contents, new Clip(PIGGY_SMASH_ITEM.APPEAR_ANIM_NAME, 0.3f).Show(contents).PopIn(contents),

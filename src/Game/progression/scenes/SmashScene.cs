@@ -12,7 +12,7 @@ public static class SmashScene
     public static Element Build()
     {
         var grid = Group().Named("Summary")
-            .ByOrientation((box, portrait) => box.Fill(0, portrait ? 230 : 110, 0, 30)).Attach(new Canvas { Enabled = false });
+            .Portrait(box => box.Fill(0, 230, 0, 30)).Landscape(box => box.Fill(660, 30, 30, 30)).Attach(new Canvas { Enabled = false });
         var piggy = new PIGGY_BANK_SMASH_CONTROLLER
         {
             animator = PiggyPictures.Animated(PiggyWidth),
@@ -38,7 +38,7 @@ public static class SmashScene
 
         var invitation = Column(0, Text.Prize("TAP TO", 130), Text.Prize("SMASH!", 200)).Pulsing();
         var heading = Group(Effects.Confetti(24), Panels.Sign(Text.Title("YOU GOT", 84))
-            .ByOrientation((sign, portrait) => sign.At(Anchor.Top, 0, portrait ? -140 : -16))).Hidden();
+            .Portrait(sign => sign.At(Anchor.Top, 0, -140)).Landscape(sign => sign.At(Anchor.Left, 72, 0))).Hidden();
         var stand = Stand(piggy, invitation, heading).Add(scene.content_amount_root)
             .Portrait(part => part.At(0, -480)).Landscape(part => part.At(-500, 0));
         var prizes = Group(invitation, piggy.cash_smash_item, piggy.consumable_smash_item, piggy.collectable_smash_item).Sized(0)
