@@ -100,9 +100,10 @@ internal sealed class Protocol(Store store)
     /// <summary>Returns a secret that it had to make for a record without one, when that is wanted.</summary>
     private string? Authorise(long id, string? secret, Moment moment, bool makeOne = false)
     {
-        if (store.Accounts.IsClaimed(id))
+        var (claimed, trusted) = store.Accounts.Check(id, secret);
+        if (claimed)
         {
-            return secret is not null && store.Accounts.Trusts(id, secret)
+            return trusted
                 ? null
                 : throw new RefusedException("This player's secret is missing or wrong.");
         }
@@ -267,14 +268,17 @@ internal sealed class Protocol(Store store)
 
     private JsonObject AllTime(Request request, long version)
     {
+        // Only the standing is read: the board shows what the caller sends, and their stored record is not needed.
+        var id = request.Id();
+        var (listed, stored) = store.Accounts.Standing(id) ?? throw new RefusedException("No such player.");
         var caller = new BoardRow(
-            Caller(request).Id,
+            id,
             request.Name("NAME", PlayerRecord.LongestName),
             request.Name("FB", PlayerRecord.LongestId),
             request.Tier(),
             request.Number("ALL_SCORE"));
         var size = (int)request.Number("num_players", 1, AllTimeBoard.LargestSize);
-        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller, version)) };
+        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller, listed ? stored : null, version)) };
     }
 
     private JsonObject FreeRoll(Request request, string? secret, Moment moment)
