@@ -85,7 +85,7 @@ internal sealed class Protocol(Store store)
     /// </summary>
     private static JsonObject Saved(long id, long stamp) => new() { ["ID"] = $"{id}", ["TS"] = stamp };
 
-    private static JsonArray Rows(IEnumerable<BoardRow> rows) => [.. rows.Select(row => row.ToJson())];
+    private static JsonNode Rows(List<BoardRow> rows) => BoardRow.ToJson(rows);
 
     private Account Caller(Request request) => store.Accounts.Find(request.Id()) ?? throw new RefusedException("No such player.");
 
