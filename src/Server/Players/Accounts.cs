@@ -52,12 +52,13 @@ internal sealed class Accounts(Database database, Random random)
     public long Update(Account account, PlayerRecord record, long now)
     {
         var stamp = Math.Max(account.Stamp + 1, now);
-        if (account.Listed && record.IsFoundAs(account.Record))
+        if (account.Listed && record.Level == account.Record.Level && record.SocialId == account.Record.SocialId)
         {
-            // Most updates change only the winnings and the record, and the indexes on the other columns are left alone.
+            // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social
+            // login use are left alone when their columns stay as they were.
             database.Execute(
-                "UPDATE players SET stamp = $2, all_score = $3, record = $4 WHERE id = $1",
-                account.Id, stamp, record.AllScore, record.ToString());
+                "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6 WHERE id = $1",
+                account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString());
         }
         else
         {

@@ -134,10 +134,6 @@ internal sealed class PlayerRecord
         return record;
     }
 
-    /// <summary>Whether the record shows the same as another in the columns by which players are found.</summary>
-    public bool IsFoundAs(PlayerRecord other) =>
-        Name == other.Name && SocialId == other.SocialId && Level == other.Level && Tier == other.Tier;
-
     /// <summary>The members that the players' table keeps in columns of their own.</summary>
     public sealed record Columns(string Name, string SocialId, int Level, int Tier, long AllScore, long AllTimeBet);
 
