@@ -170,7 +170,10 @@ internal sealed class Protocol(Store store)
     /// </summary>
     private JsonObject Update(Request request, PlayerRecord record, string? secret, Moment moment)
     {
-        var account = store.Accounts.TryCreate(request.Id(), record, request.Number("TS", 0, uint.MaxValue)) ?? Caller(request);
+        // A known player is looked up first, as nearly every update is theirs.
+        var (id, stamp) = (request.Id(), request.Number("TS", 0, uint.MaxValue));
+        var account = store.Accounts.Find(id) ?? store.Accounts.TryCreate(id, record, stamp)
+            ?? throw new RefusedException("No such player.");
         var made = Authorise(account.Id, secret, moment, makeOne: true);
         return WithSecret(Saved(account.Id, store.Update(account, record, moment)), made);
     }
