@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Net;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
@@ -30,10 +32,15 @@ internal sealed class Endpoint(Protocol protocol, CreationRate creations)
             reply = new() { ["error"] = "The server could not complete the request." };
         }
 
-        var bytes = Encoding.UTF8.GetBytes(reply.ToJsonString());
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(bytes))
+        {
+            reply.WriteTo(writer);
+        }
+
         context.Response.ContentType = "application/json";
-        context.Response.ContentLength = bytes.Length;
-        await context.Response.Body.WriteAsync(bytes);
+        context.Response.ContentLength = bytes.WrittenCount;
+        await context.Response.Body.WriteAsync(bytes.WrittenMemory);
     }
 
     private static async Task<string> ReadBodyAsync(HttpRequest request)

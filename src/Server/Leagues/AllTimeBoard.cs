@@ -9,8 +9,9 @@ internal sealed class AllTimeBoard(Database database, Standings standings)
     private volatile Snapshot? kept;
 
     /// <summary>The top rows, followed by the caller's own if it is not among them.</summary>
+    /// <param name="stored">The caller's winnings as the standings hold them; null for one who is not listed.</param>
     /// <param name="version">What <see cref="Standings.TopVersion"/> was before this transaction began.</param>
-    public List<BoardRow> Top(int size, BoardRow caller, long version)
+    public List<BoardRow> Top(int size, BoardRow caller, long? stored, long version)
     {
         // Every caller sees the same top, but for themselves, so it is read again only when it may have changed.
         if (kept is not { } snapshot || snapshot.Version != version)
@@ -27,7 +28,7 @@ internal sealed class AllTimeBoard(Database database, Standings standings)
         var own = rows.Single(row => row.Id == caller.Id);
         if (own.Rank > LargestSize)
         {
-            own = own with { Rank = CountAbove(caller) + 1 };
+            own = own with { Rank = CountAbove(caller, stored) + 1 };
         }
 
         return own.Rank <= size ? [.. rows.Take(size)] : [.. rows.Take(size), own];
@@ -36,9 +37,8 @@ internal sealed class AllTimeBoard(Database database, Standings standings)
     private sealed record Snapshot(long Version, List<BoardRow> Rows);
 
     /// <summary>The listed players above the caller, who is not counted with the score stored for them.</summary>
-    private long CountAbove(BoardRow caller)
+    private long CountAbove(BoardRow caller, long? stored)
     {
-        var stored = database.Number("SELECT all_score FROM players WHERE id = $1 AND listed", caller.Id);
         var isAboveItself = stored > caller.Score;
         return standings.CountAbove(caller.Score, caller.Id) - (isAboveItself ? 1 : 0);
     }

@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quorvel.Server;
 
@@ -16,13 +20,36 @@ internal sealed record BoardRow(long Id, string Name, string SocialId, int Tier,
     public static BoardRow Read(System.Data.IDataRecord row) =>
         new(row.GetInt64(0), row.GetString(1), "", row.GetInt32(2), row.GetInt64(3));
 
-    public JsonNode ToJson() => new JsonObject
+    /// <summary>
+    /// The rows as a board's reply holds them. They are written straight out when the reply is, rather than made into a
+    /// tree of their own first, as a board has a hundred rows of six members each.
+    /// </summary>
+    public static JsonNode ToJson(List<BoardRow> rows) => JsonValue.Create(rows, RowsWritten)!;
+
+    private static readonly JsonTypeInfo<List<BoardRow>> RowsWritten =
+        JsonMetadataServices.CreateValueInfo<List<BoardRow>>(JsonSerializerOptions.Default, new RowsWriter());
+
+    private sealed class RowsWriter : JsonConverter<List<BoardRow>>
     {
-        ["ID"] = $"{Id}",
-        ["PLAYER_NAME"] = Name,
-        ["RANK"] = Rank,
-        ["FB"] = SocialId,
-        ["SCORE"] = Score,
-        ["TIER"] = Tier,
-    };
+        public override List<BoardRow> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            throw new NotSupportedException("A board is only written.");
+
+        public override void Write(Utf8JsonWriter writer, List<BoardRow> rows, JsonSerializerOptions options)
+        {
+            writer.WriteStartArray();
+            foreach (var row in rows)
+            {
+                writer.WriteStartObject();
+                writer.WriteString("ID", row.Id.ToString(CultureInfo.InvariantCulture));
+                writer.WriteString("PLAYER_NAME", row.Name);
+                writer.WriteNumber("RANK", row.Rank);
+                writer.WriteString("FB", row.SocialId);
+                writer.WriteNumber("SCORE", row.Score);
+                writer.WriteNumber("TIER", row.Tier);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndArray();
+        }
+    }
 }

@@ -56,7 +56,10 @@ internal sealed class Leagues(Database database)
     /// <summary>Records a player's score, seating them first if need be. Someone who staked and lost has still played.</summary>
     public void Enter(long player, int tier, long score, bool placedStake)
     {
-        if (WaitingResult(player) is null)
+        // One who sits in the tier already keeps their league, and only their score changes.
+        if (WaitingResult(player) is null && database.Execute(
+                "UPDATE seats SET score = $3, played = played OR $4 WHERE player = $1 AND tier = $2",
+                player, tier, score, placedStake || score > 0) == 0)
         {
             database.Execute(
                 """

@@ -5,11 +5,16 @@ namespace Quorvel.Server;
 /// <summary>A stored player. A guest is not listed, that is shown to others, until their first update.</summary>
 internal sealed record Account(long Id, long Stamp, bool Listed, int Gift, long FreeRollAt, PlayerRecord Record)
 {
-    public const string Columns = "id, stamp, listed, gift, free_roll_at, record";
+    /// <summary>The record, with the members that are kept in columns of their own beside it, so that it is seldom parsed.</summary>
+    public const string Columns =
+        "id, stamp, listed, gift, free_roll_at, record, name, social_id, level, tier, all_score, record ->> '$.ALL_TIME_BET'";
 
     public static Account Read(System.Data.IDataRecord row) => new(
         row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2), row.GetInt32(3), row.GetInt64(4),
-        new PlayerRecord(JsonNode.Parse(row.GetString(5))!.AsObject()));
+        new PlayerRecord(
+            row.GetString(5),
+            Enumerable.Range(6, 6).Any(row.IsDBNull) ? null
+                : new(row.GetString(6), row.GetString(7), row.GetInt32(8), row.GetInt32(9), row.GetInt64(10), row.GetInt64(11))));
 
     /// <summary>The whole record, for the player's own game.</summary>
     public JsonObject ToJson() => Record.ToReply(Id, Stamp);

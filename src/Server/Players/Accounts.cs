@@ -52,7 +52,19 @@ internal sealed class Accounts(Database database, Random random)
     public long Update(Account account, PlayerRecord record, long now)
     {
         var stamp = Math.Max(account.Stamp + 1, now);
-        Write(account.Id, stamp, listed: true, record);
+        if (account.Listed && record.Level == account.Record.Level && record.SocialId == account.Record.SocialId)
+        {
+            // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social
+            // login use are left alone when their columns stay as they were.
+            database.Execute(
+                "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6 WHERE id = $1",
+                account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString());
+        }
+        else
+        {
+            Write(account.Id, stamp, listed: true, record);
+        }
+
         return stamp;
     }
 
@@ -83,12 +95,24 @@ internal sealed class Accounts(Database database, Random random)
 
     public long Count() => database.Number("SELECT count(*) FROM players") ?? 0;
 
-    /// <summary>A record made before secrets existed has none, until the first request that brings one claims it.</summary>
-    public bool IsClaimed(long id) => database.Number("SELECT 1 FROM secrets WHERE player = $1 LIMIT 1", id) is not null;
+    /// <summary>
+    /// Whether the player has a secret, and whether the one shown is among theirs. A record made before secrets existed has
+    /// none, until the first request that brings one claims it.
+    /// </summary>
+    public (bool Claimed, bool Trusted) Check(long id, string? secret)
+    {
+        var hashes = database.Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id);
+        var presented = secret is null ? null : Secrets.Hash(secret);
+        return (hashes.Count > 0, presented is not null && hashes.Aggregate(false, (found, hash) => Secrets.Matches(hash, presented) | found));
+    }
 
-    public bool Trusts(long id, string secret) => database
-        .Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id)
-        .Aggregate(false, (found, hash) => Secrets.Matches(hash, secret) | found);
+    public bool Trusts(long id, string secret) => Check(id, secret).Trusted;
+
+    /// <summary>Whether the player is known and listed, and the winnings stored for them, without reading their record.</summary>
+    public (bool Listed, long AllScore)? Standing(long id) => database.Query(
+        "SELECT listed, all_score FROM players WHERE id = $1",
+        row => (row.GetBoolean(0), row.IsDBNull(1) ? 0 : row.GetInt64(1)),
+        id) is [var standing] ? standing : null;
 
     /// <summary>Lets the holder of the secret act for the player.</summary>
     public void Grant(long id, string secret, long now)

@@ -3,8 +3,23 @@ using System.Text.Json.Nodes;
 namespace Quorvel.Server;
 
 /// <summary>A player's progress as the game sends it, less the id and time stamp, which are the server's to give.</summary>
-internal sealed class PlayerRecord(JsonObject members)
+internal sealed class PlayerRecord
 {
+    private readonly Lazy<JsonObject> parsed;
+    private string? text;
+
+    public PlayerRecord(JsonObject members) => parsed = new(members);
+
+    /// <summary>A record as stored, parsed only when a member is wanted that is not among those given beside it.</summary>
+    public PlayerRecord(string stored, Columns? columns)
+    {
+        text = stored;
+        this.columns = columns;
+        parsed = new(() => JsonNode.Parse(stored)!.AsObject());
+    }
+
+    private readonly Columns? columns;
+
     /// <summary>Twice what the game's name field takes, for a first name from the social login.</summary>
     public const int LongestName = 32;
 
@@ -36,19 +51,19 @@ internal sealed class PlayerRecord(JsonObject members)
     private static readonly string[] PackedTexts = [.. CountTexts, "FLIP_COINS"];
     private static readonly string[] Counts = ["IQ", "LEVEL", .. Flags];
 
-    public string Name => (string)members["NAME"]!;
+    public string Name => columns?.Name ?? (string)Members["NAME"]!;
 
-    public string SocialId => (string)members["FB"]!;
+    public string SocialId => columns?.SocialId ?? (string)Members["FB"]!;
 
-    public int Level => (int)Number("LEVEL");
+    public int Level => columns?.Level ?? (int)Number("LEVEL");
 
-    public int Tier => (int)Number("TIER");
+    public int Tier => columns?.Tier ?? (int)Number("TIER");
 
     public long Score => Number("SCORE");
 
-    public long AllScore => Number("ALL_SCORE");
+    public long AllScore => columns?.AllScore ?? Number("ALL_SCORE");
 
-    public long AllTimeBet => Number("ALL_TIME_BET");
+    public long AllTimeBet => columns?.AllTimeBet ?? Number("ALL_TIME_BET");
 
     public long GoldBars => Number("GOLD_BARS");
 
@@ -58,7 +73,7 @@ internal sealed class PlayerRecord(JsonObject members)
     /// Checks and copies a record, each member within what the game can send. Only empty texts and a new player's gold may
     /// be left out.
     /// </summary>
-    public static PlayerRecord From(Request request) => new(new JsonObject(
+    public static PlayerRecord From(Request request) => Written(new(new JsonObject(
     [
         new("NAME", request.Name("NAME", LongestName)),
         .. Each(Ids, key => request.Name(key, LongestId)),
@@ -73,7 +88,7 @@ internal sealed class PlayerRecord(JsonObject members)
         new("GOLD_BARS", request.Has("GOLD_BARS") ? request.Number("GOLD_BARS", 0, int.MaxValue) : 0L),
         new("LAST_LEAGUE_SEEN", request.Number("LAST_LEAGUE_SEEN", -1, int.MaxValue)),
         new("ACHIEVEMENTS", request.Objects("ACHIEVEMENTS", MostAchievements, LongestNestedRecord)),
-    ]));
+    ])));
 
     /// <summary>Every member of a record, each empty or zero.</summary>
     public static JsonObject Blank() => new(
@@ -103,14 +118,27 @@ internal sealed class PlayerRecord(JsonObject members)
         new("ID", $"{id}"),
         new("TS", stamp),
         .. Each(
-            members.Select(member => member.Key),
-            key => NestedRecords.Contains(key) ? members[key]!.ToJsonString() : members[key]!.DeepClone()),
+            Members.Select(member => member.Key),
+            key => NestedRecords.Contains(key) ? Members[key]!.ToJsonString() : Members[key]!.DeepClone()),
     ]);
 
-    public override string ToString() => members.ToJsonString();
+    /// <summary>The record as stored.</summary>
+    public override string ToString() => text ??= Members.ToJsonString();
+
+    private JsonObject Members => parsed.Value;
+
+    /// <summary>Writes the record out now, before the transaction that stores it, so that writes wait for it no longer.</summary>
+    private static PlayerRecord Written(PlayerRecord record)
+    {
+        record.text = record.Members.ToJsonString();
+        return record;
+    }
+
+    /// <summary>The members that the players' table keeps in columns of their own.</summary>
+    public sealed record Columns(string Name, string SocialId, int Level, int Tier, long AllScore, long AllTimeBet);
 
     private static IEnumerable<KeyValuePair<string, JsonNode?>> Each(IEnumerable<string> keys, Func<string, JsonNode?> value) =>
         keys.Select(key => KeyValuePair.Create(key, value(key)));
 
-    private long Number(string key) => (long)members[key]!;
+    private long Number(string key) => (long)Members[key]!;
 }

@@ -17,8 +17,8 @@ internal static class Secrets
 
     public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
-    public static bool Matches(byte[] hash, string presented) =>
-        CryptographicOperations.FixedTimeEquals(hash, Hash(presented));
+    /// <param name="presented">The hash of the secret shown.</param>
+    public static bool Matches(byte[] hash, byte[] presented) => CryptographicOperations.FixedTimeEquals(hash, presented);
 
     private static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 }

@@ -85,7 +85,7 @@ internal sealed class Protocol(Store store)
     /// </summary>
     private static JsonObject Saved(long id, long stamp) => new() { ["ID"] = $"{id}", ["TS"] = stamp };
 
-    private static JsonArray Rows(IEnumerable<BoardRow> rows) => [.. rows.Select(row => row.ToJson())];
+    private static JsonNode Rows(List<BoardRow> rows) => BoardRow.ToJson(rows);
 
     private Account Caller(Request request) => store.Accounts.Find(request.Id()) ?? throw new RefusedException("No such player.");
 
@@ -100,9 +100,10 @@ internal sealed class Protocol(Store store)
     /// <summary>Returns a secret that it had to make for a record without one, when that is wanted.</summary>
     private string? Authorise(long id, string? secret, Moment moment, bool makeOne = false)
     {
-        if (store.Accounts.IsClaimed(id))
+        var (claimed, trusted) = store.Accounts.Check(id, secret);
+        if (claimed)
         {
-            return secret is not null && store.Accounts.Trusts(id, secret)
+            return trusted
                 ? null
                 : throw new RefusedException("This player's secret is missing or wrong.");
         }
@@ -169,7 +170,10 @@ internal sealed class Protocol(Store store)
     /// </summary>
     private JsonObject Update(Request request, PlayerRecord record, string? secret, Moment moment)
     {
-        var account = store.Accounts.TryCreate(request.Id(), record, request.Number("TS", 0, uint.MaxValue)) ?? Caller(request);
+        // A known player is looked up first, as nearly every update is theirs.
+        var (id, stamp) = (request.Id(), request.Number("TS", 0, uint.MaxValue));
+        var account = store.Accounts.Find(id) ?? store.Accounts.TryCreate(id, record, stamp)
+            ?? throw new RefusedException("No such player.");
         var made = Authorise(account.Id, secret, moment, makeOne: true);
         return WithSecret(Saved(account.Id, store.Update(account, record, moment)), made);
     }
@@ -267,14 +271,17 @@ internal sealed class Protocol(Store store)
 
     private JsonObject AllTime(Request request, long version)
     {
+        // Only the standing is read: the board shows what the caller sends, and their stored record is not needed.
+        var id = request.Id();
+        var (listed, stored) = store.Accounts.Standing(id) ?? throw new RefusedException("No such player.");
         var caller = new BoardRow(
-            Caller(request).Id,
+            id,
             request.Name("NAME", PlayerRecord.LongestName),
             request.Name("FB", PlayerRecord.LongestId),
             request.Tier(),
             request.Number("ALL_SCORE"));
         var size = (int)request.Number("num_players", 1, AllTimeBoard.LargestSize);
-        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller, version)) };
+        return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller, listed ? stored : null, version)) };
     }
 
     private JsonObject FreeRoll(Request request, string? secret, Moment moment)

@@ -380,10 +380,23 @@ internal sealed class Database : IDisposable
             }
 
             command.Transaction = open;
-            command.Parameters.Clear();
+
+            // A statement is always given the same number of values, so its parameters are made once and refilled.
+            var parameters = command.Parameters;
+            if (parameters.Count != values.Length)
+            {
+                parameters.Clear();
+                for (var i = 0; i < values.Length; i++)
+                {
+                    parameters.AddWithValue($"${i + 1}", values[i]);
+                }
+
+                return command;
+            }
+
             for (var i = 0; i < values.Length; i++)
             {
-                command.Parameters.AddWithValue($"${i + 1}", values[i]);
+                parameters[i].Value = values[i];
             }
 
             return command;

@@ -91,6 +91,34 @@ public sealed class AccountTests : TestServer
     }
 
     [Fact]
+    public async Task Later_updates_move_a_player_on_the_all_time_board_and_in_matchmaking()
+    {
+        var (caller, other) = (await Join(), await Join(("ALL_SCORE", 500)));
+        async Task<bool> Meets(int level)
+        {
+            var met = new HashSet<string>();
+            for (var i = 0; i < 20; i++)
+            {
+                var players = (await Ask("players", $$"""{"num_players":8,"level":{{level}},"stage":0,"ID":{{caller}}}"""))
+                    ["players"]!.AsArray();
+                met.UnionWith(players.Select(player => (string)player!["ID"]!));
+            }
+
+            return met.Contains(other);
+        }
+
+        // Renamed at the same level, and then moved to another.
+        await Ask("update", Record(other, ("NAME", "Renamed"), ("ALL_SCORE", 900), ("TIER", 2)));
+        var row = (await AllTime(caller, 0)).Single(row => (string)row!["ID"]! == other)!;
+        Assert.Equal(("Renamed", 900, 2), ((string)row["PLAYER_NAME"]!, (long)row["SCORE"]!, (int)row["TIER"]!));
+        Assert.True(await Meets(1));
+
+        await Ask("update", Record(other, ("NAME", "Renamed"), ("ALL_SCORE", 900), ("TIER", 2), ("LEVEL", 40)));
+        Assert.False(await Meets(1));
+        Assert.True(await Meets(40));
+    }
+
+    [Fact]
     public async Task A_damaged_database_is_set_aside_and_the_next_update_puts_the_player_back()
     {
         var id = await Join();
