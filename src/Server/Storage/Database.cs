@@ -61,6 +61,15 @@ internal sealed class Database : IDisposable
     [ThreadStatic]
     private static Link? current;
 
+    static Database()
+    {
+        // SQLite counts every allocation under one lock for the whole process by default, which requests running side by
+        // side then queue for. Nothing here reads those counts. Only possible before the library's first use, so a refusal,
+        // when the process has used it already, leaves the counts on.
+        SQLitePCL.Batteries_V2.Init();
+        _ = sqlite3_config(SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -74,7 +83,7 @@ internal sealed class Database : IDisposable
             // and they are made aside, so that no write waits for them.
             writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
             Transact(() => Execute(Schema));
-            checkpointer = new Link(writable);
+            checkpointer = new Link(writable, mapped: false);
             checkpoints = new Timer(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
         }
         catch
@@ -137,7 +146,7 @@ internal sealed class Database : IDisposable
     {
         if (!readers.TryTake(out var reader))
         {
-            reader = new Link(source);
+            reader = new Link(source, mapped: false);
         }
 
         try
@@ -273,13 +282,18 @@ internal sealed class Database : IDisposable
         private readonly Dictionary<string, SqliteCommand> prepared = [];
         private SqliteTransaction? open;
 
-        public Link(string source)
+        /// <param name="mapped">
+        /// Whether the file is read through a map of it. Only the writer's is: a connection that finds the file changed by
+        /// another at the start of a transaction drops its whole map, which with writes going on is at nearly every read,
+        /// and each such drop stalls every thread of the process.
+        /// </param>
+        public Link(string source, bool mapped = true)
         {
             connection = new SqliteConnection(source);
             connection.Open();
 
             // Enough of a large file in memory that a request seldom waits for the disk.
-            Run($"PRAGMA cache_size = -{CacheKilobytes}; PRAGMA mmap_size = {MappedBytes}");
+            Run($"PRAGMA cache_size = -{CacheKilobytes}; PRAGMA mmap_size = {(mapped ? MappedBytes : 0)}");
         }
 
         public List<Action> Later { get; } = [];
@@ -314,9 +328,9 @@ internal sealed class Database : IDisposable
         }
 
         /// <summary>Runs the jobs in one transaction, each in a savepoint, and marks each done with its result or failure.</summary>
+        /// <remarks>The savepoints' statements are prepared once, like every other, as there are three for each job.</remarks>
         public void Commit(List<Job> jobs)
         {
-            const string Savepoint = "job";
             var outer = current;
             try
             {
@@ -325,16 +339,16 @@ internal sealed class Database : IDisposable
                 foreach (var job in jobs)
                 {
                     var laterBefore = Later.Count;
-                    transaction.Save(Savepoint);
+                    Prepare("SAVEPOINT job", []).ExecuteNonQuery();
                     try
                     {
                         job.Result = job.Work();
-                        transaction.Release(Savepoint);
+                        Prepare("RELEASE job", []).ExecuteNonQuery();
                     }
                     catch (Exception failure)
                     {
-                        transaction.Rollback(Savepoint);
-                        transaction.Release(Savepoint);
+                        Prepare("ROLLBACK TO job", []).ExecuteNonQuery();
+                        Prepare("RELEASE job", []).ExecuteNonQuery();
                         Later.RemoveRange(laterBefore, Later.Count - laterBefore);
                         job.Failure = failure;
                     }
