@@ -16,9 +16,14 @@ internal sealed class AllTimeBoard(Database database, Standings standings)
         // Every caller sees the same top, but for themselves, so it is read again only when it may have changed.
         if (kept is not { } snapshot || snapshot.Version != version)
         {
+            // The standings name the best; the table gives what each shows.
+            var best = string.Join(',', standings.Best(LargestSize + 1).Select(entry => entry.Id));
             kept = snapshot = new Snapshot(version, database.Query(
-                "SELECT id, name, tier, all_score FROM players WHERE listed ORDER BY all_score DESC, id DESC LIMIT $1",
-                BoardRow.Read, LargestSize + 1));
+                """
+                SELECT id, name, tier, all_score FROM players WHERE listed AND id IN (SELECT value FROM json_each($1))
+                ORDER BY all_score DESC, id DESC
+                """,
+                BoardRow.Read, $"[{best}]"));
         }
 
         var others = snapshot.Rows.Where(row => row.Id != caller.Id).Take(LargestSize).ToList();

@@ -49,6 +49,25 @@ internal sealed class Standings
         }
     }
 
+    /// <summary>The highest entries, highest first.</summary>
+    public List<(long Score, long Id)> Best(int count)
+    {
+        lock (gate)
+        {
+            var best = new List<(long Score, long Id)>(count);
+            for (var i = blocks.Count - 1; i >= 0 && best.Count < count; i--)
+            {
+                var block = blocks[i];
+                for (var j = block.Count - 1; j >= 0 && best.Count < count; j--)
+                {
+                    best.Add(block[j]);
+                }
+            }
+
+            return best;
+        }
+    }
+
     /// <summary>Rises whenever the players at the top, or what they show, may have changed.</summary>
     public long TopVersion => Interlocked.Read(ref topVersion);
 

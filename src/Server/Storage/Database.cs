@@ -26,7 +26,7 @@ internal sealed class Database : IDisposable
             free_roll_at INTEGER NOT NULL DEFAULT 0,
             name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT);
         DROP INDEX IF EXISTS players_by_all_score;
-        CREATE INDEX IF NOT EXISTS players_on_all_time_board ON players (all_score, id, name, tier) WHERE listed;
+        DROP INDEX IF EXISTS players_on_all_time_board;
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level, id) WHERE listed;
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (social_id) WHERE social_id <> '';
 
@@ -37,7 +37,8 @@ internal sealed class Database : IDisposable
             player INTEGER PRIMARY KEY,
             tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
         DROP INDEX IF EXISTS seats_by_league;
-        CREATE INDEX IF NOT EXISTS seats_in_league ON seats (tier, league, player, score, played);
+        DROP INDEX IF EXISTS seats_in_league;
+        CREATE INDEX IF NOT EXISTS seats_at_table ON seats (tier, league);
 
         CREATE TABLE IF NOT EXISTS results (
             player INTEGER PRIMARY KEY,

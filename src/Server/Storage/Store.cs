@@ -13,9 +13,10 @@ internal sealed class Store : IDisposable
         Notices = new Notices(database);
         Accounts = new Accounts(database, random);
         Leagues = new Leagues(database);
+        // The winnings have no index in the table, which every update would have to rewrite: the standings are theirs.
         AllTime = new AllTimeBoard(database, Standings = new Standings(database.Read(() => database.Query(
-            "SELECT all_score, id FROM players WHERE listed ORDER BY all_score, id",
-            row => (row.GetInt64(0), row.GetInt64(1)))), AllTimeBoard.LargestSize + 1));
+            "SELECT all_score, id FROM players WHERE listed",
+            row => (row.GetInt64(0), row.GetInt64(1)))).Order(), AllTimeBoard.LargestSize + 1));
         Matchmaker = new Matchmaker(database, Accounts, random);
     }
 
