@@ -10,6 +10,7 @@ internal sealed class Standings
 
     private readonly Lock gate = new();
     private readonly List<List<(long Score, long Id)>> blocks = [];
+    private readonly Dictionary<long, long> scores = [];
     private readonly int topSize;
     private long topVersion;
 
@@ -21,6 +22,10 @@ internal sealed class Standings
         foreach (var chunk in ascending.Chunk(LargestBlock / 2))
         {
             blocks.Add([.. chunk]);
+            foreach (var (score, id) in chunk)
+            {
+                scores[id] = score;
+            }
         }
     }
 
@@ -46,6 +51,15 @@ internal sealed class Standings
             }
 
             return above;
+        }
+    }
+
+    /// <summary>The player's entry; null for one who is not listed, or not yet.</summary>
+    public long? ScoreOf(long id)
+    {
+        lock (gate)
+        {
+            return scores.TryGetValue(id, out var score) ? score : null;
         }
     }
 
@@ -87,11 +101,13 @@ internal sealed class Standings
             if (from is { } old)
             {
                 Remove((old, id));
+                scores.Remove(id);
             }
 
             if (to is { } score)
             {
                 Add((score, id));
+                scores[id] = score;
             }
         }
     }

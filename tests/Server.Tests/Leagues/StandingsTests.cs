@@ -30,6 +30,7 @@ public sealed class StandingsTests
 
             var (probe, probeId) = (random.Next(-1, 501), random.Next(9000));
             Assert.Equal(scores.LongCount(entry => (entry.Value, entry.Key).CompareTo((probe, probeId)) > 0), standings.CountAbove(probe, probeId));
+            Assert.Equal(scores.TryGetValue(probeId, out var held) ? held : null, standings.ScoreOf(probeId));
             if (step % 500 == 0)
             {
                 Assert.Equal(
