@@ -328,34 +328,21 @@ internal sealed class Database : IDisposable
             }
         }
 
-        /// <summary>Runs the jobs in one transaction, each in a savepoint, and marks each done with its result or failure.</summary>
-        /// <remarks>The savepoints' statements are prepared once, like every other, as there are three for each job.</remarks>
+        /// <summary>Runs the jobs in one transaction, and marks each done with its result or failure.</summary>
+        /// <remarks>
+        /// Nearly every batch succeeds whole, and so takes no savepoints. One in which a job fails is undone and run again
+        /// with a savepoint for each job, so that only the jobs that fail are lost. Nothing is replied before either ends.
+        /// </remarks>
         public void Commit(List<Job> jobs)
         {
             var outer = current;
             try
             {
-                using var transaction = connection.BeginTransaction(deferred: false);
-                (open, current) = (transaction, this);
-                foreach (var job in jobs)
+                if (!Run(jobs, apart: false))
                 {
-                    var laterBefore = Later.Count;
-                    Prepare("SAVEPOINT job", []).ExecuteNonQuery();
-                    try
-                    {
-                        job.Result = job.Work();
-                        Prepare("RELEASE job", []).ExecuteNonQuery();
-                    }
-                    catch (Exception failure)
-                    {
-                        Prepare("ROLLBACK TO job", []).ExecuteNonQuery();
-                        Prepare("RELEASE job", []).ExecuteNonQuery();
-                        Later.RemoveRange(laterBefore, Later.Count - laterBefore);
-                        job.Failure = failure;
-                    }
+                    Run(jobs, apart: true);
                 }
 
-                transaction.Commit();
                 foreach (var action in Later)
                 {
                     action();
@@ -385,6 +372,50 @@ internal sealed class Database : IDisposable
                     }
                 }
             }
+        }
+
+        /// <summary>
+        /// Runs and commits the jobs. Apart, each in a savepoint, of which one that fails is undone alone; otherwise a job
+        /// that fails undoes the whole batch, and false is returned.
+        /// </summary>
+        /// <remarks>The savepoints' statements are prepared once, like every other.</remarks>
+        private bool Run(List<Job> jobs, bool apart)
+        {
+            using var transaction = connection.BeginTransaction(deferred: false);
+            (open, current) = (transaction, this);
+            foreach (var job in jobs)
+            {
+                var laterBefore = Later.Count;
+                if (apart)
+                {
+                    Prepare("SAVEPOINT job", []).ExecuteNonQuery();
+                }
+
+                try
+                {
+                    job.Result = job.Work();
+                    if (apart)
+                    {
+                        Prepare("RELEASE job", []).ExecuteNonQuery();
+                    }
+                }
+                catch (Exception failure) when (apart)
+                {
+                    Prepare("ROLLBACK TO job", []).ExecuteNonQuery();
+                    Prepare("RELEASE job", []).ExecuteNonQuery();
+                    Later.RemoveRange(laterBefore, Later.Count - laterBefore);
+                    job.Failure = failure;
+                }
+                catch (Exception)
+                {
+                    transaction.Rollback();
+                    Later.Clear();
+                    return false;
+                }
+            }
+
+            transaction.Commit();
+            return true;
         }
 
         public SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
