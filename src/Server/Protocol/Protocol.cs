@@ -267,7 +267,7 @@ internal sealed class Protocol(Store store)
             var row = new BoardRow(id, shownName, socialId, request.Tier(), request.Number("SCORE"));
             if (listed)
             {
-                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false);
+                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false, row.Name);
             }
 
             return row;

@@ -35,7 +35,8 @@ internal sealed class Database : IDisposable
 
         CREATE TABLE IF NOT EXISTS seats (
             player INTEGER PRIMARY KEY,
-            tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
+            tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL,
+            name TEXT NOT NULL DEFAULT '');
         DROP INDEX IF EXISTS seats_by_league;
         DROP INDEX IF EXISTS seats_in_league;
         CREATE INDEX IF NOT EXISTS seats_at_table ON seats (tier, league);
@@ -83,7 +84,20 @@ internal sealed class Database : IDisposable
             // A commit is in the log before it is acknowledged, so it outlives the process; only checkpoints wait for the disk,
             // and they are made aside, so that no write waits for them.
             writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
-            Transact(() => Execute(Schema));
+            Transact(() =>
+            {
+                Execute(Schema);
+
+                // A seat holds its player's name, so that a league's board is read from the seats alone. Seats taken
+                // before they did are given the names from the players' table.
+                if (Number("SELECT count(*) FROM pragma_table_info('seats') WHERE name = 'name'") == 0)
+                {
+                    Execute("ALTER TABLE seats ADD COLUMN name TEXT NOT NULL DEFAULT ''");
+                    Execute("UPDATE seats SET name = coalesce((SELECT name FROM players WHERE id = player), '')");
+                }
+
+                return 0;
+            });
             checkpointer = new Link(writable, mapped: false);
             checkpoints = new Timer(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
         }

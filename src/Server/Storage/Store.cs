@@ -65,7 +65,8 @@ internal sealed class Store : IDisposable
     public long Update(Account account, PlayerRecord record, Moment moment)
     {
         Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
-        Leagues.Enter(account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.Record.AllTimeBet);
+        Leagues.Enter(
+            account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.Record.AllTimeBet, record.Name);
         var from = account.Listed ? account.Record.AllScore : (long?)null;
         database.AfterCommit(() => Standings.Move(account.Id, from, record.AllScore));
         return Accounts.Update(account, record, moment.Now);

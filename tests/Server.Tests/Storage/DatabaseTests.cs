@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 
 namespace Quorvel.Server.Tests;
 
@@ -50,5 +51,32 @@ public sealed class DatabaseTests : IDisposable
         int[] expected = [1, 2, 4, 5, 7, 8, 10, 11];
         Assert.Equal(expected, database.Read(() => database.Query("SELECT n FROM kept ORDER BY n", row => row.GetInt32(0))));
         Assert.Equal(expected, committed.Order());
+    }
+
+    [Fact]
+    public void Seats_taken_before_they_held_names_are_given_their_players_names_on_opening()
+    {
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE players (
+                    id INTEGER PRIMARY KEY, stamp INTEGER NOT NULL DEFAULT 0, listed INTEGER NOT NULL DEFAULT 0,
+                    gift INTEGER NOT NULL DEFAULT 0, free_roll_at INTEGER NOT NULL DEFAULT 0,
+                    name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT);
+                CREATE TABLE seats (
+                    player INTEGER PRIMARY KEY,
+                    tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
+                INSERT INTO players (id, listed, name) VALUES (10000001, 1, 'Ada'), (10000002, 1, NULL);
+                INSERT INTO seats VALUES (10000001, 2, 0, 40, 1), (10000002, 2, 0, 10, 1);
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using var database = new Database(folder);
+        Assert.Equal(
+            [("Ada", 40L), ("", 10L)],
+            database.Read(() => database.Query("SELECT name, score FROM seats ORDER BY player", row => (row.GetString(0), row.GetInt64(1)))));
     }
 }
