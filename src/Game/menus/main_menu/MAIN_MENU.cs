@@ -217,7 +217,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
     public void test_machine_button_pressed()
     {
         SOUND_MANAGER.get().stop_music();
-        UTILITIES.get().load_scene(RigScenes.Distribution);
+        UTILITIES.get().load_scene(RigScenes.DistributionName);
     }
 
     private void support_reply_arrived() => show_helpshift_conversation();
