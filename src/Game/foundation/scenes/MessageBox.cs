@@ -3,6 +3,7 @@ namespace Quorvel.Game;
 /// <summary>The look of the message box. A subclass of it that wants the same look takes its parts from one of these.</summary>
 public sealed class MessageBox
 {
+    public const string Name = SCENE_STYLE.GENERIC_POPUP_SCENE;
     private const float PairedButtonWidth = 400;
 
     public MessageBox() => Pair = Row(32, Cancel, Confirm);
@@ -21,7 +22,7 @@ public sealed class MessageBox
 
     public Stack Pair { get; }
 
-    [Scene(SCENE_STYLE.GENERIC_POPUP_SCENE)]
+    [Scene(Name)]
     public static PopupFrame Build()
     {
         var box = new MessageBox();

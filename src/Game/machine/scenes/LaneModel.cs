@@ -4,7 +4,7 @@ using static Quorvel.Game.MachineLayout;
 namespace Quorvel.Game;
 
 /// <summary>One lane: its strip on the board, its bucket, and the pool of its colour on the belt.</summary>
-public sealed class LaneModel : Component
+public sealed class LaneModel
 {
     /// <summary>Fine enough that the nudges in a value's text, which are made for small print, barely show.</summary>
     private const float Units = 1600;
@@ -19,7 +19,6 @@ public sealed class LaneModel : Component
     private readonly IReadOnlyList<LaneModel> board;
     private readonly Material pool = Material.Glow(Color.Clear);
     private readonly Material pit = Material.Unlit(Tone.Dark.Body);
-    private readonly Animator celebration;
 
     public LaneModel(int lane, IReadOnlyList<LaneModel> board)
     {
@@ -28,7 +27,7 @@ public sealed class LaneModel : Component
             .At(0, (SlotTop + BucketFloor) / 2, BoardZ - 0.02f).Quad(Width, SlotTop - BucketFloor)
             .Show(Material.Glow(Color.Clear));
         var sparks = Sparks();
-        celebration = new Animator(new Clip("Still"), new Clip("Scored", 1.5f)
+        var celebration = new Animator(new Clip(LaneCelebration.StillState), new Clip(LaneCelebration.ScoredState, 1.5f)
             .Drive(alpha => flash.Material.Color = Color.White.WithAlpha(alpha), Blinks)
             .AtStart(() => sparks.Emit(MACHINE_BOARD.is_losing_value(Bucket!.get_current_value()) ? 0 : 24)));
         (Slot, Bucket) = (BuildSlot(), BuildBucket());
@@ -36,7 +35,8 @@ public sealed class LaneModel : Component
             .At(new(0, 0.004f, BeltEnd - PoolLength / 2), FaceUp).Quad(Width, PoolLength).Show(pool, "Pool");
         var floor = new MeshBuilder().At(new(0, BucketFloor, BoardZ - 0.3f), FaceUp).Quad(LaneWidth, 0.6f).Show(pit, "Pit");
         flash.SortingOrder = sparks.Get<Canvas>()!.SortingOrder = 1;
-        Root = Holder($"Lane {lane}", new(LaneX(lane), 0, 0), Slot, Bucket, light, floor, flash, sparks).With(this, celebration);
+        Root = Holder($"Lane {lane}", new(LaneX(lane), 0, 0), Slot, Bucket, light, floor, flash, sparks)
+            .With(celebration, new LaneCelebration { Bucket = Bucket, Animator = celebration });
     }
 
     public Node Root { get; }
@@ -46,10 +46,6 @@ public sealed class LaneModel : Component
     /// <summary>A label that fills its parent, and shrinks to stay inside it.</summary>
     public static Label Lettering(TextStyle style, float size) =>
         Group().Named("Value").Attach(new Label { Style = style, FontSize = size, Wraps = false, ShrinkLimit = 0.2f });
-
-    protected override void OnActivate() => BUCKET.coin_collided_with_bucket_delegate += Celebrate;
-
-    protected override void OnDeactivate() => BUCKET.coin_collided_with_bucket_delegate -= Celebrate;
 
     private static Image Ground(float height) =>
         Shapes.Rounded(16, Tone.Dark.Gradient).Sized(Width * Units / GroundScale, height * Units / GroundScale)
@@ -67,14 +63,6 @@ public sealed class LaneModel : Component
         Twinkles = true,
         Colors = [Color.White, Palette.Yellow],
     });
-
-    private void Celebrate(BUCKET scored)
-    {
-        if (scored == Bucket)
-        {
-            celebration.Restart("Scored");
-        }
-    }
 
     private (Tone Tone, Sprite Icon) LookOf(MACHINE_BOARD.VALUE value) => value switch
     {

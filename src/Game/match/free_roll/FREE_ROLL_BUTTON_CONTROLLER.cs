@@ -19,9 +19,7 @@ public class FREE_ROLL_BUTTON_CONTROLLER : Component
 
     private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
-    protected override void OnActivate() => ONE_SECOND_TIMER.one_second_timer_triggered += one_second_timer_triggered;
-
-    protected override void OnDeactivate() => ONE_SECOND_TIMER.one_second_timer_triggered -= one_second_timer_triggered;
+    protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
 
     public void init_free_roll_button()
     {
