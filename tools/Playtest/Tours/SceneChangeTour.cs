@@ -5,7 +5,7 @@ namespace Quorvel.Playtest;
 /// <summary>
 /// The changes of scene that a player sees most: into a free roll and out, from the menus into a match and from the match to
 /// its results, and from the menus into a match for two. A change may pass through black, or nearly black, but for no
-/// longer than its fade.
+/// longer than its fade, and nothing shows through the black while it is whole.
 /// </summary>
 internal static class SceneChangeTour
 {
@@ -48,7 +48,8 @@ internal static class SceneChangeTour
     }
 
     /// <summary>
-    /// Looks at every frame while a scene changes, and remembers each spell of black or near-black that outlasts the fade.
+    /// Looks at every frame while a scene changes, and remembers each spell of black or near-black that outlasts the fade,
+    /// and each frame in which something is drawn over the whole black of the fade.
     /// </summary>
     private sealed class BlackWatch : IDisposable
     {
@@ -70,6 +71,7 @@ internal static class SceneChangeTour
 
         private readonly Player player;
         private readonly List<string> spells = [];
+        private readonly List<string> showings = [];
         private string change = "";
         private float black;
         private float sinceBusy = Afterwards;
@@ -89,6 +91,11 @@ internal static class SceneChangeTour
             {
                 throw player.Failure($"the screen stayed black or nearly black for longer than a fade ({Longest:0.00} s):\n{string.Join('\n', spells)}");
             }
+
+            if (showings.Count > 0)
+            {
+                throw player.Failure($"a picture showed through the black of a change of scene:\n{string.Join('\n', showings)}");
+            }
         }
 
         public void Dispose() => player.FrameEnded -= Look;
@@ -99,6 +106,9 @@ internal static class SceneChangeTour
             { fading_black_image: { } black } => black.Node.ActiveInTree && black.Color.A > 0,
             _ => false,
         };
+
+        private static bool IsWhollyBlack() => Scenes.FindComponent<PARENT_SCENE>(includeInactive: true) is
+        { fading_black_image: { } black } && black.Node.ActiveInTree && black.Color.A >= GLOBAL.FULL_ALPHA;
 
         private void Look()
         {
@@ -111,6 +121,12 @@ internal static class SceneChangeTour
 
             if (LitShare(Screen.Capture().ReadPixels()) >= Dark)
             {
+                if (IsWhollyBlack())
+                {
+                    showings.Add($"{change}: at {player.Played.TotalSeconds:0.00} s, in {Scenes.Active.Name}");
+                    player.Shot($"through-black-{showings.Count}", 0);
+                }
+
                 black = 0;
                 return;
             }
