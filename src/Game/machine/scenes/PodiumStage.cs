@@ -11,7 +11,10 @@ public sealed class PodiumStage
 {
     private const float Spacing = 1.85f;
     private const float Depth = 6.6f;
-    private const float PiggyX = 4.3f;
+
+    // The stands keep clear of the machine's views on every wide screen that those views are framed for, up to 2.4 times
+    // as wide as tall, so that the views can come as close as the lanes' lettering needs; each stand has cameras of its own.
+    private const float PiggyX = 11.7f;
     private const float PrizeSpacing = 2;
 
     // How far a stand reaches to each side of its middle, before and behind it, and above the floor: a desk with its
@@ -20,7 +23,7 @@ public sealed class PodiumStage
     private const float StandDepth = 0.45f;
     private const float StandTop = 2.45f;
 
-    private static readonly Vector3 Contestants = new(-5.65f, StudioFloor, Depth);
+    private static readonly Vector3 Contestants = new(-12.95f, StudioFloor, Depth);
 
     private readonly MachineCameras cameras;
 
