@@ -24,6 +24,18 @@ public class StandFramingTests
         AssertEachStandWholeOrOut(CurrentCamera(), width, height);
     });
 
+    /// <summary>The stands stand closer upright than on a wide screen, and move when the screen is turned.</summary>
+    [Fact]
+    public void TurningTheScreenDuringAQuestionKeepsEachStandWholeOrOut() => Isolated.Play(player =>
+    {
+        using var lanes = Enter(player, 450, 975);
+        player.PlayToQuestion();
+        player.Resize(1280, 720);
+        player.Wait(1);
+
+        AssertEachStandWholeOrOut(CurrentCamera(), 1280, 720);
+    });
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
