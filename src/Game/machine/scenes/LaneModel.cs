@@ -14,6 +14,17 @@ public sealed class LaneModel
     private const float Width = LaneWidth - 0.035f;
     private const float PoolLength = 2.6f;
 
+    /// <summary>A word on a foot is squeezed across down to this share of its width before it shrinks, so that it stays tall.</summary>
+    private const float Narrowest = 0.8f;
+
+    /// <summary>The room left beside a foot's words, and above them; below them lies the coin once it has landed.</summary>
+    private const float FootSide = 14;
+    private const float FootTop = 6;
+    private const float FootBottom = (0.14f - BucketFloor) * Units;
+
+    /// <summary>A foot's lines are all capitals and figures, which stand closer than words that hang below the line.</summary>
+    private static readonly TextStyle FootLettering = TextStyles.Lane with { LineHeight = 0.8f };
+
     private static readonly Curve Blinks = new((0, 0.9f), (0.25f, 0), (0.5f, 0.5f), (0.75f, 0), (1, 0.3f), (1.5f, 0));
 
     private readonly IReadOnlyList<LaneModel> board;
@@ -121,17 +132,30 @@ public sealed class LaneModel
         return slot;
     }
 
+    /// <summary>
+    /// Narrows a foot's lettering as far as it needs to fit across, within <see cref="Narrowest"/>, and widens its box to
+    /// match: ROLL AGAIN and PIGGY UP! would otherwise shrink to fit a tenth of the board.
+    /// </summary>
+    private static void Squeeze(Box value, Label label)
+    {
+        const float Room = Width * Units - 2 * FootSide;
+        var across = Math.Clamp(Room / label.PreferredSize.X, Narrowest, 1);
+        var beyond = (Room / across - Room) / 2;
+        value.Fill(FootSide - beyond, FootTop, FootSide - beyond, FootBottom).Scale = new Vector3(across, 1, 1);
+    }
+
     private BUCKET BuildBucket()
     {
         const float Height = BucketTop - BucketFloor;
         var bucket = new BUCKET();
         var ground = Ground(Height);
-        var label = Lettering(TextStyles.Lane, 0.2f * Units);
-        var value = Group(label).Fill(14, 24, 14, (0.14f - BucketFloor) * Units);
+        var label = Lettering(FootLettering, 0.2f * Units);
+        var value = Group(label).Fill(FootSide, FootTop, FootSide, FootBottom);
         void Paint(Tone tone, float glow)
         {
-            (ground.Gradient, label.Style) = (new Gradient(tone.Body, tone.Edge), TextStyles.Lane.Edged(tone.Edge));
+            (ground.Gradient, label.Style) = (new Gradient(tone.Body, tone.Edge), FootLettering.Edged(tone.Edge));
             (pit.Color, pool.Color) = (Color.Lerp(tone.Edge, Color.Black, 0.3f), tone.Body.WithAlpha(glow));
+            Squeeze(value, label);
         }
 
         var animator = new Animator(
