@@ -22,3 +22,11 @@ internal static class Secrets
 
     private static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 }
+
+/// <summary>A secret that a request shows, hashed before the request waits for its turn among the writes.</summary>
+internal sealed class Presented(string text)
+{
+    public string Text { get; } = text;
+
+    public byte[] Hash { get; } = Secrets.Hash(text);
+}

@@ -174,6 +174,12 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Tells one write transaction from the next: the same for the writes of one batch, and new when a batch is run again.
+    /// Negative outside a write.
+    /// </summary>
+    public long WriteTurn => current == writer ? writer.Turns : -1;
+
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(string sql, params ReadOnlySpan<object> values) => Prepare(sql, values).ExecuteNonQuery();
 
@@ -313,6 +319,9 @@ internal sealed class Database : IDisposable
 
         public List<Action> Later { get; } = [];
 
+        /// <summary>How many batches of writes this link has begun.</summary>
+        public long Turns { get; private set; }
+
         public void Run(string sql)
         {
             using var command = new SqliteCommand(sql, connection);
@@ -397,6 +406,7 @@ internal sealed class Database : IDisposable
         {
             using var transaction = connection.BeginTransaction(deferred: false);
             (open, current) = (transaction, this);
+            Turns++;
             foreach (var job in jobs)
             {
                 var laterBefore = Later.Count;
