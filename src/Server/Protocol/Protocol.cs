@@ -48,6 +48,11 @@ internal sealed class Protocol(Store store)
         var request = Known.Contains(name) ? new Request(body) : throw new RefusedException("Unknown request.");
         var record = name is "create" or "update" ? PlayerRecord.From(request) : null;
         var secret = shown is null ? null : new Presented(shown);
+        if (!ReadOnly.Contains(name) && name != "all_time")
+        {
+            _ = secret?.Hash;
+        }
+
         if (name == "update")
         {
             var (id, sentStamp) = (request.Id(), request.Number("TS", 0, uint.MaxValue));
