@@ -8,13 +8,24 @@ internal sealed class Leagues(Database database)
 {
     private const int MostPlayersInALeague = 50;
 
+    /// <summary>The week as last read by the write under way, so that a batch of writes reads it once.</summary>
+    private (long Turn, Week Week)? known;
+
     /// <summary>The week in progress, after closing the stored one if its deadline has passed.</summary>
-    public Week WeekAt(long now) => StoredWeek() switch
+    public Week WeekAt(long now)
     {
-        null => Begin(Week.Containing(now)),
-        { } week when now < week.Deadline => week,
-        { } week => EndWeek(new Moment(now, week)),
-    };
+        var turn = database.WriteTurn;
+        switch (turn >= 0 && known is { } seen && seen.Turn == turn ? seen.Week : StoredWeek())
+        {
+            case null:
+                return Begin(Week.Containing(now));
+            case { } week when now < week.Deadline:
+                known = turn < 0 ? null : (turn, week);
+                return week;
+            case { } week:
+                return EndWeek(new Moment(now, week));
+        }
+    }
 
     /// <summary>The week as stored, which may have ended; none before the first request.</summary>
     public Week? StoredWeek() => database.Query(
@@ -59,10 +70,15 @@ internal sealed class Leagues(Database database)
     /// </summary>
     public void Enter(long player, int tier, long score, bool placedStake, string name)
     {
-        // One who sits in the tier already keeps their league, and only their score changes.
-        if (WaitingResult(player) is null && database.Execute(
-                "UPDATE seats SET score = $3, played = played OR $4, name = $5 WHERE player = $1 AND tier = $2",
-                player, tier, score, placedStake || score > 0, name) == 0)
+        // One who sits in the tier already keeps their league, and only their score changes; one whose result waits is left
+        // as they are.
+        if (database.Execute(
+                """
+                UPDATE seats SET score = $3, played = played OR $4, name = $5
+                WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
+                """,
+                player, tier, score, placedStake || score > 0, name) == 0
+            && WaitingResult(player) is null)
         {
             database.Execute(
                 """
@@ -86,6 +102,8 @@ internal sealed class Leagues(Database database)
 
     private Week Begin(Week week)
     {
+        // Read again by the next write, as this one may yet be undone.
+        known = null;
         database.Execute("DELETE FROM week; INSERT INTO week VALUES ($1, $2, $3)", week.Id, week.Start, week.Deadline);
         return week;
     }

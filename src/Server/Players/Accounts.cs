@@ -13,6 +13,34 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
     public Account? Find(long id) =>
         database.Query($"SELECT {Account.Columns} FROM players WHERE id = $1", Account.Read, id).SingleOrDefault();
 
+    /// <summary>
+    /// What an update needs of a known player, in one statement. A row written before its columns were kept takes them from
+    /// its record.
+    /// </summary>
+    public AccountRow? Row(long id)
+    {
+        var rows = database.Query(
+            """
+            SELECT p.stamp, p.listed, coalesce(p.level, p.record ->> '$.LEVEL', 0), coalesce(p.social_id, p.record ->> '$.FB', ''),
+                coalesce(p.all_score, p.record ->> '$.ALL_SCORE', 0), coalesce(p.record ->> '$.ALL_TIME_BET', 0),
+                (SELECT week FROM results WHERE player = p.id), s.hash
+            FROM players p LEFT JOIN secrets s ON s.player = p.id WHERE p.id = $1
+            """,
+            row => (Hash: row.IsDBNull(7) ? null : (byte[])row.GetValue(7), Columns: (
+                row.GetInt64(0), row.GetBoolean(1), row.GetInt32(2), row.GetString(3), row.GetInt64(4), row.GetInt64(5),
+                row.IsDBNull(6) ? (long?)null : row.GetInt64(6))),
+            id);
+        if (rows.Count == 0)
+        {
+            return null;
+        }
+
+        var (stamp, listed, level, socialId, allScore, allTimeBet, waitingWeek) = rows[0].Columns;
+        return new AccountRow(
+            id, stamp, listed, level, socialId, allScore, allTimeBet,
+            [.. rows.Select(row => row.Hash).OfType<byte[]>()], waitingWeek);
+    }
+
     /// <summary>The time stamp alone, as last committed, without reading the table.</summary>
     public long? StampOf(long id) => stamps.Of(id);
 
@@ -50,10 +78,10 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
     }
 
     /// <summary>Returns the new time stamp, which rises even when the clock does not.</summary>
-    public long Update(Account account, PlayerRecord record, long now)
+    public long Update(AccountRow account, PlayerRecord record, long now)
     {
         var stamp = Math.Max(account.Stamp + 1, now);
-        if (account.Listed && record.Level == account.Record.Level && record.SocialId == account.Record.SocialId)
+        if (account.Listed && record.Level == account.Level && record.SocialId == account.SocialId)
         {
             // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social
             // login use are left alone when their columns stay as they were.
@@ -89,11 +117,24 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
         return now + FreeRollSeconds;
     }
 
-    /// <summary>What a board shows of the player, without reading their record; null for one who is not known.</summary>
-    public (bool Listed, string Name, string SocialId)? Shown(long id) => database.Query(
-        "SELECT listed, name, social_id FROM players WHERE id = $1",
-        row => (row.GetBoolean(0), row.IsDBNull(1) ? "" : row.GetString(1), row.IsDBNull(2) ? "" : row.GetString(2)),
-        id) is [var shown] ? shown : null;
+    /// <summary>
+    /// What a board shows of the player, without reading their record, with the hashes of their secrets; null for one who
+    /// is not known.
+    /// </summary>
+    public (bool Listed, string Name, string SocialId, IReadOnlyList<byte[]> Hashes)? Shown(long id)
+    {
+        var rows = database.Query(
+            """
+            SELECT p.listed, p.name, p.social_id, s.hash FROM players p LEFT JOIN secrets s ON s.player = p.id WHERE p.id = $1
+            """,
+            row => (
+                Listed: row.GetBoolean(0), Name: row.IsDBNull(1) ? "" : row.GetString(1), SocialId: row.IsDBNull(2) ? "" : row.GetString(2),
+                Hash: row.IsDBNull(3) ? null : (byte[])row.GetValue(3)),
+            id);
+        return rows is [var first, ..]
+            ? (first.Listed, first.Name, first.SocialId, [.. rows.Select(row => row.Hash).OfType<byte[]>()])
+            : null;
+    }
 
     public long Count() => database.Number("SELECT count(*) FROM players") ?? 0;
 
@@ -101,14 +142,15 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
     /// Whether the player has a secret, and whether the one shown is among theirs. A record made before secrets existed has
     /// none, until the first request that brings one claims it.
     /// </summary>
-    public (bool Claimed, bool Trusted) Check(long id, string? secret)
-    {
-        var hashes = database.Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id);
-        var presented = secret is null ? null : Secrets.Hash(secret);
-        return (hashes.Count > 0, presented is not null && hashes.Aggregate(false, (found, hash) => Secrets.Matches(hash, presented) | found));
-    }
+    public (bool Claimed, bool Trusted) Check(long id, Presented? secret) =>
+        Check(database.Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id), secret);
 
-    public bool Trusts(long id, string secret) => Check(id, secret).Trusted;
+    /// <inheritdoc cref="Check(long, Presented?)"/>
+    /// <param name="hashes">The hashes of the player's secrets, as stored.</param>
+    public static (bool Claimed, bool Trusted) Check(IReadOnlyList<byte[]> hashes, Presented? secret) =>
+        (hashes.Count > 0, secret is not null && hashes.Aggregate(false, (found, hash) => Secrets.Matches(hash, secret.Hash) | found));
+
+    public bool Trusts(long id, Presented secret) => Check(id, secret).Trusted;
 
     /// <summary>Whether the player is known and listed, and the winnings stored for them, without reading their record.</summary>
     public (bool Listed, long AllScore)? Standing(long id) => database.Query(

@@ -22,3 +22,14 @@ internal static class Secrets
 
     private static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 }
+
+/// <summary>A secret that a request shows.</summary>
+internal sealed class Presented(string text)
+{
+    private byte[]? hash;
+
+    public string Text { get; } = text;
+
+    /// <summary>Made once, on the request's own thread for a request that waits for its turn among the writes.</summary>
+    public byte[] Hash => hash ??= Secrets.Hash(Text);
+}

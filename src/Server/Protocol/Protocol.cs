@@ -37,7 +37,7 @@ internal sealed class Protocol(Store store)
     /// <exception cref="RefusedException">
     /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret.
     /// </exception>
-    public async Task<JsonObject> AnswerAsync(string name, string body, string appVersion, string? secret)
+    public async Task<JsonObject> AnswerAsync(string name, string body, string appVersion, string? shown)
     {
         if (TableNames.GetValueOrDefault(name) is { } table)
         {
@@ -47,6 +47,18 @@ internal sealed class Protocol(Store store)
         // The body is read and checked before the transaction, so that writes wait for each other no longer than they must.
         var request = Known.Contains(name) ? new Request(body) : throw new RefusedException("Unknown request.");
         var record = name is "create" or "update" ? PlayerRecord.From(request) : null;
+        var secret = shown is null ? null : new Presented(shown);
+        if (!ReadOnly.Contains(name) && name != "all_time")
+        {
+            _ = secret?.Hash;
+        }
+
+        if (name == "update")
+        {
+            var (id, sentStamp) = (request.Id(), request.Number("TS", 0, uint.MaxValue));
+            return await store.TransactAsync(moment => Update(id, sentStamp, record!, secret, moment)).ConfigureAwait(false);
+        }
+
         if (name == "leaderboard")
         {
             return await LeaderboardAsync(request, secret).ConfigureAwait(false);
@@ -71,12 +83,11 @@ internal sealed class Protocol(Store store)
             : store.TransactAsync(moment => Work(name, request, record!, appVersion, secret, moment))).ConfigureAwait(false);
     }
 
-    private JsonObject Work(string name, Request request, PlayerRecord record, string appVersion, string? secret, Moment moment) =>
+    private JsonObject Work(string name, Request request, PlayerRecord record, string appVersion, Presented? secret, Moment moment) =>
         name switch
         {
             "version" => Version(request, appVersion, moment),
             "create" => Create(record, moment),
-            "update" => Update(request, record, secret, moment),
             "player" => Player(request, secret, moment),
             "players" => Players(request, moment),
             "status" => Status(request, secret, moment),
@@ -97,7 +108,7 @@ internal sealed class Protocol(Store store)
     private Account Caller(Request request) => store.Accounts.Find(request.Id()) ?? throw new RefusedException("No such player.");
 
     /// <summary>The player named, when the caller may act for them. A secret shown for a record that has none claims it.</summary>
-    private Account Owner(Request request, string? secret, Moment moment)
+    private Account Owner(Request request, Presented? secret, Moment moment)
     {
         var account = Caller(request);
         Authorise(account.Id, secret, moment);
@@ -105,9 +116,11 @@ internal sealed class Protocol(Store store)
     }
 
     /// <summary>Returns a secret that it had to make for a record without one, when that is wanted.</summary>
-    private string? Authorise(long id, string? secret, Moment moment, bool makeOne = false)
+    /// <param name="hashes">The hashes of the player's secrets, when they have been read already.</param>
+    private string? Authorise(
+        long id, Presented? secret, Moment moment, bool makeOne = false, IReadOnlyList<byte[]>? hashes = null)
     {
-        var (claimed, trusted) = store.Accounts.Check(id, secret);
+        var (claimed, trusted) = hashes == null ? store.Accounts.Check(id, secret) : Accounts.Check(hashes, secret);
         if (claimed)
         {
             return trusted
@@ -115,7 +128,7 @@ internal sealed class Protocol(Store store)
                 : throw new RefusedException("This player's secret is missing or wrong.");
         }
 
-        var granted = secret ?? (makeOne ? Secrets.New() : null);
+        var granted = secret?.Text ?? (makeOne ? Secrets.New() : null);
         if (granted is not null)
         {
             store.Accounts.Grant(id, granted, moment.Now);
@@ -175,21 +188,21 @@ internal sealed class Protocol(Store store)
     /// The game registers only once, so a player whom this server has lost, or never met, is taken in as they are, with the
     /// secret that they show. One who shows none, here or on a record from before secrets, is given one.
     /// </summary>
-    private JsonObject Update(Request request, PlayerRecord record, string? secret, Moment moment)
+    /// <remarks>A known player, as nearly every one is, is read from their row's columns alone.</remarks>
+    private JsonObject Update(long id, long sentStamp, PlayerRecord record, Presented? secret, Moment moment)
     {
-        // A known player is looked up first, as nearly every update is theirs.
-        var (id, stamp) = (request.Id(), request.Number("TS", 0, uint.MaxValue));
-        var account = store.Accounts.Find(id) ?? store.Accounts.TryCreate(id, record, stamp)
+        var account = store.Accounts.Row(id)
+            ?? (store.Accounts.TryCreate(id, record, sentStamp) is { } made ? AccountRow.Of(made) : null)
             ?? throw new RefusedException("No such player.");
-        var made = Authorise(account.Id, secret, moment, makeOne: true);
-        return WithSecret(Saved(account.Id, store.Update(account, record, moment)), made);
+        var granted = Authorise(account.Id, secret, moment, makeOne: true, account.Hashes);
+        return WithSecret(Saved(account.Id, store.Update(account, record, moment)), granted);
     }
 
     /// <summary>
     /// Whoever shows a social id is taken to own it, as the login gives the server nothing to check, and gets a secret of
     /// their own for the account. Others see a record without its private ids.
     /// </summary>
-    private JsonObject Player(Request request, string? secret, Moment moment)
+    private JsonObject Player(Request request, Presented? secret, Moment moment)
     {
         if (request.Has("FB"))
         {
@@ -227,7 +240,7 @@ internal sealed class Protocol(Store store)
         return new() { ["players"] = new JsonArray([.. opponents]) };
     }
 
-    private JsonObject Status(Request request, string? secret, Moment moment)
+    private JsonObject Status(Request request, Presented? secret, Moment moment)
     {
         // A new player swallows the first id that they see, so one is sent even when there is no result to go with it.
         var account = Owner(request, secret, moment);
@@ -257,14 +270,14 @@ internal sealed class Protocol(Store store)
     }
 
     /// <summary>Seats the caller as a write, and then reads their league beside the other requests.</summary>
-    private async Task<JsonObject> LeaderboardAsync(Request request, string? secret)
+    private async Task<JsonObject> LeaderboardAsync(Request request, Presented? secret)
     {
+        var (id, tier, score) = (request.Id(), request.Tier(), request.Number("SCORE"));
         var caller = await store.TransactAsync(moment =>
         {
-            var id = request.Id();
-            var (listed, shownName, socialId) = store.Accounts.Shown(id) ?? throw new RefusedException("No such player.");
-            Authorise(id, secret, moment);
-            var row = new BoardRow(id, shownName, socialId, request.Tier(), request.Number("SCORE"));
+            var (listed, shownName, socialId, hashes) = store.Accounts.Shown(id) ?? throw new RefusedException("No such player.");
+            Authorise(id, secret, moment, hashes: hashes);
+            var row = new BoardRow(id, shownName, socialId, tier, score);
             if (listed)
             {
                 store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false, row.Name);
@@ -292,7 +305,7 @@ internal sealed class Protocol(Store store)
         return new() { ["leaderboard"] = Rows(store.AllTime.Top(size, caller, listed ? stored : null, version)) };
     }
 
-    private JsonObject FreeRoll(Request request, string? secret, Moment moment)
+    private JsonObject FreeRoll(Request request, Presented? secret, Moment moment)
     {
         var account = Owner(request, secret, moment);
         var readyAt = request.Flag("rolled") ? store.Accounts.RestartFreeRoll(account, moment.Now)
@@ -301,7 +314,7 @@ internal sealed class Protocol(Store store)
     }
 
     /// <summary>Takes off only the amount named, so that a second gift made meanwhile still arrives.</summary>
-    private JsonObject AcknowledgeGift(Request request, string? secret, Moment moment)
+    private JsonObject AcknowledgeGift(Request request, Presented? secret, Moment moment)
     {
         var account = Owner(request, secret, moment);
         store.Accounts.AddToGift(account, -(int)request.Number("gold_gift", 1, int.MaxValue));

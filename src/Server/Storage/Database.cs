@@ -51,6 +51,7 @@ internal sealed class Database : IDisposable
     private readonly Link writer;
     private readonly string source;
     private readonly ConcurrentBag<Link> readers = [];
+    private readonly Lock finishing = new();
     private readonly Lock checkpointGate = new();
     private readonly Lock queueGate = new();
     private List<Job> queued = [];
@@ -174,6 +175,12 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Tells one write transaction from the next: the same for the writes of one batch, and new when a batch is run again.
+    /// Negative outside a write.
+    /// </summary>
+    public long WriteTurn => current == writer ? writer.Turns : -1;
+
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(string sql, params ReadOnlySpan<object> values) => Prepare(sql, values).ExecuteNonQuery();
 
@@ -229,20 +236,33 @@ internal sealed class Database : IDisposable
             (batch, queued) = (queued, []);
         }
 
+        // What follows a commit, and the replies, are left until the next batch has begun, and kept in the order of the
+        // commits by a gate that each batch enters before it leaves the writer.
+        Action finish;
         lock (gate)
         {
-            writer.Commit(batch);
+            finish = writer.Commit(batch);
+            finishing.Enter();
         }
 
-        bool more;
-        lock (queueGate)
+        try
         {
-            more = isLeading = queued.Count > 0;
-        }
+            bool more;
+            lock (queueGate)
+            {
+                more = isLeading = queued.Count > 0;
+            }
 
-        if (more)
+            if (more)
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(_ => CommitWaiting(), null);
+            }
+
+            finish();
+        }
+        finally
         {
-            ThreadPool.UnsafeQueueUserWorkItem(_ => CommitWaiting(), null);
+            finishing.Exit();
         }
     }
 
@@ -313,6 +333,9 @@ internal sealed class Database : IDisposable
 
         public List<Action> Later { get; } = [];
 
+        /// <summary>How many batches of writes this link has begun.</summary>
+        public long Turns { get; private set; }
+
         public void Run(string sql)
         {
             using var command = new SqliteCommand(sql, connection);
@@ -342,14 +365,18 @@ internal sealed class Database : IDisposable
             }
         }
 
-        /// <summary>Runs the jobs in one transaction, and marks each done with its result or failure.</summary>
+        /// <summary>
+        /// Runs the jobs in one transaction, and returns what marks each done with its result or failure, once the work to
+        /// follow the commit has run.
+        /// </summary>
         /// <remarks>
         /// Nearly every batch succeeds whole, and so takes no savepoints. One in which a job fails is undone and run again
         /// with a savepoint for each job, so that only the jobs that fail are lost. Nothing is replied before either ends.
         /// </remarks>
-        public void Commit(List<Job> jobs)
+        public Action Commit(List<Job> jobs)
         {
             var outer = current;
+            Action[] later = [];
             try
             {
                 if (!Run(jobs, apart: false))
@@ -357,10 +384,7 @@ internal sealed class Database : IDisposable
                     Run(jobs, apart: true);
                 }
 
-                foreach (var action in Later)
-                {
-                    action();
-                }
+                later = [.. Later];
             }
             catch (Exception failure)
             {
@@ -374,18 +398,39 @@ internal sealed class Database : IDisposable
             {
                 (open, current) = (null, outer);
                 Later.Clear();
-                foreach (var job in jobs)
+            }
+
+            return () =>
+            {
+                try
                 {
-                    if (job.Failure is { } failure)
+                    foreach (var action in later)
                     {
-                        job.Done.SetException(failure);
-                    }
-                    else
-                    {
-                        job.Done.SetResult(job.Result);
+                        action();
                     }
                 }
-            }
+                catch (Exception failure)
+                {
+                    foreach (var job in jobs.Where(job => job.Failure is null))
+                    {
+                        (job.Result, job.Failure) = (null, failure);
+                    }
+                }
+                finally
+                {
+                    foreach (var job in jobs)
+                    {
+                        if (job.Failure is { } failure)
+                        {
+                            job.Done.SetException(failure);
+                        }
+                        else
+                        {
+                            job.Done.SetResult(job.Result);
+                        }
+                    }
+                }
+            };
         }
 
         /// <summary>
@@ -397,6 +442,7 @@ internal sealed class Database : IDisposable
         {
             using var transaction = connection.BeginTransaction(deferred: false);
             (open, current) = (transaction, this);
+            Turns++;
             foreach (var job in jobs)
             {
                 var laterBefore = Later.Count;

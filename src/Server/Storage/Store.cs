@@ -62,12 +62,16 @@ internal sealed class Store : IDisposable
     }
 
     /// <summary>Keeps a player's record, and enters its score in this week's league. Returns the new time stamp.</summary>
-    public long Update(Account account, PlayerRecord record, Moment moment)
+    public long Update(AccountRow account, PlayerRecord record, Moment moment)
     {
-        Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
-        Leagues.Enter(
-            account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.Record.AllTimeBet, record.Name);
-        var from = account.Listed ? account.Record.AllScore : (long?)null;
+        // A result that the update shows to have been seen is let go; one that waits keeps the player out of the leagues.
+        if (account.WaitingWeek <= record.LastLeagueSeen)
+        {
+            Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
+        }
+
+        Leagues.Enter(account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name);
+        var from = account.Listed ? account.AllScore : (long?)null;
         database.AfterCommit(() => Standings.Move(account.Id, from, record.AllScore));
         return Accounts.Update(account, record, moment.Now);
     }

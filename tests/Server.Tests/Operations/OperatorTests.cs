@@ -23,6 +23,15 @@ public sealed class OperatorTests : TestServer
         Assert.Equal(10, (int)(await AskAbout("player", id))["player"]!["GOLD_BARS"]!);
     }
 
+    [Fact]
+    public async Task A_week_ended_by_the_operator_is_the_one_that_the_next_request_sees()
+    {
+        var id = await Create();
+        var before = (long)(await AskAbout("status", id))["LAST_PROCESSED_ID"]!;
+        Operate("end-week");
+        Assert.Equal(before + 1, (long)(await AskAbout("status", id))["LAST_PROCESSED_ID"]!);
+    }
+
     [Theory]
     [InlineData("maintenance", "an upgrade", "maintenance", null)]
     [InlineData("apply-url", "https://example.com/apply", "apply_url", null)]
