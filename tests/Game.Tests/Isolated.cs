@@ -1,29 +1,86 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
+
+// Every game test starts a world, and there is one current world at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Quorvel.Game.Tests;
 
 /// <summary>
-/// Runs a test's body in a process of its own, since the game keeps its state in statics. The body may capture plain
-/// values (numbers, texts, enums, arrays of them); nothing comes back from it but success or failure.
+/// Runs a test's body on a game of its own: the game keeps its state in its world, and each player starts a new one.
 /// </summary>
 public static class Isolated
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private const int MainThreadStack = 8 << 20;
+
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
     /// <summary>Runs a body with no game started. Use two in a row, on one data folder, for a restart.</summary>
-    public static void Run(Action body) => InChild(body, new PlayOptions());
+    public static void Run(Action body) => OnOwnThread(body);
 
     /// <summary>Runs a body on the whole game, whose first scene arrives with the first frame.</summary>
-    public static void Play(Action<Player> body, PlayOptions? options = null) => InChild(body, options ?? new PlayOptions());
+    public static void Play(Action<Player> body, PlayOptions? options = null) => OnGame(body, options ?? new PlayOptions(), false);
 
     /// <summary>Runs a body with every manager, table and saved record loaded, but no scene.</summary>
     public static void WithManagers(Action<Player> body, PlayOptions? options = null) =>
-        InChild(body, (options ?? new PlayOptions()) with { Scene = null }, loadManagers: true);
+        OnGame(body, (options ?? new PlayOptions()) with { Scene = null }, loadManagers: true);
+
+    private static void OnGame(Action<Player> body, PlayOptions options, bool loadManagers) => OnOwnThread(() =>
+    {
+        using var player = new Player(options);
+        if (loadManagers)
+        {
+            MANAGERS_LOADER.load_after_launch();
+            MANAGERS_LOADER.load_for_menus();
+            Scenes.Keep(RarityCards.Sprites());
+        }
+
+        // Whatever a game test plays, every analytics event that it raises must match the catalogue.
+        var analytics = RecordedAnalytics.Install();
+        body(player);
+        player.FailOnProblems();
+        analytics.Since(0);
+    });
+
+    /// <summary>
+    /// Runs a body as a game's main thread, which starts with the process's culture and with nothing of the test runner's
+    /// below it on the stack, where the development build's assertions read their callers.
+    /// </summary>
+    private static void OnOwnThread(Action body)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                body();
+            }
+            catch (Exception exception)
+            {
+                failure = ExceptionDispatchInfo.Capture(exception);
+            }
+        }, MainThreadStack);
+        thread.UnsafeStart();
+        thread.Join();
+        failure?.Throw();
+    }
+
+    /// <summary>
+    /// The same, each in a process of its own, for a body that changes what the whole process shares: the culture or the
+    /// environment. The body may capture plain values (numbers, texts, enums, arrays of them); nothing comes back from it
+    /// but success or failure.
+    /// </summary>
+    public static class InOwnProcess
+    {
+        public static void Run(Action body) => InChild(body, new PlayOptions());
+
+        public static void Play(Action<Player> body, PlayOptions? options = null) => InChild(body, options ?? new PlayOptions());
+    }
 
     private static void InChild(Delegate body, PlayOptions options, bool loadManagers = false)
     {
@@ -48,19 +105,14 @@ public static class Isolated
         }
         try
         {
-            using var player = method.GetParameters().Length > 0 ? new Player(job.Options) : null;
-            if (job.LoadManagers)
+            if (method.GetParameters().Length > 0)
             {
-                MANAGERS_LOADER.load_after_launch();
-                MANAGERS_LOADER.load_for_menus();
-                Scenes.Keep(RarityCards.Sprites());
+                OnGame(player => method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [player], null), job.Options, job.LoadManagers);
             }
-
-            // Whatever a game test plays, every analytics event that it raises must match the catalogue.
-            var analytics = player is null ? null : RecordedAnalytics.Install();
-            method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, player is null ? [] : [player], null);
-            player?.FailOnProblems();
-            analytics?.Since(0);
+            else
+            {
+                method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [], null);
+            }
             return 0;
         }
         catch (Exception exception)

@@ -46,6 +46,9 @@ public sealed partial class Player : IDisposable
     /// <summary>Raised after every frame.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Raised with every line that the game logs while this player runs it.</summary>
+    public event Action<LogLevel, string>? Logged;
+
     public PlayOptions Options { get; }
 
     public string DataFolder { get; }
@@ -160,6 +163,7 @@ public sealed partial class Player : IDisposable
 
     private void Hear(LogLevel level, string text)
     {
+        Logged?.Invoke(level, text);
         if (Options.Verbose)
         {
             Console.WriteLine($"[{Time.RealNow,7:0.00}] {level}: {text}");
