@@ -14,9 +14,9 @@ namespace Quorvel.Game.Tests;
 public static class Isolated
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const int MainThreadStack = 8 << 20;
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-    private const int MainThreadStack = 8 << 20;
 
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
@@ -24,7 +24,8 @@ public static class Isolated
     public static void Run(Action body) => OnOwnThread(body);
 
     /// <summary>Runs a body on the whole game, whose first scene arrives with the first frame.</summary>
-    public static void Play(Action<Player> body, PlayOptions? options = null) => OnGame(body, options ?? new PlayOptions(), false);
+    public static void Play(Action<Player> body, PlayOptions? options = null) =>
+        OnGame(body, options ?? new PlayOptions(), loadManagers: false);
 
     /// <summary>Runs a body with every manager, table and saved record loaded, but no scene.</summary>
     public static void WithManagers(Action<Player> body, PlayOptions? options = null) =>
@@ -82,11 +83,11 @@ public static class Isolated
         public static void Play(Action<Player> body, PlayOptions? options = null) => InChild(body, options ?? new PlayOptions());
     }
 
-    private static void InChild(Delegate body, PlayOptions options, bool loadManagers = false)
+    private static void InChild(Delegate body, PlayOptions options)
     {
         var captured = CapturedFields(body.Method.DeclaringType!)
             .ToDictionary(field => field.Name, field => JsonSerializer.Serialize(field.GetValue(body.Target), Json));
-        var job = new Job(body.Method.MetadataToken, captured, options, loadManagers);
+        var job = new Job(body.Method.MetadataToken, captured, options);
         var (passed, output) = ChildProcess.Run(typeof(Isolated).Assembly, [JsonSerializer.Serialize(job, Json)], Limit);
         Assert.True(passed, output);
     }
@@ -107,7 +108,8 @@ public static class Isolated
         {
             if (method.GetParameters().Length > 0)
             {
-                OnGame(player => method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [player], null), job.Options, job.LoadManagers);
+                void Body(Player player) => method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [player], null);
+                OnGame(Body, job.Options, loadManagers: false);
             }
             else
             {
@@ -122,5 +124,5 @@ public static class Isolated
         }
     }
 
-    private sealed record Job(int Method, Dictionary<string, string> Captured, PlayOptions Options, bool LoadManagers);
+    private sealed record Job(int Method, Dictionary<string, string> Captured, PlayOptions Options);
 }

@@ -7,7 +7,8 @@ namespace Quorvel.Game.Tests;
 /// <summary>The game keeps what changes in its world, so that a new world is a new game.</summary>
 public sealed class WorldStateTests
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>Collections that are filled where they are declared and only read after.</summary>
     private static readonly string[] BuiltOnce =
@@ -17,7 +18,8 @@ public sealed class WorldStateTests
 
     private static readonly Type[] Changeable =
     [
-        typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(Random), typeof(Lazy<>),
+        typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(Random),
+        typeof(Lazy<>),
     ];
 
     [Fact]

@@ -158,7 +158,8 @@ public partial class PHYSICS_COIN_FLIP : Component
 
         if (UTILITIES.get().timer_done(ref tut36_timer))
         {
-            State.physics_coin_flip_show_tutorial_popup_delegate?.Invoke(TUT36, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+            State.physics_coin_flip_show_tutorial_popup_delegate?.Invoke(
+                TUT36, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             tutorial_is_onscreen = true;
         }
     }

@@ -135,7 +135,8 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
 
         if (user_data.is_in_very_first_game() && TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT33))
         {
-            State.final_round_show_tutorial_popup_delegate?.Invoke(TUTORIAL_DATA.ID.TUT33, start_continued, null, NO_VALUE, NO_VALUE);
+            State.final_round_show_tutorial_popup_delegate?.Invoke(
+                TUTORIAL_DATA.ID.TUT33, start_continued, null, NO_VALUE, NO_VALUE);
             sound.play_music(MUSIC_ID.PRE_LAUNCH_BED);
         }
         else

@@ -179,7 +179,8 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         {
             GLOBAL.DEBUG_PRINT(
                 $"Showing TUT39, can show TUT40={TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT40)}");
-            State.show_tutorial_popup_delegate?.Invoke(TUTORIAL_DATA.ID.TUT39, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+            State.show_tutorial_popup_delegate?.Invoke(
+                TUTORIAL_DATA.ID.TUT39, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             State.stop_countdown_delegate?.Invoke();
         }
     }

@@ -207,7 +207,8 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         else if (UTILITIES.get().timer_done(ref waiting_for_min_version_timeout))
         {
             clear_waiting_for_min_version();
-            State.show_error_popup?.Invoke(NETWORK_ERROR_TITLE, NO_VERSION_BODY, set_waiting_for_min_version, GLOBAL.OK_STRING, false);
+            State.show_error_popup?.Invoke(
+                NETWORK_ERROR_TITLE, NO_VERSION_BODY, set_waiting_for_min_version, GLOBAL.OK_STRING, false);
         }
     }
 

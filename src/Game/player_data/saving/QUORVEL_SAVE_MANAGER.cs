@@ -106,7 +106,8 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
         bool written = save_body(APP_DATA_FILE_NAME, get_app_data());
         written &= save_body(STATS_DATA_FILENAME, get_stats_data_manager());
-        return (save_user_data(force_local: true) || State.user_data.is_in_very_first_game() || is_awaiting_server_copy) && written;
+        return (save_user_data(force_local: true) || State.user_data.is_in_very_first_game() || is_awaiting_server_copy)
+            && written;
     }
 
     public static void load() => expect(instance)?.load_instance();
