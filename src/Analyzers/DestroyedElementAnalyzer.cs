@@ -38,7 +38,9 @@ public sealed class DestroyedElementAnalyzer : DiagnosticAnalyzer
         context.EnableConcurrentExecution();
         context.RegisterCompilationStartAction(start =>
         {
-            if (start.Compilation.GetTypeByMetadataName(ElementName) is not { } element)
+            // The engine itself keeps the elements' lives, and works on the bare references where it means to.
+            if (start.Compilation.GetTypeByMetadataName(ElementName) is not { } element
+                || SymbolEqualityComparer.Default.Equals(element.ContainingAssembly, start.Compilation.Assembly))
             {
                 return;
             }

@@ -98,7 +98,7 @@ internal sealed class Renderer
         quads.Load(list.Vertices);
         foreach (var pass in list.Passes)
         {
-            if (pass.Camera?.Target is { } texture)
+            if (pass.Camera.OrNull()?.Target is { } texture)
             {
                 DrawToTexture(list, pass, texture);
             }
@@ -130,7 +130,7 @@ internal sealed class Renderer
         for (var i = 0; i < list.Passes.Length; i++)
         {
             var pass = list.Passes[i];
-            if (pass.Camera?.Target is not null)
+            if (pass.Camera.OrNull()?.Target is not null)
             {
                 continue;
             }
@@ -175,12 +175,12 @@ internal sealed class Renderer
     {
         var view = Viewpoint.Of(pass.Camera, size);
         gl.ColorMask(true, true, true, !marksSolids);
-        if (pass.Camera?.Background is { } background)
+        if (pass.Camera.OrNull() is { Background: { } background } camera)
         {
-            Clear(pass.Camera.Target is null ? background.WithAlpha(1) : background);
+            Clear(camera.Target is null ? background.WithAlpha(1) : background);
         }
 
-        if (pass.MeshCount > 0 || pass.Camera?.Target is not null)
+        if (pass.MeshCount > 0 || pass.Camera.OrNull()?.Target is not null)
         {
             gl.DepthMask(true);
             gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);

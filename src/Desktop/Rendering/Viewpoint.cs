@@ -10,7 +10,7 @@ internal readonly record struct Viewpoint(Matrix4x4 ToClip, Vector3 Eye, bool Is
     /// <summary>A camera's view, or with none, pixels from the bottom left.</summary>
     public static Viewpoint Of(Camera? camera, Vector2 size)
     {
-        if (camera is null)
+        if (camera == null)
         {
             return new(Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0), default, false);
         }

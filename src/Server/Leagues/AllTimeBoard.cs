@@ -10,15 +10,20 @@ internal sealed class AllTimeBoard(Database database, Standings standings)
 
     /// <summary>The top rows, followed by the caller's own if it is not among them.</summary>
     /// <param name="stored">The caller's winnings as the standings hold them; null for one who is not listed.</param>
-    /// <param name="version">What <see cref="Standings.TopVersion"/> was before this transaction began.</param>
+    /// <param name="version">What <see cref="Standings.TopVersion"/> was before the caller's standing was read.</param>
     public List<BoardRow> Top(int size, BoardRow caller, long? stored, long version)
     {
         // Every caller sees the same top, but for themselves, so it is read again only when it may have changed.
         if (kept is not { } snapshot || snapshot.Version != version)
         {
-            kept = snapshot = new Snapshot(version, database.Query(
-                "SELECT id, name, tier, all_score FROM players WHERE listed ORDER BY all_score DESC, id DESC LIMIT $1",
-                BoardRow.Read, LargestSize + 1));
+            // The standings name the best; the table gives what each shows.
+            var best = string.Join(',', standings.Best(LargestSize + 1).Select(entry => entry.Id));
+            kept = snapshot = new Snapshot(version, database.Read(() => database.Query(
+                """
+                SELECT id, name, tier, all_score FROM players WHERE listed AND id IN (SELECT value FROM json_each($1))
+                ORDER BY all_score DESC, id DESC
+                """,
+                BoardRow.Read, $"[{best}]")));
         }
 
         var others = snapshot.Rows.Where(row => row.Id != caller.Id).Take(LargestSize).ToList();

@@ -53,20 +53,23 @@ internal sealed class Leagues(Database database)
     public void Acknowledge(long player, long lastWeekSeen) =>
         database.Execute("DELETE FROM results WHERE player = $1 AND week <= $2", player, lastWeekSeen);
 
-    /// <summary>Records a player's score, seating them first if need be. Someone who staked and lost has still played.</summary>
-    public void Enter(long player, int tier, long score, bool placedStake)
+    /// <summary>
+    /// Records a player's score, and the name that their league shows, seating them first if need be. Someone who staked
+    /// and lost has still played.
+    /// </summary>
+    public void Enter(long player, int tier, long score, bool placedStake, string name)
     {
         // One who sits in the tier already keeps their league, and only their score changes.
         if (WaitingResult(player) is null && database.Execute(
-                "UPDATE seats SET score = $3, played = played OR $4 WHERE player = $1 AND tier = $2",
-                player, tier, score, placedStake || score > 0) == 0)
+                "UPDATE seats SET score = $3, played = played OR $4, name = $5 WHERE player = $1 AND tier = $2",
+                player, tier, score, placedStake || score > 0, name) == 0)
         {
             database.Execute(
                 """
-                INSERT INTO seats VALUES ($1, $2, $3, $4, $5)
-                ON CONFLICT (player) DO UPDATE SET tier = $2, league = $3, score = $4, played = played OR $5
+                INSERT INTO seats (player, tier, league, score, played, name) VALUES ($1, $2, $3, $4, $5, $6)
+                ON CONFLICT (player) DO UPDATE SET tier = $2, league = $3, score = $4, played = played OR $5, name = $6
                 """,
-                player, tier, LeagueOf(player, tier), score, placedStake || score > 0);
+                player, tier, LeagueOf(player, tier), score, placedStake || score > 0, name);
         }
     }
 
@@ -101,11 +104,7 @@ internal sealed class Leagues(Database database)
     }
 
     private List<BoardRow> Players(int tier, long league) => database.Query(
-        """
-        SELECT id, name, seats.tier, score FROM seats JOIN players ON id = player
-        WHERE seats.tier = $1 AND league = $2
-        """,
-        BoardRow.Read, tier, league);
+        "SELECT player, name, tier, score FROM seats WHERE tier = $1 AND league = $2", BoardRow.Read, tier, league);
 
     private void Settle(int tier, long league, Moment moment)
     {

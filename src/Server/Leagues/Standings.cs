@@ -10,6 +10,7 @@ internal sealed class Standings
 
     private readonly Lock gate = new();
     private readonly List<List<(long Score, long Id)>> blocks = [];
+    private readonly Dictionary<long, long> scores = [];
     private readonly int topSize;
     private long topVersion;
 
@@ -21,6 +22,10 @@ internal sealed class Standings
         foreach (var chunk in ascending.Chunk(LargestBlock / 2))
         {
             blocks.Add([.. chunk]);
+            foreach (var (score, id) in chunk)
+            {
+                scores[id] = score;
+            }
         }
     }
 
@@ -49,6 +54,34 @@ internal sealed class Standings
         }
     }
 
+    /// <summary>The player's entry; null for one who is not listed, or not yet.</summary>
+    public long? ScoreOf(long id)
+    {
+        lock (gate)
+        {
+            return scores.TryGetValue(id, out var score) ? score : null;
+        }
+    }
+
+    /// <summary>The highest entries, highest first.</summary>
+    public List<(long Score, long Id)> Best(int count)
+    {
+        lock (gate)
+        {
+            var best = new List<(long Score, long Id)>(count);
+            for (var i = blocks.Count - 1; i >= 0 && best.Count < count; i--)
+            {
+                var block = blocks[i];
+                for (var j = block.Count - 1; j >= 0 && best.Count < count; j--)
+                {
+                    best.Add(block[j]);
+                }
+            }
+
+            return best;
+        }
+    }
+
     /// <summary>Rises whenever the players at the top, or what they show, may have changed.</summary>
     public long TopVersion => Interlocked.Read(ref topVersion);
 
@@ -68,11 +101,13 @@ internal sealed class Standings
             if (from is { } old)
             {
                 Remove((old, id));
+                scores.Remove(id);
             }
 
             if (to is { } score)
             {
                 Add((score, id));
+                scores[id] = score;
             }
         }
     }

@@ -1,7 +1,7 @@
 namespace Quorvel.Server;
 
 /// <summary>The players' records, with the gifts and the free roll that the server keeps for each.</summary>
-internal sealed class Accounts(Database database, Random random)
+internal sealed class Accounts(Database database, Random random, Stamps stamps)
 {
     public const int FirstId = 10_000_000;
 
@@ -13,8 +13,8 @@ internal sealed class Accounts(Database database, Random random)
     public Account? Find(long id) =>
         database.Query($"SELECT {Account.Columns} FROM players WHERE id = $1", Account.Read, id).SingleOrDefault();
 
-    /// <summary>The time stamp alone, without reading the record.</summary>
-    public long? StampOf(long id) => database.Number("SELECT stamp FROM players WHERE id = $1", id);
+    /// <summary>The time stamp alone, as last committed, without reading the table.</summary>
+    public long? StampOf(long id) => stamps.Of(id);
 
     /// <summary>Should two accounts claim one login, the one with more to lose is found.</summary>
     public Account? FindBySocialId(string socialId) => database.Query(
@@ -45,6 +45,7 @@ internal sealed class Accounts(Database database, Random random)
         }
 
         Write(id, stamp, listed: false, record);
+        database.AfterCommit(() => stamps.Set(id, stamp));
         return new Account(id, stamp, Listed: false, Gift: 0, FreeRollAt: 0, record);
     }
 
@@ -65,6 +66,7 @@ internal sealed class Accounts(Database database, Random random)
             Write(account.Id, stamp, listed: true, record);
         }
 
+        database.AfterCommit(() => stamps.Set(account.Id, stamp));
         return stamp;
     }
 

@@ -56,7 +56,14 @@ internal sealed class Protocol(Store store)
         {
             // Taken before the read begins, so that a board read from an older snapshot is never kept as the newer.
             var version = store.Standings.TopVersion;
-            return await store.ReadAsync(_ => AllTime(request, version)).ConfigureAwait(false);
+
+            // A listed player's place is found in the standings alone; the board is read from the table only when its top
+            // may have changed. Nothing here depends on the week, so it is left for another request to turn.
+            return store.Standings.ScoreOf(request.Id()) is { } own
+                ? AllTime(request, (true, own), version)
+                : await store.ReadAsync(_ => AllTime(
+                    request, store.Accounts.Standing(request.Id()) ?? throw new RefusedException("No such player."), version))
+                    .ConfigureAwait(false);
         }
 
         return await (ReadOnly.Contains(name)
@@ -260,7 +267,7 @@ internal sealed class Protocol(Store store)
             var row = new BoardRow(id, shownName, socialId, request.Tier(), request.Number("SCORE"));
             if (listed)
             {
-                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false);
+                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false, row.Name);
             }
 
             return row;
@@ -269,11 +276,12 @@ internal sealed class Protocol(Store store)
         return new() { ["leaderboard"] = Rows(rows), ["LP"] = name };
     }
 
-    private JsonObject AllTime(Request request, long version)
+    /// <param name="standing">Whether the caller is listed, and their winnings as stored.</param>
+    private JsonObject AllTime(Request request, (bool Listed, long AllScore) standing, long version)
     {
-        // Only the standing is read: the board shows what the caller sends, and their stored record is not needed.
+        // Only the standing is wanted: the board shows what the caller sends, and their stored record is not needed.
         var id = request.Id();
-        var (listed, stored) = store.Accounts.Standing(id) ?? throw new RefusedException("No such player.");
+        var (listed, stored) = standing;
         var caller = new BoardRow(
             id,
             request.Name("NAME", PlayerRecord.LongestName),

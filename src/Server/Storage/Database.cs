@@ -26,7 +26,7 @@ internal sealed class Database : IDisposable
             free_roll_at INTEGER NOT NULL DEFAULT 0,
             name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT);
         DROP INDEX IF EXISTS players_by_all_score;
-        CREATE INDEX IF NOT EXISTS players_on_all_time_board ON players (all_score, id, name, tier) WHERE listed;
+        DROP INDEX IF EXISTS players_on_all_time_board;
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level, id) WHERE listed;
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (social_id) WHERE social_id <> '';
 
@@ -35,9 +35,11 @@ internal sealed class Database : IDisposable
 
         CREATE TABLE IF NOT EXISTS seats (
             player INTEGER PRIMARY KEY,
-            tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
+            tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL,
+            name TEXT NOT NULL DEFAULT '');
         DROP INDEX IF EXISTS seats_by_league;
-        CREATE INDEX IF NOT EXISTS seats_in_league ON seats (tier, league, player, score, played);
+        DROP INDEX IF EXISTS seats_in_league;
+        CREATE INDEX IF NOT EXISTS seats_at_table ON seats (tier, league);
 
         CREATE TABLE IF NOT EXISTS results (
             player INTEGER PRIMARY KEY,
@@ -61,6 +63,15 @@ internal sealed class Database : IDisposable
     [ThreadStatic]
     private static Link? current;
 
+    static Database()
+    {
+        // SQLite counts every allocation under one lock for the whole process by default, which requests running side by
+        // side then queue for. Nothing here reads those counts. Only possible before the library's first use, so a refusal,
+        // when the process has used it already, leaves the counts on.
+        SQLitePCL.Batteries_V2.Init();
+        _ = sqlite3_config(SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -73,8 +84,21 @@ internal sealed class Database : IDisposable
             // A commit is in the log before it is acknowledged, so it outlives the process; only checkpoints wait for the disk,
             // and they are made aside, so that no write waits for them.
             writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
-            Transact(() => Execute(Schema));
-            checkpointer = new Link(writable);
+            Transact(() =>
+            {
+                Execute(Schema);
+
+                // A seat holds its player's name, so that a league's board is read from the seats alone. Seats taken
+                // before they did are given the names from the players' table.
+                if (Number("SELECT count(*) FROM pragma_table_info('seats') WHERE name = 'name'") == 0)
+                {
+                    Execute("ALTER TABLE seats ADD COLUMN name TEXT NOT NULL DEFAULT ''");
+                    Execute("UPDATE seats SET name = coalesce((SELECT name FROM players WHERE id = player), '')");
+                }
+
+                return 0;
+            });
+            checkpointer = new Link(writable, mapped: false);
             checkpoints = new Timer(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
         }
         catch
@@ -137,7 +161,7 @@ internal sealed class Database : IDisposable
     {
         if (!readers.TryTake(out var reader))
         {
-            reader = new Link(source);
+            reader = new Link(source, mapped: false);
         }
 
         try
@@ -273,13 +297,18 @@ internal sealed class Database : IDisposable
         private readonly Dictionary<string, SqliteCommand> prepared = [];
         private SqliteTransaction? open;
 
-        public Link(string source)
+        /// <param name="mapped">
+        /// Whether the file is read through a map of it. Only the writer's is: a connection that finds the file changed by
+        /// another at the start of a transaction drops its whole map, which with writes going on is at nearly every read,
+        /// and each such drop stalls every thread of the process.
+        /// </param>
+        public Link(string source, bool mapped = true)
         {
             connection = new SqliteConnection(source);
             connection.Open();
 
             // Enough of a large file in memory that a request seldom waits for the disk.
-            Run($"PRAGMA cache_size = -{CacheKilobytes}; PRAGMA mmap_size = {MappedBytes}");
+            Run($"PRAGMA cache_size = -{CacheKilobytes}; PRAGMA mmap_size = {(mapped ? MappedBytes : 0)}");
         }
 
         public List<Action> Later { get; } = [];
@@ -313,34 +342,21 @@ internal sealed class Database : IDisposable
             }
         }
 
-        /// <summary>Runs the jobs in one transaction, each in a savepoint, and marks each done with its result or failure.</summary>
+        /// <summary>Runs the jobs in one transaction, and marks each done with its result or failure.</summary>
+        /// <remarks>
+        /// Nearly every batch succeeds whole, and so takes no savepoints. One in which a job fails is undone and run again
+        /// with a savepoint for each job, so that only the jobs that fail are lost. Nothing is replied before either ends.
+        /// </remarks>
         public void Commit(List<Job> jobs)
         {
-            const string Savepoint = "job";
             var outer = current;
             try
             {
-                using var transaction = connection.BeginTransaction(deferred: false);
-                (open, current) = (transaction, this);
-                foreach (var job in jobs)
+                if (!Run(jobs, apart: false))
                 {
-                    var laterBefore = Later.Count;
-                    transaction.Save(Savepoint);
-                    try
-                    {
-                        job.Result = job.Work();
-                        transaction.Release(Savepoint);
-                    }
-                    catch (Exception failure)
-                    {
-                        transaction.Rollback(Savepoint);
-                        transaction.Release(Savepoint);
-                        Later.RemoveRange(laterBefore, Later.Count - laterBefore);
-                        job.Failure = failure;
-                    }
+                    Run(jobs, apart: true);
                 }
 
-                transaction.Commit();
                 foreach (var action in Later)
                 {
                     action();
@@ -370,6 +386,50 @@ internal sealed class Database : IDisposable
                     }
                 }
             }
+        }
+
+        /// <summary>
+        /// Runs and commits the jobs. Apart, each in a savepoint, of which one that fails is undone alone; otherwise a job
+        /// that fails undoes the whole batch, and false is returned.
+        /// </summary>
+        /// <remarks>The savepoints' statements are prepared once, like every other.</remarks>
+        private bool Run(List<Job> jobs, bool apart)
+        {
+            using var transaction = connection.BeginTransaction(deferred: false);
+            (open, current) = (transaction, this);
+            foreach (var job in jobs)
+            {
+                var laterBefore = Later.Count;
+                if (apart)
+                {
+                    Prepare("SAVEPOINT job", []).ExecuteNonQuery();
+                }
+
+                try
+                {
+                    job.Result = job.Work();
+                    if (apart)
+                    {
+                        Prepare("RELEASE job", []).ExecuteNonQuery();
+                    }
+                }
+                catch (Exception failure) when (apart)
+                {
+                    Prepare("ROLLBACK TO job", []).ExecuteNonQuery();
+                    Prepare("RELEASE job", []).ExecuteNonQuery();
+                    Later.RemoveRange(laterBefore, Later.Count - laterBefore);
+                    job.Failure = failure;
+                }
+                catch (Exception)
+                {
+                    transaction.Rollback();
+                    Later.Clear();
+                    return false;
+                }
+            }
+
+            transaction.Commit();
+            return true;
         }
 
         public SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)

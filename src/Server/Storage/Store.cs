@@ -11,11 +11,16 @@ internal sealed class Store : IDisposable
         this.clock = clock;
         database = new Database(dataFolder);
         Notices = new Notices(database);
-        Accounts = new Accounts(database, random);
+        var players = database.Read(() => database.Query(
+            "SELECT id, stamp, listed, all_score FROM players",
+            row => (Id: row.GetInt64(0), Stamp: row.GetInt64(1), Listed: row.GetBoolean(2), AllScore: row.IsDBNull(3) ? 0 : row.GetInt64(3))));
+        Accounts = new Accounts(database, random, new Stamps(players.Select(player => (player.Id, player.Stamp))));
         Leagues = new Leagues(database);
-        AllTime = new AllTimeBoard(database, Standings = new Standings(database.Read(() => database.Query(
-            "SELECT all_score, id FROM players WHERE listed ORDER BY all_score, id",
-            row => (row.GetInt64(0), row.GetInt64(1)))), AllTimeBoard.LargestSize + 1));
+
+        // The winnings have no index in the table, which every update would have to rewrite: the standings are theirs.
+        AllTime = new AllTimeBoard(database, Standings = new Standings(
+            players.Where(player => player.Listed).Select(player => (player.AllScore, player.Id)).Order(),
+            AllTimeBoard.LargestSize + 1));
         Matchmaker = new Matchmaker(database, Accounts, random);
     }
 
@@ -60,7 +65,8 @@ internal sealed class Store : IDisposable
     public long Update(Account account, PlayerRecord record, Moment moment)
     {
         Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
-        Leagues.Enter(account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.Record.AllTimeBet);
+        Leagues.Enter(
+            account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.Record.AllTimeBet, record.Name);
         var from = account.Listed ? account.Record.AllScore : (long?)null;
         database.AfterCommit(() => Standings.Move(account.Id, from, record.AllScore));
         return Accounts.Update(account, record, moment.Now);

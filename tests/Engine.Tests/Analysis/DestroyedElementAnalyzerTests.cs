@@ -38,10 +38,24 @@ public class DestroyedElementAnalyzerTests
         Assert.Equal(flagged, string.Join(' ', Flagged(source)));
     }
 
-    private static IEnumerable<string> Flagged(string source)
+    [Fact]
+    public void The_engine_that_keeps_the_elements_lives_may_test_the_bare_references()
+    {
+        const string Source = """
+            namespace Quorvel.Engine;
+            public class Element { }
+            class Keeper
+            {
+                bool Gone(Element? element) => element is null;
+            }
+            """;
+        Assert.Empty(Flagged(Source, withEngine: false));
+    }
+
+    private static IEnumerable<string> Flagged(string source, bool withEngine = true)
     {
         var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
-        var references = platform.Append(typeof(Element).Assembly.Location)
+        var references = (withEngine ? platform.Append(typeof(Element).Assembly.Location) : platform)
             .Select(file => MetadataReference.CreateFromFile(file));
         var options = new CSharpCompilationOptions(
             OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable);

@@ -4,6 +4,28 @@ namespace Quorvel.Game.Tests;
 
 public class MenuScreenTests
 {
+    // A builder that misspelt a screen's exit once only drew a warning, and the tests that met it waited 30 s for
+    // the screen to leave. The frame that plays it fails now, and names the clip that is missing.
+    [Fact]
+    public void A_screen_whose_exit_clip_is_misspelt_fails_the_frame_that_plays_it_naming_the_clip() =>
+        Isolated.WithManagers(player =>
+        {
+            var screen = new ChargingScreen { return_anim = "Return" };
+            var play = ButtonAt("Play", 0);
+            screen.add_leaving_button(play, MENUS_SCENE.STATE.STAGE_SELECTION);
+            var animator = new Animator(new Clip("Appear", 0.2f), new Clip("Return", 0.2f), new Clip("Disapear", 0.5f));
+            Scenes.Active.Add(Shells.SubScene(new Box().With(screen, animator).Add(play)));
+            player.Wait(0.5f);
+
+            var failure = Assert.Throws<PlaytestFailure>(() =>
+            {
+                player.Click("Play");
+                player.Wait(1);
+            });
+            Assert.Contains($"has no state \"{MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM}\"", failure.Message,
+                StringComparison.Ordinal);
+        });
+
     [Fact]
     public void ALeavingScreenIgnoresFurtherPresses() => Isolated.WithManagers(player =>
     {

@@ -30,6 +30,22 @@ public class PopupTests
     });
 
     [Fact]
+    public void AMessageBoxStaysBehindTheBlackOfAChangeOfSceneUntilItIsShown() => Isolated.WithManagers(player =>
+    {
+        var black = Canvas.Create("BlackFade", Layers.Fade);
+        black.Node.Attach(new Image { Color = Color.Black });
+        Scenes.Active.Add(black);
+        var box = Scenes.Active.Add(MessageBox.Build()).Root.Get<GENERIC_POPUP>()!;
+        player.Wait(0.1f);
+        bool IsCovered(string text) => ScreenSurvey.Texts().Single(seen => seen.Text == text).CoveredBy != null;
+        Assert.True(IsCovered("YES"), "a message box that is being loaded shows through the black");
+
+        box.show_popup_with_callback("ERROR", "Try again", ok_text: "YES", cancel_text: "NO");
+        player.Wait(0.5f);
+        Assert.False(IsCovered("YES"), "a message box that is shown is hidden by the black");
+    });
+
+    [Fact]
     public void OnlyTheRaisedControlCanBePressedUnderATutorial() => Isolated.WithManagers(player =>
     {
         var manager = StartTutorials();

@@ -93,5 +93,30 @@ public sealed class MachineBoardTests
         }
     }, Empty);
 
+    /// <summary>
+    /// A lane's foot is a tenth of the board wide: its two-word values are narrowed to keep their size, and no value reaches
+    /// past its lane into the next one.
+    /// </summary>
+    [Fact]
+    public void AFootsWordsStandTallInsideTheirLane() => Isolated.Play(player =>
+    {
+        var board = new MachineRig(player, stage: null).View.machine_board;
+        (VALUE Value, float LeastShare)[] feet =
+            [(ROLL_AGAIN, 0.95f), (PIGGY, 0.95f), (STEAL, 0.95f), (CASH_12500, 0.95f), (BANKRUPT, 0), (CASH_MINUS_5000, 0)];
+        foreach (var (value, leastShare) in feet)
+        {
+            board.force_set_value(1, value);
+            player.Frames(2);
+            var label = board.buckets[1].labels[0];
+            var ink = label.TextRect;
+            var across = Vector3.Distance(
+                label.Node.PointToWorld(new(ink.Min, 0)), label.Node.PointToWorld(new(ink.Max.X, ink.Min.Y, 0)));
+            Assert.True(across <= MachineLayout.LaneWidth, $"{value} is {across:0.000} wide on a lane of {MachineLayout.LaneWidth}");
+            Assert.True(
+                label.RenderedFontSize >= leastShare * label.FontSize,
+                $"{value} shrank to {label.RenderedFontSize / label.FontSize:0.00} of its size");
+        }
+    }, Empty);
+
     private static VALUE[] Values(MACHINE_BOARD board) => [.. board.buckets.Select(bucket => bucket.get_current_value())];
 }

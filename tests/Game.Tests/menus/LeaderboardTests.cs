@@ -117,7 +117,7 @@ public class LeaderboardTests
         Assert.Equal("48", popup.user_top_entry.label.Text);
         Assert.Equal(popup.entries[47].Box.PixelRect().Top, popup.user_top_entry.Box.PixelRect().Top, 1f);
         player.Until(() => !QUORVEL_POPUP.any_active_popup(), seconds: 3);
-    }, new PlayOptions { Development = true, Scene = Gallery.SceneName });
+    }, new PlayOptions { Development = true, Scene = Gallery.Name });
 
     private static (ALL_TIME_LEADERBOARD_LIST Tab, LEADERBOARD_DATA_LIST Board) OpenAllTime(Player player)
     {

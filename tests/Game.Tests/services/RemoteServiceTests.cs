@@ -4,7 +4,7 @@ namespace Quorvel.Game.Tests;
 
 public class RemoteServiceTests
 {
-    private static readonly PlayOptions InGallery = new() { Development = true, Scene = Gallery.SceneName };
+    private static readonly PlayOptions InGallery = new() { Development = true, Scene = Gallery.Name };
 
     [Fact]
     public void The_newsletter_feeds_sharing_and_expansion_files_work_against_the_stand_ins() => Isolated.Play(player =>

@@ -24,7 +24,7 @@ public sealed class ToolkitGalleryTests
         var snap = gallery.GetBelow<HORIZONTAL_SCROLL_SNAP>()!;
         Assert.Equal(1, snap.current_page);
         Assert.Equal(1 / 3f, snap.Get<ScrollView>()!.HorizontalPosition, 0.001f);
-    }, new PlayOptions { Scene = Gallery.SceneName });
+    }, new PlayOptions { Scene = Gallery.Name });
 
     [Fact]
     public void TheSharedBackgroundFollowsTheMenuStateAndAButtonLoadsAScene() => Isolated.Play(player =>
@@ -42,5 +42,5 @@ public sealed class ToolkitGalleryTests
         player.Wait(1);
         Assert.True(gallery == null);
         Assert.NotNull(Scenes.FindComponent<Gallery>());
-    }, new PlayOptions { Scene = Gallery.SceneName });
+    }, new PlayOptions { Scene = Gallery.Name });
 }

@@ -3,7 +3,7 @@ namespace Quorvel.Server.Tests;
 public sealed class StandingsTests
 {
     [Fact]
-    public void A_place_agrees_with_a_count_of_everyone_above_through_moves_that_split_and_empty_blocks()
+    public void A_place_and_the_best_agree_with_everyone_through_moves_that_split_and_empty_blocks()
     {
         var random = new Random(7);
         var scores = new Dictionary<long, long>();
@@ -30,6 +30,12 @@ public sealed class StandingsTests
 
             var (probe, probeId) = (random.Next(-1, 501), random.Next(9000));
             Assert.Equal(scores.LongCount(entry => (entry.Value, entry.Key).CompareTo((probe, probeId)) > 0), standings.CountAbove(probe, probeId));
+            Assert.Equal(scores.TryGetValue(probeId, out var held) ? held : null, standings.ScoreOf(probeId));
+            if (step % 500 == 0)
+            {
+                Assert.Equal(
+                    scores.Select(entry => (entry.Value, entry.Key)).OrderDescending().Take(101), standings.Best(101));
+            }
         }
     }
 

@@ -39,6 +39,10 @@ public sealed class AccountTests : TestServer
         Assert.Equal((long)before["TS"]!, (long)after["TS"]!);
         Assert.Equal((Clock.Now, Clock.Now / Day), ((long)after["now"]!, (long)after["day"]!));
         Assert.Null((await Ask("version", """{"ID":12345678}"""))["TS"]);
+
+        var saved = await Send("update", Record(id, ("CASH", 5)));
+        Assert.NotNull((await SendAs("update", $"{Record(id, ("CASH", 6))}", "wrong"))["error"]);
+        Assert.Equal((long)saved["TS"]!, (long)(await Ask("version", $$"""{"ID":{{id}}}"""))["TS"]!);
     }
 
     [Fact]

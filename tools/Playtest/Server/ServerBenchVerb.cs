@@ -141,7 +141,9 @@ internal static class ServerBenchVerb
                     database.Execute(
                         "INSERT INTO players (id, stamp, listed, name, social_id, level, tier, all_score, record) VALUES ($1, $2, 1, $3, '', $4, $5, $6, $7)",
                         id, moment.Now, (string)json["NAME"]!, level, tier, allScore, json.ToJsonString());
-                    database.Execute("INSERT INTO seats VALUES ($1, $2, $3, 0, 0)", id, tier, index / 50);
+                    database.Execute(
+                        "INSERT INTO seats (player, tier, league, score, played, name) VALUES ($1, $2, $3, 0, 0, $4)",
+                        id, tier, index / 50, (string)json["NAME"]!);
                     database.Execute("INSERT INTO secrets VALUES ($1, $2, 0)", id, hash);
                     entrants[index] = new Entrant(id, tier, level, allScore);
                 }

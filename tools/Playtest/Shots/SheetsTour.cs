@@ -5,7 +5,7 @@ namespace Quorvel.Playtest;
 /// <summary>The sheets of the stand-in store, adverts, social login and support desk.</summary>
 internal static class SheetsTour
 {
-    [Tour("sheets", Scene = Gallery.SceneName)]
+    [Tour("sheets", Scene = Gallery.Name)]
     private static void Visit(Player player)
     {
         player.Until("Next");

@@ -29,7 +29,7 @@ public static class DebugTours
         player.Shot("stepper");
     }
 
-    [Tour("remote-services", Scene = Gallery.SceneName, Development = true)]
+    [Tour("remote-services", Scene = Gallery.Name, Development = true)]
     public static void RemoteServices(Player player)
     {
         var gallery = Scenes.FindComponent<Gallery>()!;

@@ -3,7 +3,7 @@ namespace Quorvel.Playtest;
 /// <summary>The message box, every tutorial and the end of a recycling list, as the gallery shows them.</summary>
 internal static class FoundationTour
 {
-    [Tour("messages", Scene = Gallery.SceneName, Development = true)]
+    [Tour("messages", Scene = Gallery.Name, Development = true)]
     private static void Messages(Player player)
     {
         Open(player, "Message box");
@@ -37,7 +37,7 @@ internal static class FoundationTour
         player.ClickWhenReady("SharedBack");
     }
 
-    [Tour("tutorials", Scene = Gallery.SceneName, Development = true)]
+    [Tour("tutorials", Scene = Gallery.Name, Development = true)]
     private static void TutorialPopups(Player player)
     {
         Open(player, "Tutorials");

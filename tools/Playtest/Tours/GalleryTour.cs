@@ -3,7 +3,7 @@ namespace Quorvel.Playtest;
 /// <summary>Every page of the development gallery.</summary>
 internal static class GalleryTour
 {
-    [Tour("gallery", Scene = Gallery.SceneName, Development = true)]
+    [Tour("gallery", Scene = Gallery.Name, Development = true)]
     private static void Play(Player player)
     {
         player.Until("Next");
@@ -22,10 +22,10 @@ internal static class GalleryTour
         }
     }
 
-    [Bench("gallery", Scene = Gallery.SceneName, Development = true)]
+    [Bench("gallery", Scene = Gallery.Name, Development = true)]
     private static void ReachFirstPage(Player player) => player.Wait(1);
 
-    [Bench("gallery-screen", Scene = Gallery.SceneName, Development = true)]
+    [Bench("gallery-screen", Scene = Gallery.Name, Development = true)]
     private static void ReachSampleScreen(Player player)
     {
         player.Until("Next");

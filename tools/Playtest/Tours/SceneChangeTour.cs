@@ -1,11 +1,11 @@
-using static Quorvel.Game.GAMEPLAY_DATA;
 using static Quorvel.Game.MACHINE_BOARD.VALUE;
 
 namespace Quorvel.Playtest;
 
 /// <summary>
 /// The changes of scene that a player sees most: into a free roll and out, from the menus into a match and from the match to
-/// its results, and into a match for two. A change may pass through black, but for no longer than its fade.
+/// its results, and from the menus into a match for two. A change may pass through black, or nearly black, but for no
+/// longer than its fade, and nothing shows through the black while it is whole.
 /// </summary>
 internal static class SceneChangeTour
 {
@@ -38,18 +38,30 @@ internal static class SceneChangeTour
             player.Shot("results");
         }
 
-        watch.Now("into a match for two");
-        player.EnterMatch(MODE.MULTIPLAYER_2_PLAYERS);
+        player.GoHome();
+        watch.Now("from the menus into a match for two");
+        player.StartPassAndPlay(2);
+        player.Until(() => Scenes.FindComponent<GAMEPLAY_SCENE>() is { all_scenes_loaded: true }, 30);
         player.PlayMatchUntil("goes first");
         player.Shot("two-players");
         watch.Check();
     }
 
-    /// <summary>Looks at every frame while a scene changes, and remembers each spell of black that outlasts the fade.</summary>
+    /// <summary>
+    /// Looks at every frame while a scene changes, and remembers each spell of black or near-black that outlasts the fade,
+    /// and each frame in which something is drawn over the whole black of the fade.
+    /// </summary>
     private sealed class BlackWatch : IDisposable
     {
-        /// <summary>A frame whose mean brightness is below this much of white reads as black.</summary>
-        private const float Dark = 0.05f;
+        /// <summary>A pixel darker than this much of white is as good as black.</summary>
+        private const float Dim = 0.125f;
+
+        /// <summary>
+        /// A frame with less than this share of its pixels lit reads as black: a dim studio, or a small thing such as a spinner
+        /// on black, is no picture to look at, though its mean brightness may be well above black's. A settled screen of
+        /// this game has most of its pixels lit.
+        /// </summary>
+        private const float Dark = 0.1f;
 
         /// <summary>How long the screen may stay black: a fade's length, and a frame for the scene that comes in.</summary>
         private const float Longest = PARENT_SCENE.FADE_TO_BLACK_NUM_SECONDS + 2 * Player.FrameSeconds;
@@ -59,6 +71,7 @@ internal static class SceneChangeTour
 
         private readonly Player player;
         private readonly List<string> spells = [];
+        private readonly List<string> showings = [];
         private string change = "";
         private float black;
         private float sinceBusy = Afterwards;
@@ -76,7 +89,12 @@ internal static class SceneChangeTour
         {
             if (spells.Count > 0)
             {
-                throw player.Failure($"the screen stayed black for longer than a fade ({Longest:0.00} s):\n{string.Join('\n', spells)}");
+                throw player.Failure($"the screen stayed black or nearly black for longer than a fade ({Longest:0.00} s):\n{string.Join('\n', spells)}");
+            }
+
+            if (showings.Count > 0)
+            {
+                throw player.Failure($"a picture showed through the black of a change of scene:\n{string.Join('\n', showings)}");
             }
         }
 
@@ -89,6 +107,9 @@ internal static class SceneChangeTour
             _ => false,
         };
 
+        private static bool IsWhollyBlack() => Scenes.FindComponent<PARENT_SCENE>(includeInactive: true) is
+        { fading_black_image: { } black } && black.Node.ActiveInTree && black.Color.A >= GLOBAL.FULL_ALPHA;
+
         private void Look()
         {
             sinceBusy = IsChanging() ? 0 : sinceBusy + Player.FrameSeconds;
@@ -98,8 +119,14 @@ internal static class SceneChangeTour
                 return;
             }
 
-            if (Brightness(Screen.Capture().ReadPixels()) >= Dark)
+            if (LitShare(Screen.Capture().ReadPixels()) >= Dark)
             {
+                if (IsWhollyBlack())
+                {
+                    showings.Add($"{change}: at {player.Played.TotalSeconds:0.00} s, in {Scenes.Active.Name}");
+                    player.Shot($"through-black-{showings.Count}", 0);
+                }
+
                 black = 0;
                 return;
             }
@@ -116,17 +143,15 @@ internal static class SceneChangeTour
             }
         }
 
-        /// <summary>The mean of red, green and blue over every sixteenth pixel, from 0 to 1.</summary>
-        private static float Brightness(byte[] rgba)
+        /// <summary>The share of every sixteenth pixel whose mean of red, green and blue is not dim, from 0 to 1.</summary>
+        private static float LitShare(byte[] rgba)
         {
-            long sum = 0;
-            var count = 0;
-            for (var i = 0; i + 3 < rgba.Length; i += 64)
+            var (lit, count) = (0, 0);
+            for (var i = 0; i + 3 < rgba.Length; i += 64, count++)
             {
-                sum += rgba[i] + rgba[i + 1] + rgba[i + 2];
-                count += 3;
+                lit += rgba[i] + rgba[i + 1] + rgba[i + 2] >= 3 * 255 * Dim ? 1 : 0;
             }
-            return count == 0 ? 0 : sum / (255f * count);
+            return count == 0 ? 0 : lit / (float)count;
         }
     }
 }

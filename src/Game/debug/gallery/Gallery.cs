@@ -5,7 +5,7 @@ namespace Quorvel.Game;
 /// <summary>The development scene that shows widgets and components on their own, a page at a time.</summary>
 public sealed class Gallery : Component
 {
-    public const string SceneName = "Gallery";
+    public const string Name = "Gallery";
 
     private static readonly (GalleryPageAttribute Mark, MethodInfo Build)[] Pages =
     [
@@ -25,7 +25,7 @@ public sealed class Gallery : Component
 
     public static IEnumerable<string> PageNames => Pages.Select(each => each.Mark.Name);
 
-    [Scene(SceneName)]
+    [Scene(Name)]
     public static Element Build()
     {
         var gallery = new Gallery();

@@ -45,7 +45,7 @@ internal static class ScenePartsPage
 
     private static Element Reload()
     {
-        var loader = new LOAD_SCENE { sceneString = Gallery.SceneName };
+        var loader = new LOAD_SCENE { sceneString = Gallery.Name };
         return Buttons.Other("RELOAD", 380, 110).OnPress(loader.LoadScene).With(loader);
     }
 }

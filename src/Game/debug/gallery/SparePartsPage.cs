@@ -137,7 +137,7 @@ internal static class SparePartsPage
         const MENUS_SCENE.STATE Here = MENUS_SCENE.STATE.SHOP_MENU;
         var screen = new MENU_SCREEN_WITH_OUR_BUTTONS();
         var shop = Group(Picture("IconShop", 190));
-        shop.With(screen, new Animator(new Clip("Appear", 0.3f).PopIn(shop), new Clip("Disappear", 0.2f).PopOut(shop)));
+        shop.With(screen, new Animator(new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_APPEAR_ANIM, 0.3f).PopIn(shop), new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM, 0.2f).PopOut(shop)));
 
         var button = Buttons.Icon<OUR_BUTTON>(Tone.Violet, "IconBack").Named("SharedBack");
         var back = new QUORVEL_BACK_BUTTON
@@ -145,10 +145,10 @@ internal static class SparePartsPage
             on_states = [Here],
             react_anims = [""],
             back_state = [MENUS_SCENE.STATE.MAIN_MENU],
-            back_state_disappear_anims = ["Disappear"],
+            back_state_disappear_anims = [MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM],
         };
         var holder = Group(button).Sized(Metrics.IconButtonSide)
-            .With(new Canvas(), new Animator(new Clip("Appear", 0.3f).PopIn(button), new Clip("Disappear", 0.2f).PopOut(button)),
+            .With(new Canvas(), new Animator(new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_APPEAR_ANIM, 0.3f).PopIn(button), new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM, 0.2f).PopOut(button)),
                 back);
 
         var again = Buttons.Other("AGAIN", 280, 110).Hidden().Node.Attach(new POPUP());

@@ -53,6 +53,12 @@ public class GENERIC_POPUP : QUORVEL_POPUP
         set_max_sorting();
     }
 
+    public override void show()
+    {
+        set_max_sorting();
+        base.show();
+    }
+
     /// <summary>From now on the buttons run their callbacks and the box stays.</summary>
     public void set_force_not_dismissable() => force_not_dismissable = true;
 

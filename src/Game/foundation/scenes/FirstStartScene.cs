@@ -3,7 +3,9 @@ namespace Quorvel.Game;
 /// <summary>The scene that the game opens with: a black screen, while everything starts.</summary>
 public static class FirstStartScene
 {
-    [Scene(SCENE_STYLE.FIRST_START_SCENE)]
+    public const string Name = SCENE_STYLE.FIRST_START_SCENE;
+
+    [Scene(Name)]
     public static Element[] Build()
     {
         var coinSprites = new Node("CoinSprites").Hidden().Attach(RarityCards.Sprites());

@@ -3,6 +3,7 @@ namespace Quorvel.Game;
 /// <summary>The look of the message box. A subclass of it that wants the same look takes its parts from one of these.</summary>
 public sealed class MessageBox
 {
+    public const string Name = SCENE_STYLE.GENERIC_POPUP_SCENE;
     private const float PairedButtonWidth = 400;
 
     public MessageBox() => Pair = Row(32, Cancel, Confirm);
@@ -21,7 +22,7 @@ public sealed class MessageBox
 
     public Stack Pair { get; }
 
-    [Scene(SCENE_STYLE.GENERIC_POPUP_SCENE)]
+    [Scene(Name)]
     public static PopupFrame Build()
     {
         var box = new MessageBox();
@@ -40,7 +41,11 @@ public sealed class MessageBox
         return frame;
     }
 
-    /// <summary>Wires the buttons to the popup, and puts it all in a frame that lies in front of everything.</summary>
+    /// <summary>
+    /// Wires the buttons to the popup, and puts it all in a frame that lies in front of everything once it is shown. Until
+    /// then it lies with the other popups, behind the black of a change of scene, which it would show through while its
+    /// scene is being loaded.
+    /// </summary>
     public PopupFrame Frame(GENERIC_POPUP popup)
     {
         Ok.OnPress(popup.ok_button_pressed);
@@ -48,8 +53,6 @@ public sealed class MessageBox
         Cancel.OnPress(popup.cancel_button_pressed);
         Close.OnPress(popup.x_button_pressed);
 
-        var frame = Popups.Frame(popup, Title, Column(56, Column(0, Body).Padded(0, 20), Ok, Pair)).Closable(Close);
-        popup.set_max_sorting();
-        return frame;
+        return Popups.Frame(popup, Title, Column(56, Column(0, Body).Padded(0, 20), Ok, Pair)).Closable(Close);
     }
 }

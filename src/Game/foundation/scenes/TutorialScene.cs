@@ -3,6 +3,7 @@ namespace Quorvel.Game;
 /// <summary>The tutorial manager's sub-scene, with a layout for every tutorial that is shown.</summary>
 public static class TutorialScene
 {
+    public const string Name = SCENE_STYLE.TUTORIAL_POPUP_SCENE;
     private const float WordsWidth = 640;
     private const float StripWidth = 1180;
     private const float PictureSize = 230;
@@ -15,7 +16,7 @@ public static class TutorialScene
     /// <summary>Below the machine's board, the close-up of a coin and the contestants' cards.</summary>
     private static readonly Vector2 Low = new(0.5f, 0.22f);
 
-    [Scene(SCENE_STYLE.TUTORIAL_POPUP_SCENE)]
+    [Scene(Name)]
     public static Element Build() => Shells.WholeSubScene("Tutorials", Manager(), Layers.Tutorial);
 
     public static TUTORIAL_MANAGER Manager() => Group().Named("TutorialManager").Attach(new TUTORIAL_MANAGER

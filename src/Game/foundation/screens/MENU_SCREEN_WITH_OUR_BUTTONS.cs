@@ -54,17 +54,13 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
     protected override void OnActivate()
     {
         base.OnActivate();
-        BACK_BUTTON.back_button_pressed_delegate += press;
+        Listen(typeof(BACK_BUTTON), nameof(BACK_BUTTON.back_button_pressed_delegate), press);
         anim_used_on_enable = play_return_anim_next_time ? return_anim : appear_anim;
         animator.Play(anim_used_on_enable, GLOBAL.ANIMATION_DEFAULT_LAYER, 0);
         update_state(STATE.APPEARING);
     }
 
-    protected override void OnDeactivate()
-    {
-        BACK_BUTTON.back_button_pressed_delegate -= press;
-        update_state(STATE.UNINITIALISED);
-    }
+    protected override void OnDeactivate() => update_state(STATE.UNINITIALISED);
 
     protected override void OnFrame()
     {

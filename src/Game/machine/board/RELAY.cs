@@ -21,14 +21,8 @@ public class RELAY : MACHINE_BOARD_ITEM
 
     protected override void OnActivate()
     {
-        BUCKET.coin_collided_with_bucket_delegate += coin_reached_bucket;
-        FINAL_ROUND_MANAGER.final_round_start_win_count_delegate += start_win_count_up;
-    }
-
-    protected override void OnDeactivate()
-    {
-        BUCKET.coin_collided_with_bucket_delegate -= coin_reached_bucket;
-        FINAL_ROUND_MANAGER.final_round_start_win_count_delegate -= start_win_count_up;
+        Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), coin_reached_bucket);
+        Listen(typeof(FINAL_ROUND_MANAGER), nameof(FINAL_ROUND_MANAGER.final_round_start_win_count_delegate), start_win_count_up);
     }
 
     public void coin_reached_bucket(BUCKET sender)

@@ -89,13 +89,11 @@ public class MACHINE_CAMERA_MANAGER : Component
 
     protected override void OnActivate()
     {
-        GAMEPLAY_SCENE.rect_transform_dimensions_changed += update_current_cameras;
+        Listen(typeof(GAMEPLAY_SCENE), nameof(GAMEPLAY_SCENE.rect_transform_dimensions_changed), update_current_cameras);
 
         // The screen may have been turned while the machine was hidden.
         update_current_cameras();
     }
-
-    protected override void OnDeactivate() => GAMEPLAY_SCENE.rect_transform_dimensions_changed -= update_current_cameras;
 
     public CAMERA_STATE get_camera_state() => current_camera_state;
 

@@ -20,11 +20,9 @@ public abstract class LANE_TALLY(int series_length) : Component
 
     protected override void OnActivate()
     {
-        BUCKET.coin_collided_with_bucket_delegate += coin_reached_bucket;
+        Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), coin_reached_bucket);
         start_series();
     }
-
-    protected override void OnDeactivate() => BUCKET.coin_collided_with_bucket_delegate -= coin_reached_bucket;
 
     public void set_machine_board(MACHINE_BOARD new_machine_board) => machine_board = new_machine_board;
 

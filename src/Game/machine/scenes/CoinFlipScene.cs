@@ -6,6 +6,7 @@ namespace Quorvel.Game;
 /// <summary>The coin flip, which takes place on the machine's stopped belt, inside walls that cannot be seen.</summary>
 public static class CoinFlipScene
 {
+    public const string Name = GAMEPLAY_SCENE.PHYSICS_COIN_FLIP_SCENE;
     private const float PenHalfWidth = 1.1f;
     private const float PenNear = 4.7f;
     private const float PenFar = 7.4f;
@@ -16,7 +17,7 @@ public static class CoinFlipScene
     /// <summary>As it acts for one of the machine's physics steps, this is the speed of the throw.</summary>
     private static readonly Vector3 Force = new Vector3(0, 4.8f, 0.95f) * INITIALISE_PHYSICS.FPS_120;
 
-    [Scene(GAMEPLAY_SCENE.PHYSICS_COIN_FLIP_SCENE)]
+    [Scene(Name)]
     public static Node Build()
     {
         var (camera, screenCamera) = (FlipCamera(), Shells.UiCamera("Flip screen camera", order: 0));

@@ -4,7 +4,7 @@ using static Quorvel.Game.MachineLayout;
 namespace Quorvel.Game;
 
 /// <summary>One lane: its strip on the board, its bucket, and the pool of its colour on the belt.</summary>
-public sealed class LaneModel : Component
+public sealed class LaneModel
 {
     /// <summary>Fine enough that the nudges in a value's text, which are made for small print, barely show.</summary>
     private const float Units = 1600;
@@ -14,12 +14,22 @@ public sealed class LaneModel : Component
     private const float Width = LaneWidth - 0.035f;
     private const float PoolLength = 2.6f;
 
+    /// <summary>A word on a foot is squeezed across down to this share of its width before it shrinks, so that it stays tall.</summary>
+    private const float Narrowest = 0.8f;
+
+    /// <summary>The room left beside a foot's words, and above them; below them lies the coin once it has landed.</summary>
+    private const float FootSide = 14;
+    private const float FootTop = 6;
+    private const float FootBottom = (0.14f - BucketFloor) * Units;
+
+    /// <summary>A foot's lines are all capitals and figures, which stand closer than words that hang below the line.</summary>
+    private static readonly TextStyle FootLettering = TextStyles.Lane with { LineHeight = 0.8f };
+
     private static readonly Curve Blinks = new((0, 0.9f), (0.25f, 0), (0.5f, 0.5f), (0.75f, 0), (1, 0.3f), (1.5f, 0));
 
     private readonly IReadOnlyList<LaneModel> board;
     private readonly Material pool = Material.Glow(Color.Clear);
     private readonly Material pit = Material.Unlit(Tone.Dark.Body);
-    private readonly Animator celebration;
 
     public LaneModel(int lane, IReadOnlyList<LaneModel> board)
     {
@@ -28,7 +38,7 @@ public sealed class LaneModel : Component
             .At(0, (SlotTop + BucketFloor) / 2, BoardZ - 0.02f).Quad(Width, SlotTop - BucketFloor)
             .Show(Material.Glow(Color.Clear));
         var sparks = Sparks();
-        celebration = new Animator(new Clip("Still"), new Clip("Scored", 1.5f)
+        var celebration = new Animator(new Clip(LaneCelebration.StillState), new Clip(LaneCelebration.ScoredState, 1.5f)
             .Drive(alpha => flash.Material.Color = Color.White.WithAlpha(alpha), Blinks)
             .AtStart(() => sparks.Emit(MACHINE_BOARD.is_losing_value(Bucket!.get_current_value()) ? 0 : 24)));
         (Slot, Bucket) = (BuildSlot(), BuildBucket());
@@ -36,7 +46,8 @@ public sealed class LaneModel : Component
             .At(new(0, 0.004f, BeltEnd - PoolLength / 2), FaceUp).Quad(Width, PoolLength).Show(pool, "Pool");
         var floor = new MeshBuilder().At(new(0, BucketFloor, BoardZ - 0.3f), FaceUp).Quad(LaneWidth, 0.6f).Show(pit, "Pit");
         flash.SortingOrder = sparks.Get<Canvas>()!.SortingOrder = 1;
-        Root = Holder($"Lane {lane}", new(LaneX(lane), 0, 0), Slot, Bucket, light, floor, flash, sparks).With(this, celebration);
+        Root = Holder($"Lane {lane}", new(LaneX(lane), 0, 0), Slot, Bucket, light, floor, flash, sparks)
+            .With(celebration, new LaneCelebration { Bucket = Bucket, Animator = celebration });
     }
 
     public Node Root { get; }
@@ -46,10 +57,6 @@ public sealed class LaneModel : Component
     /// <summary>A label that fills its parent, and shrinks to stay inside it.</summary>
     public static Label Lettering(TextStyle style, float size) =>
         Group().Named("Value").Attach(new Label { Style = style, FontSize = size, Wraps = false, ShrinkLimit = 0.2f });
-
-    protected override void OnActivate() => BUCKET.coin_collided_with_bucket_delegate += Celebrate;
-
-    protected override void OnDeactivate() => BUCKET.coin_collided_with_bucket_delegate -= Celebrate;
 
     private static Image Ground(float height) =>
         Shapes.Rounded(16, Tone.Dark.Gradient).Sized(Width * Units / GroundScale, height * Units / GroundScale)
@@ -67,14 +74,6 @@ public sealed class LaneModel : Component
         Twinkles = true,
         Colors = [Color.White, Palette.Yellow],
     });
-
-    private void Celebrate(BUCKET scored)
-    {
-        if (scored == Bucket)
-        {
-            celebration.Restart("Scored");
-        }
-    }
 
     private (Tone Tone, Sprite Icon) LookOf(MACHINE_BOARD.VALUE value) => value switch
     {
@@ -133,17 +132,30 @@ public sealed class LaneModel : Component
         return slot;
     }
 
+    /// <summary>
+    /// Narrows a foot's lettering as far as it needs to fit across, within <see cref="Narrowest"/>, and widens its box to
+    /// match: ROLL AGAIN and PIGGY UP! would otherwise shrink to fit a tenth of the board.
+    /// </summary>
+    private static void Squeeze(Box value, Label label)
+    {
+        const float Room = Width * Units - 2 * FootSide;
+        var across = Math.Clamp(Room / label.PreferredSize.X, Narrowest, 1);
+        var beyond = (Room / across - Room) / 2;
+        value.Fill(FootSide - beyond, FootTop, FootSide - beyond, FootBottom).Scale = new Vector3(across, 1, 1);
+    }
+
     private BUCKET BuildBucket()
     {
         const float Height = BucketTop - BucketFloor;
         var bucket = new BUCKET();
         var ground = Ground(Height);
-        var label = Lettering(TextStyles.Lane, 0.2f * Units);
-        var value = Group(label).Fill(14, 24, 14, (0.14f - BucketFloor) * Units);
+        var label = Lettering(FootLettering, 0.2f * Units);
+        var value = Group(label).Fill(FootSide, FootTop, FootSide, FootBottom);
         void Paint(Tone tone, float glow)
         {
-            (ground.Gradient, label.Style) = (new Gradient(tone.Body, tone.Edge), TextStyles.Lane.Edged(tone.Edge));
+            (ground.Gradient, label.Style) = (new Gradient(tone.Body, tone.Edge), FootLettering.Edged(tone.Edge));
             (pit.Color, pool.Color) = (Color.Lerp(tone.Edge, Color.Black, 0.3f), tone.Body.WithAlpha(glow));
+            Squeeze(value, label);
         }
 
         var animator = new Animator(

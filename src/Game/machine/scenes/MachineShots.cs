@@ -10,9 +10,14 @@ public static class MachineShots
     /// <summary>Turns a displayed coin to face <see cref="CoinLoad"/>.</summary>
     public const float CoinLoadYaw = 38;
 
+    /// <summary>
+    /// The board with the coin on its launcher. On a wide screen the height is what there is least of, so the camera stands
+    /// far back and high: the board fills the height, the launcher's gate and the aim's arrows sit below it, and the button
+    /// that the coin waits behind drops under the picture's foot.
+    /// </summary>
     public static readonly CameraShot WithLauncher = new(
         Portrait: new(new(0, 3.3f, -10), new(0, 0.92f, BoardZ), 5.95f, 10.6f),
-        Landscape: new(new(0, 2.9f, -10.5f), new(0, 0.9f, BoardZ), 9, 9.3f));
+        Landscape: new(new(0, 4.2f, -16.5f), new(0, 1.1f, BoardZ), 6, 7.45f));
 
     public static readonly CameraShot Question = new(
         Portrait: new(new(0, 2.5f, 1.2f), new(0, 1.02f, BoardZ), 5.95f, 10.6f),

@@ -6,12 +6,12 @@ namespace Quorvel.Game;
 /// </summary>
 public static class RigScenes
 {
-    public const string Distribution = "MachineRigs";
-    public const string FixedRamp = "FixedRampRig";
-    public const string SweepingRamp = "SweepingRampRig";
+    public const string DistributionName = "MachineRigs";
+    public const string FixedRampName = "FixedRampRig";
+    public const string SweepingRampName = "SweepingRampRig";
 
     /// <summary>It has one root, which is how the machine knows that it runs alone.</summary>
-    [Scene(Distribution)]
+    [Scene(DistributionName)]
     public static Element BuildDistribution()
     {
         var studio = MachineScene.Build();
@@ -20,13 +20,13 @@ public static class RigScenes
         machine.test_distribution = new TEST_DISTRIBUTION { machine_board = machine.machine_board };
         return studio
             .With(machine.test_distribution, new TEST_DISTRIBUTION_OLD_DEMO { machine_board = machine.machine_board })
-            .Add(Controls("LANE COUNTS", () => UTILITIES.get().load_scene(FixedRamp)));
+            .Add(Controls("LANE COUNTS", () => UTILITIES.get().load_scene(FixedRampName)));
     }
 
-    [Scene(FixedRamp)]
+    [Scene(FixedRampName)]
     public static Element BuildFixedRamp()
     {
-        var rig = new MACHINE_MANAGER { other_scene = SweepingRamp, coin_prefab = () => Coin(new PHYSICS_SET_TENSOR()) };
+        var rig = new MACHINE_MANAGER { other_scene = SweepingRampName, coin_prefab = () => Coin(new PHYSICS_SET_TENSOR()) };
         var bench = Bench(rig, "FIXED RAMP", new Node("Launcher"));
         rig.starting_coin = rig.coin_prefab();
         rig.launcher_start.Add(rig.starting_coin);
@@ -39,7 +39,7 @@ public static class RigScenes
         return bench.Add(heading, floating);
     }
 
-    [Scene(SweepingRamp)]
+    [Scene(SweepingRampName)]
     public static Element BuildSweepingRamp() => Bench(
         new MACHINE_MANAGER_NO_PARENT_CHANGE
         {

@@ -46,13 +46,7 @@ public class MACHINE_GAMEPLAY_SCREEN : GAMEPLAY_SCREEN
     protected override void OnActivate()
     {
         base.OnActivate();
-        MACHINE.machine_ready_to_launch += machine_ready_to_launch;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        MACHINE.machine_ready_to_launch -= machine_ready_to_launch;
+        Listen(typeof(MACHINE), nameof(MACHINE.machine_ready_to_launch), machine_ready_to_launch);
     }
 
     public MACHINE get_machine() => machine;

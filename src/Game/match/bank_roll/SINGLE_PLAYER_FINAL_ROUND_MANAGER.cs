@@ -12,13 +12,7 @@ public class SINGLE_PLAYER_FINAL_ROUND_MANAGER : FINAL_ROUND_MANAGER
     protected override void OnActivate()
     {
         base.OnActivate();
-        USE_COIN_LIST_ENTRY.resume_countdown_delegate += resume_countdown_timer;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        USE_COIN_LIST_ENTRY.resume_countdown_delegate -= resume_countdown_timer;
+        Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.resume_countdown_delegate), resume_countdown_timer);
     }
 
     public override void init(MACHINE_GAMEPLAY_SCREEN new_machine_gameplay_screen)

@@ -31,13 +31,7 @@ public class USE_COIN_LIST : BASE_WINS_LIST
     protected override void OnActivate()
     {
         base.OnActivate();
-        COUNTDOWN_TIMER.countdown_timer_finished_delegate += countdown_timer_finished;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        COUNTDOWN_TIMER.countdown_timer_finished_delegate -= countdown_timer_finished;
+        Listen(typeof(COUNTDOWN_TIMER), nameof(COUNTDOWN_TIMER.countdown_timer_finished_delegate), countdown_timer_finished);
     }
 
     /// <summary>Ends the purchasable coin's tutorial. True if it was running.</summary>

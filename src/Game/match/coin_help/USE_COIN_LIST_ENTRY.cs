@@ -70,17 +70,11 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
 
     protected override void OnActivate()
     {
-        ONE_SECOND_TIMER.one_second_timer_triggered += update_seconds_for_cool_down_label;
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_seconds_for_cool_down_label);
         if (is_purchase)
         {
-            SHOP_MORE_POPUP.shop_more_popup_hidden += resume_countdown;
+            Listen(typeof(SHOP_MORE_POPUP), nameof(SHOP_MORE_POPUP.shop_more_popup_hidden), resume_countdown);
         }
-    }
-
-    protected override void OnDeactivate()
-    {
-        ONE_SECOND_TIMER.one_second_timer_triggered -= update_seconds_for_cool_down_label;
-        SHOP_MORE_POPUP.shop_more_popup_hidden -= resume_countdown;
     }
 
     public static int get_cost() => (int)IAP_DATA.get_info(IAP_DATA.PRODUCT_ID.FLIP_COIN_ID_1).cost;

@@ -13,13 +13,7 @@ public class MULTIPLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
     protected override void OnActivate()
     {
         base.OnActivate();
-        QUORVEL_CHEAT_MANAGER.cheat_set_new_question += cheat_set_new_question;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        QUORVEL_CHEAT_MANAGER.cheat_set_new_question -= cheat_set_new_question;
+        Listen(typeof(QUORVEL_CHEAT_MANAGER), nameof(QUORVEL_CHEAT_MANAGER.cheat_set_new_question), cheat_set_new_question);
     }
 
     public override int get_num_questions() => widgets.questions_indicator.get_num_questions();

@@ -65,18 +65,10 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
 
     protected override void OnActivate()
     {
-        MACHINE.machine_ready_to_launch += enable_full_screen_button;
-        MACHINE.machine_coin_finished += coin_finished;
-        BUCKET.coin_collided_with_bucket_delegate += roll_finished;
-        machine_establishing_shot_finished += establishing_shot_finished;
-    }
-
-    protected override void OnDeactivate()
-    {
-        MACHINE.machine_ready_to_launch -= enable_full_screen_button;
-        MACHINE.machine_coin_finished -= coin_finished;
-        BUCKET.coin_collided_with_bucket_delegate -= roll_finished;
-        machine_establishing_shot_finished -= establishing_shot_finished;
+        Listen(typeof(MACHINE), nameof(MACHINE.machine_ready_to_launch), enable_full_screen_button);
+        Listen(typeof(MACHINE), nameof(MACHINE.machine_coin_finished), coin_finished);
+        Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), roll_finished);
+        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.machine_establishing_shot_finished), establishing_shot_finished);
     }
 
     public override void setup_scenes_to_load()

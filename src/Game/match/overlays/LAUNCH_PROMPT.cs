@@ -10,11 +10,9 @@ public class LAUNCH_PROMPT : Component
 
     protected override void OnActivate()
     {
-        new_camera_delegate += camera_state_changed;
+        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.new_camera_delegate), camera_state_changed);
         camera_state_changed(CAMERA_STATE.INVALID);
     }
-
-    protected override void OnDeactivate() => new_camera_delegate -= camera_state_changed;
 
     private void camera_state_changed(CAMERA_STATE new_state)
     {

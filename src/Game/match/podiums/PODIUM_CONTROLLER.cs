@@ -64,11 +64,9 @@ public class PODIUM_CONTROLLER : Component
     {
         if (matches_machine_anims)
         {
-            MACHINE.set_machine_trigger += set_machine_trigger;
+            Listen(typeof(MACHINE), nameof(MACHINE.set_machine_trigger), set_machine_trigger);
         }
     }
-
-    protected override void OnDeactivate() => MACHINE.set_machine_trigger -= set_machine_trigger;
 
     protected override void OnFrame()
     {

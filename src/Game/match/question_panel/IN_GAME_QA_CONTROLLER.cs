@@ -104,18 +104,11 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
     {
         base.OnActivate();
         current_state = STATE.ALL_HIDDEN;
-        Fendrel_TTS_Singleton.speechFinished += speech_finished;
+        Listen(typeof(Fendrel_TTS_Singleton), nameof(Fendrel_TTS_Singleton.speechFinished), speech_finished);
         if (match.is_single_player_mode())
         {
-            ONE_SECOND_TIMER.one_second_timer_triggered += one_second_timer_triggered;
+            Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
         }
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        Fendrel_TTS_Singleton.speechFinished -= speech_finished;
-        ONE_SECOND_TIMER.one_second_timer_triggered -= one_second_timer_triggered;
     }
 
     protected override void OnFrame()

@@ -22,14 +22,8 @@ public class QA_CONTROLLER : Component
 
     protected override void OnActivate()
     {
-        ANSWER_BUTTON.answer_button_appeared_delegate += answers_appear_finished;
-        ANSWER_BUTTON.answer_button_on_click_delegate += answer_selected;
-    }
-
-    protected override void OnDeactivate()
-    {
-        ANSWER_BUTTON.answer_button_appeared_delegate -= answers_appear_finished;
-        ANSWER_BUTTON.answer_button_on_click_delegate -= answer_selected;
+        Listen(typeof(ANSWER_BUTTON), nameof(ANSWER_BUTTON.answer_button_appeared_delegate), answers_appear_finished);
+        Listen(typeof(ANSWER_BUTTON), nameof(ANSWER_BUTTON.answer_button_on_click_delegate), answer_selected);
     }
 
     public virtual void init(float question_indicator_progress)

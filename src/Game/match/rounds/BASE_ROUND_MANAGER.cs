@@ -74,19 +74,14 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
         Listen(typeof(MACHINE_QA_VIEW_CONTROLLER),
             nameof(MACHINE_QA_VIEW_CONTROLLER.disappear_finish_delegate), machine_qa_view_disappear_finish);
         Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), roll_finished);
-        new_camera_delegate += camera_state_changed;
-        transition_to_launcher_finished_delegate += transition_to_launcher_finished;
+        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.new_camera_delegate), camera_state_changed);
+        Listen(typeof(MACHINE_CAMERA_MANAGER),
+            nameof(MACHINE_CAMERA_MANAGER.transition_to_launcher_finished_delegate), transition_to_launcher_finished);
         Listen(typeof(CURRENT_PODIUM_VIEW_CONTROLLER),
             nameof(CURRENT_PODIUM_VIEW_CONTROLLER.appear_finish_delegate), current_podium_view_appear_finish);
         Listen(typeof(CURRENT_PODIUM_VIEW_CONTROLLER),
             nameof(CURRENT_PODIUM_VIEW_CONTROLLER.disappear_finish_delegate), current_podium_view_disappear_finish);
         Listen(typeof(USE_COIN_LIST_ENTRY), nameof(USE_COIN_LIST_ENTRY.stop_countdown_delegate), stop_countdown_for_tutorial);
-    }
-
-    protected override void OnDeactivate()
-    {
-        new_camera_delegate -= camera_state_changed;
-        transition_to_launcher_finished_delegate -= transition_to_launcher_finished;
     }
 
     protected override void OnFrame()

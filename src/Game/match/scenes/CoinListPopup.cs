@@ -3,11 +3,11 @@ namespace Quorvel.Game;
 /// <summary>The list of coins to flip. It covers the answers, and leaves the question and its clock in sight.</summary>
 public static class CoinListPopup
 {
-    public const string SceneName = "UseCoinPopup";
+    public const string Name = "UseCoinPopup";
 
     private const float HeaderHeight = 96;
 
-    [Scene(SceneName)]
+    [Scene(Name)]
     public static Element Build()
     {
         var purchase = CoinListRows.Purchase();
@@ -35,6 +35,6 @@ public static class CoinListPopup
             new Clip(USE_COIN_LIST.SHOW_ANIM_NAME, 0.3f).SlideIn(sheet, 0, -500),
             new Clip(USE_COIN_LIST.HIDE_ANIM_NAME, 0.25f).SlideOut(sheet, 0, -500, seconds: 0.25f)
                 .AtEnd(list.disappear_anim_finished)));
-        return Shells.WholeSubScene(SceneName, root, Layers.Popup);
+        return Shells.WholeSubScene(Name, root, Layers.Popup);
     }
 }

@@ -3,7 +3,9 @@ namespace Quorvel.Game;
 /// <summary>The free roll: the machine, with a title and the launch prompt over it.</summary>
 public static class FreeRollScene
 {
-    [Scene(SCENE_STYLE.FREE_ROLL_SCENE)]
+    public const string Name = SCENE_STYLE.FREE_ROLL_SCENE;
+
+    [Scene(Name)]
     public static Element[] Build()
     {
         var scene = new FREE_ROLL_SCENE();

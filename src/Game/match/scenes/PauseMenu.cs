@@ -3,9 +3,9 @@ namespace Quorvel.Game;
 /// <summary>The pause menu: a message box with two buttons, which waits for one of them.</summary>
 public static class PauseMenu
 {
-    public const string SceneName = "PauseMenu";
+    public const string Name = "PauseMenu";
 
-    [Scene(SceneName)]
+    [Scene(Name)]
     public static PopupFrame Build()
     {
         var box = new MessageBox();

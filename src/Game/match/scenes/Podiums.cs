@@ -14,8 +14,11 @@ public static partial class Podiums
     private const float DeskDepth = 0.7f;
     private const float PlinthHeight = 0.95f;
 
-    /// <summary>A desk with a screen on its front and the contestant's picture above it.</summary>
-    public static PODIUM_CONTROLLER Contestant(int seat, Animator? cameraAnimator)
+    /// <summary>
+    /// A desk with a screen on its front and the contestant's picture above it. While <paramref name="isLit"/> holds, rays
+    /// and a glow stand behind the picture: this is the contestant whose turn it is.
+    /// </summary>
+    public static PODIUM_CONTROLLER Contestant(int seat, Animator? cameraAnimator, Func<bool>? isLit = null)
     {
         var lights = Material.Unlit(Color.White);
         var screen = PodiumScreens.Build();
@@ -37,6 +40,7 @@ public static partial class Podiums
             Solid(DeskTrim(), Material.Metal(CoinModel.Gold)),
             Solid(DeskLights(), lights),
             Flat(new Vector3(0, 0.72f, -DeskDepth / 2 - 0.012f), screen.Add(flash)),
+            Flat(new Vector3(0, DeskHeight + 0.62f, 0.12f), TurnLight(isLit ?? (() => false))),
             Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar, NamePlate(name, screen.name_label_multiplayer)),
             Flat(new Vector3(0, DeskHeight, -DeskDepth), MoneyBurst(podium)),
             podium.reflection);
@@ -125,6 +129,20 @@ public static partial class Podiums
     {
         var plate = Widgets.Tag(Tone.Gold, name).At(0, -200).Named("NamePlate");
         return plate.Looping(1, _ => plate.Faded(name.Text.Length > 0 && name.Text != desk.Text ? 1 : 0));
+    }
+
+    /// <summary>Gold rays and a glow behind the contestant's picture, which come up in a quarter of a second and go as fast.</summary>
+    private static Box TurnLight(Func<bool> isLit)
+    {
+        const float Seconds = 0.25f;
+        var light = Group(Effects.Glow(820, Tone.Gold.Light.WithAlpha(0.8f)), Effects.Sunburst(1100, Tone.Gold.Light))
+            .Named("TurnLight").Faded(0);
+        var shown = 0f;
+        return light.Looping(1, _ =>
+        {
+            shown = Math.Clamp(shown + (isLit() ? 1 : -1) * Time.RealDelta / Seconds, 0, 1);
+            light.Faded(shown);
+        });
     }
 
     /// <summary>Banknotes that fly from the desk as its cash starts to rise.</summary>

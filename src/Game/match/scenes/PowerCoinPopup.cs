@@ -3,11 +3,11 @@ namespace Quorvel.Game;
 /// <summary>The offer of a power coin. It keeps to the foot of the screen, so that the lanes stay in sight.</summary>
 public static class PowerCoinPopup
 {
-    public const string SceneName = "UseConsumablePopup";
+    public const string Name = "UseConsumablePopup";
 
     private const float CoinSize = 290;
 
-    [Scene(SceneName)]
+    [Scene(Name)]
     public static Element Build()
     {
         var pictures = Enum.GetValues<CONSUMABLE_COIN_STYLE.TYPE>()[..CONSUMABLE_COIN_STYLE.NUM_TYPES].Select(CoinPicture)

@@ -5,11 +5,12 @@ namespace Quorvel.Game;
 /// <summary>All that lies over the machine during a match: scores at the top, and whatever is asked of the player below.</summary>
 public static class RoundScreen
 {
+    public const string Name = GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE;
     private const float Margin = 36;
     private const float TopBarRoom = 130;
     private const float TopBarSeconds = 0.25f;
 
-    [Scene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE)]
+    [Scene(Name)]
     public static Node Build()
     {
         var rival = AvatarPlates.Rival();

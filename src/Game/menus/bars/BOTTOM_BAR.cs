@@ -47,11 +47,9 @@ public class BOTTOM_BAR : Component
 
     protected override void OnActivate()
     {
-        TOP_BAR.shop_button_pressed_delegate += top_bar_shop_button_pressed;
+        Listen(typeof(TOP_BAR), nameof(TOP_BAR.shop_button_pressed_delegate), top_bar_shop_button_pressed);
         update_breadcrumb_indicators();
     }
-
-    protected override void OnDeactivate() => TOP_BAR.shop_button_pressed_delegate -= top_bar_shop_button_pressed;
 
     public void home_button_pressed() => button_pressed(home_button, STATE.MAIN_MENU, SELECTOR.HOME);
 

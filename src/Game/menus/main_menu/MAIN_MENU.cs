@@ -97,14 +97,8 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
         show_league_arrows();
         init_special_offer_button();
         init_free_roll_button();
-        HELPSHIFT_MANAGER.pending_notifications_delegate += support_reply_arrived;
+        Listen(typeof(HELPSHIFT_MANAGER), nameof(HELPSHIFT_MANAGER.pending_notifications_delegate), support_reply_arrived);
         daily_reward_breadcrumb.Node.Active = false;
-    }
-
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        HELPSHIFT_MANAGER.pending_notifications_delegate -= support_reply_arrived;
     }
 
     protected override void OnFrame()
@@ -247,7 +241,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
     public void test_machine_button_pressed()
     {
         SOUND_MANAGER.get().stop_music();
-        UTILITIES.get().load_scene(RigScenes.Distribution);
+        UTILITIES.get().load_scene(RigScenes.DistributionName);
     }
 
     private void support_reply_arrived() => show_helpshift_conversation();

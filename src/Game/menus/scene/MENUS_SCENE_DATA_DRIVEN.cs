@@ -43,10 +43,12 @@ public class MENUS_SCENE_DATA_DRIVEN : PARENT_SCENE_DATA_DRIVEN
     }
 
     protected virtual void menus_scene_data_driven_onenable() =>
-        MENU_SCREEN.menu_screen_button_pressed_delegate += move_to_next_state;
+        Listen(typeof(MENU_SCREEN), nameof(MENU_SCREEN.menu_screen_button_pressed_delegate), move_to_next_state);
 
-    protected virtual void menus_scene_data_driven_ondisable() =>
-        MENU_SCREEN.menu_screen_button_pressed_delegate -= move_to_next_state;
+    /// <summary>The handler taken in <see cref="menus_scene_data_driven_onenable"/> comes off by itself.</summary>
+    protected virtual void menus_scene_data_driven_ondisable()
+    {
+    }
 
     protected virtual void awake_first_time() => splash_screen_image.Node.Active = true;
 

@@ -3,7 +3,10 @@ namespace Quorvel.Game;
 /// <summary>A new player's first scene, and its start screen.</summary>
 public static class IntroScene
 {
-    [Scene(SCENE_STYLE.INTRO_SCENE)]
+    public const string StartScreenName = "StartScreen";
+    public const string Name = SCENE_STYLE.INTRO_SCENE;
+
+    [Scene(Name)]
     public static Element[] Build()
     {
         var busy = Group(Shapes.Shade(), Widgets.Spinner()).Named("Busy").Hidden()
@@ -12,14 +15,14 @@ public static class IntroScene
             new INTRO_SCENE { busy_indicator = busy },
             [
                 SCENE_DATA.of<GENERIC_POPUP>(nameof(INTRO_SCENE.generic_popup), SCENE_STYLE.GENERIC_POPUP_SCENE),
-                SCENE_DATA.of<LOADING_LOGO>(nameof(INTRO_SCENE.loading_logo), FrontScenes.LoadingLogo),
-                SCENE_DATA.of<LOGIN_START_MENU>(nameof(INTRO_SCENE.login_start_menu), FrontScenes.StartScreen),
-                SCENE_DATA.of<FACEBOOK_IN_USE_POPUP>(nameof(INTRO_SCENE.facebook_in_use_popup), FrontScenes.FacebookInUsePopup),
+                SCENE_DATA.of<LOADING_LOGO>(nameof(INTRO_SCENE.loading_logo), LoadingScenes.LogoName),
+                SCENE_DATA.of<LOGIN_START_MENU>(nameof(INTRO_SCENE.login_start_menu), StartScreenName),
+                SCENE_DATA.of<FACEBOOK_IN_USE_POPUP>(nameof(INTRO_SCENE.facebook_in_use_popup), InvitationPopups.RecoverAccountName),
             ],
             busy);
     }
 
-    [Scene(FrontScenes.StartScreen)]
+    [Scene(StartScreenName)]
     public static Element StartScreen()
     {
         var menu = new LOGIN_START_MENU { music_track = SOUND_STYLE.MUSIC_ID.MAIN_MENU_THEME };

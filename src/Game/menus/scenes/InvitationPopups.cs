@@ -3,10 +3,13 @@ namespace Quorvel.Game;
 /// <summary>The popups that invite the player to something: the show, linking an account, recovering one.</summary>
 public static class InvitationPopups
 {
+    public const string BeOnTvName = "BeOnTvPopup";
+    public const string LinkAccountName = "FacebookPopup";
+    public const string RecoverAccountName = "FacebookInUsePopup";
     private const float TextWidth = 800;
     private const float PairedButtonWidth = 390;
 
-    [Scene(FrontScenes.BeOnTvPopup)]
+    [Scene(BeOnTvName)]
     public static Element BeOnTv()
     {
         var popup = new BE_ON_TV_POPUP();
@@ -20,7 +23,7 @@ public static class InvitationPopups
             .Closable(popup.cancel_button_pressed);
     }
 
-    [Scene(FrontScenes.FacebookPopup)]
+    [Scene(LinkAccountName)]
     public static Element LinkAccount()
     {
         var popup = new FACEBOOK_POPUP { description_label = Text.Body("", 44) };
@@ -35,7 +38,7 @@ public static class InvitationPopups
         return Popups.Frame(popup, "KEEP IT SAFE", ColumnOrRow(48, prize, words)).Closable(popup.cancel_button_pressed);
     }
 
-    [Scene(FrontScenes.FacebookInUsePopup)]
+    [Scene(RecoverAccountName)]
     public static Element RecoverAccount()
     {
         var card = new ContestantCard(0, showsLevel: true).WithLeagueGems();

@@ -3,6 +3,8 @@ namespace Quorvel.Game;
 /// <summary>The title picture that the game starts and loads behind, and the loading bar.</summary>
 public static class LoadingScenes
 {
+    public const string LogoName = "LoadingLogo";
+    public const string BarName = "LoadingBar";
     public const int AboveLogo = LogoOrder + 1;
 
     private const int LogoOrder = Layers.Screen + 1;
@@ -12,7 +14,7 @@ public static class LoadingScenes
     private static readonly Tone[] LaneTones =
         [Tone.Teal, Tone.Blue, Tone.Red, Tone.Blue, Tone.Violet, Tone.Pink, Tone.Gold, Tone.Red, Tone.Blue, Tone.Teal];
 
-    [Scene(FrontScenes.LoadingLogo)]
+    [Scene(LogoName)]
     public static Element Logo()
     {
         var emblem = Group(Effects.Sunburst(900).At(0, 90), Picture("Logo", 960).Bobbing(8, 3.4f), Effects.Sparkles(3))
@@ -21,7 +23,7 @@ public static class LoadingScenes
         return Screens.Plain(LogoOrder, new LOADING_LOGO(), Effects.Studio(), emblem, Subjects(), Lanes());
     }
 
-    [Scene(FrontScenes.LoadingBar)]
+    [Scene(BarName)]
     public static Element Bar()
     {
         var bar = Widgets.Bar(900, 72, Tone.Gold);

@@ -6,10 +6,11 @@ namespace Quorvel.Game;
 /// <summary>The home screen. Upright it is one column; on its side, the logo and PLAY stand beside the rewards.</summary>
 public static class MainMenuScene
 {
+    public const string Name = SCENE_STYLE.MAIN_MENU_SCENE;
     private const float TileWidth = 516;
     private const float TileHeight = 170;
 
-    [Scene(SCENE_STYLE.MAIN_MENU_SCENE)]
+    [Scene(Name)]
     public static Element Build()
     {
         MAIN_MENU menu = null!;

@@ -3,11 +3,12 @@ namespace Quorvel.Game;
 /// <summary>The two contestants face to face, while a reel of faces spins for the opponent.</summary>
 public static class MatchmakingScene
 {
+    public const string Name = "Matchmaking";
     private const float SpinSeconds = 0.44f;
     private const float FoundSeconds = 0.95f;
     private const float ReelStep = 330;
 
-    [Scene(FrontScenes.Matchmaking)]
+    [Scene(Name)]
     public static Element Build()
     {
         var (player, opponent) = (new ContestantCard(0), new ContestantCard(1));

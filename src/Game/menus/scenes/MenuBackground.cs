@@ -5,9 +5,9 @@ namespace Quorvel.Game;
 /// <summary>The studio behind the menus: bright for the home screen, dimmed behind lists, golden for the results.</summary>
 public static class MenuBackground
 {
-    public const string SceneName = "MenuBackground";
+    public const string Name = "MenuBackground";
 
-    [Scene(SceneName)]
+    [Scene(Name)]
     public static Element Build()
     {
         var studio = Effects.Studio();

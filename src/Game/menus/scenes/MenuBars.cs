@@ -6,7 +6,7 @@ namespace Quorvel.Game;
 /// <summary>The top and bottom bars of the menus, which slide in from the screen's edges.</summary>
 public static class MenuBars
 {
-    public const string SceneName = "MenuBars";
+    public const string Name = "MenuBars";
 
     private const float Seconds = Metrics.ScreenSeconds;
 
@@ -19,7 +19,7 @@ public static class MenuBars
         State.LEADERBOARDS_MENU, State.MULTIPLAYER_MENU, State.MULTIPLAYER_LEADERBOARD, State.NEWS_MAILBOX_POPUP,
     ];
 
-    [Scene(SceneName)]
+    [Scene(Name)]
     public static Element Build()
     {
         var (top, bottom) = (TopBar.ForMenus(), BottomBar.Build());

@@ -3,7 +3,9 @@ namespace Quorvel.Game;
 /// <summary>The shell of the menus. The sub-scenes that it can bring in are declared in <see cref="MENUS_SCENE"/>.</summary>
 public static class MenusScene
 {
-    [Scene(SCENE_STYLE.MENUS_SCENE)]
+    public const string Name = SCENE_STYLE.MENUS_SCENE;
+
+    [Scene(Name)]
     public static Element[] Build()
     {
         var splash = Group().Named("Splash").Attach(new Image { Fit = ImageFit.Cover }).Raisable(Layers.Background + 1);

@@ -3,9 +3,11 @@ namespace Quorvel.Game;
 /// <summary>Setting up a pass-and-play match, and naming its players.</summary>
 public static class MultiplayerScenes
 {
+    public const string MenuName = "MultiplayerMenu";
+    public const string NameChangeName = "PlayerNameChange";
     private const int MaxNameLength = 12;
 
-    [Scene(FrontScenes.MultiplayerMenu)]
+    [Scene(MenuName)]
     public static Element Menu()
     {
         var choice = new ToggleGroup();
@@ -57,7 +59,7 @@ public static class MultiplayerScenes
         }
     }
 
-    [Scene(FrontScenes.PlayerNameChange)]
+    [Scene(NameChangeName)]
     public static Element NameChange()
     {
         var field = Widgets.Field("Type your name", 800, MaxNameLength).Named("NameField");

@@ -3,12 +3,13 @@ namespace Quorvel.Game;
 /// <summary>A player's profile.</summary>
 public static class PlayerStatsScene
 {
+    public const string Name = "PlayerStatsPopup";
     private const float Width = 940;
     private const float BarHeight = 250;
 
     private static readonly string[] RarityCards = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
 
-    [Scene(FrontScenes.PlayerStatsPopup)]
+    [Scene(Name)]
     public static Element Build()
     {
         var card = new ContestantCard(0, showsLevel: true);

@@ -3,6 +3,7 @@ namespace Quorvel.Game;
 /// <summary>Who won, what was earned, and the slots that a piggy bank flies to.</summary>
 public static class ResultsScene
 {
+    public const string Name = "ResultsMenu";
     private const float TileWidth = 320;
     private const float TileHeight = 290;
 
@@ -10,7 +11,7 @@ public static class ResultsScene
     private const float LeftHalf = -520;
     private const float RightHalf = 480;
 
-    [Scene(FrontScenes.ResultsMenu)]
+    [Scene(Name)]
     public static Element Build()
     {
         var (player, opponent) = (new ContestantCard(0, showsLevel: true), new ContestantCard(1, showsLevel: true));

@@ -3,10 +3,12 @@ namespace Quorvel.Game;
 /// <summary>The settings popup, and the legal notice that it leads to.</summary>
 public static class SettingsScene
 {
+    public const string Name = "SettingsPopup";
+    public const string PrivacyName = "PrivacyPopup";
     private const float RowWidth = 820;
     private const float RowHeight = 132;
 
-    [Scene(FrontScenes.SettingsPopup)]
+    [Scene(Name)]
     public static Element Build()
     {
         var voiceName = Text.Heading("", 48).Verbatim().Fill(150, 0, 150, 0);
@@ -62,7 +64,7 @@ public static class SettingsScene
         return Popups.Frame(settings, "SETTINGS", contents).Closable(settings.cancel_button_pressed);
     }
 
-    [Scene(FrontScenes.PrivacyPopup)]
+    [Scene(PrivacyName)]
     public static Element Privacy()
     {
         var privacy = new PRIVACY_POPUP { description_label = Text.Body("", 38) };

@@ -151,5 +151,5 @@ public sealed class RECOVERY_SHEET : Component
         SystemSheets.Open(frame);
     }
 
-    private void close() => animator.Play("Hide");
+    private void close() => animator.Play(QUORVEL_POPUP.HIDE_ANIM_NAME);
 }

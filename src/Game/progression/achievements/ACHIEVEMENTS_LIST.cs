@@ -31,13 +31,12 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
     protected override void OnActivate()
     {
         base.OnActivate();
-        ONE_SECOND_TIMER.one_second_timer_triggered += update_deadline;
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_deadline);
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
-        ONE_SECOND_TIMER.one_second_timer_triggered -= update_deadline;
         if (has_been_built)
         {
             user_data.update_old_progress_for_achievements();

@@ -74,12 +74,11 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
     protected override void OnActivate()
     {
         base.OnActivate();
-        ONE_SECOND_TIMER.one_second_timer_triggered += one_second_timer_triggered;
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
     }
 
     protected override void OnDeactivate()
     {
-        ONE_SECOND_TIMER.one_second_timer_triggered -= one_second_timer_triggered;
         did_invoke_coin_collection_detail_shown = false;
         upgrade_coin_id = "";
     }

@@ -41,14 +41,8 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
 
     protected override void OnActivate()
     {
-        ONE_SECOND_TIMER.one_second_timer_triggered += update_deadline;
-        RARITY_ITEM_DAILY_REWARD.collect_pressed += collect_pressed;
-    }
-
-    protected override void OnDeactivate()
-    {
-        ONE_SECOND_TIMER.one_second_timer_triggered -= update_deadline;
-        RARITY_ITEM_DAILY_REWARD.collect_pressed -= collect_pressed;
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_deadline);
+        Listen(typeof(RARITY_ITEM_DAILY_REWARD), nameof(RARITY_ITEM_DAILY_REWARD.collect_pressed), collect_pressed);
     }
 
     protected override void OnFrame()

@@ -96,10 +96,8 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
     protected override void OnActivate()
     {
         did_show_tutorial = false;
-        ONE_SECOND_TIMER.one_second_timer_triggered += one_second_timer_triggered;
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
     }
-
-    protected override void OnDeactivate() => ONE_SECOND_TIMER.one_second_timer_triggered -= one_second_timer_triggered;
 
     protected override void OnFrame()
     {

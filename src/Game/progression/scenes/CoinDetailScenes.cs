@@ -3,12 +3,14 @@ namespace Quorvel.Game;
 /// <summary>The popups about one coin, and the scene of its upgrade.</summary>
 public static class CoinDetailScenes
 {
-    public const string PowerCoinPopup = "CoinCollectionDetailConsumable";
+    public const string FlipCoinName = SCENE_STYLE.COLLECTABLE_DETAIL_SCENE;
+    public const string UpgradeName = SCENE_STYLE.UPGRADE_COIN_SCENE;
+    public const string PowerCoinName = "CoinCollectionDetailConsumable";
 
     private const int BarsInARow = 3;
     private const float RingSize = 660;
 
-    [Scene(SCENE_STYLE.COLLECTABLE_DETAIL_SCENE)]
+    [Scene(FlipCoinName)]
     public static Element BuildFlipCoinPopup()
     {
         var bars = Array.ConvertAll(QUESTIONS_STYLE.CATEGORIES, _ => CategoryBars.WithTooltip());
@@ -42,7 +44,7 @@ public static class CoinDetailScenes
         return Frame(popup, ColumnOrRow(24, coin, facts));
     }
 
-    [Scene(PowerCoinPopup)]
+    [Scene(PowerCoinName)]
     public static Element BuildPowerCoinPopup()
     {
         var popup = new COIN_COLLECTION_CONSUMABLE_DETAIL
@@ -55,7 +57,7 @@ public static class CoinDetailScenes
             popup, ColumnOrRow(40, Row(0, Effects.Showcase(popup.rarity_item_consumable)).Padded(50, 10), popup.blurb_label));
     }
 
-    [Scene(SCENE_STYLE.UPGRADE_COIN_SCENE)]
+    [Scene(UpgradeName)]
     public static Element BuildUpgrade()
     {
         var tapAnywhere = new BASE_BUTTON();

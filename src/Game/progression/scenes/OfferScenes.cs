@@ -3,8 +3,8 @@ namespace Quorvel.Game;
 /// <summary>The special offer's button, banner and popup, and the popup of gifted gold.</summary>
 public static class OfferScenes
 {
-    public const string OfferPopup = "SpecialOfferPopup";
-    public const string GiftPopup = "GiftGoldPopup";
+    public const string OfferName = "SpecialOfferPopup";
+    public const string GiftName = "GiftGoldPopup";
 
     /// <summary>For the main menu.</summary>
     public static SPECIAL_OFFER_PIGGY Button(Action pressed)
@@ -31,7 +31,7 @@ public static class OfferScenes
         return Pressable(offer, look, pressed).ByOrientation((banner, upright) => banner.Sized(upright ? 1080 : 1972, 280));
     }
 
-    [Scene(OfferPopup)]
+    [Scene(OfferName)]
     public static Element BuildOfferPopup()
     {
         var offer = Offer(440, Text.Title());
@@ -62,7 +62,7 @@ public static class OfferScenes
         return frame;
     }
 
-    [Scene(GiftPopup)]
+    [Scene(GiftName)]
     public static Element BuildGiftPopup()
     {
         var reward = Rewards.Row("GoldBar", () => TOP_BAR.get()?.gold_icon_transform, 130);

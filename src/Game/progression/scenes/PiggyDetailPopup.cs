@@ -3,10 +3,11 @@ namespace Quorvel.Game;
 /// <summary>A piggy bank on show, what it holds, and the button that unlocks, rushes, opens or buys it.</summary>
 public static class PiggyDetailPopup
 {
+    public const string Name = SCENE_STYLE.PIGGY_UNLOCK_RUSH_POPUP_SCENE;
     private const float Width = 820;
     private const float ButtonHeight = 176;
 
-    [Scene(SCENE_STYLE.PIGGY_UNLOCK_RUSH_POPUP_SCENE)]
+    [Scene(Name)]
     public static Element Build()
     {
         var (country, rarity) = (Text.Heading("", 44), Text.Heading("", 38));

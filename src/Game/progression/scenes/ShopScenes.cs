@@ -5,11 +5,11 @@ namespace Quorvel.Game;
 /// <summary>The shop, and the popups that sell its packs elsewhere.</summary>
 public static class ShopScenes
 {
-    public const string Menu = "ShopMenu";
-    public const string MorePopup = "ShopMorePopup";
+    public const string MenuName = "ShopMenu";
+    public const string MorePopupName = "ShopMorePopup";
 
     /// <summary>The sections' heights put the gold where <see cref="SHOP_MENU"/> scrolls to for it.</summary>
-    [Scene(Menu)]
+    [Scene(MenuName)]
     public static Element BuildMenu()
     {
         SHOP_MENU menu = null!;
@@ -46,7 +46,7 @@ public static class ShopScenes
         return frame;
     }
 
-    [Scene(MorePopup)]
+    [Scene(MorePopupName)]
     public static Element BuildMorePopup()
     {
         var title = Text.Title();

@@ -5,10 +5,11 @@ namespace Quorvel.Game;
 /// <summary>A hammer knocks a piggy bank's contents out one by one, and the last blow breaks it in two.</summary>
 public static class SmashScene
 {
+    public const string Name = SCENE_STYLE.PIGGY_SMASH_SCENE;
     private const float PiggyWidth = 620;
     private const float BlowSeconds = 0.32f;
 
-    [Scene(SCENE_STYLE.PIGGY_SMASH_SCENE)]
+    [Scene(Name)]
     public static Element Build()
     {
         var grid = Group().Named("Summary")

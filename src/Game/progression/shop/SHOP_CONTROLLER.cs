@@ -46,15 +46,11 @@ public class SHOP_CONTROLLER : Component
 
     protected override void OnActivate()
     {
-        SHOP_ITEM.shop_item_selected += shop_item_selected;
+        Listen(typeof(SHOP_ITEM), nameof(SHOP_ITEM.shop_item_selected), shop_item_selected);
         shop_item_popup.OrNull()?.Node.Active = false;
     }
 
-    protected override void OnDeactivate()
-    {
-        SHOP_ITEM.shop_item_selected -= shop_item_selected;
-        init(null, null);
-    }
+    protected override void OnDeactivate() => init(null, null);
 
     public void init(Action<PRODUCT_ID>? new_show_shop_more_popup_callback, Action? new_purchase_successful_callback)
     {

@@ -22,11 +22,9 @@ public class SPECIAL_OFFER_PIGGY : Component
 
     protected override void OnActivate()
     {
-        SPECIAL_OFFER_MANAGER.update_current_offer += update_current_offer;
+        Listen(typeof(SPECIAL_OFFER_MANAGER), nameof(SPECIAL_OFFER_MANAGER.update_current_offer), update_current_offer);
         update_current_offer(manager.get_current_offer(), manager.get_seconds_left_label());
     }
-
-    protected override void OnDeactivate() => SPECIAL_OFFER_MANAGER.update_current_offer -= update_current_offer;
 
     public PRODUCT_ID get_product_id() => current_product_id;
 

@@ -87,16 +87,9 @@ public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
 
     protected override void OnActivate()
     {
-        UNITY_IAP_STORE_LISTENER.iap_purchases_disabled += purchases_disabled;
-        UNITY_IAP_STORE_LISTENER.iap_purchase_failed += purchase_failed;
-        UNITY_IAP_STORE_LISTENER.iap_purchase_with_amount_completed += purchase_with_amount_completed;
-    }
-
-    protected override void OnDeactivate()
-    {
-        UNITY_IAP_STORE_LISTENER.iap_purchases_disabled -= purchases_disabled;
-        UNITY_IAP_STORE_LISTENER.iap_purchase_failed -= purchase_failed;
-        UNITY_IAP_STORE_LISTENER.iap_purchase_with_amount_completed -= purchase_with_amount_completed;
+        Listen(typeof(UNITY_IAP_STORE_LISTENER), nameof(UNITY_IAP_STORE_LISTENER.iap_purchases_disabled), purchases_disabled);
+        Listen(typeof(UNITY_IAP_STORE_LISTENER), nameof(UNITY_IAP_STORE_LISTENER.iap_purchase_failed), purchase_failed);
+        Listen(typeof(UNITY_IAP_STORE_LISTENER), nameof(UNITY_IAP_STORE_LISTENER.iap_purchase_with_amount_completed), purchase_with_amount_completed);
     }
 
     private static void grant_rest_of_offer(IAP_DATA.PRODUCT_ID id, USER_DATA user_data)

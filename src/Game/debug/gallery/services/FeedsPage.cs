@@ -100,10 +100,8 @@ internal static class FeedsPage
         protected override void OnActivate()
         {
             base.OnActivate();
-            MORE_GAMES_ENTRY.more_games_entry_button_pressed += OpenStore;
+            Listen(typeof(MORE_GAMES_ENTRY), nameof(MORE_GAMES_ENTRY.more_games_entry_button_pressed), OpenStore);
         }
-
-        protected override void OnDeactivate() => MORE_GAMES_ENTRY.more_games_entry_button_pressed -= OpenStore;
 
         protected override MORE_GAMES_INFO_LIST get_more_games() => Install.get_more_games();
 

@@ -30,7 +30,7 @@ internal static class NewsletterPage
 
         public override void play_appear_anim() => Node.Active = true;
 
-        public override void play_disappear_anim(bool signed_up) => Get<Animator>()!.Play("Hide");
+        public override void play_disappear_anim(bool signed_up) => Get<Animator>()!.Play(QUORVEL_POPUP.HIDE_ANIM_NAME);
 
         public override void disappear_anim_finished()
         {

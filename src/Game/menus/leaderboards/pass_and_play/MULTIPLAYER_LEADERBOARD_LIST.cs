@@ -34,7 +34,7 @@ public class MULTIPLAYER_LEADERBOARD_LIST : BASE_MULTIPLAYER_LEADERBOARD_LIST
         }
 
         base.OnActivate();
-        LEADERBOARD_LIST_ENTRY.leaderboard_entry_delete_pressed_delegate += delete_entry;
+        Listen(typeof(LEADERBOARD_LIST_ENTRY), nameof(LEADERBOARD_LIST_ENTRY.leaderboard_entry_delete_pressed_delegate), delete_entry);
         individual_toggle.SetSilently(true);
         show_tab(totals: false);
     }
@@ -42,7 +42,6 @@ public class MULTIPLAYER_LEADERBOARD_LIST : BASE_MULTIPLAYER_LEADERBOARD_LIST
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
-        LEADERBOARD_LIST_ENTRY.leaderboard_entry_delete_pressed_delegate -= delete_entry;
 
         // The highlight lasts for one visit, and being loaded is not a visit.
         if (num_times_awake > 1)

@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Quorvel.Server.Tests;
+
+public sealed class DatabaseTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quorvel-database-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task A_write_that_fails_in_a_batch_undoes_itself_alone_and_nothing_is_answered_before_the_commit()
+    {
+        using var database = new Database(folder);
+        database.Transact(() => database.Execute("CREATE TABLE kept (n INTEGER)"));
+        var committed = new ConcurrentQueue<int>();
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+
+        // The first write holds the writer, so that the others wait for it and are then committed in one batch.
+        var first = Task.Run(() => database.TransactAsync(() =>
+        {
+            started.Set();
+            release.Wait();
+            return -1;
+        }));
+        started.Wait();
+        var writes = Enumerable.Range(0, 12).Select(n => database.TransactAsync(() =>
+        {
+            database.Execute("INSERT INTO kept VALUES ($1)", n);
+            database.AfterCommit(() => committed.Enqueue(n));
+            return n % 3 == 0 ? throw new RefusedException($"{n} refused") : n;
+        })).ToList();
+        Assert.All(writes, write => Assert.False(write.IsCompleted));
+        release.Set();
+
+        await first;
+        foreach (var (write, n) in writes.Select((write, n) => (write, n)))
+        {
+            if (n % 3 == 0)
+            {
+                Assert.Equal($"{n} refused", (await Assert.ThrowsAsync<RefusedException>(() => write)).Message);
+            }
+            else
+            {
+                Assert.Equal(n, await write);
+            }
+        }
+
+        int[] expected = [1, 2, 4, 5, 7, 8, 10, 11];
+        Assert.Equal(expected, database.Read(() => database.Query("SELECT n FROM kept ORDER BY n", row => row.GetInt32(0))));
+        Assert.Equal(expected, committed.Order());
+    }
+
+    [Fact]
+    public void Seats_taken_before_they_held_names_are_given_their_players_names_on_opening()
+    {
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE players (
+                    id INTEGER PRIMARY KEY, stamp INTEGER NOT NULL DEFAULT 0, listed INTEGER NOT NULL DEFAULT 0,
+                    gift INTEGER NOT NULL DEFAULT 0, free_roll_at INTEGER NOT NULL DEFAULT 0,
+                    name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT);
+                CREATE TABLE seats (
+                    player INTEGER PRIMARY KEY,
+                    tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
+                INSERT INTO players (id, listed, name) VALUES (10000001, 1, 'Ada'), (10000002, 1, NULL);
+                INSERT INTO seats VALUES (10000001, 2, 0, 40, 1), (10000002, 2, 0, 10, 1);
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using var database = new Database(folder);
+        Assert.Equal(
+            [("Ada", 40L), ("", 10L)],
+            database.Read(() => database.Query("SELECT name, score FROM seats ORDER BY player", row => (row.GetString(0), row.GetInt64(1)))));
+    }
+}
