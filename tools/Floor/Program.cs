@@ -28,12 +28,28 @@ internal static unsafe class Program
         void main() { result = texture(picture, uv) * vec4(1.0, 1.0, 1.0, 0.9); }
         """;
 
+    private const string WholeScreenVertex = """
+        #version 330 core
+        void main()
+        {
+            gl_Position = vec4(float((gl_VertexID & 1) << 2) - 1.0, float((gl_VertexID & 2) << 1) - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    private const string CopyFragment = """
+        #version 330 core
+        uniform sampler2D picture;
+        out vec4 result;
+        void main() { result = vec4(texelFetch(picture, ivec2(gl_FragCoord.xy), 0).rgb, 1.0); }
+        """;
+
     private const int QuadSide = 24;
     private const int WarmUpFrames = 20;
 
     /// <summary>
     /// <c>first-frame WxH</c> prints the seconds from the start of the process to its first presented frame;
-    /// <c>frames WxH QUADS CALLS SAMPLES COUNT</c> prints each frame's milliseconds, then the resident megabytes.
+    /// <c>frames WxH QUADS CALLS MESHES COUNT TEXTUREWxH MIPMAPS</c> prints each frame's milliseconds, then the resident
+    /// megabytes. MESHES and MIPMAPS are 1 or 0; the texture is the size of the one the scene draws most from.
     /// </summary>
     private static int Main(string[] arguments)
     {
@@ -52,9 +68,10 @@ internal static unsafe class Program
             return 0;
         }
 
-        var (quads, calls, samples, count) =
-            (int.Parse(arguments[2]), Math.Max(1, int.Parse(arguments[3])), uint.Parse(arguments[4]), int.Parse(arguments[5]));
-        var scene = new Scene(gl, width, height, quads, calls, samples);
+        var (quads, calls, meshes, count) =
+            (int.Parse(arguments[2]), Math.Max(1, int.Parse(arguments[3])), arguments[4] == "1", int.Parse(arguments[5]));
+        var picture = arguments[6].Split('x').Select(int.Parse).ToArray();
+        var scene = new Scene(gl, (width, height), quads, calls, meshes, (picture[0], picture[1]), arguments[7] == "1");
         for (var i = 0; i < WarmUpFrames; i++)
         {
             scene.Draw(window);
@@ -104,50 +121,84 @@ internal static unsafe class Program
         return window;
     }
 
-    /// <summary>The layers and quads of one frame, and the multisampled surface they go through if samples are asked for.</summary>
+    /// <summary>
+    /// The layers and quads of one frame, and the surface they go through where the scene has meshes: as in the game, a
+    /// multisampled one on a graphics card, and on a software renderer one with a single sample that a pass over the
+    /// whole screen copies to the window, the least that smoothing its edges there can cost.
+    /// </summary>
     private sealed class Scene
     {
+        /// <summary>The game's atlases keep no levels beyond this one, lest their sprites bleed into each other.</summary>
+        private const int CoarsestLevel = 3;
+
+        private const float LevelBias = -0.4f;
+
         private readonly GL gl;
         private readonly int width;
         private readonly int height;
         private readonly int quads;
         private readonly int calls;
-        private readonly uint multisampled;
+        private readonly uint program;
+        private readonly uint layout;
+        private readonly uint picture;
+        private readonly uint surface;
+        private readonly uint surfacePicture;
+        private readonly uint copy;
+        private readonly uint noVertices;
 
-        public Scene(GL gl, int width, int height, int quads, int calls, uint samples)
+        public Scene(GL gl, (int Width, int Height) size, int quads, int calls, bool meshes, (int Width, int Height) texture, bool mipmaps)
         {
-            (this.gl, this.width, this.height, this.quads, this.calls) = (gl, width, height, quads, calls);
-            var program = Link();
-            gl.UseProgram(program);
-            gl.BindVertexArray(gl.GenVertexArray());
+            (this.gl, width, height, this.quads, this.calls) = (gl, size.Width, size.Height, quads, calls);
+            var isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+            program = Link(Vertex, Fragment);
+            layout = gl.GenVertexArray();
+            gl.BindVertexArray(layout);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
-            gl.BufferData<float>(BufferTargetARB.ArrayBuffer, Vertices(), BufferUsageARB.StaticDraw);
+            gl.BufferData<float>(BufferTargetARB.ArrayBuffer, Vertices(texture), BufferUsageARB.StaticDraw);
             gl.EnableVertexAttribArray(0);
             gl.VertexAttribPointer(0, 2, GLEnum.Float, false, 4 * sizeof(float), (void*)0);
             gl.EnableVertexAttribArray(1);
             gl.VertexAttribPointer(1, 2, GLEnum.Float, false, 4 * sizeof(float), (void*)(2 * sizeof(float)));
-            gl.BindTexture(TextureTarget.Texture2D, gl.GenTexture());
-            var pixels = Enumerable.Range(0, 64 * 64 * 4).Select(i => (byte)(i * 7)).ToArray();
-            gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 64, 64, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+            picture = Picture(texture, mipmaps, isSoftware);
             gl.Enable(EnableCap.Blend);
             gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-            if (samples > 0)
+            if (!meshes)
             {
-                multisampled = gl.GenFramebuffer();
-                gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled);
-                Attach(samples, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-                Attach(samples, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+                return;
+            }
+
+            surface = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
+            if (isSoftware)
+            {
+                surfacePicture = gl.GenTexture();
+                gl.BindTexture(TextureTarget.Texture2D, surfacePicture);
+                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, null);
+                gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+                gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+                gl.FramebufferTexture2D(
+                    FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, surfacePicture, 0);
+                Attach(0, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+                copy = Link(WholeScreenVertex, CopyFragment);
+                noVertices = gl.GenVertexArray();
+            }
+            else
+            {
+                Attach(4, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+                Attach(4, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
             }
         }
 
         public void Draw(SDL_Window* window)
         {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
             gl.Viewport(0, 0, (uint)width, (uint)height);
             gl.ClearColor(0, 0, 0, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit | (multisampled > 0 ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+            gl.Clear(ClearBufferMask.ColorBufferBit | (surface > 0 ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+            gl.UseProgram(program);
+            gl.BindVertexArray(layout);
+            gl.BindTexture(TextureTarget.Texture2D, picture);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 6);
             gl.DrawArrays(PrimitiveType.Triangles, 6, 6);
             for (var call = 0; call < calls; call++)
@@ -156,7 +207,17 @@ internal static unsafe class Program
                 gl.DrawArrays(PrimitiveType.Triangles, 12 + first * 6, (uint)(last - first) * 6);
             }
 
-            if (multisampled > 0)
+            if (copy > 0)
+            {
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+                gl.Disable(EnableCap.Blend);
+                gl.UseProgram(copy);
+                gl.BindTexture(TextureTarget.Texture2D, surfacePicture);
+                gl.BindVertexArray(noVertices);
+                gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+                gl.Enable(EnableCap.Blend);
+            }
+            else if (surface > 0)
             {
                 gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
                 gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
@@ -173,38 +234,80 @@ internal static unsafe class Program
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
         }
 
-        /// <summary>Two quads over the whole screen, then the small ones in rows across it.</summary>
-        private float[] Vertices()
+        /// <summary>A texture of the scene's size, sampled as the game samples its atlases there.</summary>
+        private uint Picture((int Width, int Height) size, bool mipmaps, bool isSoftware)
+        {
+            var handle = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, handle);
+            var pixels = new byte[size.Width * size.Height * 4];
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                pixels[i] = (byte)(i * 7);
+            }
+
+            gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)size.Width, (uint)size.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+            if (!mipmaps)
+            {
+                gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+                return handle;
+            }
+
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, CoarsestLevel);
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+            var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)levels);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, LevelBias);
+            return handle;
+        }
+
+        /// <summary>
+        /// Two quads over the whole screen, then the small ones in rows across it, each showing the texture a texel to a
+        /// pixel, as sprites are drawn.
+        /// </summary>
+        private float[] Vertices((int Width, int Height) texture)
         {
             var vertices = new List<float>();
-            Quad(vertices, -1, -1, 1, 1);
-            Quad(vertices, -1, -1, 1, 1);
+            var (screenU, screenV) = (Math.Min(1, (float)width / texture.Width), Math.Min(1, (float)height / texture.Height));
+            Quad(vertices, (-1, -1, 1, 1), (0, 0, screenU, screenV));
+            Quad(vertices, (-1, -1, 1, 1), (0, 0, screenU, screenV));
             var across = Math.Max(1, width / QuadSide);
+            var (spanU, spanV) = (Math.Min(1, (float)QuadSide / texture.Width), Math.Min(1, (float)QuadSide / texture.Height));
             for (var i = 0; i < quads; i++)
             {
                 var (x, y) = (i % across * QuadSide, i / across * QuadSide % Math.Max(QuadSide, height - QuadSide));
-                Quad(vertices, x * 2f / width - 1, y * 2f / height - 1, (x + QuadSide) * 2f / width - 1, (y + QuadSide) * 2f / height - 1);
+                var (u, v) = (i * spanU % Math.Max(spanU, 1 - spanU), i / 7 * spanV % Math.Max(spanV, 1 - spanV));
+                Quad(
+                    vertices,
+                    (x * 2f / width - 1, y * 2f / height - 1, (x + QuadSide) * 2f / width - 1, (y + QuadSide) * 2f / height - 1),
+                    (u, v, u + spanU, v + spanV));
             }
 
             return [.. vertices];
         }
 
-        private static void Quad(List<float> vertices, float left, float bottom, float right, float top) => vertices.AddRange(
-            [left, bottom, 0, 0, right, bottom, 1, 0, right, top, 1, 1, left, bottom, 0, 0, right, top, 1, 1, left, top, 0, 1]);
-
-        private uint Link()
+        private static void Quad(List<float> vertices, (float Left, float Bottom, float Right, float Top) place, (float Left, float Bottom, float Right, float Top) uv)
         {
-            var program = gl.CreateProgram();
-            foreach (var (type, source) in new[] { (ShaderType.VertexShader, Vertex), (ShaderType.FragmentShader, Fragment) })
+            var ((l, b, r, t), (ul, ub, ur, ut)) = (place, uv);
+            vertices.AddRange([l, b, ul, ub, r, b, ur, ub, r, t, ur, ut, l, b, ul, ub, r, t, ur, ut, l, t, ul, ut]);
+        }
+
+        private uint Link(string vertexSource, string fragmentSource)
+        {
+            var linked = gl.CreateProgram();
+            foreach (var (type, source) in new[] { (ShaderType.VertexShader, vertexSource), (ShaderType.FragmentShader, fragmentSource) })
             {
                 var shader = gl.CreateShader(type);
                 gl.ShaderSource(shader, source);
                 gl.CompileShader(shader);
-                gl.AttachShader(program, shader);
+                gl.AttachShader(linked, shader);
             }
 
-            gl.LinkProgram(program);
-            return program;
+            gl.LinkProgram(linked);
+            return linked;
         }
     }
 }

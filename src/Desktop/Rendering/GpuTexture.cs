@@ -20,6 +20,9 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
 
     public uint Handle { get; } = gl.GenTexture();
 
+    /// <summary>How many times any texture has been sent or dropped.</summary>
+    public static int Changes { get; private set; }
+
     public void Bind(Texture texture)
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);
@@ -30,10 +33,15 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
         }
     }
 
-    public void Dispose() => gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        gl.DeleteTexture(Handle);
+        Changes++;
+    }
 
     private void Upload(Texture texture)
     {
+        Changes++;
         var hasLevels = texture.HasMipmaps && texture.Width * texture.Height > 1;
         var coarsest = texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel;
         texture.UsePixels(rgba =>

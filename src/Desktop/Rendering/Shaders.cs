@@ -174,12 +174,15 @@ internal static class Shaders
 
         void main()
         {
+            // The neighbours lie on texel centres, where a filtered read gives the texel itself: read them as they are.
             vec2 uv = gl_FragCoord.xy * texel;
-            vec4 middle = texture(picture, uv);
-            vec4 upLeft = texture(picture, uv - texel);
-            vec4 upRight = texture(picture, uv + vec2(texel.x, -texel.y));
-            vec4 downLeft = texture(picture, uv + vec2(-texel.x, texel.y));
-            vec4 downRight = texture(picture, uv + texel);
+            ivec2 at = ivec2(gl_FragCoord.xy);
+            ivec2 last = textureSize(picture, 0) - 1;
+            vec4 middle = texelFetch(picture, at, 0);
+            vec4 upLeft = texelFetch(picture, max(at - 1, 0), 0);
+            vec4 upRight = texelFetch(picture, ivec2(min(at.x + 1, last.x), max(at.y - 1, 0)), 0);
+            vec4 downLeft = texelFetch(picture, ivec2(max(at.x - 1, 0), min(at.y + 1, last.y)), 0);
+            vec4 downRight = texelFetch(picture, min(at + 1, last), 0);
             float m = brightness(middle);
             float nw = brightness(upLeft);
             float ne = brightness(upRight);

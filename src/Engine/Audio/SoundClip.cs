@@ -6,14 +6,23 @@ namespace Quorvel.Engine;
 public sealed class SoundClip
 {
     private readonly string path;
-    private float? length;
 
-    internal SoundClip(string name, string path) => (Name, this.path) = (name, path);
+    /// <summary>
+    /// Finding the length opens the file and reads its last page, which a frame should not pay for when the clip is
+    /// first played, so it is found in the background from the moment the clip is known.
+    /// </summary>
+    private readonly Task<float> length;
+
+    internal SoundClip(string name, string path)
+    {
+        (Name, this.path) = (name, path);
+        length = Task.Run(Measure);
+    }
 
     public string Name { get; }
 
     /// <summary>In seconds.</summary>
-    public float Length => length ??= Measure();
+    public float Length => length.GetAwaiter().GetResult();
 
     internal VorbisReader Open() => new(path);
 

@@ -8,18 +8,19 @@ public sealed class Font
     /// <summary>The height of a capital letter; lines are centred on it.</summary>
     public const float CapHeight = 0.714f;
 
-    private const float OutlineSize = 1024;
-
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly Lazy<SKFont> face;
 
-    private Font(string file) => face = new Lazy<SKFont>(() => Open(file));
+    private Font(string file) => (File, face) = (file, new Lazy<SKFont>(() => GlyphField.Open(file)));
 
     public static Font Bold { get; } = new("OpenSans-Bold.ttf");
 
     public static Font ExtraBold { get; } = new("OpenSans-ExtraBold.ttf");
 
     public static Font Condensed { get; } = new("OpenSans_Condensed-ExtraBold.ttf");
+
+    /// <summary>The name of the typeface's file.</summary>
+    internal string File { get; }
 
     /// <summary>The face that a b tag switches to.</summary>
     internal Font Heavier => this == Bold ? ExtraBold : this;
@@ -32,7 +33,7 @@ public sealed class Font
             if (!glyphs.TryGetValue(character, out var glyph))
             {
                 var id = face.Value.GetGlyph(character);
-                glyph = id == 0 ? GlyphOf('?') : new Glyph(this, id, face.Value.GetGlyphWidths([id])[0] / OutlineSize);
+                glyph = id == 0 ? GlyphOf('?') : new Glyph(this, id, face.Value.GetGlyphWidths([id])[0] / GlyphField.OutlineSize);
                 glyphs[character] = glyph;
             }
 
@@ -40,28 +41,12 @@ public sealed class Font
         }
     }
 
-    /// <summary>A glyph's outline at the given pixels per em, y down, with no overlapping contours.</summary>
-    internal SKPath OutlineOf(ushort id, float pixelsPerEm)
+    /// <summary>The glyph's field and the pixels it covers, made now.</summary>
+    internal (SKRectI Area, byte[] Field) FieldOf(ushort id)
     {
         lock (glyphs)
         {
-            using var outline = face.Value.GetGlyphPath(id) ?? new SKPath();
-            var merged = outline.Simplify() ?? new SKPath(outline);
-            merged.Transform(SKMatrix.CreateScale(pixelsPerEm / OutlineSize, pixelsPerEm / OutlineSize));
-            return merged;
+            return GlyphField.Of(face.Value, id);
         }
-    }
-
-    private static SKFont Open(string file)
-    {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream(file)
-            ?? throw new FileNotFoundException("The font is not embedded.", file);
-        using var data = SKData.Create(stream);
-        return new SKFont(SKTypeface.FromData(data), OutlineSize)
-        {
-            Hinting = SKFontHinting.None,
-            LinearMetrics = true,
-            Subpixel = true,
-        };
     }
 }

@@ -6,11 +6,12 @@ namespace Quorvel.Engine;
 internal static class GlyphAtlas
 {
     /// <summary>How far a field reaches either side of the outline, in ems.</summary>
-    public const float Reach = (float)Spread / PixelsPerEm;
+    public const float Reach = (float)GlyphField.Spread / PixelsPerEm;
 
-    private const int PixelsPerEm = 56;
-    private const int Spread = 12;
+    private const int PixelsPerEm = GlyphField.PixelsPerEm;
     private const int PageSide = 1024;
+
+    private static (string Folder, GlyphFieldFile? File)? madeAhead;
 
     private static Texture? page;
     private static int x;
@@ -19,15 +20,15 @@ internal static class GlyphAtlas
 
     public static GlyphPicture Add(Font font, ushort id)
     {
-        using var outline = font.OutlineOf(id, PixelsPerEm);
-        if (outline.IsEmpty)
+        var (area, field) = FileOfFields()?.TryRead(font.File, id, out var readArea, out var readField) == true
+            ? (readArea, readField)
+            : font.FieldOf(id);
+        if (area.IsEmpty)
         {
             return new GlyphPicture(null, default, default);
         }
 
-        var area = SKRectI.Inflate(SKRectI.Ceiling(outline.TightBounds, outwards: true), Spread, Spread);
         var texture = MakeRoom(area.Width, area.Height);
-        var field = DistanceField.Of(outline, area, Spread);
         var pixels = texture.ReadPixels();
         for (var i = 0; i < field.Length; i++)
         {
@@ -40,6 +41,19 @@ internal static class GlyphAtlas
         x += area.Width;
         rowHeight = Math.Max(rowHeight, area.Height);
         return new GlyphPicture(texture, uv, new Rect(new Vector2(area.Left, -area.Bottom) / PixelsPerEm, size / PixelsPerEm));
+    }
+
+    /// <summary>The fields that the content build made, read from the running game's content.</summary>
+    private static GlyphFieldFile? FileOfFields()
+    {
+        var folder = World.Current.Host.ContentFolder;
+        if (madeAhead is not { } known || known.Folder != folder)
+        {
+            madeAhead?.File?.Dispose();
+            madeAhead = known = (folder, GlyphFieldFile.Open(Path.Combine(folder, GlyphField.FileName)));
+        }
+
+        return known.File;
     }
 
     private static Texture MakeRoom(int width, int height)

@@ -114,7 +114,7 @@ internal static class BenchVerb
             var (floorFrames, resident) = Floor.Frames(size, scene, turn);
             (floors[pair], floorMemory[pair]) = (Figures.Percentile(floorFrames, 0.5), resident);
         }
-        Console.WriteLine($"{figures.Title,-20} draws {scene.Quads} quads in {scene.Calls} calls{(scene.HasMeshes ? ", with meshes" : "")}");
+        Console.WriteLine($"{figures.Title,-20} draws {scene.Quads} quads in {scene.Calls} calls{(scene.HasMeshes ? ", with meshes" : "")}, mostly from a {scene.Picture.Width}x{scene.Picture.Height} texture");
         figures.Beside("whole frame, median", Figures.Percentile(games, 0.5), Figures.Percentile(floors, 0.5), MostFrameOverFloor, "ms");
         figures.Beside("resident memory", Figures.Percentile(gameMemory, 0.5), Figures.Percentile(floorMemory, 0.5), MostMemoryOverFloor, "MB");
         figures.AtMost("own work, 99th percentile", Figures.Percentile(own, 0.99), 2, "ms");

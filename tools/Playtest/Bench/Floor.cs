@@ -16,8 +16,8 @@ internal static class Floor
     /// <summary>The milliseconds of each frame, and the resident megabytes after them.</summary>
     public static (double[] Frames, double Resident) Frames((int Width, int Height) size, in FloorScene scene, int count)
     {
-        var figures = Run(
-            "frames", $"{size.Width}x{size.Height}", $"{scene.Quads}", $"{scene.Calls}", scene.HasMeshes ? "4" : "0", $"{count}");
+        var figures = Run("frames", $"{size.Width}x{size.Height}", $"{scene.Quads}", $"{scene.Calls}", scene.HasMeshes ? "1" : "0",
+            $"{count}", $"{scene.Picture.Width}x{scene.Picture.Height}", scene.PictureHasMipmaps ? "1" : "0");
         return (figures[..^1], figures[^1]);
     }
 
@@ -31,8 +31,8 @@ internal static class Floor
     }
 }
 
-/// <summary>What a frame of a scene draws, as the floor repeats it.</summary>
-internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes)
+/// <summary>What a frame of a scene draws, as the floor repeats it, and the size of the texture that most of its quads show.</summary>
+internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes, (int Width, int Height) Picture, bool PictureHasMipmaps)
 {
     public static FloorScene Of(DrawList list)
     {
@@ -42,6 +42,14 @@ internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes)
             solids += mesh.IsSolid ? 1 : 0;
         }
 
-        return new(list.Vertices.Length / 4, list.Commands.Length + solids, list.Meshes.Length > 0);
+        var shown = new Dictionary<Texture, int>();
+        foreach (ref readonly var command in list.Commands)
+        {
+            shown[command.Texture] = shown.GetValueOrDefault(command.Texture) + command.QuadCount;
+        }
+
+        var most = shown.Count > 0 ? shown.MaxBy(pair => pair.Value).Key : Texture.White;
+        return new(list.Vertices.Length / 4, list.Commands.Length + solids, list.Meshes.Length > 0, (most.Width, most.Height),
+            most.HasMipmaps && most.Width * most.Height > 1);
     }
 }

@@ -61,6 +61,8 @@ public sealed class Particles : Graphic
     public void Play()
     {
         IsPlaying = true;
+        // Room for the most that can be in the air at once, so that the list does not grow in the frames of the flow.
+        alive.EnsureCapacity(alive.Count + Burst + (int)MathF.Ceiling(Rate * Life.Max) + 1);
         Emit(Burst);
         for (var time = 0f; StartsFull && time < Life.Max; time += 0.1f)
         {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvel.Game;
 
 /// <summary>Shows one piggy bank: its type on the animator's first layer, and its stage's ribbon on the second.</summary>
@@ -13,8 +15,13 @@ public class PIGGY_BANK_CONTROLLER : Component
 
     protected override void OnActivate() => init_anims();
 
+    /// <summary>Made once for each stage, as <see cref="PIGGY_BANK.get_piggy_title"/> is.</summary>
+    private static readonly ConcurrentDictionary<STAGE_DATA.STAGE_ID, string> ribbon_anim_names = new();
+
     public static string get_ribbon_anim_name(STAGE_DATA.STAGE_ID stage_id) =>
-        stage_id == STAGE_DATA.STAGE_ID.FREE_ROLL ? FREE_ROLL_ANIM_NAME : stage_id.ToString().ToLowerInvariant();
+        stage_id == STAGE_DATA.STAGE_ID.FREE_ROLL
+            ? FREE_ROLL_ANIM_NAME
+            : ribbon_anim_names.GetOrAdd(stage_id, static stage_id => stage_id.ToString().ToLowerInvariant());
 
     public virtual void init(PIGGY_BANK? new_piggy_bank)
     {

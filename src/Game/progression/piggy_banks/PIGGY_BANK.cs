@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvel.Game;
 
 /// <summary>One saved reward box: it unlocks in real time, and hands over its cash and coins item by item when smashed.</summary>
@@ -56,7 +58,11 @@ public sealed partial class PIGGY_BANK
     public static bool is_shop_piggy(TYPE type) => type is >= TYPE.SHOP_SILVER and <= TYPE.SHOP_LEGENDARY;
 
     /// <summary>The lower-case name of the type's look: "diamond" for both DIAMOND and SHOP_DIAMOND.</summary>
-    public static string get_piggy_title(TYPE type) => type.ToString().Split('_')[^1].ToLowerInvariant();
+    /// <summary>Made once for each type: slots play their piggy bank's type again every second.</summary>
+    private static readonly ConcurrentDictionary<TYPE, string> titles = new();
+
+    public static string get_piggy_title(TYPE type) =>
+        titles.GetOrAdd(type, static type => type.ToString().Split('_')[^1].ToLowerInvariant());
 
     public static TYPE get_piggy_type(string type_string)
     {

@@ -30,6 +30,9 @@ public class PIGGY_SLOT : Component
 
     private Element? tick_icon;
 
+    /// <summary>The time and the cost that the labels show, so that a countdown that stands still makes no new text.</summary>
+    private (float Seconds, int Cost)? shown_time_and_cost;
+
     private bool is_being_awarded => piggy_bank_animator.IsIn(PIGGY_AWARD_ANIM_NAME) && piggy_bank_animator.NormalisedTime() < 1;
 
     protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
@@ -84,6 +87,12 @@ public class PIGGY_SLOT : Component
             return;
         }
 
+        var time_and_cost = (piggy_bank.get_unlock_timer().get_seconds_to_unlock(), piggy_bank.get_cost_to_unlock());
+        if (time_and_cost.Item1 > 0 && shown_time_and_cost == time_and_cost)
+        {
+            return;
+        }
+
         if (piggy_bank.get_unlock_timer().get_seconds_for_timer_label() is { Length: > 0 } time_left)
         {
             seconds_to_open_label.Text = time_left;
@@ -94,6 +103,7 @@ public class PIGGY_SLOT : Component
         }
 
         rush_cost_label.Text = string.Format(RUSH_PREFIX_FORMAT, piggy_bank.get_cost_to_unlock());
+        shown_time_and_cost = time_and_cost;
     }
 
     public void one_second_timer_triggered()

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 using static Quorvel.Game.COLLECTABLE_COIN_STYLE;
 
 namespace Quorvel.Game;
@@ -26,7 +28,11 @@ public static class RarityCards
         _ => Tone.Bronze,
     };
 
-    public static Sprite SpriteOf(RARITY rarity) => $"Card{UTILITIES.get().to_titlecase(RARITY_ITEM.get_anim_name(rarity))}";
+    /// <summary>Each rarity's card, by name; the names are made once, as a card takes its rarity's again whenever it is posed.</summary>
+    private static readonly ConcurrentDictionary<RARITY, string> CardNames = new();
+
+    public static Sprite SpriteOf(RARITY rarity) =>
+        CardNames.GetOrAdd(rarity, static rarity => $"Card{UTILITIES.get().to_titlecase(RARITY_ITEM.get_anim_name(rarity))}");
 
     public static COIN_SPRITES_MANAGER Sprites() => new()
     {

@@ -25,9 +25,25 @@ public sealed class SHARED_FONT_SIZE : Component
             return;
         }
 
-        Array.ForEach(labels, label => label.FontSize = full);
-        float shared = labels.Min(label => label.RenderedFontSize);
-        Array.ForEach(labels, label => label.FontSize = shared);
+        // The sizes are taken again once the labels have their shared size, so that the change that this makes to their
+        // boxes is not taken for a new one in the next frame.
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i].FontSize = full;
+        }
+
+        float shared = full;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            shared = MathF.Min(shared, labels[i].RenderedFontSize);
+        }
+
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i].FontSize = shared;
+        }
+
+        has_changed();
     }
 
     private bool has_changed()
