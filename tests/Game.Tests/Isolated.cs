@@ -3,13 +3,11 @@ using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
 
-// Every game test starts a world, and there is one current world at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Quorvel.Game.Tests;
 
 /// <summary>
-/// Runs a test's body on a game of its own: the game keeps its state in its world, and each player starts a new one.
+/// Runs a test's body on a game of its own: the game keeps its state in its world, and each player starts a new one, so test
+/// classes run side by side.
 /// </summary>
 public static class Isolated
 {

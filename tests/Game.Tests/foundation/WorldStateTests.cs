@@ -56,6 +56,24 @@ public sealed class WorldStateTests
         }
     });
 
+    [Fact]
+    public void A_player_hears_only_what_its_own_game_logs() => Isolated.Run(() =>
+    {
+        using var player = new Player(new PlayOptions { Scene = null });
+        Isolated.Run(() =>
+        {
+            using var beside = new Player(new PlayOptions { Scene = null });
+            beside.Expect("logged beside");
+            Task.Run(() => Log.Error("logged beside")).Wait();
+            Assert.Equal(["logged beside"], beside.Heard);
+        });
+
+        player.Expect("logged here");
+        Task.Run(() => Log.Error("logged here")).Wait();
+        player.Frames();
+        Assert.Equal(["logged here"], player.Heard);
+    });
+
     private static bool IsChangeable(Type type) =>
         Changeable.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
 
