@@ -13,8 +13,12 @@ public sealed class LocalServices
         Social = new LocalSocial(Faults);
     }
 
-    /// <summary>The set installed last.</summary>
-    public static LocalServices? Current { get; private set; }
+    /// <summary>The set installed last in the current world.</summary>
+    public static LocalServices? Current
+    {
+        get => World.Current.Service<Installed>().Local;
+        private set => World.Current.Service<Installed>().Local = value;
+    }
 
     /// <summary>The ways in which the stand-ins are failing at present.</summary>
     public HashSet<Fault> Faults { get; } = [];
@@ -60,4 +64,9 @@ public sealed class LocalServices
     /// <summary>Reads a fault's name, in any case and with or without hyphens: "store-declines".</summary>
     public static Fault? ParseFault(string name) =>
         Enum.TryParse(name.Replace("-", ""), ignoreCase: true, out Fault fault) && Enum.IsDefined(fault) ? fault : null;
+
+    private sealed class Installed
+    {
+        public LocalServices? Local;
+    }
 }

@@ -39,7 +39,7 @@ public abstract class EngineTest : IDisposable
         return component;
     }
 
-    protected void StartWorld(HttpMessageHandler? transport = null) =>
+    protected World StartWorld(HttpMessageHandler? transport = null) =>
         World.Start(new Host { DataFolder = folder, HttpTransport = transport ?? new SocketsHttpHandler() });
 
     protected string[] TakeErrors()

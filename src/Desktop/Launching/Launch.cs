@@ -44,7 +44,6 @@ public sealed class Launch : IDisposable
     /// <summary>Makes the world and asks for the first scene, which arrives at the end of the first frame.</summary>
     public World Start(IDisplay display, HttpMessageHandler? transport = null)
     {
-        SERVER_INFO.LIVE_HOST = builtInServer is null ? settings[HostSetting] : AddressOnceStarted(builtInServer);
         var world = World.Start(new Host
         {
             Display = display,
@@ -55,6 +54,7 @@ public sealed class Launch : IDisposable
             Settings = settings,
             HttpTransport = LocalServices.Transport(transport ?? NewTransport()),
         });
+        SERVER_INFO.LIVE_HOST = builtInServer is null ? settings[HostSetting] : AddressOnceStarted(builtInServer);
 
         // A speech program takes real time, which a run without a window does not wait for.
         Fendrel_TTS_Singleton.OUR_TTS = display is GameWindow ? speech : new SilentSpeech();

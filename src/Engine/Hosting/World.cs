@@ -7,7 +7,11 @@ public sealed class World
 {
     private const float LongestFrame = 0.25f;
 
-    private static World? current;
+    /// <summary>The world that this thread, and the tasks and threads it starts, run for.</summary>
+    private static readonly AsyncLocal<World?> running = new();
+
+    private static World? last;
+    private static int started;
 
     private readonly Dictionary<Type, object> services = [];
     private readonly ConcurrentQueue<Action> posted = [];
@@ -17,7 +21,16 @@ public sealed class World
 
     private World(Host host) => (Host, Random) = (host, new Random(host.Seed));
 
-    public static World Current => current ?? throw new InvalidOperationException("No world has been started.");
+    /// <summary>
+    /// The world that the calling thread runs: the one started on it, or on the thread that began its work (a task or a thread
+    /// that it started, a continuation). Anywhere else, and whenever only one world has been started, the last one started.
+    /// </summary>
+    public static World Current => Found ?? throw new InvalidOperationException("No world has been started.");
+
+    /// <summary>Whether this is the world that the calling thread runs.</summary>
+    public bool IsCurrent => ReferenceEquals(Found, this);
+
+    private static World? Found => (Volatile.Read(ref started) > 1 ? running.Value : null) ?? last;
 
     public Host Host { get; }
 
@@ -56,7 +69,16 @@ public sealed class World
 
     internal long Frame { get; private set; }
 
-    public static World Start(Host host) => current = new World(host);
+    public static World Start(Host host)
+    {
+        var world = new World(host);
+        running.Value = world;
+
+        // Counted before it becomes the last one, so that no thread of a world that was alone takes this one for its own.
+        Interlocked.Increment(ref started);
+        last = world;
+        return world;
+    }
 
     /// <summary>Runs a call on the main thread in a later frame, whatever the time scale. Safe from any thread.</summary>
     public static void Post(Action call) => Current.posted.Enqueue(call);

@@ -13,9 +13,10 @@ public static partial class Files
 
     private const int OpenReadOnly = 0;
 
-    private static readonly HashSet<string> failing = [];
-
     public static string DataFolder => World.Current.Host.DataFolder;
+
+    /// <summary>The records whose last write failed, in this world.</summary>
+    private static HashSet<string> failing => World.Current.Service<Failing>().Names;
 
     /// <summary>Whether some file's last write failed; each is cleared by the next write of that file that succeeds.</summary>
     public static bool WritesFailing => failing.Count > 0;
@@ -198,4 +199,9 @@ public static partial class Files
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int close(int descriptor);
+
+    private sealed class Failing
+    {
+        public HashSet<string> Names { get; } = [];
+    }
 }

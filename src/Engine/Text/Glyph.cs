@@ -8,7 +8,16 @@ internal sealed class Glyph(Font font, ushort id, float advance)
     /// <summary>In ems.</summary>
     public float Advance { get; } = advance;
 
-    public GlyphPicture Picture => picture ??= GlyphAtlas.Add(font, id);
+    public GlyphPicture Picture => Volatile.Read(ref picture) ?? Draw();
+
+    // Games running side by side share the fonts, so one of them draws each glyph.
+    private GlyphPicture Draw()
+    {
+        lock (this)
+        {
+            return picture ??= GlyphAtlas.Add(font, id);
+        }
+    }
 }
 
 /// <summary>A glyph's distance field, and where that lies around the glyph's origin, in ems. A blank has no texture.</summary>

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quorvel.Engine;
 
-/// <summary>The distance fields of all glyphs drawn so far, packed in rows on shared pages.</summary>
+/// <summary>
+/// The distance fields of all glyphs drawn so far, packed in rows on shared pages. Games running side by side share it, so
+/// one glyph is added at a time.
+/// </summary>
 internal static class GlyphAtlas
 {
     /// <summary>How far a field reaches either side of the outline, in ems.</summary>
@@ -10,6 +13,8 @@ internal static class GlyphAtlas
 
     private const int PixelsPerEm = GlyphField.PixelsPerEm;
     private const int PageSide = 1024;
+
+    private static readonly Lock Adding = new();
 
     private static (string Folder, GlyphFieldFile? File)? madeAhead;
 
@@ -19,6 +24,14 @@ internal static class GlyphAtlas
     private static int rowHeight;
 
     public static GlyphPicture Add(Font font, ushort id)
+    {
+        lock (Adding)
+        {
+            return AddAlone(font, id);
+        }
+    }
+
+    private static GlyphPicture AddAlone(Font font, ushort id)
     {
         var (area, field) = FileOfFields()?.TryRead(font.File, id, out var readArea, out var readField) == true
             ? (readArea, readField)

@@ -26,7 +26,7 @@ public partial class MACHINE
 
     public void play_machine_anim(string anim_name)
     {
-        set_machine_trigger?.Invoke(anim_name);
+        State.set_machine_trigger?.Invoke(anim_name);
         machine_animator.SetTrigger(anim_name);
         delay_before_machine_gameplay_anim = anim_name switch
         {

@@ -50,12 +50,26 @@ public partial class MACHINE : Component
 
     public delegate void SET_FAST_FORWARD_MESSAGE(bool state);
 
-    public static event MACHINE_READY_TO_LAUNCH? machine_ready_to_launch;
-    public static event MACHINE_COIN_FINISHED? machine_coin_finished;
-    public static event SET_MACHINE_TRIGGER? set_machine_trigger;
-    public static event SET_FAST_FORWARD_MESSAGE? set_fast_forward_message;
-
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
+    public static event MACHINE_READY_TO_LAUNCH? machine_ready_to_launch
+    {
+        add => State.machine_ready_to_launch += value;
+        remove => State.machine_ready_to_launch -= value;
+    }
+    public static event MACHINE_COIN_FINISHED? machine_coin_finished
+    {
+        add => State.machine_coin_finished += value;
+        remove => State.machine_coin_finished -= value;
+    }
+    public static event SET_MACHINE_TRIGGER? set_machine_trigger
+    {
+        add => State.set_machine_trigger += value;
+        remove => State.set_machine_trigger -= value;
+    }
+    public static event SET_FAST_FORWARD_MESSAGE? set_fast_forward_message
+    {
+        add => State.set_fast_forward_message += value;
+        remove => State.set_fast_forward_message -= value;
+    }
 
     private static SOUND_MANAGER sound => SOUND_MANAGER.get();
 
@@ -191,7 +205,7 @@ public partial class MACHINE : Component
         }
         else
         {
-            machine_ready_to_launch?.Invoke();
+            State.machine_ready_to_launch?.Invoke();
         }
     }
 
@@ -307,5 +321,16 @@ public partial class MACHINE : Component
         {
             start_roll();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public MACHINE_READY_TO_LAUNCH? machine_ready_to_launch;
+        public MACHINE_COIN_FINISHED? machine_coin_finished;
+        public SET_MACHINE_TRIGGER? set_machine_trigger;
+        public SET_FAST_FORWARD_MESSAGE? set_fast_forward_message;
     }
 }

@@ -45,8 +45,8 @@ public partial class MACHINE
 
         coin_in_play = false;
         check_coin_stuck = false;
-        machine_coin_finished?.Invoke();
-        set_fast_forward_message?.Invoke(false);
+        State.machine_coin_finished?.Invoke();
+        State.set_fast_forward_message?.Invoke(false);
         seconds_in_roll_again_lane = 0;
     }
 
@@ -173,7 +173,7 @@ public partial class MACHINE
         }
         else if (Time.Now - seconds_in_roll_again_lane >= SECONDS_FOR_ROLL_AGAIN_LANE)
         {
-            set_fast_forward_message?.Invoke(true);
+            State.set_fast_forward_message?.Invoke(true);
         }
     }
 

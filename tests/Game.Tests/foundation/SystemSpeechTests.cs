@@ -5,7 +5,7 @@ namespace Quorvel.Game.Tests;
 public class SystemSpeechTests
 {
     [Fact]
-    public void WithNoProgramThereAreNoVoicesAndPhrasesFinish() => Isolated.Play(player =>
+    public void WithNoProgramThereAreNoVoicesAndPhrasesFinish() => Isolated.InOwnProcess.Play(player =>
     {
         Environment.SetEnvironmentVariable("PATH", player.DataFolder);
         var (speech, listener) = Start(player);
@@ -15,7 +15,7 @@ public class SystemSpeechTests
     }, new PlayOptions { Scene = null });
 
     [Fact]
-    public void ThePhraseGoesToStandardInputAndStoppingFinishesIt() => Isolated.Play(player =>
+    public void ThePhraseGoesToStandardInputAndStoppingFinishesIt() => Isolated.InOwnProcess.Play(player =>
     {
         if (!OperatingSystem.IsLinux())
         {

@@ -76,7 +76,7 @@ public class CoinFlipTests
     public void ARollAndAFlipKeepTheirDebugLinesOutOfAReleaseLog(bool development) => Isolated.WithManagers(player =>
     {
         List<string> written = [];
-        Log.Written += (_, text) => written.Add(text);
+        player.Logged += (_, text) => written.Add(text);
         var flip = Open(player, out _, out var rig);
         rig.Load();
         rig.Launch(0);

@@ -8,7 +8,7 @@ public sealed class CultureTests
     [Theory]
     [InlineData("tr-TR")]
     [InlineData("de-DE")]
-    public void AMatchIsPlayedPaidAndReportedInAnyCulture(string culture) => Isolated.Run(() =>
+    public void AMatchIsPlayedPaidAndReportedInAnyCulture(string culture) => Isolated.InOwnProcess.Run(() =>
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = new CultureInfo(culture);
         Assert.Equal("1,5", $"{1.5}");

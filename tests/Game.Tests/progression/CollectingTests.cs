@@ -71,7 +71,7 @@ public sealed class CollectingTests
     public void The_list_keeps_the_top_bars_height_across_rebuilds_and_reports_its_builds() => Isolated.Play(player =>
     {
         List<string> written = [];
-        Log.Written += (_, text) => written.Add(text);
+        player.Logged += (_, text) => written.Add(text);
         player.EnterMenus(user =>
         {
             user.increment_achievements_level(ACHIEVEMENT.ACH1);

@@ -34,7 +34,7 @@ public sealed class PurchaseTests
             }
 
             // A development build logs a line before every write.
-            Log.Written += (_, _) => KeepWhatAKillWouldLeave();
+            player.Logged += (_, _) => KeepWhatAKillWouldLeave();
             player.FrameEnded += KeepWhatAKillWouldLeave;
             KeepWhatAKillWouldLeave();
             player.Frames(10);
@@ -42,15 +42,18 @@ public sealed class PurchaseTests
 
         var folders = Directory.GetDirectories(root);
         Assert.True(folders.Length >= 4, "paid, pending, granted and confirmed should each have been seen");
-        Parallel.ForEach(folders, folder => Isolated.WithManagers(player =>
+        foreach (var folder in folders)
         {
-            player.Frames(10);
-            var offer = get_special_offer_info(Offer);
-            Assert.Equal((offer.gold, USER_DATA.INITIAL_CASH + offer.cash), (User.get_gold_bars(), User.get_cash()));
-            Assert.Equal(offer.get_piggy_type(), Assert.Single(User.piggy_banks).get_type());
-            Assert.True(User.is_spender() && User.starter_pack_purchased);
-            Assert.Empty(Local.Store.Unconfirmed);
-        }, new PlayOptions { Data = folder }));
+            Isolated.WithManagers(player =>
+            {
+                player.Frames(10);
+                var offer = get_special_offer_info(Offer);
+                Assert.Equal((offer.gold, USER_DATA.INITIAL_CASH + offer.cash), (User.get_gold_bars(), User.get_cash()));
+                Assert.Equal(offer.get_piggy_type(), Assert.Single(User.piggy_banks).get_type());
+                Assert.True(User.is_spender() && User.starter_pack_purchased);
+                Assert.Empty(Local.Store.Unconfirmed);
+            }, new PlayOptions { Data = folder });
+        }
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed partial class Player : IDisposable
     private readonly List<string> problems = [];
     private readonly List<string> expected = [];
     private readonly IPointerDevice pointer;
+    private readonly int startingThread = Environment.CurrentManagedThreadId;
+    private World? world;
 
     public Player(PlayOptions? options = null)
     {
@@ -37,7 +39,7 @@ public sealed partial class Player : IDisposable
         };
         launch = new Launch(game, Clock, Options.Seed);
         var (width, height) = Options.Size ?? (540, 960);
-        World = launch.Start(Options.Window ? Launch.OpenWindow((width, height)) : new OffscreenDisplay(width, height), Link);
+        World = world = launch.Start(Options.Window ? Launch.OpenWindow((width, height)) : new OffscreenDisplay(width, height), Link);
         RestoreServerState();
         sound = Options.Window ? SoundDevice.TryOpen(Mixer.Current) : null;
         pointer = Options.RealPointer ? new XPointer(this, (GameWindow)World.Host.Display) : new QueuedPointer(this);
@@ -45,6 +47,9 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Raised after every frame.</summary>
     public event Action? FrameEnded;
+
+    /// <summary>Raised with every line that the game logs while this player runs it.</summary>
+    public event Action<LogLevel, string>? Logged;
 
     public PlayOptions Options { get; }
 
@@ -158,8 +163,19 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether a line was logged by this player's game, and not by another running beside it in the process. Until the
+    /// world is made, only what this player's thread logs is its own.
+    /// </summary>
+    private bool IsOwn => world == null ? Environment.CurrentManagedThreadId == startingThread : world.IsCurrent;
+
     private void Hear(LogLevel level, string text)
     {
+        if (!IsOwn)
+        {
+            return;
+        }
+        Logged?.Invoke(level, text);
         if (Options.Verbose)
         {
             Console.WriteLine($"[{Time.RealNow,7:0.00}] {level}: {text}");
@@ -172,6 +188,10 @@ public sealed partial class Player : IDisposable
 
     private void HearAssertion(string text)
     {
+        if (!IsOwn)
+        {
+            return;
+        }
         var callers = Log.CallStack.Split('\n').Where(line => line.Contains("Quorvel.Game.", StringComparison.Ordinal)).Take(8);
         Note(text, $"Assertion: {text}\n{string.Join('\n', callers)}");
     }

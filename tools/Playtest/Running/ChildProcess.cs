@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Quorvel.Playtest;
 
-/// <summary>The game keeps its state in statics, so each of its lives gets a process.</summary>
+/// <summary>Runs programs in processes of their own, for what needs a real one: a kill, a restart, a culture.</summary>
 public static class ChildProcess
 {
     /// <summary>Runs a verb of this tool to its end.</summary>

@@ -8,12 +8,10 @@ public sealed class Particles : Graphic
     private const float FadeInShare = 0.1f;
     private const float FadeOutShare = 0.3f;
 
-    private static int made;
-
     private readonly List<Particle> alive = [];
 
     // Not the game's dice: decoration must not change how a seeded game plays out.
-    private readonly Random random = new(made++);
+    private readonly Random random = new(World.Current.Service<Count>().Made++);
     private float owed;
 
     public required Sprite Sprite { get; set; }
@@ -157,4 +155,10 @@ public sealed class Particles : Graphic
 
     private record struct Particle(
         Vector2 Position, Vector2 Velocity, float Age, float Life, float Size, float Spin, float Tumble, Color Color);
+
+    /// <summary>How many this world has made, which seeds the next.</summary>
+    private sealed class Count
+    {
+        public int Made { get; set; }
+    }
 }

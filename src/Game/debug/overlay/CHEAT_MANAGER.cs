@@ -6,7 +6,7 @@ public partial class CHEAT_MANAGER : Component
     public const float ASSERT_LOG_SECONDS = 10;
 
     /// <summary>Guards every use of the overlay. False in the release game.</summary>
-    public static bool cheats_enabled;
+    public static bool cheats_enabled { get => State.cheats_enabled; set => State.cheats_enabled = value; }
 
     public bool show_fps;
     public bool cheat_hud_enabled;
@@ -14,8 +14,6 @@ public partial class CHEAT_MANAGER : Component
     public bool show_all_questions;
     public bool show_answers_in_order;
     public string info = "";
-
-    private static CHEAT_MANAGER? cheat_manager;
 
     private readonly FrameRateMeter meter = new(seconds: 5);
     private string system_info = "";
@@ -25,7 +23,11 @@ public partial class CHEAT_MANAGER : Component
     private float notes_ceiling;
     private float tools_bottom;
 
-    public static event Action<string?[], int>? set_new_question;
+    public static event Action<string?[], int>? set_new_question
+    {
+        add => State.set_new_question += value;
+        remove => State.set_new_question -= value;
+    }
 
     public string assertions_log { get; private set; } = "";
 
@@ -54,18 +56,18 @@ public partial class CHEAT_MANAGER : Component
     {
         GLOBAL.ASSERT(cheats_enabled, "CHEAT_MANAGER should NOT be created!");
         init();
-        return cheat_manager!;
+        return State.cheat_manager!;
     }
 
     public static void init()
     {
-        if (cheats_enabled && cheat_manager == null)
+        if (cheats_enabled && State.cheat_manager == null)
         {
             set_cheat_manager(create(new CHEAT_MANAGER(), "Cheat_Manager"));
         }
     }
 
-    public static void set_cheat_manager(CHEAT_MANAGER new_cheat_manager) => cheat_manager = new_cheat_manager;
+    public static void set_cheat_manager(CHEAT_MANAGER new_cheat_manager) => State.cheat_manager = new_cheat_manager;
 
     /// <summary>The managed heap in use, without forcing a collection.</summary>
     public static long get_memory_used() => GC.GetTotalMemory(forceFullCollection: false);
@@ -150,7 +152,7 @@ public partial class CHEAT_MANAGER : Component
         QUESTION_MANAGER questions = QUESTION_MANAGER.get();
         if (show_stepper(Screen.Width - 1.2f * short_button_width, short_button_width, $"Q #{questions.cheat_get_current_question_index()}"))
         {
-            set_new_question?.Invoke(questions.get_next_question(), questions.cheat_get_current_question_index());
+            State.set_new_question?.Invoke(questions.get_next_question(), questions.cheat_get_current_question_index());
         }
     }
 
@@ -189,5 +191,15 @@ public partial class CHEAT_MANAGER : Component
 
         string frame = $"{meter.FrameSeconds * 1000:0.0} ms (fps {1 / meter.FrameSeconds:0.} - avg {meter.Average:0.})";
         draw_note(info == "" ? $"{frame}\n{system_info}" : $"{frame}\n{info}\n{system_info}");
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool cheats_enabled;
+        public CHEAT_MANAGER? cheat_manager;
+        public Action<string?[], int>? set_new_question;
     }
 }

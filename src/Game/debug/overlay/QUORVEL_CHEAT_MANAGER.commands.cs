@@ -14,11 +14,17 @@ public partial class QUORVEL_CHEAT_MANAGER
     private string q_id = "";
     private string q_cat = "";
 
-    public static event Action? update_top_bar_values;
+    public static event Action? update_top_bar_values
+    {
+        add => State.update_top_bar_values += value;
+        remove => State.update_top_bar_values -= value;
+    }
 
-    public static event Action<string?[], int>? cheat_set_new_question;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<string?[], int>? cheat_set_new_question
+    {
+        add => State.cheat_set_new_question += value;
+        remove => State.cheat_set_new_question -= value;
+    }
 
     protected override void show_cheat_hud()
     {
@@ -36,8 +42,10 @@ public partial class QUORVEL_CHEAT_MANAGER
         show_button($"Special Offer Seconds: {describe_seconds(special_offer_seconds)}", shorten_special_offer);
 
         bool used_lower_board_values = engage_use_lower_board_values;
-        show_toggle(ref engage_use_lower_board_values, "Lower Wins");
-        should_update_stages |= used_lower_board_values != engage_use_lower_board_values;
+        bool use_lower_board_values = used_lower_board_values;
+        show_toggle(ref use_lower_board_values, "Lower Wins");
+        engage_use_lower_board_values = use_lower_board_values;
+        should_update_stages |= used_lower_board_values != use_lower_board_values;
 
         show_toggle(ref auto_play_on, "Auto Play");
 
@@ -76,7 +84,7 @@ public partial class QUORVEL_CHEAT_MANAGER
         user_data.add_gold_bars_locally(GIMME_GOLD_BARS);
         user_data.add_cash_won(GIMME_CASH, CASH_SOURCE.SHOP);
         QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
-        update_top_bar_values?.Invoke();
+        State.update_top_bar_values?.Invoke();
     }
 
     private static void add_random_win() => user_data.add_cash_won(
@@ -137,7 +145,7 @@ public partial class QUORVEL_CHEAT_MANAGER
 
     private void cheat_set_new_question_and_id()
     {
-        if (cheat_set_new_question == null)
+        if (State.cheat_set_new_question == null)
         {
             return;
         }
@@ -145,6 +153,16 @@ public partial class QUORVEL_CHEAT_MANAGER
         string?[] question = QUESTION_MANAGER.get().get_next_question();
         q_id = QUESTIONS_STYLE.text_of(question, QUESTIONS_STYLE.COLUMN.ID);
         q_cat = string.Join('\n', question[(int)QUESTIONS_STYLE.COLUMN.DIFFICULTY..]);
-        cheat_set_new_question(question, QUESTION_MANAGER.get().cheat_get_current_question_index());
+        State.cheat_set_new_question(question, QUESTION_MANAGER.get().cheat_get_current_question_index());
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? update_top_bar_values;
+        public Action<string?[], int>? cheat_set_new_question;
+        public QUORVEL_CHEAT_MANAGER? cheat_manager;
     }
 }

@@ -27,7 +27,7 @@ public partial class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
     public bool show_skill;
     public bool is_rigged;
 
-    private static QUORVEL_CHEAT_MANAGER? cheat_manager;
+    private static QUORVEL_CHEAT_MANAGER? cheat_manager { get => State.cheat_manager; set => State.cheat_manager = value; }
 
     private Action? data_profiles_callback;
 

@@ -5,16 +5,13 @@ public class OUR_ASSET_BUNDLE_MANAGER : Component
 {
     private const string MANIFEST_ASSET_NAME = "assetbundlemanifest";
 
-    private static readonly Dictionary<string, LOADED_ASSET_BUNDLE> loaded_asset_bundles = [];
+    private static Dictionary<string, LOADED_ASSET_BUNDLE> loaded_asset_bundles => State.loaded_asset_bundles;
 
     // The game's bundles are local and stand alone, so nothing is entered in these two.
-    private static readonly Dictionary<string, string[]> bundle_dependencies = [];
-    private static readonly Dictionary<string, string> downloading_errors = [];
-
-    private static OUR_ASSET_BUNDLE_MANAGER? instance;
-    private static BundleManifest? main_manifest;
-    private static string local_bundle_url = "";
-    private static string remote_bundle_url = "";
+    private static Dictionary<string, string[]> bundle_dependencies => State.bundle_dependencies;
+    private static Dictionary<string, string> downloading_errors => State.downloading_errors;
+    private static string local_bundle_url { get => State.local_bundle_url; set => State.local_bundle_url = value; }
+    private static string remote_bundle_url { get => State.remote_bundle_url; set => State.remote_bundle_url = value; }
 
     /// <summary>Forgets what is loaded, without unloading it, and makes the start-up loads again.</summary>
     public static void reset()
@@ -22,12 +19,12 @@ public class OUR_ASSET_BUNDLE_MANAGER : Component
         loaded_asset_bundles.Clear();
         bundle_dependencies.Clear();
         downloading_errors.Clear();
-        instance.OrNull()?.init_body();
+        State.instance.OrNull()?.init_body();
     }
 
-    public static void set_instance(OUR_ASSET_BUNDLE_MANAGER new_instance) => instance = new_instance;
+    public static void set_instance(OUR_ASSET_BUNDLE_MANAGER new_instance) => State.instance = new_instance;
 
-    public static void set_main_manifest(BundleManifest new_manifest) => main_manifest = new_manifest;
+    public static void set_main_manifest(BundleManifest new_manifest) => State.main_manifest = new_manifest;
 
     public static void set_bundle_urls(string remote_path, string local_path) =>
         (remote_bundle_url, local_bundle_url) = (remote_path, local_path);
@@ -40,7 +37,7 @@ public class OUR_ASSET_BUNDLE_MANAGER : Component
 
     public static void load_main_manifest(string manifest_name)
     {
-        if (main_manifest != null)
+        if (State.main_manifest != null)
         {
             return;
         }
@@ -112,5 +109,19 @@ public class OUR_ASSET_BUNDLE_MANAGER : Component
     /// <summary>The loads of the start-up.</summary>
     protected virtual void init_body()
     {
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public OUR_ASSET_BUNDLE_MANAGER? instance;
+        public BundleManifest? main_manifest;
+        public string local_bundle_url = "";
+        public string remote_bundle_url = "";
+        public readonly Dictionary<string, LOADED_ASSET_BUNDLE> loaded_asset_bundles = [];
+        public readonly Dictionary<string, string[]> bundle_dependencies = [];
+        public readonly Dictionary<string, string> downloading_errors = [];
     }
 }

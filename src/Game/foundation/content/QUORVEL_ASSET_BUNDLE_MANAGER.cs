@@ -5,7 +5,7 @@ namespace Quorvel.Game;
 /// <summary>Loads the bundles that the game starts with.</summary>
 public class QUORVEL_ASSET_BUNDLE_MANAGER : OUR_ASSET_BUNDLE_MANAGER
 {
-    private static QUORVEL_ASSET_BUNDLE_MANAGER? instance;
+    private static QUORVEL_ASSET_BUNDLE_MANAGER? instance { get => State.instance; set => State.instance = value; }
 
     public static void init()
     {
@@ -30,5 +30,13 @@ public class QUORVEL_ASSET_BUNDLE_MANAGER : OUR_ASSET_BUNDLE_MANAGER
         load_local_asset_bundle(get_menus_bundle_name(MENUS_ASSET_BUNDLES.SPLASH));
         load_local_asset_bundle(get_menus_bundle_name(MENUS_ASSET_BUNDLES.LEVEL_AND_LEAGUE_ASSETS));
         load_local_asset_bundle(get_menus_bundle_name(MENUS_ASSET_BUNDLES.MATCHMAKING_ASSETS));
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public QUORVEL_ASSET_BUNDLE_MANAGER? instance;
     }
 }

@@ -32,11 +32,11 @@ public class QUORVEL_SPRITE_ATLAS_MANAGER : SPRITE_ATLAS_MANAGER
     }
 
     /// <summary>Exists once the start-up has called <see cref="init"/>.</summary>
-    public static QUORVEL_SPRITE_ATLAS_MANAGER get() => (QUORVEL_SPRITE_ATLAS_MANAGER)instance!;
+    public static QUORVEL_SPRITE_ATLAS_MANAGER get() => (QUORVEL_SPRITE_ATLAS_MANAGER)State.instance!;
 
     public static void init()
     {
-        if (instance == null)
+        if (State.instance == null)
         {
             GLOBAL.DEBUG_PRINT("Creating QUORVEL_SPRITE_ATLAS_MANAGER");
             var manager = Scenes.Keep(new QUORVEL_SPRITE_ATLAS_MANAGER());

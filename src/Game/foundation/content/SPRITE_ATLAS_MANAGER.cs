@@ -9,16 +9,14 @@ public class SPRITE_ATLAS_MANAGER : Component
 
     private const string ATLAS_FOLDER = "Assets/AssetBundlesData/Atlases/";
 
-    protected static SPRITE_ATLAS_MANAGER? instance;
-
     protected readonly List<Atlas> atlas_array = [];
 
     private bool is_initialised;
 
     /// <summary>Ends in the variant, which is chosen once for the whole run.</summary>
-    public static string ATLAS_PREFIX { get; private set; } = ATLAS_FOLDER;
+    public static string ATLAS_PREFIX { get => State.ATLAS_PREFIX; private set => State.ATLAS_PREFIX = value; }
 
-    public static void set_instance(SPRITE_ATLAS_MANAGER new_instance) => instance = new_instance;
+    public static void set_instance(SPRITE_ATLAS_MANAGER new_instance) => State.instance = new_instance;
 
     public void init_atlas_array()
     {
@@ -101,5 +99,14 @@ public class SPRITE_ATLAS_MANAGER : Component
         {
             unload_sprite_atlas(index);
         }
+    }
+
+    protected static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    protected sealed class PerWorld
+    {
+        public SPRITE_ATLAS_MANAGER? instance;
+        public string ATLAS_PREFIX = ATLAS_FOLDER;
     }
 }

@@ -9,7 +9,7 @@ public class QUORVEL_POPUP : Component
     public const string SHOW_ANIM_NAME = "Show";
     public const string HIDE_ANIM_NAME = "Hide";
 
-    private static readonly List<QUORVEL_POPUP> active_popups = [];
+    private static List<QUORVEL_POPUP> active_popups => State.active_popups;
 
     private long frame_reopened = GLOBAL.INVALID_LONG;
 
@@ -81,5 +81,13 @@ public class QUORVEL_POPUP : Component
         {
             hide();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public readonly List<QUORVEL_POPUP> active_popups = [];
     }
 }

@@ -18,7 +18,11 @@ public partial class PARENT_SCENE : Component
 
     public delegate void PARENT_SCENE_HARDWARE_BUTTON_PRESSED_DELEGATE();
 
-    public static event PARENT_SCENE_HARDWARE_BUTTON_PRESSED_DELEGATE? parent_scene_hardware_button_pressed_delegate;
+    public static event PARENT_SCENE_HARDWARE_BUTTON_PRESSED_DELEGATE? parent_scene_hardware_button_pressed_delegate
+    {
+        add => State.parent_scene_hardware_button_pressed_delegate += value;
+        remove => State.parent_scene_hardware_button_pressed_delegate -= value;
+    }
 
     public bool all_scenes_loaded { get; protected set; }
 
@@ -109,7 +113,7 @@ public partial class PARENT_SCENE : Component
         GLOBAL.ASSERT(QUORVEL_UTILITIES.get().can_check_hardware_back_button());
         if (QUORVEL_UTILITIES.get().hardware_back_button_pressed())
         {
-            parent_scene_hardware_button_pressed_delegate?.Invoke();
+            State.parent_scene_hardware_button_pressed_delegate?.Invoke();
         }
     }
 
@@ -172,5 +176,13 @@ public partial class PARENT_SCENE : Component
     {
         load_next_additive_scene();
         load_additive_scene_started();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public PARENT_SCENE_HARDWARE_BUTTON_PRESSED_DELEGATE? parent_scene_hardware_button_pressed_delegate;
     }
 }

@@ -16,7 +16,11 @@ public class BACK_BUTTON : PERSISTENT_SCREEN
 
     public delegate void BACK_BUTTON_PRESSED_DELEGATE(OUR_BUTTON sender);
 
-    public static event BACK_BUTTON_PRESSED_DELEGATE? back_button_pressed_delegate;
+    public static event BACK_BUTTON_PRESSED_DELEGATE? back_button_pressed_delegate
+    {
+        add => State.back_button_pressed_delegate += value;
+        remove => State.back_button_pressed_delegate -= value;
+    }
 
     public OUR_BUTTON? get_our_button() => GetBelow<OUR_BUTTON>();
 
@@ -39,16 +43,24 @@ public class BACK_BUTTON : PERSISTENT_SCREEN
         }
 
         SOUND_MANAGER.get().play_sfx(back_button_sfx);
-        if (!is_active_on(current_state) || back_button_pressed_delegate == null)
+        if (!is_active_on(current_state) || State.back_button_pressed_delegate == null)
         {
             return;
         }
 
         MENUS_SCENE.STATE next_state = get_next_state_for(current_state);
-        back_button_pressed_delegate(button);
+        State.back_button_pressed_delegate(button);
         if (!is_active_on(next_state))
         {
             animator.Restart(disappear_anim);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public BACK_BUTTON_PRESSED_DELEGATE? back_button_pressed_delegate;
     }
 }

@@ -7,7 +7,11 @@ public class GAMEPLAY_SCREEN : BASE_SCREEN
 
     public delegate void GAMEPLAY_SCREEN_BUTTON_PRESSED_DELEGATE(GAMEPLAY_SCENE.STATE state);
 
-    public static event GAMEPLAY_SCREEN_BUTTON_PRESSED_DELEGATE? gameplay_screen_button_pressed_delegate;
+    public static event GAMEPLAY_SCREEN_BUTTON_PRESSED_DELEGATE? gameplay_screen_button_pressed_delegate
+    {
+        add => State.gameplay_screen_button_pressed_delegate += value;
+        remove => State.gameplay_screen_button_pressed_delegate -= value;
+    }
 
     protected override void OnActivate() => is_ready_to_hide = false;
 
@@ -26,7 +30,7 @@ public class GAMEPLAY_SCREEN : BASE_SCREEN
 
     public void button_pressed(GAMEPLAY_SCENE.STATE state)
     {
-        if (gameplay_screen_button_pressed_delegate != null)
+        if (State.gameplay_screen_button_pressed_delegate != null)
         {
             SOUND_MANAGER.get().play_button_pressed_sfx();
             invoke_button_pressed_delegate(state);
@@ -34,9 +38,17 @@ public class GAMEPLAY_SCREEN : BASE_SCREEN
     }
 
     public void invoke_button_pressed_delegate(GAMEPLAY_SCENE.STATE state) =>
-        gameplay_screen_button_pressed_delegate?.Invoke(state);
+        State.gameplay_screen_button_pressed_delegate?.Invoke(state);
 
     public void show_gameobject(Element component) => UTILITIES.get().show_object(component);
 
     public void hide_gameobject(Element component) => UTILITIES.get().hide_object(component);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public GAMEPLAY_SCREEN_BUTTON_PRESSED_DELEGATE? gameplay_screen_button_pressed_delegate;
+    }
 }

@@ -9,7 +9,11 @@ public class MENU_SCREEN : BASE_SCREEN
 
     public delegate void MENU_SCREEN_BUTTON_PRESSED_DELEGATE(MENUS_SCENE.STATE next_state);
 
-    public static event MENU_SCREEN_BUTTON_PRESSED_DELEGATE? menu_screen_button_pressed_delegate;
+    public static event MENU_SCREEN_BUTTON_PRESSED_DELEGATE? menu_screen_button_pressed_delegate
+    {
+        add => State.menu_screen_button_pressed_delegate += value;
+        remove => State.menu_screen_button_pressed_delegate -= value;
+    }
 
     protected override void OnActivate() => is_ready_to_hide = false;
 
@@ -26,7 +30,7 @@ public class MENU_SCREEN : BASE_SCREEN
 
     public void button_pressed(MENUS_SCENE.STATE next_state)
     {
-        if (menu_screen_button_pressed_delegate != null)
+        if (State.menu_screen_button_pressed_delegate != null)
         {
             SOUND_MANAGER.get().play_button_pressed_sfx();
             invoke_button_pressed_delegate(next_state);
@@ -34,5 +38,13 @@ public class MENU_SCREEN : BASE_SCREEN
     }
 
     public void invoke_button_pressed_delegate(MENUS_SCENE.STATE next_state) =>
-        menu_screen_button_pressed_delegate?.Invoke(next_state);
+        State.menu_screen_button_pressed_delegate?.Invoke(next_state);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public MENU_SCREEN_BUTTON_PRESSED_DELEGATE? menu_screen_button_pressed_delegate;
+    }
 }

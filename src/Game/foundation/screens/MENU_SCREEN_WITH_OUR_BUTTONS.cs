@@ -24,7 +24,7 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
     protected string anim_used_on_enable = "";
     protected OUR_BUTTON? external_button;
 
-    private static BACK_BUTTON? back_button;
+    private static BACK_BUTTON? back_button { get => State.back_button; set => State.back_button = value; }
 
     public enum STATE
     {
@@ -203,5 +203,13 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
         {
             Node.Active = false;
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public BACK_BUTTON? back_button;
     }
 }

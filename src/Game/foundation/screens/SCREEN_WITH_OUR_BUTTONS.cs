@@ -16,7 +16,11 @@ public class SCREEN_WITH_OUR_BUTTONS : MENU_SCREEN
 
     public delegate void OUR_BUTTON_PRESSED_DELEGATE();
 
-    public static event OUR_BUTTON_PRESSED_DELEGATE? our_button_pressed_delegate;
+    public static event OUR_BUTTON_PRESSED_DELEGATE? our_button_pressed_delegate
+    {
+        add => State.our_button_pressed_delegate += value;
+        remove => State.our_button_pressed_delegate -= value;
+    }
 
     /// <summary>While false, presses never reach <see cref="our_button_pressed"/>.</summary>
     public virtual bool takes_presses => true;
@@ -46,7 +50,7 @@ public class SCREEN_WITH_OUR_BUTTONS : MENU_SCREEN
         if (GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(current_button_pressed_index != GLOBAL.INVALID_INDEX, UNKNOWN_BUTTON))
         {
             SOUND_MANAGER.get().play_sfx(button_sfx[current_button_pressed_index]);
-            our_button_pressed_delegate?.Invoke();
+            State.our_button_pressed_delegate?.Invoke();
         }
     }
 
@@ -60,4 +64,12 @@ public class SCREEN_WITH_OUR_BUTTONS : MENU_SCREEN
     }
 
     public void clear_current_button_pressed_index() => current_button_pressed_index = GLOBAL.INVALID_INDEX;
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public OUR_BUTTON_PRESSED_DELEGATE? our_button_pressed_delegate;
+    }
 }

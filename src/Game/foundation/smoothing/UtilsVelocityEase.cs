@@ -19,16 +19,20 @@ public class UtilsVelocityEase : Component
     public bool useBounds;
     public bool useRealTime = true;
 
-    private static bool sfx_event_posted;
+    private static bool sfx_event_posted { get => State.sfx_event_posted; set => State.sfx_event_posted = value; }
 
     private float lastTime;
 
     public delegate void SetValueDelegate(Vector2 value, Element? userObject);
 
-    public static event Action<Element?>? ease_finished_event;
+    public static event Action<Element?>? ease_finished_event
+    {
+        add => State.ease_finished_event += value;
+        remove => State.ease_finished_event -= value;
+    }
 
     /// <summary>Raised when an ease starts to brake.</summary>
-    public static event Action? ease_sfx_event;
+    public static event Action? ease_sfx_event { add => State.ease_sfx_event += value; remove => State.ease_sfx_event -= value; }
 
     /// <summary>
     /// The two position modes move this object; in the others the caller sets <see cref="current"/> and applies it.
@@ -81,7 +85,7 @@ public class UtilsVelocityEase : Component
         if (velocity == Vector2.Zero && (current == target || accelerate == 0))
         {
             Enabled = false;
-            ease_finished_event?.Invoke(userObject);
+            State.ease_finished_event?.Invoke(userObject);
         }
     }
 
@@ -111,7 +115,7 @@ public class UtilsVelocityEase : Component
         if (time < SFX_LEAD_SECONDS && !sfx_event_posted)
         {
             sfx_event_posted = true;
-            ease_sfx_event?.Invoke();
+            State.ease_sfx_event?.Invoke();
         }
 
         if (time >= Velocity / a)
@@ -140,5 +144,15 @@ public class UtilsVelocityEase : Component
         }
 
         setValueDelegate?.Invoke(current, userObject);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool sfx_event_posted;
+        public Action<Element?>? ease_finished_event;
+        public Action? ease_sfx_event;
     }
 }

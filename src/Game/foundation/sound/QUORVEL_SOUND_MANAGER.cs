@@ -55,7 +55,7 @@ public class QUORVEL_SOUND_MANAGER : SOUND_MANAGER
         (SOUND_ID.ESTABLISHING_STING, "music/qvl Main Theme Sting 5"),
     ];
 
-    private static QUORVEL_SOUND_MANAGER? instance;
+    private static QUORVEL_SOUND_MANAGER? instance { get => State.instance; set => State.instance = value; }
 
     public static new QUORVEL_SOUND_MANAGER get()
     {
@@ -118,5 +118,13 @@ public class QUORVEL_SOUND_MANAGER : SOUND_MANAGER
         {
             add_sound_info(id, file, SFX_GROUP.GENERIC);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public QUORVEL_SOUND_MANAGER? instance;
     }
 }

@@ -8,8 +8,6 @@ namespace Quorvel.Game;
 /// </summary>
 public partial class SOUND_MANAGER
 {
-    private static SOUND_MANAGER? sound_manager;
-
     protected bool sound_clips_inited;
     protected bool all_sfx_infos_inited;
     protected bool all_speech_infos_inited;
@@ -26,9 +24,9 @@ public partial class SOUND_MANAGER
         public SoundClip? get_audio_clip(int variant) => audio_clips.ElementAtOrDefault(variant);
     }
 
-    public static SOUND_MANAGER get() => sound_manager ??= new SOUND_MANAGER();
+    public static SOUND_MANAGER get() => State.sound_manager ??= new SOUND_MANAGER();
 
-    protected static void set_sound_manager(SOUND_MANAGER manager) => sound_manager = manager;
+    protected static void set_sound_manager(SOUND_MANAGER manager) => State.sound_manager = manager;
 
     /// <summary>Starts afresh: an empty table, no queued lines, and no effect or music still playing.</summary>
     public virtual void init()
@@ -184,5 +182,13 @@ public partial class SOUND_MANAGER
 
         GLOBAL.ASSERT(takes.Count > 0, $"Could not find any files for SOUND ID: {sound_id}");
         return takes;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public SOUND_MANAGER? sound_manager;
     }
 }

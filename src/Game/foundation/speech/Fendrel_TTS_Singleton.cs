@@ -8,19 +8,19 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
     public const int NORMAL_SPEED = 50;
 
     /// <summary>The host puts the machine's own engine here before the first scene starts.</summary>
-    public static ISpeechEngine OUR_TTS = new SilentSpeech();
+    public static ISpeechEngine OUR_TTS { get => State.OUR_TTS; set => State.OUR_TTS = value; }
 
     /// <summary>The names offered to the player, "NONE" first and alone when there is no voice; null until the engine is ready.</summary>
-    public static List<string>? voices;
-    public static int voiceIndex;
-    public static string defaultVoice = "Taylor";
-    public static bool speechOn;
-    public static bool speechIsFinished;
-    public static bool voiceSet;
-    public static bool noVoices;
-    public static bool removeCommas;
-    public static float rateDivisor = 40;
-    public static float nonGoogleRateDivisor = 80;
+    public static List<string>? voices { get => State.voices; set => State.voices = value; }
+    public static int voiceIndex { get => State.voiceIndex; set => State.voiceIndex = value; }
+    public static string defaultVoice { get => State.defaultVoice; set => State.defaultVoice = value; }
+    public static bool speechOn { get => State.speechOn; set => State.speechOn = value; }
+    public static bool speechIsFinished { get => State.speechIsFinished; set => State.speechIsFinished = value; }
+    public static bool voiceSet { get => State.voiceSet; set => State.voiceSet = value; }
+    public static bool noVoices { get => State.noVoices; set => State.noVoices = value; }
+    public static bool removeCommas { get => State.removeCommas; set => State.removeCommas = value; }
+    public static float rateDivisor { get => State.rateDivisor; set => State.rateDivisor = value; }
+    public static float nonGoogleRateDivisor { get => State.nonGoogleRateDivisor; set => State.nonGoogleRateDivisor = value; }
 
     private static readonly string[] namesUnisex =
         ["Taylor", "Morgan", "Hayden", "Robin", "Cameron", "Terry", "Charlie", "Leslie", "Ashley", "Drew"];
@@ -32,16 +32,20 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
         ["Elizabeth", "Jane", "Victoria", "Catherine", "Alice", "Alexandra", "Margaret", "Anne", "Mary", "Sarah"];
 
     // The device voice behind each entry of `voices` after the first: a voice left without a name is skipped.
-    private static readonly List<int> device_voices = [];
-    private static Fendrel_TTS_Singleton? _instance;
+    private static List<int> device_voices => State.device_voices;
+    private static Fendrel_TTS_Singleton? _instance { get => State._instance; set => State._instance = value; }
 
     private readonly char[] range_separator = ['{', '}', ',', ' '];
 
     public delegate void FENDREL_TTS_SPEAKING_RANGE_DELEGATE(int start, int length);
 
-    public static event Action? speechFinished;
+    public static event Action? speechFinished { add => State.speechFinished += value; remove => State.speechFinished -= value; }
 
-    public static event FENDREL_TTS_SPEAKING_RANGE_DELEGATE? fendrel_tts_speaking_range_delegate;
+    public static event FENDREL_TTS_SPEAKING_RANGE_DELEGATE? fendrel_tts_speaking_range_delegate
+    {
+        add => State.fendrel_tts_speaking_range_delegate += value;
+        remove => State.fendrel_tts_speaking_range_delegate -= value;
+    }
 
     /// <summary>Made disabled, by the first scene or on first use. Enabling it starts the engine.</summary>
     public static Fendrel_TTS_Singleton Instance =>
@@ -173,7 +177,7 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
     {
         SOUND_MANAGER.get().unduck_music();
         speechIsFinished = true;
-        speechFinished?.Invoke();
+        State.speechFinished?.Invoke();
     }
 
     public void WillSpeakRange(string message)
@@ -182,7 +186,29 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
             && int.TryParse(first, out int start)
             && int.TryParse(second, out int length))
         {
-            fendrel_tts_speaking_range_delegate?.Invoke(start, length);
+            State.fendrel_tts_speaking_range_delegate?.Invoke(start, length);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public ISpeechEngine OUR_TTS = new SilentSpeech();
+        public List<string>? voices;
+        public int voiceIndex;
+        public string defaultVoice = "Taylor";
+        public bool speechOn;
+        public bool speechIsFinished;
+        public bool voiceSet;
+        public bool noVoices;
+        public bool removeCommas;
+        public float rateDivisor = 40;
+        public float nonGoogleRateDivisor = 80;
+        public Fendrel_TTS_Singleton? _instance;
+        public Action? speechFinished;
+        public FENDREL_TTS_SPEAKING_RANGE_DELEGATE? fendrel_tts_speaking_range_delegate;
+        public readonly List<int> device_voices = [];
     }
 }

@@ -7,7 +7,7 @@ public class FIRST_START : Component
 
     public required COIN_SPRITES_MANAGER coin_sprites_manager;
 
-    private static bool initialised;
+    private static bool initialised { get => State.initialised; set => State.initialised = value; }
 
     protected override void OnFirstFrame()
     {
@@ -54,5 +54,13 @@ public class FIRST_START : Component
         {
             MENUS_SCENE.load_scene(only_loading_matchmaking: false, reset_sound_infos: false);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool initialised;
     }
 }

@@ -3,7 +3,7 @@ namespace Quorvel.Game;
 /// <summary>Starts the managers and reads the tables. The order matters: each step may rely on every earlier one.</summary>
 public static class MANAGERS_LOADER
 {
-    private static bool loaded_for_menus;
+    private static bool loaded_for_menus { get => State.loaded_for_menus; set => State.loaded_for_menus = value; }
 
     public static void load_after_launch()
     {
@@ -58,5 +58,13 @@ public static class MANAGERS_LOADER
         loaded_for_menus = true;
         GAMEPLAY_DATA.get().init_gameplay_data();
         QUORVEL_QUESTION_MANAGER.get().init_for_menus();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool loaded_for_menus;
     }
 }

@@ -6,7 +6,7 @@ public static class TIPS_DATA
     public const string TIPS_DATA_JSON_FILE = "stats/tips_data";
     public const int NUM_IDS = 6;
 
-    private static INFOS infos = [];
+    private static INFOS infos { get => State.infos; set => State.infos = value; }
 
     public enum ID
     {
@@ -47,4 +47,12 @@ public static class TIPS_DATA
     }
 
     private static string row_name(ID id) => $"tip{(int)id + 1}";
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = [];
+    }
 }

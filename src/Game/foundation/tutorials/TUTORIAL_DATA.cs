@@ -7,7 +7,7 @@ public static partial class TUTORIAL_DATA
     public const int NUM_IDS = 44;
     public const string REPLACE_WITH_VALUE_SYMBOL = "#";
 
-    private static INFOS infos = [];
+    private static INFOS infos { get => State.infos; set => State.infos = value; }
 
     public enum ID
     {
@@ -126,4 +126,16 @@ public static partial class TUTORIAL_DATA
     }
 
     private static string row_name(ID id) => $"tut{(int)id + 1}";
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = [];
+        public int tut25_upgrade_coin_id_count;
+        public bool tut25_already_awarded_upgrade_coin;
+        public bool tut25_already_awarded_upgrade_rarity;
+        public readonly List<string> already_awarded_this_piggy_coin_ids = [];
+    }
 }

@@ -17,10 +17,22 @@ public static partial class TUTORIAL_DATA
     private static readonly int[] starting_consumable_coin_counts_array = [2, 2, 2, 2, 1, 1, 1, 1];
 
     // The piggy bank that leads up to the first coin upgrade keeps these between the draws of its contents.
-    public static int tut25_upgrade_coin_id_count;
-    public static bool tut25_already_awarded_upgrade_coin;
-    public static bool tut25_already_awarded_upgrade_rarity;
-    private static readonly List<string> already_awarded_this_piggy_coin_ids = [];
+    public static int tut25_upgrade_coin_id_count
+    {
+        get => State.tut25_upgrade_coin_id_count;
+        set => State.tut25_upgrade_coin_id_count = value;
+    }
+    public static bool tut25_already_awarded_upgrade_coin
+    {
+        get => State.tut25_already_awarded_upgrade_coin;
+        set => State.tut25_already_awarded_upgrade_coin = value;
+    }
+    public static bool tut25_already_awarded_upgrade_rarity
+    {
+        get => State.tut25_already_awarded_upgrade_rarity;
+        set => State.tut25_already_awarded_upgrade_rarity = value;
+    }
+    private static List<string> already_awarded_this_piggy_coin_ids => State.already_awarded_this_piggy_coin_ids;
 
     // Each of these is a new array every time, since callers keep and change what they are given.
     public static CONSUMABLE_COIN_STYLE.TYPE[] BRONZE_CONSUMABLES => [SILVER_ROCKET, SILVER_DOUBLE];

@@ -6,7 +6,7 @@ public class TUTORIAL_MANAGER : Component
     /// <summary>The layouts, by the name that the tutorial table gives them.</summary>
     public required Dictionary<string, Func<TUTORIAL_POPUP>> tutorial_prefabs;
 
-    private static int num_active_popups;
+    private static int num_active_popups { get => State.num_active_popups; set => State.num_active_popups = value; }
 
     private readonly Dictionary<string, TUTORIAL_POPUP> tutorial_popups = [];
 
@@ -92,4 +92,12 @@ public class TUTORIAL_MANAGER : Component
     private static string with_value(string text, int value) => value == GLOBAL.INVALID_INT
         ? text
         : text.Replace(TUTORIAL_DATA.REPLACE_WITH_VALUE_SYMBOL, UTILITIES.get().get_string_with_thousand_separators(value));
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public int num_active_popups;
+    }
 }

@@ -18,9 +18,17 @@ public class TUTORIAL_POPUP : Component
 
     public delegate void TUTORIAL_POPUP_LAUNCH_COIN_DELEGATE();
 
-    public static event TUTORIAL_POPUP_DISAPPEAR_FINISHED_DELEGATE? tutorial_popup_disappear_finished_delegate;
+    public static event TUTORIAL_POPUP_DISAPPEAR_FINISHED_DELEGATE? tutorial_popup_disappear_finished_delegate
+    {
+        add => State.tutorial_popup_disappear_finished_delegate += value;
+        remove => State.tutorial_popup_disappear_finished_delegate -= value;
+    }
 
-    public static event TUTORIAL_POPUP_LAUNCH_COIN_DELEGATE? tutorial_popup_launch_coin_delegate;
+    public static event TUTORIAL_POPUP_LAUNCH_COIN_DELEGATE? tutorial_popup_launch_coin_delegate
+    {
+        add => State.tutorial_popup_launch_coin_delegate += value;
+        remove => State.tutorial_popup_launch_coin_delegate -= value;
+    }
 
     /// <summary>From being shown until it has finished disappearing.</summary>
     public bool is_open { get; private set; }
@@ -84,7 +92,7 @@ public class TUTORIAL_POPUP : Component
         }
 
         is_open = false;
-        tutorial_popup_disappear_finished_delegate?.Invoke();
+        State.tutorial_popup_disappear_finished_delegate?.Invoke();
         finished_callback?.Invoke();
 
         // The callback may have shown this popup again.
@@ -103,7 +111,16 @@ public class TUTORIAL_POPUP : Component
         if (!is_disappearing)
         {
             dismiss_popup();
-            tutorial_popup_launch_coin_delegate?.Invoke();
+            State.tutorial_popup_launch_coin_delegate?.Invoke();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public TUTORIAL_POPUP_DISAPPEAR_FINISHED_DELEGATE? tutorial_popup_disappear_finished_delegate;
+        public TUTORIAL_POPUP_LAUNCH_COIN_DELEGATE? tutorial_popup_launch_coin_delegate;
     }
 }

@@ -29,8 +29,12 @@ public partial class QUORVEL_UTILITIES : UTILITIES
     private const float RATE_DIVISOR = 60;
     private const float SLOWER_RATE_DIVISOR = 100;
 
-    private static QUORVEL_UTILITIES? instance;
-    private static Dictionary<string, JsonElement>? config_values;
+    private static QUORVEL_UTILITIES? instance { get => State.instance; set => State.instance = value; }
+    private static Dictionary<string, JsonElement>? config_values
+    {
+        get => State.config_values;
+        set => State.config_values = value;
+    }
 
     public static new QUORVEL_UTILITIES get()
     {
@@ -214,5 +218,14 @@ public partial class QUORVEL_UTILITIES : UTILITIES
 
         config_values ??= JSON_TABLE.load<Dictionary<string, JsonElement>>(CONFIG_JSON_FILE);
         return config_values.TryGetValue(var_name, out JsonElement value) ? value.Deserialize<T>()! : default_value;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public QUORVEL_UTILITIES? instance;
+        public Dictionary<string, JsonElement>? config_values;
     }
 }

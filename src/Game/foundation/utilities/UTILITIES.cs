@@ -11,8 +11,6 @@ public partial class UTILITIES
 
     private const int LONGEST_SIDE_FOR_HALF_SIZE_TEXTURES = 1280;
 
-    private static UTILITIES? instance;
-
     public enum REGION_CODE
     {
         REGION_UK,
@@ -22,9 +20,9 @@ public partial class UTILITIES
         REGION_ROW,
     }
 
-    public static UTILITIES get() => instance ??= new UTILITIES();
+    public static UTILITIES get() => State.instance ??= new UTILITIES();
 
-    public static void set_instance(UTILITIES new_instance) => instance = new_instance;
+    public static void set_instance(UTILITIES new_instance) => State.instance = new_instance;
 
     public bool is_in_portrait_mode() => Screen.IsPortrait;
 
@@ -125,4 +123,12 @@ public partial class UTILITIES
 
     public T in_range<T>(T value, T min, T max) where T : IComparable<T> =>
         value.CompareTo(min) < 0 ? min : value.CompareTo(max) <= 0 ? value : max;
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public UTILITIES? instance;
+    }
 }

@@ -14,7 +14,11 @@ public class BUCKET : MACHINE_BOARD_ITEM
 
     public delegate void COIN_COLLIDED_WITH_BUCKET_DELEGATE(BUCKET sender);
 
-    public static event COIN_COLLIDED_WITH_BUCKET_DELEGATE? coin_collided_with_bucket_delegate;
+    public static event COIN_COLLIDED_WITH_BUCKET_DELEGATE? coin_collided_with_bucket_delegate
+    {
+        add => State.coin_collided_with_bucket_delegate += value;
+        remove => State.coin_collided_with_bucket_delegate -= value;
+    }
 
     protected override void OnCreate()
     {
@@ -42,7 +46,7 @@ public class BUCKET : MACHINE_BOARD_ITEM
             set_value_body(QUORVEL_CHEAT_MANAGER.get().force_bucket_value);
         }
 
-        coin_collided_with_bucket_delegate?.Invoke(this);
+        State.coin_collided_with_bucket_delegate?.Invoke(this);
     }
 
     public override void set_value_body(VALUE value)
@@ -67,4 +71,12 @@ public class BUCKET : MACHINE_BOARD_ITEM
         base.update_cash_label(cash) + (match.is_single_player_mode() ? $"\n<size=150%>{currency_symbol}" : "");
 
     protected override string get_default_anim_name() => DEFAULT_ANIM_NAME;
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public COIN_COLLIDED_WITH_BUCKET_DELEGATE? coin_collided_with_bucket_delegate;
+    }
 }

@@ -38,8 +38,6 @@ public partial class MACHINE_BOARD : Component
         WORST_GOOD,
     }
 
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
     private IEnumerable<int> lanes => Enumerable.Range(FIRST_LANE, spinner_slots.Length);
 
     protected override void OnCreate()

@@ -19,8 +19,6 @@ public class MACHINE_BOARD_ITEM : Component
 
     private float seconds_before_reveal;
 
-    protected static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
     protected static string currency_symbol => QUORVEL_UTILITIES.get().get_currency_symbol();
 
     protected static bool is_double_coin => match.get_current_coin_type() == MACHINE.COIN_TYPE.DOUBLE;

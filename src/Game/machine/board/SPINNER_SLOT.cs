@@ -20,7 +20,11 @@ public class SPINNER_SLOT : MACHINE_BOARD_ITEM
 
     public delegate void LAST_SPINNER_SLOT_REVEALED();
 
-    public static event LAST_SPINNER_SLOT_REVEALED? last_spinner_slot_revealed;
+    public static event LAST_SPINNER_SLOT_REVEALED? last_spinner_slot_revealed
+    {
+        add => State.last_spinner_slot_revealed += value;
+        remove => State.last_spinner_slot_revealed -= value;
+    }
 
     public void set_last_spinner_slot() => is_last_spinner_slot = true;
 
@@ -52,7 +56,7 @@ public class SPINNER_SLOT : MACHINE_BOARD_ITEM
 
         if (is_last_spinner_slot)
         {
-            last_spinner_slot_revealed?.Invoke();
+            State.last_spinner_slot_revealed?.Invoke();
         }
     }
 
@@ -83,4 +87,12 @@ public class SPINNER_SLOT : MACHINE_BOARD_ITEM
         : $"\n{base.update_cash_label(cash)}";
 
     protected override string get_default_anim_name() => DEFAULT_ANIM_NAME;
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public LAST_SPINNER_SLOT_REVEALED? last_spinner_slot_revealed;
+    }
 }

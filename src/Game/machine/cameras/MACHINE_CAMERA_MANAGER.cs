@@ -34,9 +34,21 @@ public class MACHINE_CAMERA_MANAGER : Component
     private Animator launcher_camera_animator = null!;
     private Animator establishing_shot_camera_animator = null!;
 
-    public static event Action<CAMERA_STATE>? new_camera_delegate;
-    public static event Action? transition_to_launcher_finished_delegate;
-    public static event Action? machine_establishing_shot_finished;
+    public static event Action<CAMERA_STATE>? new_camera_delegate
+    {
+        add => State.new_camera_delegate += value;
+        remove => State.new_camera_delegate -= value;
+    }
+    public static event Action? transition_to_launcher_finished_delegate
+    {
+        add => State.transition_to_launcher_finished_delegate += value;
+        remove => State.transition_to_launcher_finished_delegate -= value;
+    }
+    public static event Action? machine_establishing_shot_finished
+    {
+        add => State.machine_establishing_shot_finished += value;
+        remove => State.machine_establishing_shot_finished -= value;
+    }
 
     public enum CAMERA_STATE
     {
@@ -63,8 +75,6 @@ public class MACHINE_CAMERA_MANAGER : Component
         ALL_CAMERAS_OFF,
         INVALID,
     }
-
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
 
     protected override void OnCreate()
     {
@@ -106,7 +116,7 @@ public class MACHINE_CAMERA_MANAGER : Component
             play_establishing_shot();
         }
 
-        new_camera_delegate?.Invoke(current_camera_state);
+        State.new_camera_delegate?.Invoke(current_camera_state);
     }
 
     public void check_roll_cameras(Node launched_coin)
@@ -152,7 +162,7 @@ public class MACHINE_CAMERA_MANAGER : Component
         play_launcher_camera_anim(for_cpu ? TRANSITION_TO_CPU_LAUNCHER_CAMERA_ANIM : TRANSITION_TO_LAUNCHER_CAMERA_ANIM);
     }
 
-    public void transition_to_launcher_finished() => transition_to_launcher_finished_delegate?.Invoke();
+    public void transition_to_launcher_finished() => State.transition_to_launcher_finished_delegate?.Invoke();
 
     public void post_machine_establishing_shot_finished_event()
     {
@@ -162,7 +172,7 @@ public class MACHINE_CAMERA_MANAGER : Component
             establishing_shot_camera_animator.Restart(DEFAULT_ESTABLISHING_SHOT_ANIM_NAME);
         }
 
-        machine_establishing_shot_finished?.Invoke();
+        State.machine_establishing_shot_finished?.Invoke();
     }
 
     private static bool is_roll_state(CAMERA_STATE state) =>
@@ -224,7 +234,7 @@ public class MACHINE_CAMERA_MANAGER : Component
 
         camera_controllers = wanted;
         switch_cameras();
-        new_camera_delegate?.Invoke(current_camera_state);
+        State.new_camera_delegate?.Invoke(current_camera_state);
     }
 
     private bool is_moving_to_launcher() => current_camera_state == MACHINE_QA_NO_LAUNCHER
@@ -239,5 +249,15 @@ public class MACHINE_CAMERA_MANAGER : Component
         int index = Array.IndexOf(states, state);
         GLOBAL.ASSERT(index >= 0, "Unhandled state in get_state_index");
         return Math.Max(index, 0);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<CAMERA_STATE>? new_camera_delegate;
+        public Action? transition_to_launcher_finished_delegate;
+        public Action? machine_establishing_shot_finished;
     }
 }

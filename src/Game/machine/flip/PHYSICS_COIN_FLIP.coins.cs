@@ -44,7 +44,7 @@ public partial class PHYSICS_COIN_FLIP
     private Quaternion? forced_rotation;
 
     /// <summary>The start torque of the last throw, which the next fair one avoids.</summary>
-    public static int last_index { get; private set; } = -1;
+    public static int last_index { get => State.last_index; private set => State.last_index = value; }
 
     /// <summary>The copy that was thrown last, or is about to be.</summary>
     public Body? coin { get; private set; }
@@ -182,5 +182,16 @@ public partial class PHYSICS_COIN_FLIP
         }
 
         return thrown.Node == (thrown.Node.Up.Y > 0 ? coin_heads_go : coin_tails_go);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public int last_index = -1;
+        public Action<bool>? collectable_coin_flip_finished_delegate;
+        public Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? physics_coin_flip_show_tutorial_popup_delegate;
+        public Action<bool>? physics_coin_flip_dismiss_tutorial_popup_delegate;
     }
 }

@@ -55,12 +55,24 @@ public partial class PHYSICS_COIN_FLIP : Component
     private Vector3 end_position;
     private Quaternion end_quaternion;
 
-    public static event Action<bool>? collectable_coin_flip_finished_delegate;
+    public static event Action<bool>? collectable_coin_flip_finished_delegate
+    {
+        add => State.collectable_coin_flip_finished_delegate += value;
+        remove => State.collectable_coin_flip_finished_delegate -= value;
+    }
 
     public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
-        physics_coin_flip_show_tutorial_popup_delegate;
+        physics_coin_flip_show_tutorial_popup_delegate
+    {
+        add => State.physics_coin_flip_show_tutorial_popup_delegate += value;
+        remove => State.physics_coin_flip_show_tutorial_popup_delegate -= value;
+    }
 
-    public static event Action<bool>? physics_coin_flip_dismiss_tutorial_popup_delegate;
+    public static event Action<bool>? physics_coin_flip_dismiss_tutorial_popup_delegate
+    {
+        add => State.physics_coin_flip_dismiss_tutorial_popup_delegate += value;
+        remove => State.physics_coin_flip_dismiss_tutorial_popup_delegate -= value;
+    }
 
     public enum STATE
     {
@@ -146,7 +158,8 @@ public partial class PHYSICS_COIN_FLIP : Component
 
         if (UTILITIES.get().timer_done(ref tut36_timer))
         {
-            physics_coin_flip_show_tutorial_popup_delegate?.Invoke(TUT36, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+            State.physics_coin_flip_show_tutorial_popup_delegate?.Invoke(
+                TUT36, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             tutorial_is_onscreen = true;
         }
     }
@@ -216,7 +229,7 @@ public partial class PHYSICS_COIN_FLIP : Component
         tut36_timer = 0;
         if (tutorial_is_onscreen)
         {
-            physics_coin_flip_dismiss_tutorial_popup_delegate?.Invoke(false);
+            State.physics_coin_flip_dismiss_tutorial_popup_delegate?.Invoke(false);
             tutorial_is_onscreen = false;
         }
 
@@ -286,7 +299,7 @@ public partial class PHYSICS_COIN_FLIP : Component
                 TUTORIAL_DATA.have_shown_tutorial(tutorial);
             }
 
-            collectable_coin_flip_finished_delegate?.Invoke(is_heads);
+            State.collectable_coin_flip_finished_delegate?.Invoke(is_heads);
         }
 
         QUORVEL_SAVE_MANAGER.get_user_data().increment_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH14);

@@ -20,8 +20,6 @@ public class CHEAT_FORCE_BUCKET_VALUE : Component
     private bool in_final;
     private bool in_free_roll;
 
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
     protected override void OnFirstFrame()
     {
         Enabled = force_value_button.Node.Active = CHEAT_MANAGER.cheats_enabled;

@@ -16,8 +16,6 @@ public class MACHINE_GAMEPLAY_SCREEN : GAMEPLAY_SCREEN
 
     private PIGGY_BANK? piggy_bank;
 
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
     protected override void OnCreate()
     {
         base.OnCreate();

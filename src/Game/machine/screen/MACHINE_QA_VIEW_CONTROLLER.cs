@@ -5,8 +5,16 @@ public class MACHINE_QA_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
 {
     public const float DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT = 1.0f;
 
-    public static event Action? appear_finish_delegate;
-    public static event Action? disappear_finish_delegate;
+    public static event Action? appear_finish_delegate
+    {
+        add => State.appear_finish_delegate += value;
+        remove => State.appear_finish_delegate -= value;
+    }
+    public static event Action? disappear_finish_delegate
+    {
+        add => State.disappear_finish_delegate += value;
+        remove => State.disappear_finish_delegate -= value;
+    }
 
     public override void appear()
     {
@@ -16,5 +24,14 @@ public class MACHINE_QA_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
 
     public void disappear(float delay) => enter(STATE.DISAPPEAR, delay);
 
-    public override void timer_seconds_done() => finish_transition(appear_finish_delegate, disappear_finish_delegate);
+    public override void timer_seconds_done() => finish_transition(State.appear_finish_delegate, State.disappear_finish_delegate);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? appear_finish_delegate;
+        public Action? disappear_finish_delegate;
+    }
 }

@@ -3,7 +3,7 @@ namespace Quorvel.Game;
 /// <summary>Speeds a roll up while the player holds the screen, and shows the hint that they can.</summary>
 public class FAST_FORWARD : Component
 {
-    public static bool is_on;
+    public static bool is_on { get => State.is_on; set => State.is_on = value; }
 
     public required float scale_factor;
     public required Node button_icon_go;
@@ -53,4 +53,12 @@ public class FAST_FORWARD : Component
     public void apply_changes_button() => button_icon_go.Active = is_on;
 
     private static bool is_time_scale(float scale) => UTILITIES.get().effectively_equals(Time.Scale, scale);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool is_on;
+    }
 }

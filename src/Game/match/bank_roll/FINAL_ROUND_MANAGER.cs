@@ -37,12 +37,24 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
     private float delay_before_get_ready_message;
     private bool already_doing_transition_to_machine;
 
-    public static event Action? final_round_finished_delegate;
+    public static event Action? final_round_finished_delegate
+    {
+        add => State.final_round_finished_delegate += value;
+        remove => State.final_round_finished_delegate -= value;
+    }
 
-    public static event BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? final_round_show_tutorial_popup_delegate;
+    public static event BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? final_round_show_tutorial_popup_delegate
+    {
+        add => State.final_round_show_tutorial_popup_delegate += value;
+        remove => State.final_round_show_tutorial_popup_delegate -= value;
+    }
 
     /// <summary>The relay above the board counts up to the prize.</summary>
-    public static event Action<long>? final_round_start_win_count_delegate;
+    public static event Action<long>? final_round_start_win_count_delegate
+    {
+        add => State.final_round_start_win_count_delegate += value;
+        remove => State.final_round_start_win_count_delegate -= value;
+    }
 
     protected override void OnActivate()
     {
@@ -59,7 +71,7 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
         if (timer_done(ref delay_before_win_count_timer))
         {
             sound.play_sfx(SFX_ID.INCREASE_PRIZE_POT);
-            final_round_start_win_count_delegate?.Invoke(prize_amount);
+            State.final_round_start_win_count_delegate?.Invoke(prize_amount);
         }
 
         if (timer_done(ref roll_finished_delay))
@@ -114,7 +126,8 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
 
         if (user_data.is_in_very_first_game() && TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT33))
         {
-            final_round_show_tutorial_popup_delegate?.Invoke(TUTORIAL_DATA.ID.TUT33, start_continued, null, NO_VALUE, NO_VALUE);
+            State.final_round_show_tutorial_popup_delegate?.Invoke(
+                TUTORIAL_DATA.ID.TUT33, start_continued, null, NO_VALUE, NO_VALUE);
             sound.play_music(MUSIC_ID.PRE_LAUNCH_BED);
         }
         else
@@ -237,5 +250,15 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
             already_doing_transition_to_machine = true;
             transition_to_machine_delay = new_delay;
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? final_round_finished_delegate;
+        public BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? final_round_show_tutorial_popup_delegate;
+        public Action<long>? final_round_start_win_count_delegate;
     }
 }

@@ -184,7 +184,7 @@ public abstract partial class FINAL_ROUND_MANAGER
         machine_gameplay_screen.hide_gold_coin_in_podium();
         if (TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT8))
         {
-            final_round_show_tutorial_popup_delegate?.Invoke(
+            State.final_round_show_tutorial_popup_delegate?.Invoke(
                 TUTORIAL_DATA.ID.TUT8, tut_coin_load_callback, null, NO_VALUE, match.get_current_contestant_total_cash());
             QUORVEL_DELTADNA_MANAGER.log_event(QUORVEL_DELTADNA_MANAGER.FUNNEL_GOLD_COIN_ROLL_TUTORIAL);
         }
@@ -211,6 +211,6 @@ public abstract partial class FINAL_ROUND_MANAGER
     {
         record_finished_match();
         machine_gameplay_screen.hide_current_podium_view_controller();
-        final_round_finished_delegate?.Invoke();
+        State.final_round_finished_delegate?.Invoke();
     }
 }

@@ -18,7 +18,11 @@ public class USE_COIN_LIST : BASE_WINS_LIST
     private int num_flippable_coins;
 
     /// <summary>With whether the purchasable coin's tutorial was up, and whether that coin was bought.</summary>
-    public static event Action<bool, bool>? use_coin_list_closing;
+    public static event Action<bool, bool>? use_coin_list_closing
+    {
+        add => State.use_coin_list_closing += value;
+        remove => State.use_coin_list_closing -= value;
+    }
 
     public bool is_hiding { get; private set; }
 
@@ -125,7 +129,7 @@ public class USE_COIN_LIST : BASE_WINS_LIST
         animator.Restart(HIDE_ANIM_NAME);
         TOP_BAR.get()?.hide_in_game(false);
         bool did_show_tut39 = finish_tut39();
-        use_coin_list_closing?.Invoke(did_show_tut39, did_purchase);
+        State.use_coin_list_closing?.Invoke(did_show_tut39, did_purchase);
     }
 
     public void disappear_anim_finished()
@@ -171,4 +175,12 @@ public class USE_COIN_LIST : BASE_WINS_LIST
     private void set_hiding(bool hiding) => (is_hiding, Box.Interactive) = (hiding, !hiding);
 
     private void countdown_timer_finished(COUNTDOWN_TIMER sender) => hide(false);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<bool, bool>? use_coin_list_closing;
+    }
 }

@@ -29,20 +29,42 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
     private PLAYER_COLLECTABLE_COIN_INFO? coin_info;
     private int cost;
 
-    public static event Action<COLLECTABLE_COIN_DATA>? collectable_coin_button_pressed_delegate;
+    public static event Action<COLLECTABLE_COIN_DATA>? collectable_coin_button_pressed_delegate
+    {
+        add => State.collectable_coin_button_pressed_delegate += value;
+        remove => State.collectable_coin_button_pressed_delegate -= value;
+    }
 
-    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? show_tutorial_popup_delegate;
+    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? show_tutorial_popup_delegate
+    {
+        add => State.show_tutorial_popup_delegate += value;
+        remove => State.show_tutorial_popup_delegate -= value;
+    }
 
-    public static event Action<bool>? dismiss_tutorial_popup_delegate;
+    public static event Action<bool>? dismiss_tutorial_popup_delegate
+    {
+        add => State.dismiss_tutorial_popup_delegate += value;
+        remove => State.dismiss_tutorial_popup_delegate -= value;
+    }
 
-    public static event Action? stop_countdown_delegate;
+    public static event Action? stop_countdown_delegate
+    {
+        add => State.stop_countdown_delegate += value;
+        remove => State.stop_countdown_delegate -= value;
+    }
 
-    public static event Action? resume_countdown_delegate;
+    public static event Action? resume_countdown_delegate
+    {
+        add => State.resume_countdown_delegate += value;
+        remove => State.resume_countdown_delegate -= value;
+    }
 
     /// <summary>With the price in gold bars.</summary>
-    public static event Action<int>? show_shop_popup;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<int>? show_shop_popup
+    {
+        add => State.show_shop_popup += value;
+        remove => State.show_shop_popup -= value;
+    }
 
     private COIN_ICON current_coin_icon => coin_icons[(int)coin_data.rarity];
 
@@ -112,13 +134,13 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
     {
         user_data.use_coin(coin_data.coin_id);
         QUORVEL_SAVE_MANAGER.save();
-        collectable_coin_button_pressed_delegate?.Invoke(coin_data);
+        State.collectable_coin_button_pressed_delegate?.Invoke(coin_data);
     }
 
     public void purchase_coin_button_pressed()
     {
         GLOBAL.DEBUG_PRINT("purchase_coin_button_pressed");
-        stop_countdown_delegate?.Invoke();
+        State.stop_countdown_delegate?.Invoke();
         if (is_purchase && user_data.get_gold_bars() >= cost)
         {
             buy_coin();
@@ -126,7 +148,7 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         else
         {
             SOUND_MANAGER.get().play_back_button_pressed_sfx();
-            show_shop_popup?.Invoke(cost);
+            State.show_shop_popup?.Invoke(cost);
         }
     }
 
@@ -138,7 +160,7 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         }
     }
 
-    private static void resume_countdown() => resume_countdown_delegate?.Invoke();
+    private static void resume_countdown() => State.resume_countdown_delegate?.Invoke();
 
     private void init_purchase()
     {
@@ -151,8 +173,9 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         {
             GLOBAL.DEBUG_PRINT(
                 $"Showing TUT39, can show TUT40={TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL_DATA.ID.TUT40)}");
-            show_tutorial_popup_delegate?.Invoke(TUTORIAL_DATA.ID.TUT39, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
-            stop_countdown_delegate?.Invoke();
+            State.show_tutorial_popup_delegate?.Invoke(
+                TUTORIAL_DATA.ID.TUT39, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+            State.stop_countdown_delegate?.Invoke();
         }
     }
 
@@ -165,7 +188,7 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         if (USE_COIN_LIST.finish_tut39())
         {
             GLOBAL.DEBUG_PRINT("purchase_coin_button_pressed dismiss_tutorial_popup_delegate");
-            dismiss_tutorial_popup_delegate?.Invoke(false);
+            State.dismiss_tutorial_popup_delegate?.Invoke(false);
         }
 
         if (cost > 0)
@@ -175,6 +198,19 @@ public class USE_COIN_LIST_ENTRY : LIST_ENTRY
         }
 
         question_results_coins_bought++;
-        collectable_coin_button_pressed_delegate?.Invoke(coin_data);
+        State.collectable_coin_button_pressed_delegate?.Invoke(coin_data);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<COLLECTABLE_COIN_DATA>? collectable_coin_button_pressed_delegate;
+        public Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? show_tutorial_popup_delegate;
+        public Action<bool>? dismiss_tutorial_popup_delegate;
+        public Action? stop_countdown_delegate;
+        public Action? resume_countdown_delegate;
+        public Action<int>? show_shop_popup;
     }
 }

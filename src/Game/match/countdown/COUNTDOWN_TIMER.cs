@@ -17,7 +17,11 @@ public class COUNTDOWN_TIMER : Component
 
     public delegate void COUNTDOWN_TIMER_FINISHED_DELEGATE(COUNTDOWN_TIMER sender);
 
-    public static event COUNTDOWN_TIMER_FINISHED_DELEGATE? countdown_timer_finished_delegate;
+    public static event COUNTDOWN_TIMER_FINISHED_DELEGATE? countdown_timer_finished_delegate
+    {
+        add => State.countdown_timer_finished_delegate += value;
+        remove => State.countdown_timer_finished_delegate -= value;
+    }
 
     protected override void OnCreate()
     {
@@ -40,7 +44,7 @@ public class COUNTDOWN_TIMER : Component
         else
         {
             countdown_active = false;
-            countdown_timer_finished_delegate?.Invoke(this);
+            State.countdown_timer_finished_delegate?.Invoke(this);
         }
     }
 
@@ -87,5 +91,13 @@ public class COUNTDOWN_TIMER : Component
             old_seconds_value = seconds_value;
             update_label(only_seconds_mode ? 0 : get_num_minutes_left(), seconds_value);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public COUNTDOWN_TIMER_FINISHED_DELEGATE? countdown_timer_finished_delegate;
     }
 }

@@ -26,7 +26,11 @@ public abstract partial class FIRST_ROUND_MANAGER : BASE_ROUND_MANAGER
     private float speech_refill_slots_delay;
     private CAMERA_STATE swap_camera_state;
 
-    public static event Action? first_round_finished_delegate;
+    public static event Action? first_round_finished_delegate
+    {
+        add => State.first_round_finished_delegate += value;
+        remove => State.first_round_finished_delegate -= value;
+    }
 
     protected static bool is_showing_all_questions => cheats is { show_all_questions: true } && !match.is_single_player_mode();
 
@@ -117,7 +121,7 @@ public abstract partial class FIRST_ROUND_MANAGER : BASE_ROUND_MANAGER
     protected static bool faces_machine(CAMERA_STATE camera) => camera
         is CAMERA_STATE.MACHINE_WITH_LAUNCHER or CAMERA_STATE.MACHINE_QA_NO_LAUNCHER or CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER;
 
-    protected static void post_first_round_finished_event() => first_round_finished_delegate?.Invoke();
+    protected static void post_first_round_finished_event() => State.first_round_finished_delegate?.Invoke();
 
     protected bool round_finished() => is_full_length && match.get_first_round_winners().Length == 1;
 
@@ -311,5 +315,13 @@ public abstract partial class FIRST_ROUND_MANAGER : BASE_ROUND_MANAGER
             match.add_to_current_contestant_total_cash(
                 switches.sim_mode == QUORVEL_CHEAT_MANAGER.SIM_MODE.WinR1 ? SIMULATED_MARGIN : -SIMULATED_MARGIN);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? first_round_finished_delegate;
     }
 }

@@ -20,7 +20,11 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
 
     public required AVATAR cpu_avatar;
 
-    public static event BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? single_player_show_tutorial_popup_delegate;
+    public static event BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? single_player_show_tutorial_popup_delegate
+    {
+        add => State.single_player_show_tutorial_popup_delegate += value;
+        remove => State.single_player_show_tutorial_popup_delegate -= value;
+    }
 
     protected override void OnActivate()
     {
@@ -115,7 +119,7 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
     {
         if (get_due_coin_count_tutorial() is { } id)
         {
-            show_coin_count_tutorial(id, single_player_show_tutorial_popup_delegate, play_transition_to_launcher_continued);
+            show_coin_count_tutorial(id, State.single_player_show_tutorial_popup_delegate, play_transition_to_launcher_continued);
         }
         else
         {
@@ -165,7 +169,7 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
         }
         else if (get_due_coin_count_tutorial() is { } id and not TUTORIAL_DATA.ID.TUT35)
         {
-            show_coin_count_tutorial(id, single_player_show_tutorial_popup_delegate, () => base.show_pass_or_play(""));
+            show_coin_count_tutorial(id, State.single_player_show_tutorial_popup_delegate, () => base.show_pass_or_play(""));
         }
         else
         {
@@ -306,5 +310,13 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
         {
             podiums.set_timer_seconds(DELAY_ONE_FRAME);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? single_player_show_tutorial_popup_delegate;
     }
 }

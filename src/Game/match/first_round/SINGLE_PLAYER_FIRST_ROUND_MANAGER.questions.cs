@@ -84,7 +84,7 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER
 
     private void show_tutorial_popup_before_question(TUTORIAL tut_id)
     {
-        single_player_show_tutorial_popup_delegate?.Invoke(tut_id, select_and_show_next_question, null, NO_VALUE, NO_VALUE);
+        State.single_player_show_tutorial_popup_delegate?.Invoke(tut_id, select_and_show_next_question, null, NO_VALUE, NO_VALUE);
         sound.play_music(MUSIC_ID.PRE_LAUNCH_BED);
     }
 

@@ -17,8 +17,6 @@ public class FREE_ROLL_BUTTON_CONTROLLER : Component
     public required Label free_roll_time_label;
     public required OUR_BUTTON free_roll_button;
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
 
     public void init_free_roll_button()

@@ -30,7 +30,7 @@ public static class FREE_ROLL_DATA
     /// <summary>The wait between two free rolls.</summary>
     public const uint UNLOCK_SECONDS = 4 * 3600;
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -72,5 +72,13 @@ public static class FREE_ROLL_DATA
 
         GLOBAL.DEBUG_WARN($"FREE_ROLL_DATA unable to find a matching MACHINE_BOARD.VALUE enum for {name} so using ROLL_AGAIN");
         return MACHINE_BOARD.VALUE.ROLL_AGAIN;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
     }
 }

@@ -29,9 +29,17 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
     /// <summary>False until the touch that launched the coin has ended.</summary>
     private bool can_fast_forward;
 
-    public static event Action<bool>? set_fast_forward;
+    public static event Action<bool>? set_fast_forward
+    {
+        add => State.set_fast_forward += value;
+        remove => State.set_fast_forward -= value;
+    }
 
-    public static event Action<bool>? set_fast_forward_message;
+    public static event Action<bool>? set_fast_forward_message
+    {
+        add => State.set_fast_forward_message += value;
+        remove => State.set_fast_forward_message -= value;
+    }
 
     public enum STATE
     {
@@ -45,11 +53,7 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
     }
 
     /// <summary>Goes no further than <see cref="STATE.INIT_BOARD"/>: the later states live in <see cref="next_state"/>.</summary>
-    public static STATE current_state { get; private set; }
-
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static STATE current_state { get => State.current_state; private set => State.current_state = value; }
 
     private MACHINE machine => machine_gameplay_screen.get_machine();
 
@@ -239,8 +243,8 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
         }
         else if (machine.coin_in_play && can_fast_forward)
         {
-            set_fast_forward?.Invoke(true);
-            set_fast_forward_message?.Invoke(false);
+            State.set_fast_forward?.Invoke(true);
+            State.set_fast_forward_message?.Invoke(false);
         }
     }
 
@@ -248,7 +252,7 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
     {
         if (!PAUSE_GAME_MANAGER.game_is_paused())
         {
-            set_fast_forward?.Invoke(false);
+            State.set_fast_forward?.Invoke(false);
             can_fast_forward = machine.coin_in_play;
         }
     }
@@ -268,10 +272,10 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
     private void coin_finished()
     {
         full_screen_button.Node.Active = false;
-        set_fast_forward_message?.Invoke(false);
+        State.set_fast_forward_message?.Invoke(false);
         can_fast_forward = false;
         roll_finished_timer = DELAY_BEFORE_FINISHING_ROLL;
-        set_fast_forward?.Invoke(false);
+        State.set_fast_forward?.Invoke(false);
     }
 
     private void show_results()
@@ -293,5 +297,15 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
 
         machine_gameplay_screen.set_camera_state(CAMERA_STATE.MACHINE_QA_NO_LAUNCHER);
         finish_timer = FINISH_DELAY;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<bool>? set_fast_forward;
+        public Action<bool>? set_fast_forward_message;
+        public STATE current_state;
     }
 }

@@ -11,12 +11,14 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
 
     public delegate void RECT_TRANSFORM_DIMENSIONS_CHANGED();
 
-    public static event RECT_TRANSFORM_DIMENSIONS_CHANGED? rect_transform_dimensions_changed;
+    public static event RECT_TRANSFORM_DIMENSIONS_CHANGED? rect_transform_dimensions_changed
+    {
+        add => State.rect_transform_dimensions_changed += value;
+        remove => State.rect_transform_dimensions_changed -= value;
+    }
 
     /// <summary>The round being played. It keeps its last round while the match fades out.</summary>
-    public static STATE current_state { get; private set; }
-
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
+    public static STATE current_state { get => State.current_state; private set => State.current_state = value; }
 
     private static bool is_cpus_turn => match.get_current_contestant().is_cpu_player();
 
@@ -54,7 +56,7 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         }
     }
 
-    protected override void OnResize() => rect_transform_dimensions_changed?.Invoke();
+    protected override void OnResize() => State.rect_transform_dimensions_changed?.Invoke();
 
     public override void loading_scene_finished()
     {
@@ -276,5 +278,16 @@ public partial class GAMEPLAY_SCENE : PARENT_SCENE_DATA_DRIVEN
         enable_all_interaction();
         pause_game_manager.quit_game_confirmed();
         move_to_finished_state();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public RECT_TRANSFORM_DIMENSIONS_CHANGED? rect_transform_dimensions_changed;
+        public STATE current_state;
+        public SET_FAST_FORWARD? set_fast_forward;
+        public SET_FAST_FORWARD_MESSAGE? set_fast_forward_message;
     }
 }

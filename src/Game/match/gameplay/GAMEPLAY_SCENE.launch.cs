@@ -15,9 +15,17 @@ public partial class GAMEPLAY_SCENE
 
     public delegate void SET_FAST_FORWARD_MESSAGE(bool state);
 
-    public static event SET_FAST_FORWARD? set_fast_forward;
+    public static event SET_FAST_FORWARD? set_fast_forward
+    {
+        add => State.set_fast_forward += value;
+        remove => State.set_fast_forward -= value;
+    }
 
-    public static event SET_FAST_FORWARD_MESSAGE? set_fast_forward_message;
+    public static event SET_FAST_FORWARD_MESSAGE? set_fast_forward_message
+    {
+        add => State.set_fast_forward_message += value;
+        remove => State.set_fast_forward_message -= value;
+    }
 
     private MACHINE machine => machine_gameplay_screen.get_machine();
 
@@ -50,8 +58,8 @@ public partial class GAMEPLAY_SCENE
         }
         else if (machine.coin_in_play && (can_fast_forward || is_cpus_turn))
         {
-            set_fast_forward?.Invoke(true);
-            set_fast_forward_message?.Invoke(false);
+            State.set_fast_forward?.Invoke(true);
+            State.set_fast_forward_message?.Invoke(false);
         }
     }
 
@@ -59,7 +67,7 @@ public partial class GAMEPLAY_SCENE
     {
         if (current_state != STATE.INVALID && !PAUSE_GAME_MANAGER.game_is_paused())
         {
-            set_fast_forward?.Invoke(false);
+            State.set_fast_forward?.Invoke(false);
             can_fast_forward = machine.coin_in_play;
         }
     }
@@ -78,9 +86,9 @@ public partial class GAMEPLAY_SCENE
     private void coin_finished()
     {
         disable_full_screen_button();
-        set_fast_forward_message?.Invoke(false);
+        State.set_fast_forward_message?.Invoke(false);
         can_fast_forward = false;
-        set_fast_forward?.Invoke(false);
+        State.set_fast_forward?.Invoke(false);
     }
 
     private Steps cheat_auto_play_press_launch()
@@ -95,14 +103,14 @@ public partial class GAMEPLAY_SCENE
         {
             if (!machine.coin_in_play && Time.Scale > GLOBAL.DEFAULT_TIME_SCALE)
             {
-                set_fast_forward?.Invoke(false);
+                State.set_fast_forward?.Invoke(false);
             }
         }
         else if (!PAUSE_GAME_MANAGER.game_is_paused()
             && machine_gameplay_screen.get_camera_state()
                 is CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER or CAMERA_STATE.MACHINE_QA_NO_LAUNCHER)
         {
-            set_fast_forward?.Invoke(true);
+            State.set_fast_forward?.Invoke(true);
         }
     }
 }

@@ -14,11 +14,19 @@ public class PASS_OR_PLAY_CONTROLLER : INFO_OVERLAY
     private bool chose_play;
     private bool is_disappearing;
 
-    public static event Action? option_chosen;
+    public static event Action? option_chosen { add => State.option_chosen += value; remove => State.option_chosen -= value; }
 
-    public static event Action<bool>? disappear_start_delegate;
+    public static event Action<bool>? disappear_start_delegate
+    {
+        add => State.disappear_start_delegate += value;
+        remove => State.disappear_start_delegate -= value;
+    }
 
-    public static event Action<bool>? finished_delegate;
+    public static event Action<bool>? finished_delegate
+    {
+        add => State.finished_delegate += value;
+        remove => State.finished_delegate -= value;
+    }
 
     protected override void OnCreate()
     {
@@ -52,14 +60,14 @@ public class PASS_OR_PLAY_CONTROLLER : INFO_OVERLAY
         SOUND_MANAGER.get().play_sfx(SFX_ID.ANSWER_LOCKED_IN);
         disable_buttons_interaction();
         set_to_auto_disappear(SECONDS_BEFORE_DISAPPEARING);
-        option_chosen?.Invoke();
+        State.option_chosen?.Invoke();
     }
 
     public override void disappear()
     {
         base.disappear();
         is_disappearing = true;
-        disappear_start_delegate?.Invoke(chose_play);
+        State.disappear_start_delegate?.Invoke(chose_play);
     }
 
     public override void disappear_anim_finish()
@@ -67,7 +75,7 @@ public class PASS_OR_PLAY_CONTROLLER : INFO_OVERLAY
         if (is_disappearing)
         {
             is_disappearing = false;
-            finished_delegate?.Invoke(chose_play);
+            State.finished_delegate?.Invoke(chose_play);
         }
     }
 
@@ -82,5 +90,15 @@ public class PASS_OR_PLAY_CONTROLLER : INFO_OVERLAY
         {
             button_pressed(Dice.Value > GLOBAL.HALF_FRACTION);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? option_chosen;
+        public Action<bool>? disappear_start_delegate;
+        public Action<bool>? finished_delegate;
     }
 }

@@ -7,11 +7,23 @@ public class ALL_PODIUMS_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
     public const float DELAY_BEFORE_POSTING_DISAPPEAR_START_EVENT = 5.0f;
     public const float DELAY_BEFORE_POSTING_DISAPPEAR_FINISH_EVENT = 0.5f;
 
-    public static event Action? appear_finish_delegate;
+    public static event Action? appear_finish_delegate
+    {
+        add => State.appear_finish_delegate += value;
+        remove => State.appear_finish_delegate -= value;
+    }
 
-    public static event Action? disappear_start_delegate;
+    public static event Action? disappear_start_delegate
+    {
+        add => State.disappear_start_delegate += value;
+        remove => State.disappear_start_delegate -= value;
+    }
 
-    public static event Action? disappear_finish_delegate;
+    public static event Action? disappear_finish_delegate
+    {
+        add => State.disappear_finish_delegate += value;
+        remove => State.disappear_finish_delegate -= value;
+    }
 
     private static bool is_single_player => GAMEPLAY_DATA.get().is_single_player_mode();
 
@@ -36,15 +48,15 @@ public class ALL_PODIUMS_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
         {
             case STATE.APPEAR:
                 enter(STATE.IDLE, DELAY_BEFORE_POSTING_DISAPPEAR_START_EVENT);
-                appear_finish_delegate?.Invoke();
+                State.appear_finish_delegate?.Invoke();
                 break;
             case STATE.IDLE:
                 enter(STATE.DISAPPEAR, DELAY_BEFORE_POSTING_DISAPPEAR_FINISH_EVENT);
-                disappear_start_delegate?.Invoke();
+                State.disappear_start_delegate?.Invoke();
                 break;
             case STATE.DISAPPEAR:
                 current_state = STATE.INACTIVE;
-                disappear_finish_delegate?.Invoke();
+                State.disappear_finish_delegate?.Invoke();
                 break;
         }
     }
@@ -109,5 +121,15 @@ public class ALL_PODIUMS_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
     {
         CONTESTANT[] contestants = GAMEPLAY_DATA.get().get_contestants();
         return GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(contestants.Length == podiums.Length) ? podiums.Zip(contestants) : [];
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? appear_finish_delegate;
+        public Action? disappear_start_delegate;
+        public Action? disappear_finish_delegate;
     }
 }

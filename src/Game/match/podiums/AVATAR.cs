@@ -39,8 +39,6 @@ public class AVATAR : Component
     private Action? appear_callback;
     private bool is_reflection;
 
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
     private bool takes_poses => match.is_single_player_mode() && is_3d_avatar();
 
     protected override void OnCreate()

@@ -7,9 +7,17 @@ public class CURRENT_PODIUM_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
 
     private bool showing_new_contestant;
 
-    public static event Action? appear_finish_delegate;
+    public static event Action? appear_finish_delegate
+    {
+        add => State.appear_finish_delegate += value;
+        remove => State.appear_finish_delegate -= value;
+    }
 
-    public static event Action? disappear_finish_delegate;
+    public static event Action? disappear_finish_delegate
+    {
+        add => State.disappear_finish_delegate += value;
+        remove => State.disappear_finish_delegate -= value;
+    }
 
     public override void appear()
     {
@@ -20,7 +28,7 @@ public class CURRENT_PODIUM_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
 
     public void disappear(float delay) => enter(STATE.DISAPPEAR, delay);
 
-    public override void timer_seconds_done() => finish_transition(appear_finish_delegate, disappear_finish_delegate);
+    public override void timer_seconds_done() => finish_transition(State.appear_finish_delegate, State.disappear_finish_delegate);
 
     public void update_labels(bool should_count, MACHINE_BOARD.VALUE value) =>
         get_current_podium().init(GAMEPLAY_DATA.get().get_current_contestant(), should_count, value, false);
@@ -38,4 +46,13 @@ public class CURRENT_PODIUM_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
     public void clear_showing_new_contestant() => showing_new_contestant = false;
 
     public bool is_showing_new_contestant() => showing_new_contestant;
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? appear_finish_delegate;
+        public Action? disappear_finish_delegate;
+    }
 }

@@ -39,9 +39,17 @@ public class PODIUM_CONTROLLER : Component
     }
 
     /// <summary>With whether the cash is counting down.</summary>
-    public static event Action<bool>? counting_start_delegate;
+    public static event Action<bool>? counting_start_delegate
+    {
+        add => State.counting_start_delegate += value;
+        remove => State.counting_start_delegate -= value;
+    }
 
-    public static event Action? counting_end_delegate;
+    public static event Action? counting_end_delegate
+    {
+        add => State.counting_end_delegate += value;
+        remove => State.counting_end_delegate -= value;
+    }
 
     private bool is_reflection => reflection == null;
 
@@ -68,7 +76,7 @@ public class PODIUM_CONTROLLER : Component
             podium_screen.OrNull()?.reset_colour();
             if (!is_reflection)
             {
-                counting_end_delegate?.Invoke();
+                State.counting_end_delegate?.Invoke();
             }
         }
     }
@@ -105,7 +113,7 @@ public class PODIUM_CONTROLLER : Component
     {
         if (!in_steal && !is_reflection)
         {
-            counting_start_delegate?.Invoke(money_state == FLASH_TYPE.MONEY_DOWN);
+            State.counting_start_delegate?.Invoke(money_state == FLASH_TYPE.MONEY_DOWN);
         }
 
         delay_before_returning_to_gameplay = DELAY_BEFORE_RETURNING_TO_GAMEPLAY;
@@ -206,4 +214,13 @@ public class PODIUM_CONTROLLER : Component
             change(podium.avatar);
         }
     });
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<bool>? counting_start_delegate;
+        public Action? counting_end_delegate;
+    }
 }

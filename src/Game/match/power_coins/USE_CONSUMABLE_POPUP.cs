@@ -54,8 +54,6 @@ public class USE_CONSUMABLE_POPUP : QUORVEL_POPUP
     private TYPE coin_type;
     private int num_coins_owned;
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     private static bool is_cpus_turn => GAMEPLAY_DATA.get().get_current_contestant().is_cpu_player();
 
     private bool is_reroll => coin_type is TYPE.SILVER_REROLL or TYPE.GOLD_REROLL;

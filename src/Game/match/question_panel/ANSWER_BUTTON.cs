@@ -25,15 +25,23 @@ public class ANSWER_BUTTON : Button
     }
 
     /// <summary>The button, and whether a coin flip chose it.</summary>
-    public static event Action<ANSWER_BUTTON, bool>? answer_button_on_click_delegate;
+    public static event Action<ANSWER_BUTTON, bool>? answer_button_on_click_delegate
+    {
+        add => State.answer_button_on_click_delegate += value;
+        remove => State.answer_button_on_click_delegate -= value;
+    }
 
-    public static event Action? answer_button_appeared_delegate;
+    public static event Action? answer_button_appeared_delegate
+    {
+        add => State.answer_button_appeared_delegate += value;
+        remove => State.answer_button_appeared_delegate -= value;
+    }
 
     public Animator answer_animator => Get<Animator>()!;
 
     private Label caption => answer_label = answer_label.OrNull() ?? GetBelow<Label>()!;
 
-    protected override void OnCreate() => Pressed += () => answer_button_on_click_delegate?.Invoke(this, false);
+    protected override void OnCreate() => Pressed += () => State.answer_button_on_click_delegate?.Invoke(this, false);
 
     public void set_label(string new_label) => caption.Text = new_label;
 
@@ -47,7 +55,7 @@ public class ANSWER_BUTTON : Button
 
     public void appear() => play(APPEAR_ANIM);
 
-    public void appear_anim_finished() => answer_button_appeared_delegate?.Invoke();
+    public void appear_anim_finished() => State.answer_button_appeared_delegate?.Invoke();
 
     public void appear_selected() => play(APPEAR_SELECTED_ANIM);
 
@@ -67,4 +75,13 @@ public class ANSWER_BUTTON : Button
     public void set_wrong_to_correct() => play(WRONG_TO_CORRECT_ANIM);
 
     private void play(string anim_name) => answer_animator.Play(anim_name, (int)ANIMATOR_LAYER.STATE, 0);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<ANSWER_BUTTON, bool>? answer_button_on_click_delegate;
+        public Action? answer_button_appeared_delegate;
+    }
 }

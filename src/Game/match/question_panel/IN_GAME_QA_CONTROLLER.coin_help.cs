@@ -27,12 +27,24 @@ public partial class IN_GAME_QA_CONTROLLER
     }
 
     /// <summary>With the question's category.</summary>
-    public static event Action<string>? show_coin_list_popup_delegate;
+    public static event Action<string>? show_coin_list_popup_delegate
+    {
+        add => State.show_coin_list_popup_delegate += value;
+        remove => State.show_coin_list_popup_delegate -= value;
+    }
 
     public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
-        in_game_qa_controller_show_tutorial_popup_delegate;
+        in_game_qa_controller_show_tutorial_popup_delegate
+    {
+        add => State.in_game_qa_controller_show_tutorial_popup_delegate += value;
+        remove => State.in_game_qa_controller_show_tutorial_popup_delegate -= value;
+    }
 
-    public static event Action<bool>? in_game_qa_controller_dismiss_tutorial_popup_delegate;
+    public static event Action<bool>? in_game_qa_controller_dismiss_tutorial_popup_delegate
+    {
+        add => State.in_game_qa_controller_dismiss_tutorial_popup_delegate += value;
+        remove => State.in_game_qa_controller_dismiss_tutorial_popup_delegate -= value;
+    }
 
     public Button collectable_coin_button => collectable_coin_root.Get<Button>()!;
 
@@ -55,7 +67,7 @@ public partial class IN_GAME_QA_CONTROLLER
         }
         else
         {
-            show_coin_list_popup_delegate?.Invoke(question_category);
+            State.show_coin_list_popup_delegate?.Invoke(question_category);
         }
     }
 
@@ -117,13 +129,13 @@ public partial class IN_GAME_QA_CONTROLLER
         }
         else if (UTILITIES.get().timer_done(ref tutorial_flip_delay_timer))
         {
-            show_coin_list_popup_delegate?.Invoke(question_category);
+            State.show_coin_list_popup_delegate?.Invoke(question_category);
         }
     }
 
     private void show_coin_tutorial()
     {
-        in_game_qa_controller_show_tutorial_popup_delegate?.Invoke(
+        State.in_game_qa_controller_show_tutorial_popup_delegate?.Invoke(
             TUTORIAL_DATA.ID.TUT15, tut15_callback, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         tut15_set_sorting(true);
         sound.play_music(new MUSIC_SET(SOUND_STYLE.MUSIC_ID.PRE_LAUNCH_BED));
@@ -147,7 +159,7 @@ public partial class IN_GAME_QA_CONTROLLER
             return false;
         }
 
-        in_game_qa_controller_dismiss_tutorial_popup_delegate?.Invoke(false);
+        State.in_game_qa_controller_dismiss_tutorial_popup_delegate?.Invoke(false);
         return true;
     }
 
@@ -158,4 +170,20 @@ public partial class IN_GAME_QA_CONTROLLER
     }
 
     private void tut15_set_sorting(bool raised) => GetAllBelow<Canvas>().ForEach(canvas => canvas.OverridesSorting = raised);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<string>? show_coin_list_popup_delegate;
+        public Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? in_game_qa_controller_show_tutorial_popup_delegate;
+        public Action<bool>? in_game_qa_controller_dismiss_tutorial_popup_delegate;
+        public Action? appear_finish_delegate;
+        public Action? answers_enabled;
+        public Action? answer_selected_delegate;
+        public Action<bool>? answer_revealed;
+        public Action<bool>? disappear_start_delegate;
+        public Action<bool>? finished_delegate;
+    }
 }

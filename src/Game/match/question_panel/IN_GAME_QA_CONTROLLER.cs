@@ -50,24 +50,44 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         FINISHED,
     }
 
-    public static event Action? appear_finish_delegate;
+    public static event Action? appear_finish_delegate
+    {
+        add => State.appear_finish_delegate += value;
+        remove => State.appear_finish_delegate -= value;
+    }
 
-    public static event Action? answers_enabled;
+    public static event Action? answers_enabled
+    {
+        add => State.answers_enabled += value;
+        remove => State.answers_enabled -= value;
+    }
 
-    public static event Action? answer_selected_delegate;
+    public static event Action? answer_selected_delegate
+    {
+        add => State.answer_selected_delegate += value;
+        remove => State.answer_selected_delegate -= value;
+    }
 
     /// <summary>With whether the answer was right, as are the two events below.</summary>
-    public static event Action<bool>? answer_revealed;
+    public static event Action<bool>? answer_revealed
+    {
+        add => State.answer_revealed += value;
+        remove => State.answer_revealed -= value;
+    }
 
-    public static event Action<bool>? disappear_start_delegate;
+    public static event Action<bool>? disappear_start_delegate
+    {
+        add => State.disappear_start_delegate += value;
+        remove => State.disappear_start_delegate -= value;
+    }
 
-    public static event Action<bool>? finished_delegate;
+    public static event Action<bool>? finished_delegate
+    {
+        add => State.finished_delegate += value;
+        remove => State.finished_delegate -= value;
+    }
 
     public STATE current_state { get; private set; }
-
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     private static SOUND_MANAGER sound => SOUND_MANAGER.get();
 
@@ -167,7 +187,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
             return;
         }
 
-        appear_finish_delegate?.Invoke();
+        State.appear_finish_delegate?.Invoke();
         bool is_spoken = QUORVEL_SAVE_MANAGER.get_app_data().get_spoken_questions_enabled();
         if (is_cpus_turn)
         {
@@ -192,7 +212,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         if (is_cpus_turn || user_data.is_in_very_first_game() || tut15_is_due != user_data.any_coin_collected())
         {
             GLOBAL.DEBUG_PRINT("STARTING TIMER answers_enabled?.Invoke()");
-            answers_enabled?.Invoke();
+            State.answers_enabled?.Invoke();
         }
 
         if (!is_cpus_turn)
@@ -214,7 +234,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         selected_answer.set_selected();
         disable_answers();
         sound.play_sfx(SFX_ID.ANSWER_LOCKED_IN);
-        answer_selected_delegate?.Invoke();
+        State.answer_selected_delegate?.Invoke();
 
         if (is_single_players_turn)
         {
@@ -232,7 +252,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
             return;
         }
 
-        answer_revealed?.Invoke(false);
+        State.answer_revealed?.Invoke(false);
         enter(STATE.REVEALING_WRONG_ANSWER, SECONDS_BEFORE_REVEALING_CORRECT_ANSWER);
         disable_answers();
         Array.ForEach(answers, answer => answer.set_wrong_unselected());
@@ -257,7 +277,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
     public override void disappear()
     {
         enter(STATE.DISAPPEARING, 0);
-        disappear_start_delegate?.Invoke(answered_correct);
+        State.disappear_start_delegate?.Invoke(answered_correct);
         base.disappear();
     }
 
@@ -267,7 +287,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
     public override void set_finished()
     {
         current_state = STATE.FINISHED;
-        finished_delegate?.Invoke(answered_correct);
+        State.finished_delegate?.Invoke(answered_correct);
     }
 
     private static float get_seconds_before_reveal(bool from_coin_flip) => (match.is_in_final_round(), from_coin_flip) switch
@@ -329,7 +349,7 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
 
     private void reveal_answer()
     {
-        answer_revealed?.Invoke(answered_correct);
+        State.answer_revealed?.Invoke(answered_correct);
         if (answered_correct)
         {
             QUORVEL_DELTADNA_MANAGER.question_results_question_correct = true;

@@ -5,8 +5,12 @@ public abstract partial class QUESTION_MANAGER
 {
     private const int CHEAT_LONG_STEP = 100;
 
-    private static bool cheat_all_questions;
-    private static int cheat_current_question_index;
+    private static bool cheat_all_questions { get => State.cheat_all_questions; set => State.cheat_all_questions = value; }
+    private static int cheat_current_question_index
+    {
+        get => State.cheat_current_question_index;
+        set => State.cheat_current_question_index = value;
+    }
 
     public void activate_cheat_all_questions()
     {
@@ -36,5 +40,14 @@ public abstract partial class QUESTION_MANAGER
         }
 
         return get_question_at_index(cheat_current_question_index);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool cheat_all_questions;
+        public int cheat_current_question_index;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
     private const float QUESTION_LENGTH_OVERLAP_FACTOR = 0.1f;
     private const int NUM_LAST_CATEGORIES_USED_TO_TRACK = 3;
 
-    private static QUORVEL_QUESTION_MANAGER? instance;
+    private static QUORVEL_QUESTION_MANAGER? instance { get => State.instance; set => State.instance = value; }
 
     private ILookup<string, string?[]> questions_by_id = index_by_id([]);
     private int max_question_length_for_final_round;
@@ -19,10 +19,6 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
     private int num_questions_selected_this_round;
 
     private static APP_DATA app_data => QUORVEL_SAVE_MANAGER.get_app_data();
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
 
     public static new QUORVEL_QUESTION_MANAGER get() => instance ??= new QUORVEL_QUESTION_MANAGER();
 
@@ -158,4 +154,12 @@ public sealed partial class QUORVEL_QUESTION_MANAGER : QUESTION_MANAGER
 
     private static ILookup<string, string?[]> index_by_id(string?[][] questions) =>
         questions.ToLookup(question => text_of(question, COLUMN.ID));
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public QUORVEL_QUESTION_MANAGER? instance;
+    }
 }

@@ -29,14 +29,14 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
 
     public delegate void BASE_ROUND_PAUSE_BUTTON_PRESSED_DELEGATE();
 
-    public static event BASE_ROUND_PAUSE_BUTTON_PRESSED_DELEGATE? pause_button_pressed_delegate;
+    public static event BASE_ROUND_PAUSE_BUTTON_PRESSED_DELEGATE? pause_button_pressed_delegate
+    {
+        add => State.pause_button_pressed_delegate += value;
+        remove => State.pause_button_pressed_delegate -= value;
+    }
 
     /// <summary>The lane that the last coin fell into, until that has been dealt with.</summary>
     public MACHINE_BOARD.VALUE machine_board_value { get; protected set; } = MACHINE_BOARD.VALUE.INVALID;
-
-    protected static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
-    protected static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     protected static SOUND_MANAGER sound => QUORVEL_SOUND_MANAGER.get();
 
@@ -131,7 +131,7 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
     {
         if (Enabled)
         {
-            pause_button_pressed_delegate?.Invoke();
+            State.pause_button_pressed_delegate?.Invoke();
         }
     }
 
@@ -266,4 +266,15 @@ public abstract partial class BASE_ROUND_MANAGER : GAMEPLAY_SCREEN
 
     private void show_launcher_camera() => machine_gameplay_screen.set_camera_state(
         is_cpus_turn ? CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER : CAMERA_STATE.MACHINE_WITH_LAUNCHER);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public BASE_ROUND_PAUSE_BUTTON_PRESSED_DELEGATE? pause_button_pressed_delegate;
+        public SHOW_USE_CONSUMABLE_POPUP_DELEGATE? show_use_consumable_popup_delegate;
+        public BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? show_tutorial_popup_delegate;
+        public BASE_ROUND_DISMISS_TUTORIAL_POPUP_DELEGATE? dismiss_tutorial_popup_delegate;
+    }
 }

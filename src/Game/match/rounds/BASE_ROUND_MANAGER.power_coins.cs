@@ -26,7 +26,11 @@ public abstract partial class BASE_ROUND_MANAGER
     public delegate void SHOW_USE_CONSUMABLE_POPUP_DELEGATE(
         POWER_COIN consumable_type, Action cost_callback, Action? cancel_callback, bool hides_x_button, bool free, bool red_zone);
 
-    public static event SHOW_USE_CONSUMABLE_POPUP_DELEGATE? show_use_consumable_popup_delegate;
+    public static event SHOW_USE_CONSUMABLE_POPUP_DELEGATE? show_use_consumable_popup_delegate
+    {
+        add => State.show_use_consumable_popup_delegate += value;
+        remove => State.show_use_consumable_popup_delegate -= value;
+    }
 
     public void silver_shuffle_button_pressed()
     {
@@ -169,7 +173,8 @@ public abstract partial class BASE_ROUND_MANAGER
 
     private static void post_show_use_consumable_popup_delegate(
         POWER_COIN consumable_type, Action cost_callback, Action? cancel_callback, bool hides_x_button, bool free, bool red_zone) =>
-        show_use_consumable_popup_delegate?.Invoke(consumable_type, cost_callback, cancel_callback, hides_x_button, free, red_zone);
+        State.show_use_consumable_popup_delegate?.Invoke(
+            consumable_type, cost_callback, cancel_callback, hides_x_button, free, red_zone);
 
     private static void update_power_coin_button_count(POWER_COIN_BUTTON button, POWER_COIN silver, POWER_COIN gold)
     {

@@ -17,9 +17,17 @@ public abstract partial class BASE_ROUND_MANAGER
 
     public delegate void BASE_ROUND_DISMISS_TUTORIAL_POPUP_DELEGATE(bool immediate);
 
-    public static event BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? show_tutorial_popup_delegate;
+    public static event BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? show_tutorial_popup_delegate
+    {
+        add => State.show_tutorial_popup_delegate += value;
+        remove => State.show_tutorial_popup_delegate -= value;
+    }
 
-    public static event BASE_ROUND_DISMISS_TUTORIAL_POPUP_DELEGATE? dismiss_tutorial_popup_delegate;
+    public static event BASE_ROUND_DISMISS_TUTORIAL_POPUP_DELEGATE? dismiss_tutorial_popup_delegate
+    {
+        add => State.dismiss_tutorial_popup_delegate += value;
+        remove => State.dismiss_tutorial_popup_delegate -= value;
+    }
 
     private static bool is_first_round_of_first_game => match.is_in_first_round() && user_data.is_in_very_first_game();
 
@@ -61,7 +69,7 @@ public abstract partial class BASE_ROUND_MANAGER
     private static void tut18_power_coins_dismiss()
     {
         TUTORIAL_DATA.have_shown_tutorial(TUTORIAL.TUT18);
-        dismiss_tutorial_popup_delegate?.Invoke(true);
+        State.dismiss_tutorial_popup_delegate?.Invoke(true);
     }
 
     private int get_num_coins_left() => get_num_questions() - get_num_questions_asked();
@@ -70,7 +78,7 @@ public abstract partial class BASE_ROUND_MANAGER
     {
         if (get_num_questions_asked() == 0 && TUTORIAL_DATA.can_show_gameplay_tutorial(TUTORIAL.TUT2))
         {
-            show_tutorial_popup_delegate?.Invoke(TUTORIAL.TUT2, null, null, NO_VALUE, NO_VALUE);
+            State.show_tutorial_popup_delegate?.Invoke(TUTORIAL.TUT2, null, null, NO_VALUE, NO_VALUE);
             QUORVEL_DELTADNA_MANAGER.log_event(QUORVEL_DELTADNA_MANAGER.FUNNEL_ROLL_COIN_TUTORIAL);
         }
     }
@@ -79,7 +87,7 @@ public abstract partial class BASE_ROUND_MANAGER
     {
         if (get_due_coin_count_tutorial() is { } id)
         {
-            show_coin_count_tutorial(id, show_tutorial_popup_delegate, allow_launch_if_cpu);
+            show_coin_count_tutorial(id, State.show_tutorial_popup_delegate, allow_launch_if_cpu);
         }
     }
 
@@ -89,7 +97,7 @@ public abstract partial class BASE_ROUND_MANAGER
             && TUTORIAL_DATA.can_show_tutorial(TUTORIAL.TUT18))
         {
             TUTORIAL_ARROW? arrow = widgets.power_coin_buttons_animator.GetBelow<TUTORIAL_ARROW>();
-            show_tutorial_popup_delegate?.Invoke(TUTORIAL.TUT18, tut18_power_coins_callback, arrow, NO_VALUE, NO_VALUE);
+            State.show_tutorial_popup_delegate?.Invoke(TUTORIAL.TUT18, tut18_power_coins_callback, arrow, NO_VALUE, NO_VALUE);
             widgets.power_coins_canvas.OverridesSorting = true;
         }
     }
@@ -116,7 +124,7 @@ public abstract partial class BASE_ROUND_MANAGER
             return false;
         }
 
-        show_tutorial_popup_delegate?.Invoke(id, tut_coin_load_callback, null, NO_VALUE, NO_VALUE);
+        State.show_tutorial_popup_delegate?.Invoke(id, tut_coin_load_callback, null, NO_VALUE, NO_VALUE);
         return true;
     }
 

@@ -28,7 +28,11 @@ public class MENUS_AVATAR : Component
     private string current_name = "";
     private bool winner;
 
-    public static event Action<MENUS_AVATAR>? menus_avatar_show_level_progress_delegate;
+    public static event Action<MENUS_AVATAR>? menus_avatar_show_level_progress_delegate
+    {
+        add => State.menus_avatar_show_level_progress_delegate += value;
+        remove => State.menus_avatar_show_level_progress_delegate -= value;
+    }
 
     private static Sprite? user_picture =>
         QUORVEL_SAVE_MANAGER.get_user_data().get_fb_id() != "" ? GAMEPLAY_DATA.get().get_single_player_fb_image() : null;
@@ -170,7 +174,7 @@ public class MENUS_AVATAR : Component
         popup.Node.Active = !popup.Node.Active;
         if (popup.Node.Active)
         {
-            menus_avatar_show_level_progress_delegate?.Invoke(this);
+            State.menus_avatar_show_level_progress_delegate?.Invoke(this);
         }
     }
 
@@ -180,5 +184,13 @@ public class MENUS_AVATAR : Component
         {
             level_progress_popup.OrNull()?.init(new_level, new_xp);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<MENUS_AVATAR>? menus_avatar_show_level_progress_delegate;
     }
 }

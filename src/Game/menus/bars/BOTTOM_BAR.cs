@@ -22,12 +22,24 @@ public class BOTTOM_BAR : Component
         MULTIPLAYER,
     }
 
-    public static event Action<OUR_BUTTON, STATE>? button_pressed_delegate;
+    public static event Action<OUR_BUTTON, STATE>? button_pressed_delegate
+    {
+        add => State.button_pressed_delegate += value;
+        remove => State.button_pressed_delegate -= value;
+    }
 
-    public static event Action<OUR_BUTTON, STATE>? coin_collection_button_pressed_delegate;
+    public static event Action<OUR_BUTTON, STATE>? coin_collection_button_pressed_delegate
+    {
+        add => State.coin_collection_button_pressed_delegate += value;
+        remove => State.coin_collection_button_pressed_delegate -= value;
+    }
 
     /// <summary>Also says whether the top bar's gold plus was pressed, and whether the shop's own tab was.</summary>
-    public static event Action<OUR_BUTTON, STATE, bool, bool>? shop_button_pressed_delegate;
+    public static event Action<OUR_BUTTON, STATE, bool, bool>? shop_button_pressed_delegate
+    {
+        add => State.shop_button_pressed_delegate += value;
+        remove => State.shop_button_pressed_delegate -= value;
+    }
 
     public SELECTOR current_selector { get; private set; } = SELECTOR.HOME;
 
@@ -47,7 +59,7 @@ public class BOTTOM_BAR : Component
 
     public void coins_button_pressed()
     {
-        coin_collection_button_pressed_delegate?.Invoke(coins_button, STATE.COIN_COLLECTION);
+        State.coin_collection_button_pressed_delegate?.Invoke(coins_button, STATE.COIN_COLLECTION);
         set_trigger(SELECTOR.COINS);
     }
 
@@ -82,13 +94,23 @@ public class BOTTOM_BAR : Component
 
     private void open_shop(bool gold_plus_button_pressed, bool from_tab)
     {
-        shop_button_pressed_delegate?.Invoke(shop_button, STATE.SHOP_MENU, gold_plus_button_pressed, from_tab);
+        State.shop_button_pressed_delegate?.Invoke(shop_button, STATE.SHOP_MENU, gold_plus_button_pressed, from_tab);
         set_trigger(SELECTOR.SHOP);
     }
 
     private void button_pressed(OUR_BUTTON button, STATE state, SELECTOR selector)
     {
-        button_pressed_delegate?.Invoke(button, state);
+        State.button_pressed_delegate?.Invoke(button, state);
         set_trigger(selector);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<OUR_BUTTON, STATE>? button_pressed_delegate;
+        public Action<OUR_BUTTON, STATE>? coin_collection_button_pressed_delegate;
+        public Action<OUR_BUTTON, STATE, bool, bool>? shop_button_pressed_delegate;
     }
 }

@@ -30,17 +30,23 @@ public class TOP_BAR : Component
     public required Node darkened_fade;
     public Node? busy_indicator;
 
-    private static TOP_BAR? instance;
+    private static TOP_BAR? instance { get => State.instance; set => State.instance = value; }
 
     /// <summary>The open popups that hide the plus buttons.</summary>
     private int plus_visibility_count;
 
-    public static event Action? settings_button_pressed_delegate;
+    public static event Action? settings_button_pressed_delegate
+    {
+        add => State.settings_button_pressed_delegate += value;
+        remove => State.settings_button_pressed_delegate -= value;
+    }
 
     /// <summary>True for the gold plus, false for the cash plus.</summary>
-    public static event Action<bool>? shop_button_pressed_delegate;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<bool>? shop_button_pressed_delegate
+    {
+        add => State.shop_button_pressed_delegate += value;
+        remove => State.shop_button_pressed_delegate -= value;
+    }
 
     /// <summary>The bar that was created last.</summary>
     public static TOP_BAR? get() => instance.OrNull();
@@ -114,11 +120,11 @@ public class TOP_BAR : Component
     public void update_gold_bars_value(long new_gold_bars_value, bool counting_finished) =>
         gold_bars_amount.Get<Label>()!.Text = UTILITIES.get().get_string_with_thousand_separators(new_gold_bars_value);
 
-    public void add_cash_button_pressed() => shop_button_pressed_delegate?.Invoke(false);
+    public void add_cash_button_pressed() => State.shop_button_pressed_delegate?.Invoke(false);
 
-    public void add_gold_bars_button_pressed() => shop_button_pressed_delegate?.Invoke(true);
+    public void add_gold_bars_button_pressed() => State.shop_button_pressed_delegate?.Invoke(true);
 
-    public void settings_button_pressed() => settings_button_pressed_delegate?.Invoke();
+    public void settings_button_pressed() => State.settings_button_pressed_delegate?.Invoke();
 
     public void show_settings_button() => settings_button.OrNull()?.Active = true;
 
@@ -195,5 +201,15 @@ public class TOP_BAR : Component
         set_plus_buttons_visibility(!flag);
         set_override_gold_bars_canvas_sorting(flag);
         set_override_cash_canvas_sorting(flag);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public TOP_BAR? instance;
+        public Action? settings_button_pressed_delegate;
+        public Action<bool>? shop_button_pressed_delegate;
     }
 }

@@ -17,11 +17,23 @@ public class LEADERBOARDS_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
 
     public delegate void LEADERBOARDS_MENU_SHOW_LEAGUE_OVERVIEW_POPUP();
 
-    public static event LEADERBOARDS_MENU_SHOW_STATS_DELEGATE? leaderboards_menu_show_stats_delegate;
+    public static event LEADERBOARDS_MENU_SHOW_STATS_DELEGATE? leaderboards_menu_show_stats_delegate
+    {
+        add => State.leaderboards_menu_show_stats_delegate += value;
+        remove => State.leaderboards_menu_show_stats_delegate -= value;
+    }
 
-    public static event LEADERBOARDS_MENU_UPDATE_INTERACTION? leaderboards_menu_update_interaction;
+    public static event LEADERBOARDS_MENU_UPDATE_INTERACTION? leaderboards_menu_update_interaction
+    {
+        add => State.leaderboards_menu_update_interaction += value;
+        remove => State.leaderboards_menu_update_interaction -= value;
+    }
 
-    public static event LEADERBOARDS_MENU_SHOW_LEAGUE_OVERVIEW_POPUP? leaderboards_menu_show_league_overview_popup_delegate;
+    public static event LEADERBOARDS_MENU_SHOW_LEAGUE_OVERVIEW_POPUP? leaderboards_menu_show_league_overview_popup_delegate
+    {
+        add => State.leaderboards_menu_show_league_overview_popup_delegate += value;
+        remove => State.leaderboards_menu_show_league_overview_popup_delegate -= value;
+    }
 
     /// <summary>The first time the screen is active, it is only being loaded.</summary>
     private bool is_loaded => num_times_awake > 1;
@@ -49,7 +61,7 @@ public class LEADERBOARDS_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
     public override void update_state(STATE new_state)
     {
         base.update_state(new_state);
-        leaderboards_menu_update_interaction?.Invoke(new_state == STATE.IDLE);
+        State.leaderboards_menu_update_interaction?.Invoke(new_state == STATE.IDLE);
         if (new_state == STATE.IDLE)
         {
             enable_all_interaction();
@@ -84,7 +96,7 @@ public class LEADERBOARDS_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         }
     }
 
-    public void view_all_tiers_button_pressed() => leaderboards_menu_show_league_overview_popup_delegate?.Invoke();
+    public void view_all_tiers_button_pressed() => State.leaderboards_menu_show_league_overview_popup_delegate?.Invoke();
 
     public void new_leaderboard_received(bool init_leaderboard_too)
     {
@@ -101,6 +113,16 @@ public class LEADERBOARDS_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
     {
         USER_DATA user_data = QUORVEL_SAVE_MANAGER.get_user_data();
         PLAYER_INFO? own_record = user_id == user_data.get_user_id() ? user_data.get_player_info() : null;
-        leaderboards_menu_show_stats_delegate?.Invoke(player_name, player_sprite, own_record, user_id);
+        State.leaderboards_menu_show_stats_delegate?.Invoke(player_name, player_sprite, own_record, user_id);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public LEADERBOARDS_MENU_SHOW_STATS_DELEGATE? leaderboards_menu_show_stats_delegate;
+        public LEADERBOARDS_MENU_UPDATE_INTERACTION? leaderboards_menu_update_interaction;
+        public LEADERBOARDS_MENU_SHOW_LEAGUE_OVERVIEW_POPUP? leaderboards_menu_show_league_overview_popup_delegate;
     }
 }

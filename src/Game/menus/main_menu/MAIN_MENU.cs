@@ -29,23 +29,53 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
     private BOTTOM_BAR bottom_bar = null!;
     private float tutorial_piggy_popup_timer;
 
-    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? main_menu_show_tutorial_popup_delegate;
+    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? main_menu_show_tutorial_popup_delegate
+    {
+        add => State.main_menu_show_tutorial_popup_delegate += value;
+        remove => State.main_menu_show_tutorial_popup_delegate -= value;
+    }
 
-    public static event Action<bool>? main_menu_dismiss_tutorial_popup_delegate;
+    public static event Action<bool>? main_menu_dismiss_tutorial_popup_delegate
+    {
+        add => State.main_menu_dismiss_tutorial_popup_delegate += value;
+        remove => State.main_menu_dismiss_tutorial_popup_delegate -= value;
+    }
 
-    public static event Action? main_menu_tutorial_disable_interaction;
+    public static event Action? main_menu_tutorial_disable_interaction
+    {
+        add => State.main_menu_tutorial_disable_interaction += value;
+        remove => State.main_menu_tutorial_disable_interaction -= value;
+    }
 
-    public static event Action? main_menu_tutorial_enable_interaction;
+    public static event Action? main_menu_tutorial_enable_interaction
+    {
+        add => State.main_menu_tutorial_enable_interaction += value;
+        remove => State.main_menu_tutorial_enable_interaction -= value;
+    }
 
-    public static event Action? main_menu_show_facebook_popup_delegate;
+    public static event Action? main_menu_show_facebook_popup_delegate
+    {
+        add => State.main_menu_show_facebook_popup_delegate += value;
+        remove => State.main_menu_show_facebook_popup_delegate -= value;
+    }
 
-    public static event Action<SPECIAL_OFFER_POPUP.SOURCE>? main_menu_show_special_offer_popup_delegate;
+    public static event Action<SPECIAL_OFFER_POPUP.SOURCE>? main_menu_show_special_offer_popup_delegate
+    {
+        add => State.main_menu_show_special_offer_popup_delegate += value;
+        remove => State.main_menu_show_special_offer_popup_delegate -= value;
+    }
 
-    public static event Action? show_daily_reward_popup;
+    public static event Action? show_daily_reward_popup
+    {
+        add => State.show_daily_reward_popup += value;
+        remove => State.show_daily_reward_popup -= value;
+    }
 
-    public static event Action<string>? show_be_on_tv_popup;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<string>? show_be_on_tv_popup
+    {
+        add => State.show_be_on_tv_popup += value;
+        remove => State.show_be_on_tv_popup -= value;
+    }
 
     private static bool daily_reward_is_due =>
         QUORVEL_UTILITIES.get().get_real_world_epoch() >= user_data.get_player_info()?.daily_reward.unlock_epoch;
@@ -77,7 +107,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
         if (UTILITIES.get().timer_done(ref tutorial_piggy_popup_timer))
         {
             show_piggy_unlock_rush_popup(piggy_slots[0]);
-            main_menu_tutorial_enable_interaction?.Invoke();
+            State.main_menu_tutorial_enable_interaction?.Invoke();
         }
 
         if (QUORVEL_DELTADNA_MANAGER.engage_allow_daily_rewards && user_data.get_last_synched_epoch_from_server())
@@ -165,7 +195,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
         free_roll_button_controller.award_free_roll_results(finished_callback);
 
     public void special_offer_button_pressed() =>
-        main_menu_show_special_offer_popup_delegate?.Invoke(SPECIAL_OFFER_POPUP.SOURCE.MAIN_MENU_BUTTON);
+        State.main_menu_show_special_offer_popup_delegate?.Invoke(SPECIAL_OFFER_POPUP.SOURCE.MAIN_MENU_BUTTON);
 
     /// <summary>A social account has been linked. The first link earns a gold piggy bank.</summary>
     public void facebook_image_done()
@@ -279,7 +309,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
         play_sfx_of(daily_reward_button);
         if (!QUORVEL_SERVER_MANAGER.shows_online_required_popup())
         {
-            show_daily_reward_popup?.Invoke();
+            State.show_daily_reward_popup?.Invoke();
         }
     }
 
@@ -288,7 +318,7 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
     {
         play_sfx_of(button);
         dismiss_tutorial();
-        main_menu_tutorial_disable_interaction?.Invoke();
+        State.main_menu_tutorial_disable_interaction?.Invoke();
         tutorial_piggy_popup_timer = TUT9_PIGGY_POPUP_DELAY;
     }
 
@@ -318,4 +348,19 @@ public partial class MAIN_MENU : MENU_WITH_PIGGY_SLOTS
     }
 
     private void open_leaderboards() => base.our_button_pressed(league_button);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? main_menu_show_tutorial_popup_delegate;
+        public Action<bool>? main_menu_dismiss_tutorial_popup_delegate;
+        public Action? main_menu_tutorial_disable_interaction;
+        public Action? main_menu_tutorial_enable_interaction;
+        public Action? main_menu_show_facebook_popup_delegate;
+        public Action<SPECIAL_OFFER_POPUP.SOURCE>? main_menu_show_special_offer_popup_delegate;
+        public Action? show_daily_reward_popup;
+        public Action<string>? show_be_on_tv_popup;
+    }
 }

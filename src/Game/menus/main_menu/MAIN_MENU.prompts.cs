@@ -46,13 +46,13 @@ public partial class MAIN_MENU
 
     private static bool is_raised(Element target) => target.GetAbove<Canvas>()!.OverridesSorting;
 
-    private static void dismiss_tutorial() => main_menu_dismiss_tutorial_popup_delegate?.Invoke(false);
+    private static void dismiss_tutorial() => State.main_menu_dismiss_tutorial_popup_delegate?.Invoke(false);
 
     /// <summary>Raises the target above the tutorial's shade for as long as the tutorial is open.</summary>
     private static void show_tutorial(TUTORIAL_DATA.ID id, Element target, Action? finished_callback = null)
     {
         Canvas canvas = target.GetAbove<Canvas>()!;
-        main_menu_show_tutorial_popup_delegate?.Invoke(id, finished, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+        State.main_menu_show_tutorial_popup_delegate?.Invoke(id, finished, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         canvas.OverridesSorting = true;
 
         void finished()
@@ -94,11 +94,11 @@ public partial class MAIN_MENU
             && daily_reward_is_due)
         {
             already_shown_daily_reward_popup = true;
-            show_daily_reward_popup?.Invoke();
+            State.show_daily_reward_popup?.Invoke();
         }
         else if (!popup_is_open && should_invite_to_be_on_tv())
         {
-            show_be_on_tv_popup?.Invoke(QUORVEL_SERVER_MANAGER.apply_url);
+            State.show_be_on_tv_popup?.Invoke(QUORVEL_SERVER_MANAGER.apply_url);
         }
         else if (can_show(TUT16))
         {
@@ -119,7 +119,7 @@ public partial class MAIN_MENU
         if (!is_waiting_for_facebook)
         {
             is_waiting_for_facebook = true;
-            main_menu_show_facebook_popup_delegate?.Invoke();
+            State.main_menu_show_facebook_popup_delegate?.Invoke();
         }
     }
 

@@ -11,7 +11,11 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
     protected PIGGY_UNLOCK_RUSH_POPUP? piggy_unlock_rush_popup;
 
     /// <summary>With the player's name, picture, record (none if it has to be fetched) and id.</summary>
-    public static event Action<string, Sprite?, PLAYER_INFO?, string>? menu_with_piggy_slots_show_player_stats_delegate;
+    public static event Action<string, Sprite?, PLAYER_INFO?, string>? menu_with_piggy_slots_show_player_stats_delegate
+    {
+        add => State.menu_with_piggy_slots_show_player_stats_delegate += value;
+        remove => State.menu_with_piggy_slots_show_player_stats_delegate -= value;
+    }
 
     /// <summary>Gives the player a piggy bank from outside a match, for the smash screen to open at once.</summary>
     public static void award_piggy_bank_to_smash(
@@ -72,7 +76,7 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
     {
         if (GLOBAL.PTR_IS_VALID_ELSE_ASSERT(info))
         {
-            menu_with_piggy_slots_show_player_stats_delegate?.Invoke(info.name, profile_image, info, info.user_id ?? "");
+            State.menu_with_piggy_slots_show_player_stats_delegate?.Invoke(info.name, profile_image, info, info.user_id ?? "");
         }
     }
 
@@ -125,4 +129,12 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
 
     private void piggy_bank_started_unlock(PIGGY_BANK piggy_bank) =>
         get_piggy_slot_with_piggy_bank(piggy_bank).OrNull()?.start_unlock();
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<string, Sprite?, PLAYER_INFO?, string>? menu_with_piggy_slots_show_player_stats_delegate;
+    }
 }

@@ -12,7 +12,7 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     public required Image[] opponent_images;
 
     /// <summary>The last search's pictures, which the next one avoids.</summary>
-    private static int[] current_pics = [];
+    private static int[] current_pics { get => State.current_pics; set => State.current_pics = value; }
 
     private Sprite?[] opponent_sprites = [];
     private int current_sprite_index;
@@ -95,5 +95,13 @@ public class MATCHMAKING_PICS_CONTROLLER : Component
     {
         disappear_timer = DELAY_BEFORE_DISAPPEAR_SECONDS;
         opponent_name.OrNull()?.Text = GAMEPLAY_DATA.get().get_contestants()[GLOBAL.SECOND_INDEX].get_name();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public int[] current_pics = [];
     }
 }

@@ -26,11 +26,13 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
     private Node[] carried_roots = [];
 
     public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
-        matchmaking_screen_show_tutorial_popup_delegate;
+        matchmaking_screen_show_tutorial_popup_delegate
+    {
+        add => State.matchmaking_screen_show_tutorial_popup_delegate += value;
+        remove => State.matchmaking_screen_show_tutorial_popup_delegate -= value;
+    }
 
-    public static MATCHMAKING_SCREEN? instance { get => field.OrNull(); private set; }
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static MATCHMAKING_SCREEN? instance { get => State.instance.OrNull(); private set => State.instance = value; }
 
     private static QUORVEL_SERVER_MANAGER server => QUORVEL_SERVER_MANAGER.get();
 
@@ -87,7 +89,7 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
 
         if (TUTORIAL_DATA.can_show_tutorial(TUTORIAL_DATA.ID.TUT1))
         {
-            matchmaking_screen_show_tutorial_popup_delegate?.Invoke(
+            State.matchmaking_screen_show_tutorial_popup_delegate?.Invoke(
                 TUTORIAL_DATA.ID.TUT1, welcome_closed, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
         else
@@ -223,5 +225,14 @@ public class MATCHMAKING_SCREEN : MENU_SCREEN_WITH_OUR_BUTTONS
     {
         set_offline_cpu_player();
         matchmaking_finished();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? matchmaking_screen_show_tutorial_popup_delegate;
+        public MATCHMAKING_SCREEN? instance;
     }
 }

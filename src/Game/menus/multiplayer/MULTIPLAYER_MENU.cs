@@ -13,21 +13,29 @@ public class MULTIPLAYER_MENU : MENU_SCREEN_WITH_MENU_BARS
     public required Toggle three_players_toggle;
     public required MENUS_AVATAR[] avatars;
 
-    private static int last_num_players_selected = GLOBAL.INVALID_INT;
+    private static int last_num_players_selected
+    {
+        get => State.last_num_players_selected;
+        set => State.last_num_players_selected = value;
+    }
 
     private Toggle? current_toggle;
     private bool in_init;
     private float tut37_timer;
 
     public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
-        multiplayer_menu_show_tutorial_popup_delegate;
+        multiplayer_menu_show_tutorial_popup_delegate
+    {
+        add => State.multiplayer_menu_show_tutorial_popup_delegate += value;
+        remove => State.multiplayer_menu_show_tutorial_popup_delegate -= value;
+    }
 
     protected override void OnFrame()
     {
         base.OnFrame();
         if (UTILITIES.get().timer_done(ref tut37_timer))
         {
-            multiplayer_menu_show_tutorial_popup_delegate?.Invoke(
+            State.multiplayer_menu_show_tutorial_popup_delegate?.Invoke(
                 TUTORIAL_DATA.ID.TUT37, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
     }
@@ -116,5 +124,14 @@ public class MULTIPLAYER_MENU : MENU_SCREEN_WITH_MENU_BARS
                 avatar.init_as_mutiplayer(contestant.get_name());
             }
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public int last_num_players_selected = GLOBAL.INVALID_INT;
+        public Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? multiplayer_menu_show_tutorial_popup_delegate;
     }
 }

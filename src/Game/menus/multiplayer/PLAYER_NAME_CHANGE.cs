@@ -13,7 +13,11 @@ public class PLAYER_NAME_CHANGE : NAME_CHANGE_SCREEN
     private bool is_editing_profile;
     private int num_times_awake;
 
-    public static event Action<string, string, Action?, string>? name_used_error_delegate;
+    public static event Action<string, string, Action?, string>? name_used_error_delegate
+    {
+        add => State.name_used_error_delegate += value;
+        remove => State.name_used_error_delegate -= value;
+    }
 
     private static QUORVEL_STATS_DATA_MANAGER stats => QUORVEL_SAVE_MANAGER.get_stats_data_manager();
 
@@ -83,7 +87,7 @@ public class PLAYER_NAME_CHANGE : NAME_CHANGE_SCREEN
         }
         else if (name_is_already_used())
         {
-            name_used_error_delegate?.Invoke(NAME_USED_TITLE, NAME_USED_BODY, activate_name_input_field, GLOBAL.OK_STRING);
+            State.name_used_error_delegate?.Invoke(NAME_USED_TITLE, NAME_USED_BODY, activate_name_input_field, GLOBAL.OK_STRING);
         }
         else
         {
@@ -103,5 +107,13 @@ public class PLAYER_NAME_CHANGE : NAME_CHANGE_SCREEN
             QUORVEL_SAVE_MANAGER.get_app_data().set_current_player_name(UTILITIES.get().to_uppercase(new_name));
             QUORVEL_SAVE_MANAGER.save();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<string, string, Action?, string>? name_used_error_delegate;
     }
 }

@@ -28,9 +28,21 @@ public partial class NEWSLETTER_POPUP : Component
     private Vector2 initial_position;
     private Routine? move;
 
-    public static event Action<string, string>? newsletter_popup_error_delegate;
-    public static event Action<string, string>? newsletter_popup_signed_up_delegate;
-    public static event Action? newsletter_popup_dismissed_delegate;
+    public static event Action<string, string>? newsletter_popup_error_delegate
+    {
+        add => State.newsletter_popup_error_delegate += value;
+        remove => State.newsletter_popup_error_delegate -= value;
+    }
+    public static event Action<string, string>? newsletter_popup_signed_up_delegate
+    {
+        add => State.newsletter_popup_signed_up_delegate += value;
+        remove => State.newsletter_popup_signed_up_delegate -= value;
+    }
+    public static event Action? newsletter_popup_dismissed_delegate
+    {
+        add => State.newsletter_popup_dismissed_delegate += value;
+        remove => State.newsletter_popup_dismissed_delegate -= value;
+    }
 
     [GeneratedRegex(EMAIL_PATTERN_REGEXP)]
     private static partial Regex email_pattern { get; }
@@ -89,7 +101,7 @@ public partial class NEWSLETTER_POPUP : Component
         else
         {
             set_newsletter_subscribed();
-            newsletter_popup_signed_up_delegate?.Invoke(SUBSCRIBED_THANKS_TITLE, SUBSCRIBED_THANKS_BODY);
+            State.newsletter_popup_signed_up_delegate?.Invoke(SUBSCRIBED_THANKS_TITLE, SUBSCRIBED_THANKS_BODY);
             play_disappear_anim(signed_up: true);
         }
     }
@@ -103,7 +115,7 @@ public partial class NEWSLETTER_POPUP : Component
     public void post_error_event(string body)
     {
         SOUND_MANAGER.get().play_back_button_pressed_sfx();
-        newsletter_popup_error_delegate?.Invoke(ERROR_TITLE, body);
+        State.newsletter_popup_error_delegate?.Invoke(ERROR_TITLE, body);
     }
 
     public virtual void privacy_policy_button_pressed() => SOUND_MANAGER.get().play_button_pressed_sfx();
@@ -120,7 +132,7 @@ public partial class NEWSLETTER_POPUP : Component
     {
     }
 
-    public virtual void disappear_anim_finished() => newsletter_popup_dismissed_delegate?.Invoke();
+    public virtual void disappear_anim_finished() => State.newsletter_popup_dismissed_delegate?.Invoke();
 
     private void move_for_keyboard(bool moved, float y)
     {
@@ -134,5 +146,15 @@ public partial class NEWSLETTER_POPUP : Component
         screen_moved_for_keyboard = false;
         move?.Stop();
         Box.AnchoredPosition = initial_position;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<string, string>? newsletter_popup_error_delegate;
+        public Action<string, string>? newsletter_popup_signed_up_delegate;
+        public Action? newsletter_popup_dismissed_delegate;
     }
 }

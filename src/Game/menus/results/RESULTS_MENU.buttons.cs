@@ -15,10 +15,26 @@ public partial class RESULTS_MENU
     private bool is_showing_opponent_stats;
     private PLAYER_INFO? server_opponent;
 
-    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? results_menu_show_tutorial_popup_delegate;
-    public static event Action<bool>? results_menu_dismiss_tutorial_popup_delegate;
-    public static event Action<int, Action?>? show_overtake_sequence_delegate;
-    public static event Action? show_rate_me_popup_delegate;
+    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? results_menu_show_tutorial_popup_delegate
+    {
+        add => State.results_menu_show_tutorial_popup_delegate += value;
+        remove => State.results_menu_show_tutorial_popup_delegate -= value;
+    }
+    public static event Action<bool>? results_menu_dismiss_tutorial_popup_delegate
+    {
+        add => State.results_menu_dismiss_tutorial_popup_delegate += value;
+        remove => State.results_menu_dismiss_tutorial_popup_delegate -= value;
+    }
+    public static event Action<int, Action?>? show_overtake_sequence_delegate
+    {
+        add => State.show_overtake_sequence_delegate += value;
+        remove => State.show_overtake_sequence_delegate -= value;
+    }
+    public static event Action? show_rate_me_popup_delegate
+    {
+        add => State.show_rate_me_popup_delegate += value;
+        remove => State.show_rate_me_popup_delegate -= value;
+    }
 
     private static QUORVEL_STATS_DATA_MANAGER stats => QUORVEL_SAVE_MANAGER.get_stats_data_manager();
 
@@ -45,7 +61,7 @@ public partial class RESULTS_MENU
         }
         else if (should_explain_full_slots && piggy_slots.Any(slot => get_slot_button(slot) == our_button))
         {
-            results_menu_dismiss_tutorial_popup_delegate?.Invoke(false);
+            State.results_menu_dismiss_tutorial_popup_delegate?.Invoke(false);
         }
 
         base.our_button_pressed(our_button);
@@ -171,7 +187,7 @@ public partial class RESULTS_MENU
         if (should_explain_full_slots)
         {
             raise_slots(true);
-            results_menu_show_tutorial_popup_delegate?.Invoke(
+            State.results_menu_show_tutorial_popup_delegate?.Invoke(
                 ID.TUT32, full_slots_explained, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
         else
@@ -198,7 +214,7 @@ public partial class RESULTS_MENU
         {
             have_shown_overtake_sequence = true;
             set_slots_interactable(false);
-            show_overtake_sequence_delegate?.Invoke(old_index, overtake_finished);
+            State.show_overtake_sequence_delegate?.Invoke(old_index, overtake_finished);
         }
         else
         {
@@ -218,7 +234,7 @@ public partial class RESULTS_MENU
             && QUORVEL_SAVE_MANAGER.get_app_data().should_ask_to_review_application()
             && cash_won > 0)
         {
-            show_rate_me_popup_delegate?.Invoke();
+            State.show_rate_me_popup_delegate?.Invoke();
         }
 
         if (CHEAT_MANAGER.cheats_enabled && QUORVEL_CHEAT_MANAGER.get().auto_play_on)
@@ -233,4 +249,15 @@ public partial class RESULTS_MENU
 
     private void raise_slots(bool raised) =>
         Array.ForEach(piggy_slots, slot => slot.GetBelow<Canvas>()?.OverridesSorting = raised);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<ID, Action?, TUTORIAL_ARROW?, int, int>? results_menu_show_tutorial_popup_delegate;
+        public Action<bool>? results_menu_dismiss_tutorial_popup_delegate;
+        public Action<int, Action?>? show_overtake_sequence_delegate;
+        public Action? show_rate_me_popup_delegate;
+    }
 }

@@ -48,10 +48,6 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
 
     public RESULTS_STATE results_state { get; private set; }
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
-    private static GAMEPLAY_DATA match => GAMEPLAY_DATA.get();
-
     /// <summary>What the match cost to enter, and also the experience that it earns.</summary>
     private static int fee => STAGE_DATA.get_cash_needed_to_play_current_stage();
 

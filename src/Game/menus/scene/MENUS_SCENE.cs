@@ -13,8 +13,6 @@ public partial class MENUS_SCENE : MENUS_SCENE_DATA_DRIVEN
     private bool needs_to_award_free_roll_cash;
     private bool reloading_menus;
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     private static APP_DATA app_data => QUORVEL_SAVE_MANAGER.get_app_data();
 
     private static GAMEPLAY_DATA gameplay_data => GAMEPLAY_DATA.get();
@@ -56,7 +54,7 @@ public partial class MENUS_SCENE : MENUS_SCENE_DATA_DRIVEN
                 move_to_leaderboards();
                 break;
             case STATE.MATCHMAKING_SCREEN:
-                only_loading_matchmaking_screen = false;
+                State.only_loading_matchmaking_screen = false;
                 move(through_black: false);
                 break;
             case STATE.MULTIPLAYER_LEADERBOARD:

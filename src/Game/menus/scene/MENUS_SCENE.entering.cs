@@ -8,7 +8,7 @@ public partial class MENUS_SCENE
 {
     private static string gameplay_bundle => get_gameplay_bundle_name(GAMEPLAY_ASSET_BUNDLES.GAMEPLAY_ASSETS);
 
-    public static void set_only_loading_matchmaking_screen() => only_loading_matchmaking_screen = true;
+    public static void set_only_loading_matchmaking_screen() => State.only_loading_matchmaking_screen = true;
 
     public static void clear_waiting_for_loading_bar_to_be_ready() => waiting_for_loading_bar_to_be_ready = false;
 
@@ -101,9 +101,9 @@ public partial class MENUS_SCENE
 
     private void move_to_first_state()
     {
-        STATE first_state = only_loading_matchmaking_screen ? STATE.MATCHMAKING_SCREEN : state_after_last_scene();
+        STATE first_state = State.only_loading_matchmaking_screen ? STATE.MATCHMAKING_SCREEN : state_after_last_scene();
         needs_to_award_free_roll_cash = first_state == STATE.MAIN_MENU && gameplay_data.is_in_free_roll();
-        if (only_loading_matchmaking_screen)
+        if (State.only_loading_matchmaking_screen)
         {
             unload_bundle(SPLASH);
         }

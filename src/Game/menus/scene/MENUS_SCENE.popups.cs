@@ -96,9 +96,9 @@ public partial class MENUS_SCENE
 
     private void show_gift_gold_popup()
     {
-        if (gift_gold_amount > 0 && active_camera != null && current_state == STATE.MAIN_MENU)
+        if (gift_gold_amount > 0 && State.active_camera != null && current_state == STATE.MAIN_MENU)
         {
-            gift_gold_popup.set_camera(active_camera);
+            gift_gold_popup.set_camera(State.active_camera);
             gift_gold_popup.show(gift_gold_popup_done, gift_gold_amount, gift_total_gold);
             gift_gold_amount = 0;
         }
@@ -120,7 +120,7 @@ public partial class MENUS_SCENE
 
     private bool can_show_league_promotion_popup() =>
         needs_to_show_league_promotion_popup && league_promotion_popup != null && can_show_leaderboards()
-        && active_camera != null && !anything_is_open && current_state is (STATE.MAIN_MENU or STATE.LEADERBOARDS_MENU);
+        && State.active_camera != null && !anything_is_open && current_state is (STATE.MAIN_MENU or STATE.LEADERBOARDS_MENU);
 
     private void show_league_promotion_popup()
     {
@@ -142,7 +142,7 @@ public partial class MENUS_SCENE
     private void show_league_result()
     {
         Action closed = show_league_promotion_popup_callback;
-        league_promotion_popup.set_camera(active_camera!);
+        league_promotion_popup.set_camera(State.active_camera!);
         if (old_league_size <= 0)
         {
             league_promotion_popup.show_league_not_played(

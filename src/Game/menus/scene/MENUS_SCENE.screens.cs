@@ -6,7 +6,7 @@ public partial class MENUS_SCENE
     /// <summary>The main menu brings a camera of its own.</summary>
     private Camera? camera_for_popups => current_state == STATE.MAIN_MENU ? main_menu_camera : main_camera;
 
-    public static void set_active_camera(Camera? camera) => active_camera = camera;
+    public static void set_active_camera(Camera? camera) => State.active_camera = camera;
 
     public MENU_SCREEN_WITH_OUR_BUTTONS? get_menu_screen_for_state(STATE state)
     {
@@ -40,18 +40,18 @@ public partial class MENUS_SCENE
         set_active_camera(brings_own_camera ? null : camera_for_popups);
         foreach (Camera? camera in (Camera?[])[main_camera, main_menu_camera])
         {
-            if (camera != active_camera)
+            if (camera != State.active_camera)
             {
                 hide_camera(camera);
             }
         }
 
-        if (active_camera != null)
+        if (State.active_camera != null)
         {
-            show_camera(active_camera);
+            show_camera(State.active_camera);
 
             // A popup can open over any screen, and is not drawn if its camera is the one that is off.
-            root_canvas.ForEach(canvas => canvas.OrNull()?.Camera = active_camera);
+            root_canvas.ForEach(canvas => canvas.OrNull()?.Camera = State.active_camera);
         }
     }
 

@@ -7,11 +7,22 @@ public partial class MENUS_SCENE
 {
     private const string SPLASH_SPRITE = "Splash";
 
-    private static bool needs_to_check_min_version = true;
-    private static bool needs_to_check_gift_gold_league_status = true;
-    private static bool waiting_for_loading_bar_to_be_ready = true;
-    private static bool only_loading_matchmaking_screen;
-    private static bool app_just_loaded = true;
+    private static bool needs_to_check_min_version
+    {
+        get => State.needs_to_check_min_version;
+        set => State.needs_to_check_min_version = value;
+    }
+    private static bool needs_to_check_gift_gold_league_status
+    {
+        get => State.needs_to_check_gift_gold_league_status;
+        set => State.needs_to_check_gift_gold_league_status = value;
+    }
+    private static bool waiting_for_loading_bar_to_be_ready
+    {
+        get => State.waiting_for_loading_bar_to_be_ready;
+        set => State.waiting_for_loading_bar_to_be_ready = value;
+    }
+    private static bool app_just_loaded { get => State.app_just_loaded; set => State.app_just_loaded = value; }
 
     /// <summary>Counts one for each sub-scene that has arrived.</summary>
     private float loading_bar_progress;
@@ -33,7 +44,7 @@ public partial class MENUS_SCENE
         }
 
         MANAGERS_LOADER.load_for_menus();
-        if (!only_loading_matchmaking_screen)
+        if (!State.only_loading_matchmaking_screen)
         {
             COLLECTABLE_COIN_MANAGER.get().init_for_menus();
         }
@@ -82,7 +93,7 @@ public partial class MENUS_SCENE
     {
         needs_to_award_free_roll_cash = false;
         should_show_league_overview_after_league_promotion = false;
-        if (only_loading_matchmaking_screen)
+        if (State.only_loading_matchmaking_screen)
         {
             move_to_first_state();
         }
@@ -294,5 +305,20 @@ public partial class MENUS_SCENE
             yield return Wait.EndOfFrame;
             left -= Time.Delta;
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool needs_to_check_min_version = true;
+        public bool needs_to_check_gift_gold_league_status = true;
+        public bool waiting_for_loading_bar_to_be_ready = true;
+        public bool only_loading_matchmaking_screen;
+        public bool app_just_loaded = true;
+        public Camera? active_camera;
+        public Action<STATE>? menus_scene_state_updated;
+        public STATE current_state;
     }
 }

@@ -26,13 +26,17 @@ public partial class MENUS_SCENE
     }
 
     /// <summary>The camera that draws the popups of the current state; absent outside the menus.</summary>
-    public static Camera? active_camera;
+    public static Camera? get_active_camera() => State.active_camera;
 
     /// <summary>Raised with the new state, after it has been stored.</summary>
-    public static event Action<STATE>? menus_scene_state_updated;
+    public static event Action<STATE>? menus_scene_state_updated
+    {
+        add => State.menus_scene_state_updated += value;
+        remove => State.menus_scene_state_updated -= value;
+    }
 
     /// <summary>Keeps its last value while a match runs.</summary>
-    public static STATE current_state { get; private set; }
+    public static STATE current_state { get => State.current_state; private set => State.current_state = value; }
 
     /// <summary>Where a move that is waiting for the fade to black will go.</summary>
     public STATE next_state { get; private set; }
@@ -44,6 +48,6 @@ public partial class MENUS_SCENE
     {
         current_state = new_state;
         next_state = STATE.INVALID;
-        menus_scene_state_updated?.Invoke(new_state);
+        State.menus_scene_state_updated?.Invoke(new_state);
     }
 }

@@ -157,7 +157,7 @@ public partial class MENUS_SCENE
 
     public override void setup_scenes_to_load()
     {
-        if (only_loading_matchmaking_screen)
+        if (State.only_loading_matchmaking_screen)
         {
             queue(menu_bg);
             queue(matchmaking_screen);
@@ -193,7 +193,7 @@ public partial class MENUS_SCENE
     /// <summary>Finds the members that came in plain sub-scenes. The whole ones were taken as they arrived.</summary>
     public override void setup_subscenes()
     {
-        if (!only_loading_matchmaking_screen && !waiting_for_loading_bar_to_be_ready)
+        if (!State.only_loading_matchmaking_screen && !waiting_for_loading_bar_to_be_ready)
         {
             server.menus_setup_subscenes();
         }

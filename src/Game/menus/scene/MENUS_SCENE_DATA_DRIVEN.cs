@@ -5,7 +5,7 @@ public class MENUS_SCENE_DATA_DRIVEN : PARENT_SCENE_DATA_DRIVEN
 {
     public required Image splash_screen_image;
 
-    private static int num_times_awake;
+    private static int num_times_awake { get => State.num_times_awake; set => State.num_times_awake = value; }
 
     protected override void OnCreate()
     {
@@ -55,4 +55,12 @@ public class MENUS_SCENE_DATA_DRIVEN : PARENT_SCENE_DATA_DRIVEN
     protected virtual void awake_any_other_time() => hide_splash();
 
     protected void hide_splash() => splash_screen_image.Node.Active = false;
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public int num_times_awake;
+    }
 }

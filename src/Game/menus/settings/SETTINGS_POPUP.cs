@@ -30,9 +30,21 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
     public required Label user_id_label;
     public string build_number = "";
 
-    public static event Action? connect_to_facebook_delegate;
-    public static event Action<string, string, Action?, Action?, string?, string?, bool, bool>? pii_confirmation_delegate;
-    public static event Action? show_privacy_delegate;
+    public static event Action? connect_to_facebook_delegate
+    {
+        add => State.connect_to_facebook_delegate += value;
+        remove => State.connect_to_facebook_delegate -= value;
+    }
+    public static event Action<string, string, Action?, Action?, string?, string?, bool, bool>? pii_confirmation_delegate
+    {
+        add => State.pii_confirmation_delegate += value;
+        remove => State.pii_confirmation_delegate -= value;
+    }
+    public static event Action? show_privacy_delegate
+    {
+        add => State.show_privacy_delegate += value;
+        remove => State.show_privacy_delegate -= value;
+    }
 
     private static APP_DATA app_data => QUORVEL_SAVE_MANAGER.get_app_data();
 
@@ -128,12 +140,12 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
     {
         if (!social.is_logged_in_with_valid_user_id())
         {
-            connect_to_facebook_delegate?.Invoke();
+            State.connect_to_facebook_delegate?.Invoke();
         }
     }
 
     public void facebook_disconnect_button_pressed() =>
-        pii_confirmation_delegate?.Invoke(
+        State.pii_confirmation_delegate?.Invoke(
             OPT_OUT_TITLE, OPT_OUT_BODY, facebook_logout, null, GLOBAL.OK_STRING, null, false, false);
 
     public void facebook_logout()
@@ -154,7 +166,7 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
         }
     }
 
-    public void privacy_policy_button_pressed() => show_privacy_delegate?.Invoke();
+    public void privacy_policy_button_pressed() => State.show_privacy_delegate?.Invoke();
 
     private static void demonstrate(bool enabled, Action play_sample)
     {
@@ -173,5 +185,15 @@ public partial class SETTINGS_POPUP : QUORVEL_POPUP
     {
         on_button.Node.Active = on_condition;
         off_button.Node.Active = !on_condition;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? connect_to_facebook_delegate;
+        public Action<string, string, Action?, Action?, string?, string?, bool, bool>? pii_confirmation_delegate;
+        public Action? show_privacy_delegate;
     }
 }

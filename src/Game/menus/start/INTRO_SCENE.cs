@@ -22,8 +22,6 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
     public LOGIN_START_MENU login_start_menu = null!;
     public FACEBOOK_IN_USE_POPUP facebook_in_use_popup = null!;
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     private static QUORVEL_FACEBOOK_MANAGER social => QUORVEL_FACEBOOK_MANAGER.get();
 
     protected override void OnCreate()

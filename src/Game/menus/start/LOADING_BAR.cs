@@ -23,7 +23,11 @@ public class LOADING_BAR : Component
     private float target_normalised_fraction;
     private bool finished;
 
-    public static event Action? loading_bar_ready_delegate;
+    public static event Action? loading_bar_ready_delegate
+    {
+        add => State.loading_bar_ready_delegate += value;
+        remove => State.loading_bar_ready_delegate -= value;
+    }
 
     protected override void OnActivate()
     {
@@ -67,11 +71,19 @@ public class LOADING_BAR : Component
 
     public void set_finished() => finished = true;
 
-    public void appear_anim_finished() => loading_bar_ready_delegate?.Invoke();
+    public void appear_anim_finished() => State.loading_bar_ready_delegate?.Invoke();
 
     private void show_fill(float fill)
     {
         fill_bar_image.FillAmount = fill;
         progress_indicator.Text = UTILITIES.get().to_string((int)(fill * GLOBAL.ONE_HUNDRED));
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? loading_bar_ready_delegate;
     }
 }

@@ -40,12 +40,26 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
     private bool waiting_for_create_player;
     private float waiting_for_create_player_timeout;
 
-    public static event Action<string, string, Action?, Action?, string?, string?, bool, bool>? need_help_delegate;
-    public static event Action? finished_delegate;
-    public static event Action<string, string, Action?, string, bool>? show_error_popup;
-    public static event Action? connect_to_facebook_delegate;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<string, string, Action?, Action?, string?, string?, bool, bool>? need_help_delegate
+    {
+        add => State.need_help_delegate += value;
+        remove => State.need_help_delegate -= value;
+    }
+    public static event Action? finished_delegate
+    {
+        add => State.finished_delegate += value;
+        remove => State.finished_delegate -= value;
+    }
+    public static event Action<string, string, Action?, string, bool>? show_error_popup
+    {
+        add => State.show_error_popup += value;
+        remove => State.show_error_popup -= value;
+    }
+    public static event Action? connect_to_facebook_delegate
+    {
+        add => State.connect_to_facebook_delegate += value;
+        remove => State.connect_to_facebook_delegate -= value;
+    }
 
     /// <summary>The first activation is only the loader's.</summary>
     protected override void OnActivate()
@@ -83,7 +97,7 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         }
     }
 
-    public void need_help_button_pressed() => need_help_delegate?.Invoke(
+    public void need_help_button_pressed() => State.need_help_delegate?.Invoke(
         NEED_HELP_TITLE,
         NEED_HELP_BODY,
         show_faq_button_pressed,
@@ -103,7 +117,7 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
     {
         if (!QUORVEL_FACEBOOK_MANAGER.get().is_logged_in_with_valid_user_id())
         {
-            connect_to_facebook_delegate?.Invoke();
+            State.connect_to_facebook_delegate?.Invoke();
         }
     }
 
@@ -148,7 +162,7 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
             apply_test_profile();
         }
 
-        finished_delegate?.Invoke();
+        State.finished_delegate?.Invoke();
     }
 
     /// <summary>The first match is on the house: its stake is counted, but not charged.</summary>
@@ -183,7 +197,7 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
             clear_waiting_for_min_version();
             if (QUORVEL_UTILITIES.needs_update())
             {
-                show_error_popup?.Invoke(UPDATE_TITLE, UPDATE_BODY, open_store_page, UPDATE_BUTTON_LABEL, true);
+                State.show_error_popup?.Invoke(UPDATE_TITLE, UPDATE_BODY, open_store_page, UPDATE_BUTTON_LABEL, true);
             }
             else
             {
@@ -193,7 +207,8 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         else if (UTILITIES.get().timer_done(ref waiting_for_min_version_timeout))
         {
             clear_waiting_for_min_version();
-            show_error_popup?.Invoke(NETWORK_ERROR_TITLE, NO_VERSION_BODY, set_waiting_for_min_version, GLOBAL.OK_STRING, false);
+            State.show_error_popup?.Invoke(
+                NETWORK_ERROR_TITLE, NO_VERSION_BODY, set_waiting_for_min_version, GLOBAL.OK_STRING, false);
         }
     }
 
@@ -232,8 +247,19 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         if (waiting_for_create_player)
         {
             waiting_for_create_player = false;
-            show_error_popup?.Invoke(NETWORK_ERROR_TITLE, NO_PLAYER_BODY, null, GLOBAL.OK_STRING, false);
+            State.show_error_popup?.Invoke(NETWORK_ERROR_TITLE, NO_PLAYER_BODY, null, GLOBAL.OK_STRING, false);
             buttons_appear();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<string, string, Action?, Action?, string?, string?, bool, bool>? need_help_delegate;
+        public Action? finished_delegate;
+        public Action<string, string, Action?, string, bool>? show_error_popup;
+        public Action? connect_to_facebook_delegate;
     }
 }

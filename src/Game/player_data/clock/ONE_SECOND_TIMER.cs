@@ -8,13 +8,17 @@ public class ONE_SECOND_TIMER : Component
     /// <summary>Ticks held back after a start or a resume, while the server's time is on its way.</summary>
     public const int GRACE_PERIOD_SINCE_RESUMED = 3;
 
-    private static ONE_SECOND_TIMER? instance;
+    private static ONE_SECOND_TIMER? instance { get => State.instance; set => State.instance = value; }
 
     private float one_second_timer;
     private uint epoch_when_paused;
     private int seconds_since_resumed;
 
-    public static event ONE_SECOND_TIMER_TRIGGERED? one_second_timer_triggered;
+    public static event ONE_SECOND_TIMER_TRIGGERED? one_second_timer_triggered
+    {
+        add => State.one_second_timer_triggered += value;
+        remove => State.one_second_timer_triggered -= value;
+    }
 
     public static ONE_SECOND_TIMER? get()
     {
@@ -45,7 +49,7 @@ public class ONE_SECOND_TIMER : Component
 
         if (++seconds_since_resumed >= GRACE_PERIOD_SINCE_RESUMED)
         {
-            one_second_timer_triggered?.Invoke();
+            State.one_second_timer_triggered?.Invoke();
         }
     }
 
@@ -65,5 +69,14 @@ public class ONE_SECOND_TIMER : Component
             var user_data = QUORVEL_SAVE_MANAGER.get_user_data();
             user_data.set_synched_epoch_local(user_data.get_synched_epoch() + seconds_away);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public ONE_SECOND_TIMER? instance;
+        public ONE_SECOND_TIMER_TRIGGERED? one_second_timer_triggered;
     }
 }

@@ -27,8 +27,8 @@ public partial class GAMEPLAY_DATA
     private const int PLAYER_INDEX = 0;
     private const int CPU_INDEX = 1;
 
-    private static GAMEPLAY_DATA? instance;
-    private static QUESTIONS_STYLE.PACK_TYPE last_pack_type = QUESTIONS_STYLE.PACK_TYPE.INVALID;
+    private static GAMEPLAY_DATA? instance { get => State.instance; set => State.instance = value; }
+    private static QUESTIONS_STYLE.PACK_TYPE last_pack_type { get => State.last_pack_type; set => State.last_pack_type = value; }
 
     public ROUND current_round;
     public MODE current_mode;
@@ -51,8 +51,6 @@ public partial class GAMEPLAY_DATA
     private int multiplayer_leaderboard_current_entry_rank;
     private int multiplayer_total_leaderboard_current_entry_rank;
     private bool cpu_went_first;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     public static GAMEPLAY_DATA get() => instance ??= new GAMEPLAY_DATA();
 
@@ -315,5 +313,14 @@ public partial class GAMEPLAY_DATA
 
         contestants[CPU_INDEX].name = "CPU 1";
         contestants[CPU_INDEX].set_cpu_player(user_data.get_single_player_difficulty(), DUMMY_CPU_FB_ID);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public GAMEPLAY_DATA? instance;
+        public QUESTIONS_STYLE.PACK_TYPE last_pack_type = QUESTIONS_STYLE.PACK_TYPE.INVALID;
     }
 }

@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// </summary>
 public sealed class MATCH_OUTCOME
 {
-    private static MATCH_OUTCOME? settled;
+    private static MATCH_OUTCOME? settled { get => State.settled; set => State.settled = value; }
 
     private readonly CONTESTANT winner;
 
@@ -101,5 +101,13 @@ public sealed class MATCH_OUTCOME
         {
             user_data.add_piggy_bank(piggy_bank);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public MATCH_OUTCOME? settled;
     }
 }

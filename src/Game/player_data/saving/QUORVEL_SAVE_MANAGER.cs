@@ -8,18 +8,24 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
     private static readonly Color LOG_COLOR = new(1, 0, 1, 1);
 
-    private static QUORVEL_SAVE_MANAGER? instance;
-    private static QUORVEL_STATS_DATA_MANAGER? stats_data_manager;
-    private static USER_DATA? user_data;
+    private static QUORVEL_SAVE_MANAGER? instance { get => State.instance; set => State.instance = value; }
 
     /// <summary>The per-user record came from a file: this is a returning player.</summary>
-    public static bool has_loaded_user_data { get; private set; }
+    public static bool has_loaded_user_data
+    {
+        get => State.has_loaded_user_data;
+        private set => State.has_loaded_user_data = value;
+    }
 
     /// <summary>
     /// The per-user file was damaged past recovery, and the game server's copy of the player is awaited. Until it comes the
     /// record is a stand-in: it is neither written nor sent, and the damaged file stays where it is.
     /// </summary>
-    public static bool is_awaiting_server_copy { get; private set; }
+    public static bool is_awaiting_server_copy
+    {
+        get => State.is_awaiting_server_copy;
+        private set => State.is_awaiting_server_copy = value;
+    }
 
     public static void init()
     {
@@ -32,7 +38,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
     public static void init_if_needed()
     {
-        if (instance == null || stats_data_manager == null || user_data == null)
+        if (instance == null || State.stats_data_manager == null || State.user_data == null)
         {
             GLOBAL.DEBUG_WARN("WARNING: Should only see this when running sub-scenes in the editor");
             init();
@@ -45,11 +51,11 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         return expect(instance!.app_data);
     }
 
-    public static USER_DATA get_user_data() => expect(user_data);
+    public static USER_DATA get_user_data() => expect(State.user_data);
 
-    public static QUORVEL_STATS_DATA_MANAGER get_stats_data_manager() => expect(stats_data_manager);
+    public static QUORVEL_STATS_DATA_MANAGER get_stats_data_manager() => expect(State.stats_data_manager);
 
-    public static bool has_user_data() => user_data != null;
+    public static bool has_user_data() => State.user_data != null;
 
     public static void save()
     {
@@ -93,14 +99,15 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     /// <returns>Whether all of them were written.</returns>
     public static bool save_locally()
     {
-        if (instance == null || stats_data_manager == null || user_data == null)
+        if (instance == null || State.stats_data_manager == null || State.user_data == null)
         {
             return false;
         }
 
         bool written = save_body(APP_DATA_FILE_NAME, get_app_data());
         written &= save_body(STATS_DATA_FILENAME, get_stats_data_manager());
-        return (save_user_data(force_local: true) || user_data.is_in_very_first_game() || is_awaiting_server_copy) && written;
+        return (save_user_data(force_local: true) || State.user_data.is_in_very_first_game() || is_awaiting_server_copy)
+            && written;
     }
 
     public static void load() => expect(instance)?.load_instance();
@@ -139,21 +146,21 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     protected override void reset_instance()
     {
         app_data = APP_DATA.create_instance();
-        stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
-        user_data = USER_DATA.create_instance();
+        State.stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
+        State.user_data = USER_DATA.create_instance();
         save();
     }
 
     private static void load_stats_data_manager(ref bool need_to_save_after_load)
     {
-        stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
+        State.stats_data_manager = QUORVEL_STATS_DATA_MANAGER.create_instance();
         if (load_noted<QUORVEL_STATS_DATA_MANAGER>(STATS_DATA_FILENAME) is not { } loaded)
         {
             need_to_save_after_load = true;
             return;
         }
 
-        stats_data_manager.copy_values_from(loaded);
+        State.stats_data_manager.copy_values_from(loaded);
     }
 
     /// <summary>The game server's copy of a player whose file was damaged has been taken over: it is kept at once.</summary>
@@ -173,7 +180,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
     private static void load_user_data(ref bool need_to_save_after_load)
     {
-        user_data = USER_DATA.create_instance();
+        State.user_data = USER_DATA.create_instance();
         if (load_noted<USER_DATA>(USER_DATA_FILENAME, keep_when_lost: true) is not { } loaded)
         {
             need_to_save_after_load = true;
@@ -185,7 +192,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
             return;
         }
 
-        user_data.copy_values_from(loaded);
+        State.user_data.copy_values_from(loaded);
         need_to_save_after_load |= loaded.updated_from_save;
         has_loaded_user_data = true;
     }
@@ -203,7 +210,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         }
 
         Log.Warning($"{USER_DATA_FILENAME} names player {user_id}, whose copy is asked of the game server; it is left in place until then.");
-        user_data!.stand_in_for(user_id);
+        State.user_data!.stand_in_for(user_id);
         is_awaiting_server_copy = true;
         has_loaded_user_data = true;
         load_results[USER_DATA_FILENAME] = LOAD_RESULT.AWAITING_SERVER;
@@ -214,5 +221,17 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     {
         GLOBAL.ASSERT_PTR_IS_VALID(record);
         return record!;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public QUORVEL_SAVE_MANAGER? instance;
+        public QUORVEL_STATS_DATA_MANAGER? stats_data_manager;
+        public USER_DATA? user_data;
+        public bool has_loaded_user_data;
+        public bool is_awaiting_server_copy;
     }
 }

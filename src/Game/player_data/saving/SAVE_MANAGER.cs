@@ -12,7 +12,7 @@ public class SAVE_MANAGER
     private bool inited;
 
     /// <summary>What the last load found of each file, by name.</summary>
-    public static Dictionary<string, LOAD_RESULT> load_results { get; } = [];
+    public static Dictionary<string, LOAD_RESULT> load_results => State.load_results;
 
     /// <summary>False when the file could not be written; that has been logged, and the old file is still whole.</summary>
     public static bool save_body(string file_name, object data_to_save) =>
@@ -180,5 +180,13 @@ public class SAVE_MANAGER
 
     protected virtual void reset_instance()
     {
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public readonly Dictionary<string, LOAD_RESULT> load_results = [];
     }
 }

@@ -21,9 +21,9 @@ public sealed class SAVE_NOTICES : Component
         "Your saved progress was damaged, and the game server, which has a copy, cannot be reached. Until it can, nothing you do "
         + "is saved, and the damaged file is left as it is; the game asks again when it next starts.";
 
-    private static bool told_of_server_copy;
+    private static bool told_of_server_copy { get => State.told_of_server_copy; set => State.told_of_server_copy = value; }
 
-    private static SAVE_NOTICES? instance;
+    private static SAVE_NOTICES? instance { get => State.instance; set => State.instance = value; }
 
     private Node notice = null!;
     private float retry_timer;
@@ -124,6 +124,15 @@ public sealed class SAVE_NOTICES : Component
         canvas.Node.Add(banner.At(Anchor.Top, 0, -(Metrics.TopBarHeight + 20)));
         canvas.Node.Active = false;
         return canvas.Node;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool told_of_server_copy;
+        public SAVE_NOTICES? instance;
     }
 }
 

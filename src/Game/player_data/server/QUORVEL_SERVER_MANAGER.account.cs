@@ -34,7 +34,11 @@ public partial class QUORVEL_SERVER_MANAGER
     private bool processing;
     private int updates_sent;
 
-    public static event QUORVEL_SERVER_MANAGER_CHECK_USER_STATUS_FINISHED_DELEGATE? check_user_status_finished;
+    public static event QUORVEL_SERVER_MANAGER_CHECK_USER_STATUS_FINISHED_DELEGATE? check_user_status_finished
+    {
+        add => State.check_user_status_finished += value;
+        remove => State.check_user_status_finished -= value;
+    }
 
     public void create_player(PLAYER_INFO player, Action? callback)
     {
@@ -332,7 +336,7 @@ public partial class QUORVEL_SERVER_MANAGER
 
         int should_gift_gold_amount = read(SERVER_INFO.GOLD_GIFT_KEY);
         int new_total_gold = read(SERVER_INFO.GOLD_GIFT_TOTAL_GOLD);
-        check_user_status_finished?.Invoke(
+        State.check_user_status_finished?.Invoke(
             should_gift_gold_amount, new_total_gold, should_show_league_promotion_popup, needs_to_update_data_too,
             last_processed_id, old_tier, current_tier, old_rank, old_league_size, score, gold_awarded);
     }
@@ -341,4 +345,24 @@ public partial class QUORVEL_SERVER_MANAGER
         user_data.get_tutorial_shown((int)TUTORIAL_DATA.ID.TUT17)
         && (user_data.get_tutorial_shown((int)TUTORIAL_DATA.ID.TUT43)
             || user_data.get_total_games_played() > QUORVEL_DELTADNA_MANAGER.engage_num_games_for_tutorial);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public QUORVEL_SERVER_MANAGER_CHECK_USER_STATUS_FINISHED_DELEGATE? check_user_status_finished;
+        public string maintenance_reason = "";
+        public string apply_url = "";
+        public bool has_done_first_run_check;
+        public int ignore_out_of_sync;
+        public QUORVEL_SERVER_MANAGER? instance;
+        public bool internet_reachable;
+        public bool _is_out_of_sync;
+        public QUORVEL_SERVER_MANAGER_SHOW_NO_INTERNET_CONNECTION_WITH_CALLBACK? show_no_internet_connection_with_callback;
+        public QUORVEL_SERVER_MANAGER_INTERNET_REACHABILITY_UPDATE? internet_reachability_update;
+        public QUORVEL_SERVER_MANAGER_REQUIRED_VERSION_RETRIEVED_DELEGATE? required_version_retrieved_delegate;
+        public QUORVEL_SERVER_MANAGER_NEW_LEADERBOARD_RECEIVED_DELEGATE? new_leaderboard_received_delegate;
+        public QUORVEL_SERVER_MANAGER_NEW_ALL_TIME_LEADERBOARD_RECEIVED_DELEGATE? new_all_time_leaderboard_received_delegate;
+    }
 }

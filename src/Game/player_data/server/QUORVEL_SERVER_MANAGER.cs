@@ -30,14 +30,17 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
     private const string MAINTENANCE_FORMAT =
         "Sorry, {0} is currently taking place. This action is temporarily unavailable. Please try again later.";
 
-    public static string maintenance_reason = "";
-    public static string apply_url = "";
-    public static bool has_done_first_run_check;
-    public static int ignore_out_of_sync;
+    public static string maintenance_reason { get => State.maintenance_reason; set => State.maintenance_reason = value; }
+    public static string apply_url { get => State.apply_url; set => State.apply_url = value; }
+    public static bool has_done_first_run_check
+    {
+        get => State.has_done_first_run_check;
+        set => State.has_done_first_run_check = value;
+    }
+    public static int ignore_out_of_sync { get => State.ignore_out_of_sync; set => State.ignore_out_of_sync = value; }
 
-    private static QUORVEL_SERVER_MANAGER? instance;
-    private static bool internet_reachable;
-    private static bool _is_out_of_sync;
+    private static QUORVEL_SERVER_MANAGER? instance { get => State.instance; set => State.instance = value; }
+    private static bool _is_out_of_sync { get => State._is_out_of_sync; set => State._is_out_of_sync = value; }
 
     public long server_day;
 
@@ -51,14 +54,24 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
     private string required_version = "";
 
     public static event QUORVEL_SERVER_MANAGER_SHOW_NO_INTERNET_CONNECTION_WITH_CALLBACK?
-        show_no_internet_connection_with_callback;
+        show_no_internet_connection_with_callback
+    {
+        add => State.show_no_internet_connection_with_callback += value;
+        remove => State.show_no_internet_connection_with_callback -= value;
+    }
 
-    public static event QUORVEL_SERVER_MANAGER_INTERNET_REACHABILITY_UPDATE? internet_reachability_update;
-    public static event QUORVEL_SERVER_MANAGER_REQUIRED_VERSION_RETRIEVED_DELEGATE? required_version_retrieved_delegate;
+    public static event QUORVEL_SERVER_MANAGER_INTERNET_REACHABILITY_UPDATE? internet_reachability_update
+    {
+        add => State.internet_reachability_update += value;
+        remove => State.internet_reachability_update -= value;
+    }
+    public static event QUORVEL_SERVER_MANAGER_REQUIRED_VERSION_RETRIEVED_DELEGATE? required_version_retrieved_delegate
+    {
+        add => State.required_version_retrieved_delegate += value;
+        remove => State.required_version_retrieved_delegate -= value;
+    }
 
     public static bool is_out_of_sync => _is_out_of_sync && ignore_out_of_sync == 0;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     public static QUORVEL_SERVER_MANAGER get()
     {
@@ -72,7 +85,7 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
         return instance;
     }
 
-    public static bool is_internet_reachable() => internet_reachable;
+    public static bool is_internet_reachable() => State.internet_reachable;
 
     public static bool is_in_maintenance() => maintenance_reason != "";
 
@@ -203,7 +216,7 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
 
             if (!was_retrieved)
             {
-                required_version_retrieved_delegate?.Invoke();
+                State.required_version_retrieved_delegate?.Invoke();
             }
 
             callback?.Invoke();
@@ -305,10 +318,10 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
 
     private static void set_internet_reachable(bool reachable)
     {
-        if (reachable != internet_reachable)
+        if (reachable != State.internet_reachable)
         {
-            internet_reachable = reachable;
-            internet_reachability_update?.Invoke();
+            State.internet_reachable = reachable;
+            State.internet_reachability_update?.Invoke();
         }
     }
 
@@ -336,5 +349,5 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
     }
 
     private static void show_popup(string title, string body, Action? callback) =>
-        show_no_internet_connection_with_callback?.Invoke(title, body, callback, GLOBAL.OK_STRING);
+        State.show_no_internet_connection_with_callback?.Invoke(title, body, callback, GLOBAL.OK_STRING);
 }

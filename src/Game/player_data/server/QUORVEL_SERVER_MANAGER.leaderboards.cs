@@ -9,10 +9,18 @@ public partial class QUORVEL_SERVER_MANAGER
 
     public delegate void QUORVEL_SERVER_MANAGER_NEW_ALL_TIME_LEADERBOARD_RECEIVED_DELEGATE();
 
-    public static event QUORVEL_SERVER_MANAGER_NEW_LEADERBOARD_RECEIVED_DELEGATE? new_leaderboard_received_delegate;
+    public static event QUORVEL_SERVER_MANAGER_NEW_LEADERBOARD_RECEIVED_DELEGATE? new_leaderboard_received_delegate
+    {
+        add => State.new_leaderboard_received_delegate += value;
+        remove => State.new_leaderboard_received_delegate -= value;
+    }
 
     public static event QUORVEL_SERVER_MANAGER_NEW_ALL_TIME_LEADERBOARD_RECEIVED_DELEGATE?
-        new_all_time_leaderboard_received_delegate;
+        new_all_time_leaderboard_received_delegate
+    {
+        add => State.new_all_time_leaderboard_received_delegate += value;
+        remove => State.new_all_time_leaderboard_received_delegate -= value;
+    }
 
     private static QUORVEL_STATS_DATA_MANAGER stats => QUORVEL_SAVE_MANAGER.get_stats_data_manager();
 
@@ -54,7 +62,7 @@ public partial class QUORVEL_SERVER_MANAGER
     public void get_league_deadline_and_post_new_leaderboard_received(bool init_leaderboard_too)
     {
         get_league_deadline();
-        new_leaderboard_received_delegate?.Invoke(init_leaderboard_too);
+        State.new_leaderboard_received_delegate?.Invoke(init_leaderboard_too);
     }
 
     public void get_all_time_leaderboard() => get_all_time_leaderboard(result => store_all_time(result));
@@ -63,7 +71,7 @@ public partial class QUORVEL_SERVER_MANAGER
     {
         if (store_all_time(result))
         {
-            new_all_time_leaderboard_received_delegate?.Invoke();
+            State.new_all_time_leaderboard_received_delegate?.Invoke();
         }
     });
 

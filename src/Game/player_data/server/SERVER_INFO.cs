@@ -74,12 +74,16 @@ public static class SERVER_INFO
         ["player_name"] = "PLAYER_NAME",
     };
 
-    private static bool warned_about_local_url;
+    private static bool warned_about_local_url
+    {
+        get => State.warned_about_local_url;
+        set => State.warned_about_local_url = value;
+    }
 
     /// <summary>
     /// Scheme and host of the game server. The launcher sets it, to its own loopback server unless told otherwise.
     /// </summary>
-    public static string LIVE_HOST { get; set; } = "";
+    public static string LIVE_HOST { get => State.LIVE_HOST; set => State.LIVE_HOST = value; }
 
     /// <summary>The server of development builds whose configuration names none.</summary>
     public static string DEVELOPMENT_HOST => LIVE_HOST;
@@ -111,5 +115,14 @@ public static class SERVER_INFO
         }
 
         return host;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public bool warned_about_local_url;
+        public string LIVE_HOST = "";
     }
 }

@@ -64,7 +64,7 @@ public static class ACHIEVEMENTS_DATA
     public const string ACHIEVEMENTS_BAR_COMPLETED_PREFIX = "COMPLETED ";
     public static readonly string[] LEVEL_SUFFIX = ["  I", "  II", "  III"];
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -121,5 +121,13 @@ public static class ACHIEVEMENTS_DATA
         infos = JSON_TABLE.load<INFOS>(ACHIEVEMENTS_DATA_JSON_FILE);
         GLOBAL.ASSERT(JSON_TABLE.is_complete(infos.rows));
         GLOBAL.DEBUG_PRINT($"Loaded test_info.description={get_info(ID.ACH16).description}");
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
     }
 }

@@ -26,8 +26,6 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
     private bool already_set_scroll = true;
     private RARITY_ITEM_ACHIEVEMENT? first_collectable;
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     private static long seconds_left => (long)user_data.get_daily_challenge_deadline() - UTILITIES.get().get_current_epoch();
 
     protected override void OnActivate()

@@ -36,7 +36,7 @@ public static class DAILY_CHALLENGES_DATA
     public const int NUM_IDS = (int)ID.INVALID;
     public const char LEVEL_TITLE_SPLIT_CHAR = '/';
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -78,5 +78,13 @@ public static class DAILY_CHALLENGES_DATA
         infos = JSON_TABLE.load<INFOS>(DATA_JSON_FILE);
         GLOBAL.ASSERT(JSON_TABLE.is_complete(infos.rows));
         GLOBAL.DEBUG_PRINT($"Loaded test_info.description={get_info(ID.DC4).description}");
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
     }
 }

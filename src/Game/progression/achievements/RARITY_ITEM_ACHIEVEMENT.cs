@@ -26,7 +26,11 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
 
     private int objective_amount_required;
 
-    public static event Action<RARITY_ITEM_ACHIEVEMENT>? collect_reward_delegate;
+    public static event Action<RARITY_ITEM_ACHIEVEMENT>? collect_reward_delegate
+    {
+        add => State.collect_reward_delegate += value;
+        remove => State.collect_reward_delegate -= value;
+    }
 
     public bool is_daily_challenge { get; private set; }
 
@@ -82,7 +86,7 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
         GLOBAL.DEBUG_PRINT($"collect_reward_button_pressed is_daily_challenge={is_daily_challenge} value={reward_value.Text}");
         is_being_collected = true;
         update_bar_for_completed(Device.UtcNow.ToShortDateString());
-        collect_reward_delegate?.Invoke(this);
+        State.collect_reward_delegate?.Invoke(this);
     }
 
     public void collect_reward_failed()
@@ -180,5 +184,13 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
         collect_button.Node.Active = false;
         bar.Node.Active = true;
         (bar.Value, bar.Label.Text) = (1, ACHIEVEMENTS_BAR_COMPLETED_PREFIX + date);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<RARITY_ITEM_ACHIEVEMENT>? collect_reward_delegate;
     }
 }

@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 public sealed class COLLECTABLE_COIN_MANAGER
 {
     private static readonly Regex FIELD_REGEX = DELIMITED_TEXT.make_field_regex(COINS_DELIMITER_CHAR);
-    private static COLLECTABLE_COIN_MANAGER? instance;
+    private static COLLECTABLE_COIN_MANAGER? instance { get => State.instance; set => State.instance = value; }
 
     private string[][]? coin_array_default;
 
@@ -170,5 +170,13 @@ public sealed class COLLECTABLE_COIN_MANAGER
         string? text = Resources.LoadText(COINS_PATH + file_name);
         GLOBAL.ASSERT(text != null, $"Collectable Coins {file_name} could not be loaded.");
         return [.. DELIMITED_TEXT.split_to_lines(text).Select(split_coin_line)];
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public COLLECTABLE_COIN_MANAGER? instance;
     }
 }

@@ -29,7 +29,7 @@ public static class COLLECTABLE_RARITY_DATA
 
     public const string COIN_RARITY_DATA_JSON_FILE = "stats/coin_rarity_data";
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -50,5 +50,13 @@ public static class COLLECTABLE_RARITY_DATA
         int last_upgrade = Math.Max(0, Array.FindLastIndex(rarity_info.duplicates_needed, needed => needed != 0));
         return coin_info.level == last_upgrade
             && coin_info.duplicates >= rarity_info.duplicates_needed.ElementAtOrDefault(last_upgrade);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
     }
 }

@@ -22,7 +22,7 @@ public static class CONSUMABLE_COIN_DATA
 
     public const string CONSUMABLE_COIN_DATA_JSON_FILE = "stats/consumable_coin_data";
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -52,5 +52,13 @@ public static class CONSUMABLE_COIN_DATA
 
         GLOBAL.ASSERT_MESSAGE($"Zero or more than two consumable coin types for rarity: {rarity}");
         return TYPE.SILVER_DICE;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
     }
 }

@@ -38,14 +38,36 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
     private string upgrade_coin_id = "";
 
     /// <summary>The coin's upgrade has been paid for.</summary>
-    public static event Action<string>? upgrade_coin_delegate;
-    public static event Action<long>? not_enough_cash_delegate;
-    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? coin_collection_detail_show_tutorial_popup_delegate;
-    public static event Action<bool>? coin_collection_detail_dismiss_tutorial_popup_delegate;
-    public static event Action? coin_collection_detail_shown;
-    public static event Action? coin_collection_detail_hidden;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<string>? upgrade_coin_delegate
+    {
+        add => State.upgrade_coin_delegate += value;
+        remove => State.upgrade_coin_delegate -= value;
+    }
+    public static event Action<long>? not_enough_cash_delegate
+    {
+        add => State.not_enough_cash_delegate += value;
+        remove => State.not_enough_cash_delegate -= value;
+    }
+    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? coin_collection_detail_show_tutorial_popup_delegate
+    {
+        add => State.coin_collection_detail_show_tutorial_popup_delegate += value;
+        remove => State.coin_collection_detail_show_tutorial_popup_delegate -= value;
+    }
+    public static event Action<bool>? coin_collection_detail_dismiss_tutorial_popup_delegate
+    {
+        add => State.coin_collection_detail_dismiss_tutorial_popup_delegate += value;
+        remove => State.coin_collection_detail_dismiss_tutorial_popup_delegate -= value;
+    }
+    public static event Action? coin_collection_detail_shown
+    {
+        add => State.coin_collection_detail_shown += value;
+        remove => State.coin_collection_detail_shown -= value;
+    }
+    public static event Action? coin_collection_detail_hidden
+    {
+        add => State.coin_collection_detail_hidden += value;
+        remove => State.coin_collection_detail_hidden -= value;
+    }
 
     private static COLLECTABLE_COIN_MANAGER coins => COLLECTABLE_COIN_MANAGER.get();
 
@@ -67,7 +89,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
         {
             raised_canvases = [.. new[] { upgrade_button.Get<Canvas>(), categories.Get<Canvas>() }.OfType<Canvas>()];
             Array.ForEach(raised_canvases, canvas => canvas.OverridesSorting = true);
-            coin_collection_detail_show_tutorial_popup_delegate?.Invoke(
+            State.coin_collection_detail_show_tutorial_popup_delegate?.Invoke(
                 ID.TUT28, tut28_callback, upgrade_button.GetBelow<TUTORIAL_ARROW>(), GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         }
     }
@@ -77,7 +99,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
         coin_id = new_coin_id;
 
         // Sharing the menus' camera lets the top bar's counters and the shop's popup be drawn over this one.
-        GetAbove<Canvas>()?.Camera = MENUS_SCENE.active_camera;
+        GetAbove<Canvas>()?.Camera = MENUS_SCENE.get_active_camera();
         show_popup();
     }
 
@@ -87,7 +109,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
         tut28_timer = 0;
         if (did_invoke_coin_collection_detail_shown)
         {
-            coin_collection_detail_hidden?.Invoke();
+            State.coin_collection_detail_hidden?.Invoke();
         }
         base.hide();
     }
@@ -140,7 +162,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
         else if (!did_invoke_coin_collection_detail_shown)
         {
             did_invoke_coin_collection_detail_shown = true;
-            coin_collection_detail_shown?.Invoke();
+            State.coin_collection_detail_shown?.Invoke();
         }
 
         upgrade_cost_label.Text = OUR_BUTTON_WITH_CURRENCY.get_cash_value(upgrade_cost);
@@ -154,7 +176,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
     {
         if (user_data.get_owned_coin_info(coin_id) is not { } owned || user_data.get_cash() < upgrade_cost)
         {
-            not_enough_cash_delegate?.Invoke(upgrade_cost);
+            State.not_enough_cash_delegate?.Invoke(upgrade_cost);
             return;
         }
 
@@ -167,7 +189,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
         owned.duplicates = duplicates - duplicates_needed;
         user_data.subtract_cash(upgrade_cost);
         ok_button_pressed();
-        upgrade_coin_delegate?.Invoke(coin_id);
+        State.upgrade_coin_delegate?.Invoke(coin_id);
     }
 
     public void dismiss_tutorial_popup(string new_coin_id)
@@ -175,7 +197,7 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
         if (upgrade_coin_id == new_coin_id)
         {
             upgrade_coin_id = "";
-            coin_collection_detail_dismiss_tutorial_popup_delegate?.Invoke(false);
+            State.coin_collection_detail_dismiss_tutorial_popup_delegate?.Invoke(false);
         }
     }
 
@@ -214,5 +236,18 @@ public class COIN_COLLECTION_COLLECTABLE_DETAIL : COIN_DETAIL_POPUP
             }
         }
         Array.ForEach(category_rows, row => row.Active = row.Children.Any(bar => bar.Active));
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<string>? upgrade_coin_delegate;
+        public Action<long>? not_enough_cash_delegate;
+        public Action<ID, Action?, TUTORIAL_ARROW?, int, int>? coin_collection_detail_show_tutorial_popup_delegate;
+        public Action<bool>? coin_collection_detail_dismiss_tutorial_popup_delegate;
+        public Action? coin_collection_detail_shown;
+        public Action? coin_collection_detail_hidden;
     }
 }

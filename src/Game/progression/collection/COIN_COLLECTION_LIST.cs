@@ -22,8 +22,16 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
     private string upgrade_coin_id = "";
     private Canvas? upgrade_coin_canvas;
 
-    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? coin_collection_show_tutorial_popup_delegate;
-    public static event Action<bool>? coin_collection_dismiss_tutorial_popup_delegate;
+    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? coin_collection_show_tutorial_popup_delegate
+    {
+        add => State.coin_collection_show_tutorial_popup_delegate += value;
+        remove => State.coin_collection_show_tutorial_popup_delegate -= value;
+    }
+    public static event Action<bool>? coin_collection_dismiss_tutorial_popup_delegate
+    {
+        add => State.coin_collection_dismiss_tutorial_popup_delegate += value;
+        remove => State.coin_collection_dismiss_tutorial_popup_delegate -= value;
+    }
 
     protected override void OnCreate()
     {
@@ -75,7 +83,7 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
         if (coin_id == upgrade_coin_id)
         {
             upgrade_coin_id = "";
-            coin_collection_dismiss_tutorial_popup_delegate?.Invoke(false);
+            State.coin_collection_dismiss_tutorial_popup_delegate?.Invoke(false);
 
             // At once, or it would show through its own details while the tutorial fades.
             tut27_callback();
@@ -115,7 +123,7 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
         upgrade_coin_id = FIRST_UPGRADE_FLIP_COIN_ID;
         upgrade_coin_canvas = coin.Get<Canvas>();
         upgrade_coin_canvas.OrNull()?.OverridesSorting = true;
-        coin_collection_show_tutorial_popup_delegate?.Invoke(
+        State.coin_collection_show_tutorial_popup_delegate?.Invoke(
             ID.TUT27, tut27_callback, coin.GetBelow<TUTORIAL_ARROW>(), GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
     }
 
@@ -123,5 +131,14 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
     {
         upgrade_coin_canvas.OrNull()?.OverridesSorting = false;
         upgrade_coin_canvas = null;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<ID, Action?, TUTORIAL_ARROW?, int, int>? coin_collection_show_tutorial_popup_delegate;
+        public Action<bool>? coin_collection_dismiss_tutorial_popup_delegate;
     }
 }

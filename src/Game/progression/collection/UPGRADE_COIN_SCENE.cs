@@ -31,9 +31,11 @@ public class UPGRADE_COIN_SCENE : Component
     private string coin_id = "";
     private PLAYER_COLLECTABLE_COIN_INFO? coin_info;
 
-    public static event Action? upgrade_coin_scene_finished;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action? upgrade_coin_scene_finished
+    {
+        add => State.upgrade_coin_scene_finished += value;
+        remove => State.upgrade_coin_scene_finished -= value;
+    }
 
     protected override void OnActivate() => update_coin();
 
@@ -90,7 +92,7 @@ public class UPGRADE_COIN_SCENE : Component
         finished();
     }
 
-    public void finished() => upgrade_coin_scene_finished?.Invoke();
+    public void finished() => State.upgrade_coin_scene_finished?.Invoke();
 
     private void init_category_bars()
     {
@@ -129,5 +131,13 @@ public class UPGRADE_COIN_SCENE : Component
         star.Get<Animator>()!.Restart(ADD_CATEGORY_STAR_ANIM);
         SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.ANSWER_CORRECT);
         show_totals();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? upgrade_coin_scene_finished;
     }
 }

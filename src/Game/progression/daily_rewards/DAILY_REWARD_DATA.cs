@@ -101,7 +101,7 @@ public static class DAILY_REWARD_DATA
 
     private static readonly int[] week_order = [0, 2, 1, 2, 1, 0, 1, 0, 2];
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     private static DAILY_REWARD progress => QUORVEL_SAVE_MANAGER.get_user_data().get_player_info()!.daily_reward;
 
@@ -184,4 +184,12 @@ public static class DAILY_REWARD_DATA
     public static void set_scale_stage_index() => progress.scale_stage_index = STAGE_DATA.get_highest_unlocked_stage_index();
 
     public static string get_bundle_name(bool is_gold_product) => SHOP_ITEM.get_bundle_name(is_gold_product);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
+    }
 }

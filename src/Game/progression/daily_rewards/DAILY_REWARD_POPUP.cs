@@ -30,9 +30,12 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
     private Canvas? button_canvas;
     private float tut44_timer;
 
-    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? daily_reward_popup_show_tutorial_popup_delegate;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>?
+        daily_reward_popup_show_tutorial_popup_delegate
+    {
+        add => State.daily_reward_popup_show_tutorial_popup_delegate += value;
+        remove => State.daily_reward_popup_show_tutorial_popup_delegate -= value;
+    }
 
     private static DAILY_REWARD progress => user_data.get_player_info()!.daily_reward;
 
@@ -46,7 +49,7 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
     {
         if (UTILITIES.get().timer_done(ref tut44_timer))
         {
-            daily_reward_popup_show_tutorial_popup_delegate?.Invoke(
+            State.daily_reward_popup_show_tutorial_popup_delegate?.Invoke(
                 TUTORIAL_DATA.ID.TUT44, tut44_callback, reward_entries[0].GetBelow<TUTORIAL_ARROW>(),
                 GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             button_canvas = reward_entries[0].Get<Canvas>()!;
@@ -174,5 +177,13 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
         {
             cancel_callback?.Invoke();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<TUTORIAL_DATA.ID, Action?, TUTORIAL_ARROW?, int, int>? daily_reward_popup_show_tutorial_popup_delegate;
     }
 }

@@ -17,8 +17,16 @@ public class RARITY_ITEM_DAILY_REWARD : RARITY_ITEM
 
     private DAILY_REWARD_POPUP daily_reward_popup = null!;
 
-    public static event Action<RARITY_ITEM_DAILY_REWARD>? collect_pressed;
-    public static event Action<bool>? dismiss_tutorial_popup;
+    public static event Action<RARITY_ITEM_DAILY_REWARD>? collect_pressed
+    {
+        add => State.collect_pressed += value;
+        remove => State.collect_pressed -= value;
+    }
+    public static event Action<bool>? dismiss_tutorial_popup
+    {
+        add => State.dismiss_tutorial_popup += value;
+        remove => State.dismiss_tutorial_popup -= value;
+    }
 
     public int index { get; private set; }
 
@@ -98,7 +106,7 @@ public class RARITY_ITEM_DAILY_REWARD : RARITY_ITEM
     {
         if (index == 0)
         {
-            dismiss_tutorial_popup?.Invoke(false);
+            State.dismiss_tutorial_popup?.Invoke(false);
         }
 
         bool is_very_first = index == 0 && progress.unlock_epoch == DAILY_REWARD.FIRST_REWARD_READY;
@@ -110,7 +118,7 @@ public class RARITY_ITEM_DAILY_REWARD : RARITY_ITEM
         daily_reward_popup.refresh();
         if (current_state == STATE.READY)
         {
-            collect_pressed?.Invoke(this);
+            State.collect_pressed?.Invoke(this);
         }
     }
 
@@ -148,5 +156,14 @@ public class RARITY_ITEM_DAILY_REWARD : RARITY_ITEM
         init(anim_name, TYPE_ANIM_LAYER);
         piggy_controller.Node.Active = true;
         piggy_controller.init(new PIGGY_BANK(uint.MaxValue, STAGE_DATA.STAGE_ID.FREE_ROLL, piggy_type));
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<RARITY_ITEM_DAILY_REWARD>? collect_pressed;
+        public Action<bool>? dismiss_tutorial_popup;
     }
 }

@@ -58,7 +58,7 @@ public static class LEAGUES_DATA
     public const int LEGENDARY_TIER = (int)ID.L13;
     private const int PLAYERS_PER_PRIZE = 10;
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -115,5 +115,13 @@ public static class LEAGUES_DATA
 
         GLOBAL.ASSERT_MESSAGE($"LEAGUES_DATA ERROR get_prize_piggy matching enum not found for prize_name = {prize_name}");
         return PIGGY_BANK.TYPE.PINK;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
     }
 }

@@ -29,8 +29,6 @@ public class LEVEL_UP_POPUP : POPUP_WITH_TOP_BAR
     private Action? finished_callback;
     private int gold_bars_awarded;
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     private static UNITY_ADS_MANAGER adverts => UNITY_ADS_MANAGER.get();
 
     public void show(Action? new_finished_callback)

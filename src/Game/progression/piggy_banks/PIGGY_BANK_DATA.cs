@@ -43,7 +43,7 @@ public static class PIGGY_BANK_DATA
 
     public const string PIGGY_BANK_DATA_JSON_FILE = "stats/piggy_bank_data";
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -62,5 +62,13 @@ public static class PIGGY_BANK_DATA
 
         GLOBAL.ASSERT_MESSAGE($"Unhandled IAP_DATA.PRODUCT_ID to get a PIGGY_BANK_DATA.INFO: {product_id}");
         return get_info(PIGGY_BANK.TYPE.SHOP_SILVER);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
     }
 }

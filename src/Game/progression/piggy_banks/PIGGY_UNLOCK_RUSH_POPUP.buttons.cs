@@ -79,7 +79,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
         int gold_needed = gold_to_pay;
         if (gold_needed > 0 && user_data.get_gold_bars() < gold_needed)
         {
-            not_enough_gold_delegate?.Invoke(gold_needed);
+            State.not_enough_gold_delegate?.Invoke(gold_needed);
             on_failure?.Invoke();
             return;
         }
@@ -117,7 +117,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
     {
         piggy_bank.set_unlocking(true);
         init_common(STATE.RUSH);
-        started_unlock?.Invoke(piggy_bank);
+        State.started_unlock?.Invoke(piggy_bank);
         log_event(FUNNEL_PIGGY_OPEN_START);
 
         // The rush button takes the start button's place: a double tap must not get ahead of its tutorial.

@@ -45,13 +45,41 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
     private bool did_show_tutorial;
     private Action<PIGGY_BANK>? shop_piggy_purchased_callback;
 
-    public static event Action<PIGGY_BANK>? ready_to_smash;
-    public static event Action<PIGGY_BANK>? started_unlock;
-    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? show_tutorial_popup_delegate;
-    public static event Action<bool>? dismiss_tutorial_popup_delegate;
-    public static event Action<int>? not_enough_gold_delegate;
-    public static event Action? piggy_unlock_rush_popup_shown;
-    public static event Action? piggy_unlock_rush_popup_hidden;
+    public static event Action<PIGGY_BANK>? ready_to_smash
+    {
+        add => State.ready_to_smash += value;
+        remove => State.ready_to_smash -= value;
+    }
+    public static event Action<PIGGY_BANK>? started_unlock
+    {
+        add => State.started_unlock += value;
+        remove => State.started_unlock -= value;
+    }
+    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? show_tutorial_popup_delegate
+    {
+        add => State.show_tutorial_popup_delegate += value;
+        remove => State.show_tutorial_popup_delegate -= value;
+    }
+    public static event Action<bool>? dismiss_tutorial_popup_delegate
+    {
+        add => State.dismiss_tutorial_popup_delegate += value;
+        remove => State.dismiss_tutorial_popup_delegate -= value;
+    }
+    public static event Action<int>? not_enough_gold_delegate
+    {
+        add => State.not_enough_gold_delegate += value;
+        remove => State.not_enough_gold_delegate -= value;
+    }
+    public static event Action? piggy_unlock_rush_popup_shown
+    {
+        add => State.piggy_unlock_rush_popup_shown += value;
+        remove => State.piggy_unlock_rush_popup_shown -= value;
+    }
+    public static event Action? piggy_unlock_rush_popup_hidden
+    {
+        add => State.piggy_unlock_rush_popup_hidden += value;
+        remove => State.piggy_unlock_rush_popup_hidden -= value;
+    }
 
     public enum STATE
     {
@@ -64,8 +92,6 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
     }
 
     public STATE current_state { get; private set; }
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     protected override void OnActivate()
     {
@@ -118,7 +144,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
         tutorial_timer = 0;
         if (!did_show_tutorial)
         {
-            piggy_unlock_rush_popup_hidden?.Invoke();
+            State.piggy_unlock_rush_popup_hidden?.Invoke();
         }
 
         base.hide();
@@ -133,7 +159,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
         }
         else if (current_state == STATE.READY_TO_OPEN)
         {
-            ready_to_smash?.Invoke(piggy_bank);
+            State.ready_to_smash?.Invoke(piggy_bank);
         }
 
         base.disappear_anim_finished();
@@ -206,7 +232,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
         }
     }
 
-    public void check_dismiss_tutorial() => dismiss_tutorial_popup_delegate?.Invoke(false);
+    public void check_dismiss_tutorial() => State.dismiss_tutorial_popup_delegate?.Invoke(false);
 
     public void tut10_callback() => tutorial_buttons_canvas.OverridesSorting = false;
 
@@ -226,7 +252,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
         }
         else
         {
-            piggy_unlock_rush_popup_shown?.Invoke();
+            State.piggy_unlock_rush_popup_shown?.Invoke();
         }
 
         init_top_bar();
@@ -257,7 +283,21 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP : POPUP_WITH_TOP_BAR
 
     private void show_tutorial(ID id, Action finished_callback)
     {
-        show_tutorial_popup_delegate?.Invoke(id, finished_callback, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
+        State.show_tutorial_popup_delegate?.Invoke(id, finished_callback, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         tutorial_buttons_canvas.OverridesSorting = true;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<PIGGY_BANK>? ready_to_smash;
+        public Action<PIGGY_BANK>? started_unlock;
+        public Action<ID, Action?, TUTORIAL_ARROW?, int, int>? show_tutorial_popup_delegate;
+        public Action<bool>? dismiss_tutorial_popup_delegate;
+        public Action<int>? not_enough_gold_delegate;
+        public Action? piggy_unlock_rush_popup_shown;
+        public Action? piggy_unlock_rush_popup_hidden;
     }
 }

@@ -15,7 +15,7 @@ public class COIN_SPRITES_MANAGER : Component
 
     public required Sprite[] legendary_sprites;
 
-    private static COIN_SPRITES_MANAGER? instance;
+    private static COIN_SPRITES_MANAGER? instance { get => State.instance; set => State.instance = value; }
 
     public static COIN_SPRITES_MANAGER get()
     {
@@ -44,5 +44,13 @@ public class COIN_SPRITES_MANAGER : Component
         return index >= FIRST_LEGENDARY_COIN_INDEX
             ? legendary_sprites.ElementAtOrDefault(index - FIRST_LEGENDARY_COIN_INDEX)
             : collectable_sprites.ElementAtOrDefault(index) ?? collectable_sprites[0];
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public COIN_SPRITES_MANAGER? instance;
     }
 }

@@ -7,8 +7,6 @@ public class RARITY_ITEM : Component
 
     public Animator? animator;
 
-    protected static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     protected override void OnCreate() => animator.OrNull()?.KeepsState = true;
 
     public static string get_anim_name(Enum rarity) => rarity.ToString().ToLowerInvariant();

@@ -12,7 +12,11 @@ public class GIFT_GOLD_POPUP : POPUP_WITH_TOP_BAR
     private int gift_gold_amount;
     private Action? finished_callback;
 
-    public static event Action<int>? send_gift_gold_acknowledgement;
+    public static event Action<int>? send_gift_gold_acknowledgement
+    {
+        add => State.send_gift_gold_acknowledgement += value;
+        remove => State.send_gift_gold_acknowledgement -= value;
+    }
 
     public void set_camera(Camera camera) => GetAbove<Canvas>()?.Camera = camera;
 
@@ -37,7 +41,7 @@ public class GIFT_GOLD_POPUP : POPUP_WITH_TOP_BAR
         SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.INCREASE_PRIZE_POT);
         QUORVEL_SAVE_MANAGER.get_user_data().add_gold_bars_locally(gift_gold_amount);
         QUORVEL_SAVE_MANAGER.save();
-        send_gift_gold_acknowledgement?.Invoke(gift_gold_amount);
+        State.send_gift_gold_acknowledgement?.Invoke(gift_gold_amount);
         gold_bars_reward.add_reward(start_gold_bars_count, award_gold_finished);
     }
 
@@ -49,5 +53,13 @@ public class GIFT_GOLD_POPUP : POPUP_WITH_TOP_BAR
         TOP_BAR.get()?.set_plus_buttons_visibility(true);
         base.disappear_anim_finished();
         finished_callback?.Invoke();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<int>? send_gift_gold_acknowledgement;
     }
 }

@@ -34,14 +34,14 @@ public static partial class IAP_DATA
     private const int NUM_CASH_PRODUCTS = LAST_CASH_PRODUCT_ID - FIRST_CASH_PRODUCT_ID + 1;
 
     // By product id. The store overwrites prices with its own, and the game server the gold packs' titles.
-    public static readonly string[] PRODUCT_STORE_ID = make_empty_texts();
-    public static readonly string[] TITLE = make_empty_texts();
-    public static readonly string[] DESCRIPTION = make_empty_texts();
-    public static readonly string[] PRICE_STRING = make_empty_texts();
-    public static readonly decimal[] PRICE_VALUE = new decimal[NUM_PRODUCT_IDS];
-    public static readonly ProductType[] PRODUCT_TYPE = [.. Enumerable.Repeat(ProductType.Consumable, NUM_PRODUCT_IDS)];
+    public static string[] PRODUCT_STORE_ID => State.PRODUCT_STORE_ID;
+    public static string[] TITLE => State.TITLE;
+    public static string[] DESCRIPTION => State.DESCRIPTION;
+    public static string[] PRICE_STRING => State.PRICE_STRING;
+    public static decimal[] PRICE_VALUE => State.PRICE_VALUE;
+    public static ProductType[] PRODUCT_TYPE => State.PRODUCT_TYPE;
 
-    public static INFOS infos { get; private set; } = new();
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -219,4 +219,18 @@ public static partial class IAP_DATA
         GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(is_handled, $"Unhandled product_id? {product_id}");
 
     private static string[] make_empty_texts() => [.. Enumerable.Repeat("", NUM_PRODUCT_IDS)];
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
+        public readonly string[] PRODUCT_STORE_ID = make_empty_texts();
+        public readonly string[] TITLE = make_empty_texts();
+        public readonly string[] DESCRIPTION = make_empty_texts();
+        public readonly string[] PRICE_STRING = make_empty_texts();
+        public readonly decimal[] PRICE_VALUE = new decimal[NUM_PRODUCT_IDS];
+        public readonly ProductType[] PRODUCT_TYPE = [.. Enumerable.Repeat(ProductType.Consumable, NUM_PRODUCT_IDS)];
+    }
 }

@@ -6,9 +6,21 @@ namespace Quorvel.Game;
 public class SHOP_CONTROLLER : Component
 {
     // Logged with a purchase. Whoever opens a screen that sells sets them first.
-    public static QUORVEL_DELTADNA_MANAGER.SHOP_TYPE_VALUE shop_type_value;
-    public static VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE gold_transaction_location;
-    public static VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE cash_transaction_location;
+    public static QUORVEL_DELTADNA_MANAGER.SHOP_TYPE_VALUE shop_type_value
+    {
+        get => State.shop_type_value;
+        set => State.shop_type_value = value;
+    }
+    public static VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE gold_transaction_location
+    {
+        get => State.gold_transaction_location;
+        set => State.gold_transaction_location = value;
+    }
+    public static VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE cash_transaction_location
+    {
+        get => State.cash_transaction_location;
+        set => State.cash_transaction_location = value;
+    }
 
     /// <summary>The special offer's popup has none: it is its own confirmation.</summary>
     public SHOP_ITEM_POPUP? shop_item_popup;
@@ -16,8 +28,16 @@ public class SHOP_CONTROLLER : Component
     private Action<PRODUCT_ID>? show_shop_more_popup_callback;
     private Action? purchase_successful_callback;
 
-    public static event Action? show_busy_indicator_event;
-    public static event Action? hide_busy_indicator_event;
+    public static event Action? show_busy_indicator_event
+    {
+        add => State.show_busy_indicator_event += value;
+        remove => State.show_busy_indicator_event -= value;
+    }
+    public static event Action? hide_busy_indicator_event
+    {
+        add => State.hide_busy_indicator_event += value;
+        remove => State.hide_busy_indicator_event -= value;
+    }
 
     /// <summary>A run of products, without the cheapest gold pack of the other price group.</summary>
     public static IEnumerable<PRODUCT_ID> get_products(PRODUCT_ID first, PRODUCT_ID last) =>
@@ -93,7 +113,7 @@ public class SHOP_CONTROLLER : Component
     /// <summary>The store has answered, whichever way.</summary>
     public void hide_busy_indicator()
     {
-        hide_busy_indicator_event?.Invoke();
+        State.hide_busy_indicator_event?.Invoke();
         shop_item_popup.OrNull()?.allow_another_try();
     }
 
@@ -107,7 +127,7 @@ public class SHOP_CONTROLLER : Component
             return;
         }
 
-        show_busy_indicator_event?.Invoke();
+        State.show_busy_indicator_event?.Invoke();
         OUR_IAP_MANAGER.try_to_purchase(product_id, hide_busy_indicator, success_callback);
     }
 
@@ -128,5 +148,17 @@ public class SHOP_CONTROLLER : Component
         QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
         purchase_successful();
         QUORVEL_DELTADNA_MANAGER.log_cash_purchased(product_id, shop_type_value, cash_transaction_location);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public QUORVEL_DELTADNA_MANAGER.SHOP_TYPE_VALUE shop_type_value;
+        public VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE gold_transaction_location;
+        public VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE cash_transaction_location;
+        public Action? show_busy_indicator_event;
+        public Action? hide_busy_indicator_event;
     }
 }

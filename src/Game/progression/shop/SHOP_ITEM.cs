@@ -24,7 +24,11 @@ public class SHOP_ITEM : Component
 
     private bool can_use_cash_suffix = true;
 
-    public static event Action<SHOP_ITEM>? shop_item_selected;
+    public static event Action<SHOP_ITEM>? shop_item_selected
+    {
+        add => State.shop_item_selected += value;
+        remove => State.shop_item_selected -= value;
+    }
 
     public static string get_bundle_name(bool is_gold_product) => is_gold_product
         ? get_shared_bundle_name(SHARED_ASSET_BUNDLES.SHARED_ASSETS)
@@ -61,7 +65,7 @@ public class SHOP_ITEM : Component
         description.OrNull()?.Text = get_name();
     }
 
-    public virtual void button_pressed() => shop_item_selected?.Invoke(this);
+    public virtual void button_pressed() => State.shop_item_selected?.Invoke(this);
 
     private string get_amount_text()
     {
@@ -95,5 +99,13 @@ public class SHOP_ITEM : Component
 
         icon.Sprite = bundle.asset_bundle.LoadSprite(get_sprite_name(product_id));
         return true;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<SHOP_ITEM>? shop_item_selected;
     }
 }

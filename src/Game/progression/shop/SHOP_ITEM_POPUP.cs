@@ -20,8 +20,16 @@ public class SHOP_ITEM_POPUP : QUORVEL_POPUP
     private bool is_purchasing;
     private bool is_hiding;
 
-    public static event Action? shop_item_popup_shown;
-    public static event Action? shop_item_popup_hidden;
+    public static event Action? shop_item_popup_shown
+    {
+        add => State.shop_item_popup_shown += value;
+        remove => State.shop_item_popup_shown -= value;
+    }
+    public static event Action? shop_item_popup_hidden
+    {
+        add => State.shop_item_popup_hidden += value;
+        remove => State.shop_item_popup_hidden -= value;
+    }
 
     /// <summary>The popup that this one lies in may close first, and this one must not stay listed as open.</summary>
     protected override void OnDeactivate()
@@ -35,7 +43,7 @@ public class SHOP_ITEM_POPUP : QUORVEL_POPUP
     public void show(PRODUCT_ID product_id, Action<PRODUCT_ID> new_purchase_callback, Sprite? new_icon, Particles? new_shape)
     {
         show();
-        shop_item_popup_shown?.Invoke();
+        State.shop_item_popup_shown?.Invoke();
         shop_item.set_can_use_cash_suffix(false);
         shop_item.init_with(product_id, set_sprite_from_bundle: false);
         shop_item.icon.Sprite = new_icon;
@@ -84,7 +92,7 @@ public class SHOP_ITEM_POPUP : QUORVEL_POPUP
     public override void hide()
     {
         is_hiding = true;
-        shop_item_popup_hidden?.Invoke();
+        State.shop_item_popup_hidden?.Invoke();
         base.hide();
     }
 
@@ -92,5 +100,14 @@ public class SHOP_ITEM_POPUP : QUORVEL_POPUP
     {
         is_hiding = false;
         base.disappear_anim_finished();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? shop_item_popup_shown;
+        public Action? shop_item_popup_hidden;
     }
 }

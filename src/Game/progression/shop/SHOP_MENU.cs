@@ -15,7 +15,11 @@ public class SHOP_MENU : MENU_SCREEN_WITH_MENU_BARS
     public required SHOP_ITEM[] shop_items;
     public required SPECIAL_OFFER_PIGGY special_offer_piggy;
 
-    public static event Action<SPECIAL_OFFER_POPUP.SOURCE>? shop_menu_show_special_offer_popup_delegate;
+    public static event Action<SPECIAL_OFFER_POPUP.SOURCE>? shop_menu_show_special_offer_popup_delegate
+    {
+        add => State.shop_menu_show_special_offer_popup_delegate += value;
+        remove => State.shop_menu_show_special_offer_popup_delegate -= value;
+    }
 
     protected override void OnActivate()
     {
@@ -53,5 +57,13 @@ public class SHOP_MENU : MENU_SCREEN_WITH_MENU_BARS
     public void scroll_to_cash_section(bool instant_scroll) => scroll_controller.scroll_to(0, instant_scroll);
 
     public void special_offer_button_pressed() =>
-        shop_menu_show_special_offer_popup_delegate?.Invoke(SPECIAL_OFFER_POPUP.SOURCE.SHOP_MENU);
+        State.shop_menu_show_special_offer_popup_delegate?.Invoke(SPECIAL_OFFER_POPUP.SOURCE.SHOP_MENU);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<SPECIAL_OFFER_POPUP.SOURCE>? shop_menu_show_special_offer_popup_delegate;
+    }
 }

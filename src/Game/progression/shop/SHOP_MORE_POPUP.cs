@@ -13,8 +13,16 @@ public class SHOP_MORE_POPUP : QUORVEL_POPUP
     /// <summary>The cash pack for whose price the popup comes back, once it has hidden.</summary>
     private PRODUCT_ID reshowing_product_id = PRODUCT_ID.INVALID_PRODUCT_ID;
 
-    public static event Action? shop_more_popup_shown;
-    public static event Action? shop_more_popup_hidden;
+    public static event Action? shop_more_popup_shown
+    {
+        add => State.shop_more_popup_shown += value;
+        remove => State.shop_more_popup_shown -= value;
+    }
+    public static event Action? shop_more_popup_hidden
+    {
+        add => State.shop_more_popup_hidden += value;
+        remove => State.shop_more_popup_hidden -= value;
+    }
 
     public void set_camera(Camera new_camera) => GetAbove<Canvas>()?.Camera = new_camera;
 
@@ -47,7 +55,7 @@ public class SHOP_MORE_POPUP : QUORVEL_POPUP
     public void init_body(bool showing_three_options)
     {
         show();
-        shop_more_popup_shown?.Invoke();
+        State.shop_more_popup_shown?.Invoke();
         shop_controller.init(dismiss_and_reshow, hide);
         TOP_BAR.raise_counters(true);
         reshowing_product_id = PRODUCT_ID.INVALID_PRODUCT_ID;
@@ -64,7 +72,7 @@ public class SHOP_MORE_POPUP : QUORVEL_POPUP
 
     public override void hide()
     {
-        shop_more_popup_hidden?.Invoke();
+        State.shop_more_popup_hidden?.Invoke();
         base.hide();
     }
 
@@ -78,5 +86,14 @@ public class SHOP_MORE_POPUP : QUORVEL_POPUP
         {
             init_more_gold(reshowing_product_id);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? shop_more_popup_shown;
+        public Action? shop_more_popup_hidden;
     }
 }

@@ -13,8 +13,6 @@ public class SHOP_MORE_THREE_OPTIONS : SHOP_MORE_OPTIONS_BASE
     public required Node[] enough_to_cover_it;
     public required Node?[] best_value;
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     protected override void OnCreate() =>
         GLOBAL.ASSERT(enough_to_cover_it.Length == shop_items.Length && best_value.Length == shop_items.Length);
 

@@ -8,7 +8,11 @@ public class SHOP_PIGGY_ITEM : SHOP_ITEM
     public required Label num_coins;
     public required Label min_num_rare_coins;
 
-    public static event Action<PIGGY_BANK>? shop_piggy_item_selected;
+    public static event Action<PIGGY_BANK>? shop_piggy_item_selected
+    {
+        add => State.shop_piggy_item_selected += value;
+        remove => State.shop_piggy_item_selected -= value;
+    }
 
     public override void set_title_and_price()
     {
@@ -23,9 +27,17 @@ public class SHOP_PIGGY_ITEM : SHOP_ITEM
     /// <summary>A piggy bank takes an id from the player's record, so none is made while nobody can sell it.</summary>
     public override void button_pressed()
     {
-        if (shop_piggy_item_selected is { } selected)
+        if (State.shop_piggy_item_selected is { } selected)
         {
             selected(new PIGGY_BANK(product_id));
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<PIGGY_BANK>? shop_piggy_item_selected;
     }
 }

@@ -19,13 +19,15 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
     public const uint SPECIAL_OFFER_SECONDS = 86_400;
 
     /// <summary>Raised every second with the product on sale and its countdown text.</summary>
-    public static event Action<IAP_DATA.PRODUCT_ID, string>? update_current_offer;
+    public static event Action<IAP_DATA.PRODUCT_ID, string>? update_current_offer
+    {
+        add => State.update_current_offer += value;
+        remove => State.update_current_offer -= value;
+    }
 
-    private static SPECIAL_OFFER_MANAGER? instance;
+    private static SPECIAL_OFFER_MANAGER? instance { get => State.instance; set => State.instance = value; }
 
     private long seconds_left;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     public static SPECIAL_OFFER_MANAGER get()
     {
@@ -75,7 +77,7 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
             set_new_offer();
         }
 
-        update_current_offer?.Invoke(get_current_offer(), get_seconds_left_label());
+        State.update_current_offer?.Invoke(get_current_offer(), get_seconds_left_label());
     }
 
     public void set_new_offer()
@@ -95,5 +97,14 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
         {
             set_new_offer();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<IAP_DATA.PRODUCT_ID, string>? update_current_offer;
+        public SPECIAL_OFFER_MANAGER? instance;
     }
 }

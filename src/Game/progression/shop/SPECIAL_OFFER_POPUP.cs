@@ -34,8 +34,16 @@ public class SPECIAL_OFFER_POPUP : POPUP_WITH_TOP_BAR
     private Action? award_piggy_callback;
     private SOURCE source;
 
-    public static event Action? special_offer_popup_shown;
-    public static event Action? special_offer_popup_hidden;
+    public static event Action? special_offer_popup_shown
+    {
+        add => State.special_offer_popup_shown += value;
+        remove => State.special_offer_popup_shown -= value;
+    }
+    public static event Action? special_offer_popup_hidden
+    {
+        add => State.special_offer_popup_hidden += value;
+        remove => State.special_offer_popup_hidden -= value;
+    }
 
     public void show(Action new_award_piggy_callback, SOURCE new_source)
     {
@@ -46,7 +54,7 @@ public class SPECIAL_OFFER_POPUP : POPUP_WITH_TOP_BAR
         }
 
         show();
-        special_offer_popup_shown?.Invoke();
+        State.special_offer_popup_shown?.Invoke();
         init_top_bar();
         interaction_canvas_group.Interactive = true;
         should_award_piggy = false;
@@ -91,7 +99,7 @@ public class SPECIAL_OFFER_POPUP : POPUP_WITH_TOP_BAR
 
     public override void hide()
     {
-        special_offer_popup_hidden?.Invoke();
+        State.special_offer_popup_hidden?.Invoke();
         base.hide();
     }
 
@@ -119,5 +127,14 @@ public class SPECIAL_OFFER_POPUP : POPUP_WITH_TOP_BAR
         SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.INCREASE_PRIZE_POT);
         reward.set_award_positions();
         reward.add_reward(start_count, finished);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? special_offer_popup_shown;
+        public Action? special_offer_popup_hidden;
     }
 }

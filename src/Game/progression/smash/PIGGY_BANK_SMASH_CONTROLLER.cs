@@ -32,9 +32,7 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
     /// <summary>The size of the summary grid with its margins, before it is scaled to fit.</summary>
     private Vector2 summary_size;
 
-    public static event Action? smash_item_set;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action? smash_item_set { add => State.smash_item_set += value; remove => State.smash_item_set -= value; }
 
     protected override void OnActivate()
     {
@@ -109,7 +107,7 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
             : piggy_bank.release_collectable_coin() is [var id, ..] flip_coins ? grant_flip_coins(id, flip_coins.Count)
             : null;
         show_shines();
-        smash_item_set?.Invoke();
+        State.smash_item_set?.Invoke();
     }
 
     public void reveal_smash_item()
@@ -183,5 +181,13 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
         }
 
         return collectable_smash_item;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? smash_item_set;
     }
 }

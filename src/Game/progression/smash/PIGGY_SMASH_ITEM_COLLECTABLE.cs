@@ -28,10 +28,16 @@ public class PIGGY_SMASH_ITEM_COLLECTABLE : PIGGY_SMASH_ITEM
     private int awarded_amount;
     private string? end_of_fill_bar_anim;
 
-    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? piggy_smash_item_collectable_show_tutorial_popup_delegate;
-    public static event Action<bool>? piggy_smash_item_collectable_disable_input_delegate;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<ID, Action?, TUTORIAL_ARROW?, int, int>? piggy_smash_item_collectable_show_tutorial_popup_delegate
+    {
+        add => State.piggy_smash_item_collectable_show_tutorial_popup_delegate += value;
+        remove => State.piggy_smash_item_collectable_show_tutorial_popup_delegate -= value;
+    }
+    public static event Action<bool>? piggy_smash_item_collectable_disable_input_delegate
+    {
+        add => State.piggy_smash_item_collectable_disable_input_delegate += value;
+        remove => State.piggy_smash_item_collectable_disable_input_delegate -= value;
+    }
 
     private COUNTING_NUMBER counting_number => Get<COUNTING_NUMBER>()!;
 
@@ -86,7 +92,7 @@ public class PIGGY_SMASH_ITEM_COLLECTABLE : PIGGY_SMASH_ITEM
 
         tutorial_shown = tutorial_id;
         tutorial_timer = TUT_FLIP_COIN_DELAY;
-        piggy_smash_item_collectable_disable_input_delegate?.Invoke(true);
+        State.piggy_smash_item_collectable_disable_input_delegate?.Invoke(true);
         return true;
     }
 
@@ -131,11 +137,11 @@ public class PIGGY_SMASH_ITEM_COLLECTABLE : PIGGY_SMASH_ITEM
     {
         if (tutorial_shown == ID.INVALID || !can_show_tutorial(tutorial_shown))
         {
-            piggy_smash_item_collectable_disable_input_delegate?.Invoke(false);
+            State.piggy_smash_item_collectable_disable_input_delegate?.Invoke(false);
             return;
         }
 
-        piggy_smash_item_collectable_show_tutorial_popup_delegate?.Invoke(
+        State.piggy_smash_item_collectable_show_tutorial_popup_delegate?.Invoke(
             tutorial_shown, null, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
         tutorial_shown = ID.INVALID;
         tutorial_timer = TUT_FLIP_COIN_DELAY;
@@ -190,5 +196,14 @@ public class PIGGY_SMASH_ITEM_COLLECTABLE : PIGGY_SMASH_ITEM
         counting_number.init_with(coin_info.duplicates - awarded_amount);
         counting_number.start_counting_to(
             coin_info.duplicates, was_full ? PULSE_COUNTING_NUM_SECONDS : DEFAULT_COUNTING_NUM_SECONDS);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<ID, Action?, TUTORIAL_ARROW?, int, int>? piggy_smash_item_collectable_show_tutorial_popup_delegate;
+        public Action<bool>? piggy_smash_item_collectable_disable_input_delegate;
     }
 }

@@ -22,8 +22,16 @@ public class PIGGY_SMASH_SCENE : Component
     private bool should_suppress_help_message;
     private bool should_disable_input;
 
-    public static event Action? piggy_smash_scene_finished;
-    public static event Action<bool>? piggy_smash_scene_dismiss_tutorial_popup_delegate;
+    public static event Action? piggy_smash_scene_finished
+    {
+        add => State.piggy_smash_scene_finished += value;
+        remove => State.piggy_smash_scene_finished -= value;
+    }
+    public static event Action<bool>? piggy_smash_scene_dismiss_tutorial_popup_delegate
+    {
+        add => State.piggy_smash_scene_dismiss_tutorial_popup_delegate += value;
+        remove => State.piggy_smash_scene_dismiss_tutorial_popup_delegate -= value;
+    }
 
     public enum STATE
     {
@@ -35,8 +43,6 @@ public class PIGGY_SMASH_SCENE : Component
     }
 
     public STATE current_state { get; private set; }
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
 
     private PIGGY_BANK piggy_bank => smash_controller.get_piggy_bank()!;
 
@@ -97,12 +103,12 @@ public class PIGGY_SMASH_SCENE : Component
         switch (current_state)
         {
             case STATE.DELAY_BEFORE_START or STATE.RELEASE_CONTENT:
-                piggy_smash_scene_dismiss_tutorial_popup_delegate?.Invoke(false);
+                State.piggy_smash_scene_dismiss_tutorial_popup_delegate?.Invoke(false);
                 move_on();
                 break;
             case STATE.SHOWING_SUMMARY:
                 current_state = STATE.FINISHED;
-                piggy_smash_scene_finished?.Invoke();
+                State.piggy_smash_scene_finished?.Invoke();
                 log_event(FUNNEL_PIGGY_SMASH_COMPLETED);
                 break;
             default:
@@ -183,5 +189,14 @@ public class PIGGY_SMASH_SCENE : Component
             show_summary();
             content_amount_root.Active = false;
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? piggy_smash_scene_finished;
+        public Action<bool>? piggy_smash_scene_dismiss_tutorial_popup_delegate;
     }
 }

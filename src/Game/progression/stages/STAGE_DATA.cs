@@ -50,10 +50,7 @@ public static class STAGE_DATA
     public const string USA_COUNTRY_NAME = "UNITED STATES";
     private const int USA_LEVELS_PER_XP_STEP = 10;
 
-    public static INFOS infos { get; private set; } = new();
-
-    private static STAGE_ID current_stage_id = STAGE_ID.INVALID_STAGE_ID;
-    private static STAGE_ID stage_just_unlocked = STAGE_ID.INVALID_STAGE_ID;
+    public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
     public static void init()
     {
@@ -122,9 +119,9 @@ public static class STAGE_DATA
             ? get_stage_info(stage_id).cost_and_xp_earned
             : int.MinValue;
 
-    public static int get_cash_needed_to_play_current_stage() => get_cash_and_xp_earned_for_stage(current_stage_id);
+    public static int get_cash_needed_to_play_current_stage() => get_cash_and_xp_earned_for_stage(State.current_stage_id);
 
-    public static int get_xp_earned_for_current_stage() => get_cash_and_xp_earned_for_stage(current_stage_id);
+    public static int get_xp_earned_for_current_stage() => get_cash_and_xp_earned_for_stage(State.current_stage_id);
 
     public static long get_max_cash_reward(STAGE_ID stage_id)
     {
@@ -133,7 +130,7 @@ public static class STAGE_DATA
             return (long)WIN_UP_TO_FACTOR * get_stage_info(stage_id).cost_and_xp_earned;
         }
 
-        int max_cash_reward = get_stage_info(current_stage_id).max_cash_reward;
+        int max_cash_reward = get_stage_info(State.current_stage_id).max_cash_reward;
         GLOBAL.DEBUG_PRINT($"get_max_cash_reward({stage_id}) max={max_cash_reward}");
         return max_cash_reward;
     }
@@ -143,7 +140,7 @@ public static class STAGE_DATA
         switch (value)
         {
             case >= MACHINE_BOARD.VALUE.MULT_0_2 and <= MACHINE_BOARD.VALUE.MULT_5_0:
-                return get_stage_info(current_stage_id).board_values[value - MACHINE_BOARD.VALUE.MULT_0_2];
+                return get_stage_info(State.current_stage_id).board_values[value - MACHINE_BOARD.VALUE.MULT_0_2];
             case MACHINE_BOARD.VALUE.MULT_MINUS_1_0:
                 return -get_board_value(MACHINE_BOARD.VALUE.MULT_1_0);
             default:
@@ -155,19 +152,19 @@ public static class STAGE_DATA
 
     public static int get_piggybanks_for_stage(STAGE_ID stage_id) => 1;
 
-    public static void set_current_stage_id(STAGE_ID new_stage_id) => current_stage_id = new_stage_id;
+    public static void set_current_stage_id(STAGE_ID new_stage_id) => State.current_stage_id = new_stage_id;
 
-    public static STAGE_ID get_current_stage() => current_stage_id;
+    public static STAGE_ID get_current_stage() => State.current_stage_id;
 
-    public static bool is_on_valid_stage() => current_stage_id != STAGE_ID.INVALID_STAGE_ID;
+    public static bool is_on_valid_stage() => State.current_stage_id != STAGE_ID.INVALID_STAGE_ID;
 
-    public static void set_stage_just_unlocked(STAGE_ID new_stage_id) => stage_just_unlocked = new_stage_id;
+    public static void set_stage_just_unlocked(STAGE_ID new_stage_id) => State.stage_just_unlocked = new_stage_id;
 
-    public static STAGE_ID get_stage_just_unlocked() => stage_just_unlocked;
+    public static STAGE_ID get_stage_just_unlocked() => State.stage_just_unlocked;
 
-    public static bool any_stage_just_unlocked() => stage_just_unlocked != STAGE_ID.INVALID_STAGE_ID;
+    public static bool any_stage_just_unlocked() => State.stage_just_unlocked != STAGE_ID.INVALID_STAGE_ID;
 
-    public static string get_current_stage_anim_name() => current_stage_id.ToString().ToLowerInvariant();
+    public static string get_current_stage_anim_name() => State.current_stage_id.ToString().ToLowerInvariant();
 
     public static string get_stage_country_name(STAGE_ID stage_id) => stage_id switch
     {
@@ -178,4 +175,13 @@ public static class STAGE_DATA
             : "",
     };
 
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public INFOS infos = new();
+        public STAGE_ID current_stage_id = STAGE_ID.INVALID_STAGE_ID;
+        public STAGE_ID stage_just_unlocked = STAGE_ID.INVALID_STAGE_ID;
+    }
 }

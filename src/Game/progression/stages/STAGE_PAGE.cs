@@ -18,8 +18,16 @@ public class STAGE_PAGE : Component
 
     private STAGE_ID stage_id = STAGE_ID.INVALID_STAGE_ID;
 
-    public static event Action? stage_unlock_sequence_starts;
-    public static event Action? stage_unlock_sequence_ends;
+    public static event Action? stage_unlock_sequence_starts
+    {
+        add => State.stage_unlock_sequence_starts += value;
+        remove => State.stage_unlock_sequence_starts -= value;
+    }
+    public static event Action? stage_unlock_sequence_ends
+    {
+        add => State.stage_unlock_sequence_ends += value;
+        remove => State.stage_unlock_sequence_ends -= value;
+    }
 
     private Animator animator => Get<Animator>()!;
 
@@ -70,9 +78,18 @@ public class STAGE_PAGE : Component
     public void play_unlock_sequence()
     {
         init_unlocked_values(UNLOCK_SEQUENCE_ANIM_NAME);
-        stage_unlock_sequence_starts?.Invoke();
+        State.stage_unlock_sequence_starts?.Invoke();
         SOUND_MANAGER.get().play_secondary_music(SOUND_STYLE.MUSIC_ID.BANKROLL_COIN_WIN_STING);
     }
 
-    public void unlock_sequence_anim_finished() => stage_unlock_sequence_ends?.Invoke();
+    public void unlock_sequence_anim_finished() => State.stage_unlock_sequence_ends?.Invoke();
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? stage_unlock_sequence_starts;
+        public Action? stage_unlock_sequence_ends;
+    }
 }

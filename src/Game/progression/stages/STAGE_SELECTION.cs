@@ -14,11 +14,21 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
 
     private bool stages_initialised;
 
-    public static event Action<long>? not_enough_cash_delegate;
-    public static event Action<TUTORIAL, Action?, TUTORIAL_ARROW?, int, int>? stage_selection_show_tutorial_popup_delegate;
-    public static event Action<bool>? stage_selection_dismiss_tutorial_popup_delegate;
-
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
+    public static event Action<long>? not_enough_cash_delegate
+    {
+        add => State.not_enough_cash_delegate += value;
+        remove => State.not_enough_cash_delegate -= value;
+    }
+    public static event Action<TUTORIAL, Action?, TUTORIAL_ARROW?, int, int>? stage_selection_show_tutorial_popup_delegate
+    {
+        add => State.stage_selection_show_tutorial_popup_delegate += value;
+        remove => State.stage_selection_show_tutorial_popup_delegate -= value;
+    }
+    public static event Action<bool>? stage_selection_dismiss_tutorial_popup_delegate
+    {
+        add => State.stage_selection_dismiss_tutorial_popup_delegate += value;
+        remove => State.stage_selection_dismiss_tutorial_popup_delegate -= value;
+    }
 
     private OUR_BUTTON first_play_button => stage_pages[0].play_button;
 
@@ -34,7 +44,7 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
         int fee = get_cash_needed_to_play_current_stage();
         if (user_data.get_cash() < fee)
         {
-            not_enough_cash_delegate?.Invoke(fee);
+            State.not_enough_cash_delegate?.Invoke(fee);
             SOUND_MANAGER.get().play_button_pressed_sfx();
             return false;
         }
@@ -87,7 +97,7 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
 
         if (TUTORIAL_DATA.can_show_tutorial(TUTORIAL.TUT14))
         {
-            stage_selection_show_tutorial_popup_delegate?.Invoke(
+            State.stage_selection_show_tutorial_popup_delegate?.Invoke(
                 TUTORIAL.TUT14, tut14_callback, null, GLOBAL.INVALID_INT, GLOBAL.INVALID_INT);
             first_play_button.Get<Canvas>()!.OverridesSorting = true;
         }
@@ -113,7 +123,7 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
         if (our_button == first_play_button
             && !TUTORIAL_DATA.can_show_tutorial(TUTORIAL.TUT13) && TUTORIAL_DATA.can_show_tutorial(TUTORIAL.TUT14))
         {
-            stage_selection_dismiss_tutorial_popup_delegate?.Invoke(false);
+            State.stage_selection_dismiss_tutorial_popup_delegate?.Invoke(false);
             TUTORIAL_DATA.have_shown_tutorial(TUTORIAL.TUT14);
         }
 
@@ -149,5 +159,15 @@ public class STAGE_SELECTION : MENU_SCREEN_WITH_MENU_BARS
             cheats.should_update_stages = false;
             reset_stages_initialised();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action<long>? not_enough_cash_delegate;
+        public Action<TUTORIAL, Action?, TUTORIAL_ARROW?, int, int>? stage_selection_show_tutorial_popup_delegate;
+        public Action<bool>? stage_selection_dismiss_tutorial_popup_delegate;
     }
 }

@@ -9,7 +9,7 @@ public class UNITY_ADS_MANAGER : IAdvertListener
     public const string normal_id = "video";
     public const string rewarded_id = "rewardedVideo";
 
-    private static UNITY_ADS_MANAGER? ads_manager;
+    private static UNITY_ADS_MANAGER? ads_manager { get => State.ads_manager; set => State.ads_manager = value; }
 
     private Action<ShowResult>? finished_callback;
 
@@ -105,5 +105,13 @@ public class UNITY_ADS_MANAGER : IAdvertListener
     {
         finished_callback = new_finished_callback;
         Services.Adverts?.Show(placement_id);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public UNITY_ADS_MANAGER? ads_manager;
     }
 }

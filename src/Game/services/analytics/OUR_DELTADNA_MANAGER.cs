@@ -11,8 +11,6 @@ public static class OUR_DELTADNA_MANAGER
     public const string CURRENCY_TYPE_PREMIUM = "PREMIUM";
     public const string PARAMETERS = "parameters";
 
-    private static string iap_currency_code = "USD";
-
     public static void init_common()
     {
         string version = UTILITIES.get().get_application_version();
@@ -64,9 +62,9 @@ public static class OUR_DELTADNA_MANAGER
         Services.Analytics?.RunActions(service_event);
     }
 
-    public static void set_iap_currency_code(string currency_code) => iap_currency_code = currency_code;
+    public static void set_iap_currency_code(string currency_code) => State.iap_currency_code = currency_code;
 
-    public static string get_iap_currency_code() => iap_currency_code;
+    public static string get_iap_currency_code() => State.iap_currency_code;
 
     /// <summary>Sends nothing: the currency flow is only tallied, in <see cref="VIRTUAL_CURRENCY_FLOW_DATA"/>.</summary>
     public static void log_virtual_currency_flow()
@@ -87,5 +85,13 @@ public static class OUR_DELTADNA_MANAGER
         }
 
         return service_event;
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public string iap_currency_code = "USD";
     }
 }

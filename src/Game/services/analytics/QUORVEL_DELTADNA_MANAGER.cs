@@ -17,14 +17,13 @@ public static partial class QUORVEL_DELTADNA_MANAGER
     ];
 
     /// <summary>Where the last advert was offered or shown; its impression is reported under this name.</summary>
-    public static string? ad_location_string;
+    public static string? ad_location_string { get => State.ad_location_string; set => State.ad_location_string = value; }
 
     public static string ENVIRONMENT_KEY_DEV => Settings.Get("ANALYTICS_KEY_DEV") ?? "";
     public static string ENVIRONMENT_KEY_LIVE => Settings.Get("ANALYTICS_KEY_LIVE") ?? "";
     public static string COLLECT_URL => Settings.Get("ANALYTICS_COLLECT_URL") ?? "";
     public static string ENGAGE_URL => Settings.Get("ANALYTICS_ENGAGE_URL") ?? "";
 
-    private static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
     private static APP_DATA app_data => QUORVEL_SAVE_MANAGER.get_app_data();
 
     public static void init()
@@ -169,4 +168,45 @@ public static partial class QUORVEL_DELTADNA_MANAGER
     }
 
     private static void print_logging(string event_name) => GLOBAL.DEBUG_PRINT(">>>>DDNA LOGGING " + event_name);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public string? ad_location_string;
+        public bool engage_is_ddna_live;
+        public bool engage_did_receive_is_ddna_live;
+        public bool engage_is_group_a_for_lowest_price_gold = true;
+        public bool engage_did_receive_iap_a_or_b;
+        public int engage_num_games_for_tutorial = DEFAULT_NUM_GAMES_FOR_TUTORIAL;
+        public bool engage_did_receive_shorter_a_or_b;
+        public bool engage_allow_daily_rewards = true;
+        public bool engage_did_receive_daily_rewards_a_or_b;
+        public bool engage_use_lower_board_values;
+        public bool engage_did_receive_lower_board_values;
+        public string question_id = "";
+        public string coin_id = "";
+        public int question_results_stage;
+        public GAME_SECTION_ENUM question_results_game_section;
+        public int question_results_turn_number;
+        public string question_results_question_difficulty = "";
+        public string question_results_question_category = "";
+        public int question_results_num_times_q_seen;
+        public int question_results_coins_available;
+        public int question_results_coins_flipped;
+        public int question_results_coins_bought;
+        public int question_results_total_flips;
+        public bool question_results_coin_answered;
+        public bool question_results_question_correct;
+        public int qualifier_results_num_questions_displayed;
+        public int qualifier_results_num_correct_answers;
+        public int qualifier_results_coins_flipped;
+        public int qualifier_results_num_x2_coins_used;
+        public int qualifier_results_num_dice_coins_used;
+        public int qualifier_results_num_rocket_coins_used;
+        public int qualifier_results_num_reroll_coins_used;
+        public int roll_results_turn_number;
+        public int roll_results_num_reroll_coins_used;
+    }
 }

@@ -11,16 +11,52 @@ public static partial class QUORVEL_DELTADNA_MANAGER
     public const string USE_LOWER_BOARD_VALUES = "use_lower_board_values";
     public const int DEFAULT_NUM_GAMES_FOR_TUTORIAL = 2;
 
-    public static bool engage_is_ddna_live;
-    public static bool engage_did_receive_is_ddna_live;
-    public static bool engage_is_group_a_for_lowest_price_gold = true;
-    public static bool engage_did_receive_iap_a_or_b;
-    public static int engage_num_games_for_tutorial = DEFAULT_NUM_GAMES_FOR_TUTORIAL;
-    public static bool engage_did_receive_shorter_a_or_b;
-    public static bool engage_allow_daily_rewards = true;
-    public static bool engage_did_receive_daily_rewards_a_or_b;
-    public static bool engage_use_lower_board_values;
-    public static bool engage_did_receive_lower_board_values;
+    public static bool engage_is_ddna_live { get => State.engage_is_ddna_live; set => State.engage_is_ddna_live = value; }
+    public static bool engage_did_receive_is_ddna_live
+    {
+        get => State.engage_did_receive_is_ddna_live;
+        set => State.engage_did_receive_is_ddna_live = value;
+    }
+    public static bool engage_is_group_a_for_lowest_price_gold
+    {
+        get => State.engage_is_group_a_for_lowest_price_gold;
+        set => State.engage_is_group_a_for_lowest_price_gold = value;
+    }
+    public static bool engage_did_receive_iap_a_or_b
+    {
+        get => State.engage_did_receive_iap_a_or_b;
+        set => State.engage_did_receive_iap_a_or_b = value;
+    }
+    public static int engage_num_games_for_tutorial
+    {
+        get => State.engage_num_games_for_tutorial;
+        set => State.engage_num_games_for_tutorial = value;
+    }
+    public static bool engage_did_receive_shorter_a_or_b
+    {
+        get => State.engage_did_receive_shorter_a_or_b;
+        set => State.engage_did_receive_shorter_a_or_b = value;
+    }
+    public static bool engage_allow_daily_rewards
+    {
+        get => State.engage_allow_daily_rewards;
+        set => State.engage_allow_daily_rewards = value;
+    }
+    public static bool engage_did_receive_daily_rewards_a_or_b
+    {
+        get => State.engage_did_receive_daily_rewards_a_or_b;
+        set => State.engage_did_receive_daily_rewards_a_or_b = value;
+    }
+    public static bool engage_use_lower_board_values
+    {
+        get => State.engage_use_lower_board_values;
+        set => State.engage_use_lower_board_values = value;
+    }
+    public static bool engage_did_receive_lower_board_values
+    {
+        get => State.engage_did_receive_lower_board_values;
+        set => State.engage_did_receive_lower_board_values = value;
+    }
 
     public static void myGameParameterHandler(IReadOnlyDictionary<string, object?> parameters)
     {

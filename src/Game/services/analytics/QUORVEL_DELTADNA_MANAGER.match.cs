@@ -3,32 +3,112 @@ namespace Quorvel.Game;
 // What a single-player match notes down as it goes, and the events that report it. None of it is saved.
 public static partial class QUORVEL_DELTADNA_MANAGER
 {
-    public static string question_id = "";
-    public static string coin_id = "";
+    public static string question_id { get => State.question_id; set => State.question_id = value; }
+    public static string coin_id { get => State.coin_id; set => State.coin_id = value; }
 
-    public static int question_results_stage;
-    public static GAME_SECTION_ENUM question_results_game_section;
-    public static int question_results_turn_number;
-    public static string question_results_question_difficulty = "";
-    public static string question_results_question_category = "";
-    public static int question_results_num_times_q_seen;
-    public static int question_results_coins_available;
-    public static int question_results_coins_flipped;
-    public static int question_results_coins_bought;
-    public static int question_results_total_flips;
-    public static bool question_results_coin_answered;
-    public static bool question_results_question_correct;
+    public static int question_results_stage { get => State.question_results_stage; set => State.question_results_stage = value; }
+    public static GAME_SECTION_ENUM question_results_game_section
+    {
+        get => State.question_results_game_section;
+        set => State.question_results_game_section = value;
+    }
+    public static int question_results_turn_number
+    {
+        get => State.question_results_turn_number;
+        set => State.question_results_turn_number = value;
+    }
+    public static string question_results_question_difficulty
+    {
+        get => State.question_results_question_difficulty;
+        set => State.question_results_question_difficulty = value;
+    }
+    public static string question_results_question_category
+    {
+        get => State.question_results_question_category;
+        set => State.question_results_question_category = value;
+    }
+    public static int question_results_num_times_q_seen
+    {
+        get => State.question_results_num_times_q_seen;
+        set => State.question_results_num_times_q_seen = value;
+    }
+    public static int question_results_coins_available
+    {
+        get => State.question_results_coins_available;
+        set => State.question_results_coins_available = value;
+    }
+    public static int question_results_coins_flipped
+    {
+        get => State.question_results_coins_flipped;
+        set => State.question_results_coins_flipped = value;
+    }
+    public static int question_results_coins_bought
+    {
+        get => State.question_results_coins_bought;
+        set => State.question_results_coins_bought = value;
+    }
+    public static int question_results_total_flips
+    {
+        get => State.question_results_total_flips;
+        set => State.question_results_total_flips = value;
+    }
+    public static bool question_results_coin_answered
+    {
+        get => State.question_results_coin_answered;
+        set => State.question_results_coin_answered = value;
+    }
+    public static bool question_results_question_correct
+    {
+        get => State.question_results_question_correct;
+        set => State.question_results_question_correct = value;
+    }
 
-    public static int qualifier_results_num_questions_displayed;
-    public static int qualifier_results_num_correct_answers;
-    public static int qualifier_results_coins_flipped;
-    public static int qualifier_results_num_x2_coins_used;
-    public static int qualifier_results_num_dice_coins_used;
-    public static int qualifier_results_num_rocket_coins_used;
-    public static int qualifier_results_num_reroll_coins_used;
+    public static int qualifier_results_num_questions_displayed
+    {
+        get => State.qualifier_results_num_questions_displayed;
+        set => State.qualifier_results_num_questions_displayed = value;
+    }
+    public static int qualifier_results_num_correct_answers
+    {
+        get => State.qualifier_results_num_correct_answers;
+        set => State.qualifier_results_num_correct_answers = value;
+    }
+    public static int qualifier_results_coins_flipped
+    {
+        get => State.qualifier_results_coins_flipped;
+        set => State.qualifier_results_coins_flipped = value;
+    }
+    public static int qualifier_results_num_x2_coins_used
+    {
+        get => State.qualifier_results_num_x2_coins_used;
+        set => State.qualifier_results_num_x2_coins_used = value;
+    }
+    public static int qualifier_results_num_dice_coins_used
+    {
+        get => State.qualifier_results_num_dice_coins_used;
+        set => State.qualifier_results_num_dice_coins_used = value;
+    }
+    public static int qualifier_results_num_rocket_coins_used
+    {
+        get => State.qualifier_results_num_rocket_coins_used;
+        set => State.qualifier_results_num_rocket_coins_used = value;
+    }
+    public static int qualifier_results_num_reroll_coins_used
+    {
+        get => State.qualifier_results_num_reroll_coins_used;
+        set => State.qualifier_results_num_reroll_coins_used = value;
+    }
 
-    public static int roll_results_turn_number;
-    public static int roll_results_num_reroll_coins_used;
+    public static int roll_results_turn_number
+    {
+        get => State.roll_results_turn_number;
+        set => State.roll_results_turn_number = value;
+    }
+    public static int roll_results_num_reroll_coins_used
+    {
+        get => State.roll_results_num_reroll_coins_used;
+        set => State.roll_results_num_reroll_coins_used = value;
+    }
 
     private static int stage_number => (int)STAGE_DATA.get_current_stage() + 1;
 

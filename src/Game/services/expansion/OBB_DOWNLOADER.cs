@@ -6,7 +6,7 @@ public class OBB_DOWNLOADER : Component
     public const float POLL_SECONDS = 0.5f;
     public const float MAX_WAIT_SECONDS = 300;
 
-    private static OBB_DOWNLOADER? instance;
+    private static OBB_DOWNLOADER? instance { get => State.instance; set => State.instance = value; }
 
     public enum DOWNLOAD_STATE
     {
@@ -86,5 +86,13 @@ public class OBB_DOWNLOADER : Component
         {
             GLOBAL.DEBUG_PRINT($"OBB Download error {path} is no bundle");
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public OBB_DOWNLOADER? instance;
     }
 }

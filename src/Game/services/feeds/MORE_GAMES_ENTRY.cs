@@ -10,7 +10,11 @@ public class MORE_GAMES_ENTRY : Component
 
     public delegate void MORE_GAMES_ENTRY_BUTTON_PRESSED(MORE_GAMES_INFO info);
 
-    public static event MORE_GAMES_ENTRY_BUTTON_PRESSED? more_games_entry_button_pressed;
+    public static event MORE_GAMES_ENTRY_BUTTON_PRESSED? more_games_entry_button_pressed
+    {
+        add => State.more_games_entry_button_pressed += value;
+        remove => State.more_games_entry_button_pressed -= value;
+    }
 
     public void init(MORE_GAMES_INFO new_info) => info = new_info;
 
@@ -18,7 +22,7 @@ public class MORE_GAMES_ENTRY : Component
     {
         if (info != null)
         {
-            more_games_entry_button_pressed?.Invoke(info);
+            State.more_games_entry_button_pressed?.Invoke(info);
         }
     }
 
@@ -29,5 +33,13 @@ public class MORE_GAMES_ENTRY : Component
             GetBelow<Button>()?.Enabled = true;
             image_from_url.init(UTILITIES.get().should_use_half_size_textures() ? info.image_lo : info.image, loading_icon);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public MORE_GAMES_ENTRY_BUTTON_PRESSED? more_games_entry_button_pressed;
     }
 }

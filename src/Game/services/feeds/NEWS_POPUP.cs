@@ -10,7 +10,11 @@ public class NEWS_POPUP : POPUP
 
     public delegate void NEWS_POPUP_DISMISSED_DELEGATE();
 
-    public static event NEWS_POPUP_DISMISSED_DELEGATE? news_popup_dismissed_delegate;
+    public static event NEWS_POPUP_DISMISSED_DELEGATE? news_popup_dismissed_delegate
+    {
+        add => State.news_popup_dismissed_delegate += value;
+        remove => State.news_popup_dismissed_delegate -= value;
+    }
 
     public override void appear_anim_finished()
     {
@@ -26,7 +30,7 @@ public class NEWS_POPUP : POPUP
 
     public override void disappear_anim_finished()
     {
-        news_popup_dismissed_delegate?.Invoke();
+        State.news_popup_dismissed_delegate?.Invoke();
         base.disappear_anim_finished();
     }
 
@@ -50,5 +54,13 @@ public class NEWS_POPUP : POPUP
     {
         portrait_image_from_url.OrNull()?.cheat_reset_download();
         landscape_image_from_url.OrNull()?.cheat_reset_download();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public NEWS_POPUP_DISMISSED_DELEGATE? news_popup_dismissed_delegate;
     }
 }

@@ -9,30 +9,32 @@ public class OUR_MORE_GAMES_MANAGER : Component
 
     public MORE_GAMES_INFO_LIST more_games = new();
 
-    private static OUR_MORE_GAMES_MANAGER? singleton;
-
     public delegate void NEW_GAMES_AVAILABLE_DELEGATE();
 
-    public static event NEW_GAMES_AVAILABLE_DELEGATE? new_games_available_delegate;
+    public static event NEW_GAMES_AVAILABLE_DELEGATE? new_games_available_delegate
+    {
+        add => State.new_games_available_delegate += value;
+        remove => State.new_games_available_delegate -= value;
+    }
 
     public static string MORE_GAMES_URL => Settings.Get(STORAGE_SETTING) + "/more/games_android.php?p=";
 
     public static void init()
     {
-        if (singleton == null)
+        if (State.singleton == null)
         {
-            singleton = Scenes.Keep(new OUR_MORE_GAMES_MANAGER(), "More Games");
-            singleton.fetch();
+            State.singleton = Scenes.Keep(new OUR_MORE_GAMES_MANAGER(), "More Games");
+            State.singleton.fetch();
         }
     }
 
     public static OUR_MORE_GAMES_MANAGER get()
     {
         init();
-        return singleton!;
+        return State.singleton!;
     }
 
-    public static void set_singleton(OUR_MORE_GAMES_MANAGER new_singleton) => singleton = new_singleton;
+    public static void set_singleton(OUR_MORE_GAMES_MANAGER new_singleton) => State.singleton = new_singleton;
 
     /// <summary>The time in the address keeps caches from answering.</summary>
     public void fetch() => Run(request_url($"{MORE_GAMES_URL}{new DateTimeOffset(Device.UtcNow).ToUnixTimeSeconds()}"));
@@ -52,7 +54,7 @@ public class OUR_MORE_GAMES_MANAGER : Component
             || more_games.games.Exists(game => !saved.games.Exists(other => other.name == game.name)))
         {
             set_more_games(more_games);
-            new_games_available_delegate?.Invoke();
+            State.new_games_available_delegate?.Invoke();
         }
     }
 
@@ -62,5 +64,14 @@ public class OUR_MORE_GAMES_MANAGER : Component
 
     protected virtual void set_more_games(MORE_GAMES_INFO_LIST new_more_games)
     {
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public OUR_MORE_GAMES_MANAGER? singleton;
+        public NEW_GAMES_AVAILABLE_DELEGATE? new_games_available_delegate;
     }
 }

@@ -9,7 +9,11 @@ public class OUR_NEWS_MANAGER : Component
 
     public delegate void NEWS_AVAILABLE_DELEGATE();
 
-    public static event NEWS_AVAILABLE_DELEGATE? news_available_delegate;
+    public static event NEWS_AVAILABLE_DELEGATE? news_available_delegate
+    {
+        add => State.news_available_delegate += value;
+        remove => State.news_available_delegate -= value;
+    }
 
     public Steps request_url(string url)
     {
@@ -37,7 +41,7 @@ public class OUR_NEWS_MANAGER : Component
         if (added.Count > 0)
         {
             save_data();
-            news_available_delegate?.Invoke();
+            State.news_available_delegate?.Invoke();
         }
     }
 
@@ -49,5 +53,13 @@ public class OUR_NEWS_MANAGER : Component
 
     protected virtual void save_data()
     {
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public NEWS_AVAILABLE_DELEGATE? news_available_delegate;
     }
 }

@@ -16,7 +16,7 @@ public class OUR_MAILCHIMP_MANAGER : Component
 
     private const string PLATFORM = "Google";
 
-    private static OUR_MAILCHIMP_MANAGER? singleton;
+    private static OUR_MAILCHIMP_MANAGER? singleton { get => State.singleton; set => State.singleton = value; }
 
     public static string LIST_ID => Settings.Get(LIST_ID_SETTING) ?? "";
 
@@ -93,5 +93,13 @@ public class OUR_MAILCHIMP_MANAGER : Component
         {
             set_newsletter_subscribed_to_mailchimp();
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public OUR_MAILCHIMP_MANAGER? singleton;
     }
 }

@@ -3,7 +3,7 @@ namespace Quorvel.Game;
 /// <summary>Owns the one store listener, and answers the shop's questions about products.</summary>
 public class OUR_IAP_MANAGER : Component
 {
-    protected static UNITY_IAP_STORE_LISTENER? singleton;
+    protected static UNITY_IAP_STORE_LISTENER? singleton { get => State.singleton; set => State.singleton = value; }
 
     public static void try_to_purchase(IAP_DATA.PRODUCT_ID product_id, Action? indicator_callback, Action? success_callback)
     {
@@ -86,5 +86,13 @@ public class OUR_IAP_MANAGER : Component
         {
             column[(int)id] = value;
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public UNITY_IAP_STORE_LISTENER? singleton;
     }
 }

@@ -3,14 +3,16 @@ namespace Quorvel.Game;
 /// <summary>Grants what was bought in the store, and explains a purchase that failed. There must be only one.</summary>
 public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
 {
-    private static Action? failsafe_purchase_callback;
-
     public delegate void SHOW_ERROR_POPUP_DELEGATE(string title, string body);
 
-    public static event SHOW_ERROR_POPUP_DELEGATE? show_error_popup_delegate;
+    public static event SHOW_ERROR_POPUP_DELEGATE? show_error_popup_delegate
+    {
+        add => State.show_error_popup_delegate += value;
+        remove => State.show_error_popup_delegate -= value;
+    }
 
     /// <summary>Runs after a grant that no shop is waiting for, such as one left over from the last run.</summary>
-    public static void set_failsafe_purchase_callback(Action? callback) => failsafe_purchase_callback = callback;
+    public static void set_failsafe_purchase_callback(Action? callback) => State.failsafe_purchase_callback = callback;
 
     /// <summary>Everything else in the product table is paid for with gold bars.</summary>
     public static bool is_sold_in_store(IAP_DATA.PRODUCT_ID id) =>
@@ -48,18 +50,18 @@ public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
         user_data.set_as_spender();
         QUORVEL_SAVE_MANAGER.save();
 
-        (purchase_callback ?? failsafe_purchase_callback)?.Invoke();
+        (purchase_callback ?? State.failsafe_purchase_callback)?.Invoke();
         ATTRIBUTION_MANAGER.send_purchase(id, cost);
     }
 
     public void purchase_failed(PurchaseFailureReason reason)
     {
-        if (reason == PurchaseFailureReason.UserCancelled || show_error_popup_delegate == null)
+        if (reason == PurchaseFailureReason.UserCancelled || State.show_error_popup_delegate == null)
         {
             return;
         }
 
-        show_error_popup_delegate(IAP_DATA.ERROR_POPUP_TITLE, reason switch
+        State.show_error_popup_delegate(IAP_DATA.ERROR_POPUP_TITLE, reason switch
         {
             PurchaseFailureReason.PaymentDeclined => IAP_DATA.PAYMENT_DECLINED_BODY,
             PurchaseFailureReason.ExistingPurchasePending => IAP_DATA.EXISTING_PURCHASE_PENDING_BODY,
@@ -71,7 +73,7 @@ public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
 
     public void purchases_disabled()
     {
-        show_error_popup_delegate?.Invoke(IAP_DATA.ERROR_POPUP_TITLE, IAP_DATA.MANAGER_NOT_INITED_ERROR_BODY);
+        State.show_error_popup_delegate?.Invoke(IAP_DATA.ERROR_POPUP_TITLE, IAP_DATA.MANAGER_NOT_INITED_ERROR_BODY);
     }
 
     protected override void OnCreate()
@@ -101,5 +103,14 @@ public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
         match.set_piggy_bank_to_smash(piggy_bank);
 
         user_data.set_special_offer_purchased(id);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public Action? failsafe_purchase_callback;
+        public SHOW_ERROR_POPUP_DELEGATE? show_error_popup_delegate;
     }
 }

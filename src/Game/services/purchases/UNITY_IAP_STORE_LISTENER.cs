@@ -20,13 +20,33 @@ public class UNITY_IAP_STORE_LISTENER : IStoreListener
 
     public delegate void IAP_MANAGER_RESTORE_PURCHASES_RESULT(bool success, Action? callback);
 
-    public static event IAP_MANAGER_PURCHASE_COMPLETED? iap_purchase_completed;
-    public static event IAP_MANAGER_PURCHASE_WITH_AMOUNT_COMPLETED? iap_purchase_with_amount_completed;
-    public static event IAP_MANAGER_PURCHASE_FAILED? iap_purchase_failed;
-    public static event IAP_MANAGER_PURCHASES_DISABLED? iap_purchases_disabled;
-    public static event IAP_MANAGER_RESTORE_PURCHASES_RESULT? iap_restore_purchases_result;
+    public static event IAP_MANAGER_PURCHASE_COMPLETED? iap_purchase_completed
+    {
+        add => State.iap_purchase_completed += value;
+        remove => State.iap_purchase_completed -= value;
+    }
+    public static event IAP_MANAGER_PURCHASE_WITH_AMOUNT_COMPLETED? iap_purchase_with_amount_completed
+    {
+        add => State.iap_purchase_with_amount_completed += value;
+        remove => State.iap_purchase_with_amount_completed -= value;
+    }
+    public static event IAP_MANAGER_PURCHASE_FAILED? iap_purchase_failed
+    {
+        add => State.iap_purchase_failed += value;
+        remove => State.iap_purchase_failed -= value;
+    }
+    public static event IAP_MANAGER_PURCHASES_DISABLED? iap_purchases_disabled
+    {
+        add => State.iap_purchases_disabled += value;
+        remove => State.iap_purchases_disabled -= value;
+    }
+    public static event IAP_MANAGER_RESTORE_PURCHASES_RESULT? iap_restore_purchases_result
+    {
+        add => State.iap_restore_purchases_result += value;
+        remove => State.iap_restore_purchases_result -= value;
+    }
 
-    protected static bool someone_grants_amounts => iap_purchase_with_amount_completed != null;
+    protected static bool someone_grants_amounts => State.iap_purchase_with_amount_completed != null;
 
     public void initialise_iap()
     {
@@ -50,7 +70,7 @@ public class UNITY_IAP_STORE_LISTENER : IStoreListener
         if (controller == null)
         {
             invoke_hide_busy_indicator_callback();
-            iap_purchases_disabled?.Invoke();
+            State.iap_purchases_disabled?.Invoke();
             return;
         }
 
@@ -67,19 +87,19 @@ public class UNITY_IAP_STORE_LISTENER : IStoreListener
         invoke_hide_busy_indicator_callback();
         if (controller == null)
         {
-            iap_purchases_disabled?.Invoke();
+            State.iap_purchases_disabled?.Invoke();
         }
     }
 
     public void purchases_restored(bool success)
     {
         invoke_hide_busy_indicator_callback();
-        iap_restore_purchases_result?.Invoke(success, restore_purchases_callback);
+        State.iap_restore_purchases_result?.Invoke(success, restore_purchases_callback);
     }
 
     public void invoke_hide_busy_indicator_callback() => hide_busy_indicator_callback?.Invoke();
 
-    public void invoke_iap_purchase_failed(PurchaseFailureReason reason) => iap_purchase_failed?.Invoke(reason);
+    public void invoke_iap_purchase_failed(PurchaseFailureReason reason) => State.iap_purchase_failed?.Invoke(reason);
 
     public virtual void OnInitialiseFailed(InitialisationFailureReason reason)
     {
@@ -130,7 +150,7 @@ public class UNITY_IAP_STORE_LISTENER : IStoreListener
     {
         if (product_id != IAP_DATA.PRODUCT_ID.INVALID_PRODUCT_ID)
         {
-            iap_purchase_completed?.Invoke(product_id, purchase_callback);
+            State.iap_purchase_completed?.Invoke(product_id, purchase_callback);
         }
 
         invoke_hide_busy_indicator_callback();
@@ -140,9 +160,21 @@ public class UNITY_IAP_STORE_LISTENER : IStoreListener
     {
         if (product_id != IAP_DATA.PRODUCT_ID.INVALID_PRODUCT_ID)
         {
-            iap_purchase_with_amount_completed?.Invoke(product_id, amount, purchase_callback);
+            State.iap_purchase_with_amount_completed?.Invoke(product_id, amount, purchase_callback);
         }
 
         invoke_hide_busy_indicator_callback();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public IAP_MANAGER_PURCHASE_COMPLETED? iap_purchase_completed;
+        public IAP_MANAGER_PURCHASE_WITH_AMOUNT_COMPLETED? iap_purchase_with_amount_completed;
+        public IAP_MANAGER_PURCHASE_FAILED? iap_purchase_failed;
+        public IAP_MANAGER_PURCHASES_DISABLED? iap_purchases_disabled;
+        public IAP_MANAGER_RESTORE_PURCHASES_RESULT? iap_restore_purchases_result;
     }
 }

@@ -18,10 +18,11 @@ public class OUR_FACEBOOK_MANAGER
     public const string FACEBOOK_API_LAST_NAME_KEY = "last_name";
     public const string FACEBOOK_API_PICTURE_KEY = "picture";
     public const string FACEBOOK_USER_FRIENDS_PERMISSIONS = "user_friends";
-
-    private static OUR_FACEBOOK_MANAGER? instance;
-    private static string user_id = "";
-    private static List<GENERIC_DICTIONARY>? friends_using_app;
+    private static List<GENERIC_DICTIONARY>? friends_using_app
+    {
+        get => State.friends_using_app;
+        set => State.friends_using_app = value;
+    }
 
     public delegate void FACEBOOK_LOGIN_COMPLETE();
 
@@ -30,13 +31,25 @@ public class OUR_FACEBOOK_MANAGER
     public delegate void FACEBOOK_FRIENDS_DATA_PROCESSED();
 
     /// <summary>Raised before the player's name is known.</summary>
-    public static event FACEBOOK_LOGIN_COMPLETE? facebook_login_complete;
-    public static event FACEBOOK_LOGOUT_COMPLETE? facebook_logout_complete;
-    public static event FACEBOOK_FRIENDS_DATA_PROCESSED? facebook_friends_data_processed;
+    public static event FACEBOOK_LOGIN_COMPLETE? facebook_login_complete
+    {
+        add => State.facebook_login_complete += value;
+        remove => State.facebook_login_complete -= value;
+    }
+    public static event FACEBOOK_LOGOUT_COMPLETE? facebook_logout_complete
+    {
+        add => State.facebook_logout_complete += value;
+        remove => State.facebook_logout_complete -= value;
+    }
+    public static event FACEBOOK_FRIENDS_DATA_PROCESSED? facebook_friends_data_processed
+    {
+        add => State.facebook_friends_data_processed += value;
+        remove => State.facebook_friends_data_processed -= value;
+    }
 
-    public static OUR_FACEBOOK_MANAGER get() => instance ??= new OUR_FACEBOOK_MANAGER();
+    public static OUR_FACEBOOK_MANAGER get() => State.instance ??= new OUR_FACEBOOK_MANAGER();
 
-    public static void set_instance(OUR_FACEBOOK_MANAGER new_instance) => instance = new_instance;
+    public static void set_instance(OUR_FACEBOOK_MANAGER new_instance) => State.instance = new_instance;
 
     public void init()
     {
@@ -54,9 +67,9 @@ public class OUR_FACEBOOK_MANAGER
 
     public virtual bool is_logged_in() => is_initialised() && Services.Social?.LoggedInUserId != null;
 
-    public virtual bool is_logged_in_with_valid_user_id() => is_logged_in() && user_id != "";
+    public virtual bool is_logged_in_with_valid_user_id() => is_logged_in() && State.user_id != "";
 
-    public string get_user_id() => user_id;
+    public string get_user_id() => State.user_id;
 
     public List<GENERIC_DICTIONARY>? get_list_of_friends_using_app() => friends_using_app;
 
@@ -86,10 +99,10 @@ public class OUR_FACEBOOK_MANAGER
             return;
         }
 
-        user_id = "";
+        State.user_id = "";
         Services.Social?.LogOut();
         friends_using_app?.Clear();
-        facebook_logout_complete?.Invoke();
+        State.facebook_logout_complete?.Invoke();
     }
 
     public void share_image(string share_webpage_link, string title, string body, string image_url)
@@ -150,8 +163,8 @@ public class OUR_FACEBOOK_MANAGER
 
     protected virtual void login_complete()
     {
-        user_id = Services.Social?.LoggedInUserId ?? "";
-        facebook_login_complete?.Invoke();
+        State.user_id = Services.Social?.LoggedInUserId ?? "";
+        State.facebook_login_complete?.Invoke();
         friends_using_app ??= [];
         query(FACEBOOK_API_MY_NAME, retrieve_name_info_callback);
         init_fb_friends();
@@ -183,7 +196,7 @@ public class OUR_FACEBOOK_MANAGER
         }
     }
 
-    protected virtual void all_friends_using_app_processed_callback() => facebook_friends_data_processed?.Invoke();
+    protected virtual void all_friends_using_app_processed_callback() => State.facebook_friends_data_processed?.Invoke();
 
     private static void on_move_to_bg(bool is_game_shown) => Time.Scale = is_game_shown ? 1 : 0;
 
@@ -263,5 +276,18 @@ public class OUR_FACEBOOK_MANAGER
             result,
             retrieve_friends_using_the_app_callback,
             all_friends_using_app_processed_callback);
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public OUR_FACEBOOK_MANAGER? instance;
+        public string user_id = "";
+        public List<GENERIC_DICTIONARY>? friends_using_app;
+        public FACEBOOK_LOGIN_COMPLETE? facebook_login_complete;
+        public FACEBOOK_LOGOUT_COMPLETE? facebook_logout_complete;
+        public FACEBOOK_FRIENDS_DATA_PROCESSED? facebook_friends_data_processed;
     }
 }

@@ -12,18 +12,21 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
     private const float SECONDS_TO_WAIT_FOR_AN_ANSWER = 16;
 
     /// <summary>The address found by the last picture lookup; empty when it failed.</summary>
-    public static string fb_url = "";
+    public static string fb_url { get => State.fb_url; set => State.fb_url = value; }
 
     /// <summary>The last picture lookup has failed, so there is no point in waiting for <see cref="fb_url"/>.</summary>
-    public static bool fb_url_failed;
+    public static bool fb_url_failed { get => State.fb_url_failed; set => State.fb_url_failed = value; }
 
-    private static QUORVEL_FACEBOOK_MANAGER? instance;
-    private static string user_name = "";
-    private static bool name_query_failed;
+    private static QUORVEL_FACEBOOK_MANAGER? instance { get => State.instance; set => State.instance = value; }
+    private static bool name_query_failed { get => State.name_query_failed; set => State.name_query_failed = value; }
 
     public delegate void FACEBOOK_LOGIN_ERROR_DELEGATE();
 
-    public static event FACEBOOK_LOGIN_ERROR_DELEGATE? facebook_login_error_delegate;
+    public static event FACEBOOK_LOGIN_ERROR_DELEGATE? facebook_login_error_delegate
+    {
+        add => State.facebook_login_error_delegate += value;
+        remove => State.facebook_login_error_delegate -= value;
+    }
 
     public static string FACEBOOK_GRAPH_URL_PREFIX => Services.Social?.GraphAddress ?? "";
 
@@ -38,7 +41,7 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
         return instance;
     }
 
-    public string get_user_name() => user_name;
+    public string get_user_name() => State.user_name;
 
     public override bool is_logged_in_with_valid_user_id()
     {
@@ -49,7 +52,7 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
     {
         if (is_logged_in())
         {
-            user_name = "";
+            State.user_name = "";
             base.log_out();
         }
     }
@@ -72,7 +75,7 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
             query(FACEBOOK_API_MY_NAME, retrieve_name_info_callback);
         }
 
-        for (float waited = 0; user_name == ""; waited += Time.RealDelta)
+        for (float waited = 0; State.user_name == ""; waited += Time.RealDelta)
         {
             if (name_query_failed)
             {
@@ -105,7 +108,7 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
         string? owner_id = server.player_with_fb_id_info?.user_id;
         if (string.IsNullOrEmpty(owner_id) || owner_id == user_data.get_player_info()?.user_id)
         {
-            user_data.set_new_player_connected_to_fb(user_name);
+            user_data.set_new_player_connected_to_fb(State.user_name);
             success_callback?.Invoke();
         }
         else
@@ -131,7 +134,7 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
     protected override void login_complete()
     {
         // A name left by an attempt that got no further may be another account's.
-        user_name = "";
+        State.user_name = "";
         name_query_failed = false;
         base.login_complete();
     }
@@ -149,7 +152,7 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
         }
     }
 
-    protected override void store_facebook_name(string name) => user_name = name;
+    protected override void store_facebook_name(string name) => State.user_name = name;
 
     private static void retrieve_large_picture_url_from_fb_user_id_callback(SocialResult? result)
     {
@@ -164,6 +167,19 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
     private static void report_error(string operation)
     {
         GLOBAL.DEBUG_PRINT("ERROR in QUORVEL_FACEBOOK_MANAGER " + operation);
-        facebook_login_error_delegate?.Invoke();
+        State.facebook_login_error_delegate?.Invoke();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public string fb_url = "";
+        public bool fb_url_failed;
+        public QUORVEL_FACEBOOK_MANAGER? instance;
+        public string user_name = "";
+        public bool name_query_failed;
+        public FACEBOOK_LOGIN_ERROR_DELEGATE? facebook_login_error_delegate;
     }
 }

@@ -12,17 +12,25 @@ public class HELPSHIFT_MANAGER : Component
     public Image[] indicators = [];
     public Label[] values = [];
 
-    private static string count = "";
-    private static bool inited;
-    private static bool helpshift_session_active;
+    private static string count { get => State.count; set => State.count = value; }
+    private static bool inited { get => State.inited; set => State.inited = value; }
+    private static bool helpshift_session_active
+    {
+        get => State.helpshift_session_active;
+        set => State.helpshift_session_active = value;
+    }
 
     /// <summary>The copy that hears the desk: the last one to become active or to open it.</summary>
-    private static HELPSHIFT_MANAGER? receiver;
+    private static HELPSHIFT_MANAGER? receiver { get => State.receiver; set => State.receiver = value; }
 
     public delegate void PENDING_NOTIFICATIONS_DELEGATE();
 
     /// <summary>Unread messages are waiting, and the desk is not open.</summary>
-    public static event PENDING_NOTIFICATIONS_DELEGATE? pending_notifications_delegate;
+    public static event PENDING_NOTIFICATIONS_DELEGATE? pending_notifications_delegate
+    {
+        add => State.pending_notifications_delegate += value;
+        remove => State.pending_notifications_delegate -= value;
+    }
 
     private static ISupportService? desk => inited ? Services.Support : null;
 
@@ -129,7 +137,7 @@ public class HELPSHIFT_MANAGER : Component
     {
         if (has_pending_notifications() && !helpshift_session_active)
         {
-            pending_notifications_delegate?.Invoke();
+            State.pending_notifications_delegate?.Invoke();
         }
     }
 
@@ -147,5 +155,17 @@ public class HELPSHIFT_MANAGER : Component
         public void OnSessionEnded() => receiver.OrNull()?.helpshiftSessionEnded();
 
         public void OnConversationEnded() => living_receiver.OrNull()?.conversationEnded();
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public string count = "";
+        public bool inited;
+        public bool helpshift_session_active;
+        public HELPSHIFT_MANAGER? receiver;
+        public PENDING_NOTIFICATIONS_DELEGATE? pending_notifications_delegate;
     }
 }

@@ -7,7 +7,7 @@ public class SET_PARENT_CANVAS_CAMERA : Component
     {
         if (GetAbove<Canvas>() is { } canvas)
         {
-            canvas.Camera = MENUS_SCENE.active_camera.OrNull();
+            canvas.Camera = MENUS_SCENE.get_active_camera().OrNull();
             canvas.Mode = canvas.Camera == null ? CanvasMode.Overlay : CanvasMode.Camera;
         }
     }

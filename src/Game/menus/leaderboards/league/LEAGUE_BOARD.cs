@@ -19,8 +19,6 @@ public abstract class LEAGUE_BOARD : Component
 
     protected static QUORVEL_STATS_DATA_MANAGER stats => QUORVEL_SAVE_MANAGER.get_stats_data_manager();
 
-    protected static USER_DATA user_data => QUORVEL_SAVE_MANAGER.get_user_data();
-
     protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_deadline);
 
     public virtual bool should_check_deadline_already_passed() => true;

@@ -12,7 +12,11 @@ public class MULTIPLAYER_LEADERBOARD_LIST : BASE_MULTIPLAYER_LEADERBOARD_LIST
 
     public delegate void MULTIPLAYER_LEADERBOARD_LIST_UPDATE_INTERACTION(bool flag);
 
-    public static event MULTIPLAYER_LEADERBOARD_LIST_UPDATE_INTERACTION? multiplayer_leaderboard_list_update_interaction;
+    public static event MULTIPLAYER_LEADERBOARD_LIST_UPDATE_INTERACTION? multiplayer_leaderboard_list_update_interaction
+    {
+        add => State.multiplayer_leaderboard_list_update_interaction += value;
+        remove => State.multiplayer_leaderboard_list_update_interaction -= value;
+    }
 
     protected override List<MULTIPLAYER_LEADERBOARD_DATA> board => stats.get_multiplayer_leaderboard_data_list();
 
@@ -60,7 +64,7 @@ public class MULTIPLAYER_LEADERBOARD_LIST : BASE_MULTIPLAYER_LEADERBOARD_LIST
     public override void update_state(STATE new_state)
     {
         base.update_state(new_state);
-        multiplayer_leaderboard_list_update_interaction?.Invoke(new_state == STATE.IDLE);
+        State.multiplayer_leaderboard_list_update_interaction?.Invoke(new_state == STATE.IDLE);
         if (new_state == STATE.IDLE)
         {
             enable_all_interaction();
@@ -93,4 +97,12 @@ public class MULTIPLAYER_LEADERBOARD_LIST : BASE_MULTIPLAYER_LEADERBOARD_LIST
     }
 
     private void show_tab(bool totals) => (individual_root_go.Active, total_root_go.Active) = (!totals, totals);
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public MULTIPLAYER_LEADERBOARD_LIST_UPDATE_INTERACTION? multiplayer_leaderboard_list_update_interaction;
+    }
 }

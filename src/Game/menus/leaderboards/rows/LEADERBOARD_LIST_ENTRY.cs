@@ -27,9 +27,17 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
 
     public delegate void LEADERBOARD_DELETE_PRESSED_DELEGATE(int entry_index);
 
-    public static event LEADERBOARD_PLAYER_STATS_BUTTON_PRESSED_DELEGATE? player_stats_button_pressed_delegate;
+    public static event LEADERBOARD_PLAYER_STATS_BUTTON_PRESSED_DELEGATE? player_stats_button_pressed_delegate
+    {
+        add => State.player_stats_button_pressed_delegate += value;
+        remove => State.player_stats_button_pressed_delegate -= value;
+    }
 
-    public static event LEADERBOARD_DELETE_PRESSED_DELEGATE? leaderboard_entry_delete_pressed_delegate;
+    public static event LEADERBOARD_DELETE_PRESSED_DELEGATE? leaderboard_entry_delete_pressed_delegate
+    {
+        add => State.leaderboard_entry_delete_pressed_delegate += value;
+        remove => State.leaderboard_entry_delete_pressed_delegate -= value;
+    }
 
     public string user_id { get; private set; } = "";
 
@@ -118,9 +126,9 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
     public void set_rank_index(int new_rank_index) => rank_index = new_rank_index;
 
     public void stats_button_pressed() =>
-        player_stats_button_pressed_delegate?.Invoke(name_label.Text, avatar_image.OrNull()?.Sprite, rank_index, user_id);
+        State.player_stats_button_pressed_delegate?.Invoke(name_label.Text, avatar_image.OrNull()?.Sprite, rank_index, user_id);
 
-    public void delete_multiplayer_leaderboard_entry() => leaderboard_entry_delete_pressed_delegate?.Invoke(rank_index);
+    public void delete_multiplayer_leaderboard_entry() => State.leaderboard_entry_delete_pressed_delegate?.Invoke(rank_index);
 
     /// <summary>The place of the row at an index, as it is written.</summary>
     public static string get_placing(int index) => UTILITIES.get().to_string(index + 1);
@@ -140,5 +148,14 @@ public class LEADERBOARD_LIST_ENTRY : LIST_ENTRY
         {
             prize.OrNull()?.init(piggy_bank);
         }
+    }
+
+    private static PerWorld State => World.Current.Service<PerWorld>();
+
+    /// <summary>What the class holds for one world: a new world starts without it.</summary>
+    private sealed class PerWorld
+    {
+        public LEADERBOARD_PLAYER_STATS_BUTTON_PRESSED_DELEGATE? player_stats_button_pressed_delegate;
+        public LEADERBOARD_DELETE_PRESSED_DELEGATE? leaderboard_entry_delete_pressed_delegate;
     }
 }
