@@ -11,7 +11,8 @@ namespace Quorvel.Game.Tests;
 /// </summary>
 public static class Isolated
 {
-    private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags Members =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     private const int MainThreadStack = 8 << 20;
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
@@ -91,7 +92,8 @@ public static class Isolated
     }
 
     private static IEnumerable<FieldInfo> CapturedFields(Type closure) => closure.GetFields(Members).Where(field =>
-        !field.IsStatic && !field.FieldType.IsAssignableTo(typeof(Delegate)) && !field.FieldType.IsAssignableTo(typeof(IDisposable)));
+        !field.IsStatic && !field.FieldType.IsAssignableTo(typeof(Delegate))
+            && !field.FieldType.IsAssignableTo(typeof(IDisposable)));
 
     private static int Main(string[] arguments)
     {

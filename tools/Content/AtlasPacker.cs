@@ -32,7 +32,8 @@ internal static class AtlasPacker
     {
         var places = new Dictionary<string, BundleFormat.Placement>();
         int page = 0, x = 0, y = 0, shelfHeight = 0;
-        foreach (var (name, image) in images.OrderByDescending(pair => pair.Value.Height).ThenBy(pair => pair.Key, StringComparer.Ordinal))
+        foreach (var (name, image) in images.OrderByDescending(pair => pair.Value.Height)
+            .ThenBy(pair => pair.Key, StringComparer.Ordinal))
         {
             var (width, height) = (image.Width + 2 * Margin, image.Height + 2 * Margin);
             if (Math.Max(width, height) > PageSide)
@@ -58,9 +59,11 @@ internal static class AtlasPacker
         using var surface = SKSurface.Create(new SKImageInfo(page.Width, page.Height));
         foreach (var (image, place) in sprites)
         {
-            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.X, place.Y));
+            using var shader =
+                image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.X, place.Y));
             using var paint = new SKPaint { Shader = shader };
-            surface.Canvas.DrawRect(place.X - Margin, place.Y - Margin, place.Width + 2 * Margin, place.Height + 2 * Margin, paint);
+            surface.Canvas.DrawRect(place.X - Margin, place.Y - Margin, place.Width + 2 * Margin, place.Height + 2 * Margin,
+                paint);
         }
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))!;

@@ -29,5 +29,6 @@ internal static class BundlePlan
     /// <summary>The asset paths, less the extension, that an atlas is stored under, each with its scale.</summary>
     public static (string Path, float Scale)[] VariantsOf(string atlas) => atlas == "Splash"
         ? [(atlas, HighDefinition)]
-        : [($"Assets/AssetBundlesData/Atlases/HD/{atlas}", HighDefinition), ($"Assets/AssetBundlesData/Atlases/SD/{atlas}", StandardDefinition)];
+        : [($"Assets/AssetBundlesData/Atlases/HD/{atlas}", HighDefinition),
+            ($"Assets/AssetBundlesData/Atlases/SD/{atlas}", StandardDefinition)];
 }

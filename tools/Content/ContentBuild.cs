@@ -5,7 +5,9 @@ using System.Text.Json;
 
 namespace Quorvel.Content;
 
-/// <summary>Turns the art into bundles. A bundle carries a fingerprint of its sources and is made again only when they change.</summary>
+/// <summary>
+/// Turns the art into bundles. A bundle carries a fingerprint of its sources and is made again only when they change.
+/// </summary>
 internal sealed class ContentBuild(string artFolder, string outputFolder)
 {
     private readonly string bundleFolder = Path.Combine(outputFolder, BundleFormat.Folder);
@@ -76,14 +78,16 @@ internal sealed class ContentBuild(string artFolder, string outputFolder)
     private Dictionary<string, Drawing[]> ReadArt()
     {
         var atlases = BundlePlan.Atlases.Values.SelectMany(names => names).ToList();
-        if (Directory.GetDirectories(artFolder).FirstOrDefault(folder => !atlases.Contains(Path.GetFileName(folder))) is { } stray)
+        if (Directory.GetDirectories(artFolder)
+            .FirstOrDefault(folder => !atlases.Contains(Path.GetFileName(folder))) is { } stray)
         {
             throw new InvalidDataException($"{stray} is not named after an atlas.");
         }
         return atlases.ToDictionary(atlas => atlas, atlas => Read(Path.Combine(artFolder, atlas)));
 
         static Drawing[] Read(string folder) => Directory.Exists(folder)
-            ? [.. Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(path => new Drawing(path))]
+            ? [.. Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                .Select(path => new Drawing(path))]
             : [];
     }
 

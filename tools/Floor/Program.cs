@@ -111,7 +111,8 @@ internal static unsafe class Program
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_OPENGL;
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_OPENGL;
         var window = SDL_CreateWindow("Floor", width, height, flags);
         if (window is null || SDL_GL_CreateContext(window) is null)
         {
@@ -146,7 +147,8 @@ internal static unsafe class Program
         private readonly uint copy;
         private readonly uint noVertices;
 
-        public Scene(GL gl, (int Width, int Height) size, int quads, int calls, bool meshes, (int Width, int Height) texture, bool mipmaps)
+        public Scene(GL gl, (int Width, int Height) size, int quads, int calls, bool meshes, (int Width, int Height) texture,
+            bool mipmaps)
         {
             (this.gl, width, height, this.quads, this.calls) = (gl, size.Width, size.Height, quads, calls);
             var isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
@@ -178,7 +180,8 @@ internal static unsafe class Program
                 gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
                 gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
                 gl.FramebufferTexture2D(
-                    FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, surfacePicture, 0);
+                    FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
+                    surfacePicture, 0);
                 Attach(0, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
                 copy = Link(WholeScreenVertex, CopyFragment);
                 noVertices = gl.GenVertexArray();
@@ -195,7 +198,8 @@ internal static unsafe class Program
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
             gl.Viewport(0, 0, (uint)width, (uint)height);
             gl.ClearColor(0, 0, 0, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit | (surface > 0 ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+            gl.Clear(ClearBufferMask.ColorBufferBit | (surface > 0
+                ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
             gl.UseProgram(program);
             gl.BindVertexArray(layout);
             gl.BindTexture(TextureTarget.Texture2D, picture);
@@ -220,7 +224,8 @@ internal static unsafe class Program
             else if (surface > 0)
             {
                 gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-                gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+                gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit,
+                    BlitFramebufferFilter.Nearest);
             }
 
             SDL_GL_SwapWindow(window);
@@ -289,7 +294,8 @@ internal static unsafe class Program
             return [.. vertices];
         }
 
-        private static void Quad(List<float> vertices, (float Left, float Bottom, float Right, float Top) place, (float Left, float Bottom, float Right, float Top) uv)
+        private static void Quad(List<float> vertices, (float Left, float Bottom, float Right, float Top) place,
+            (float Left, float Bottom, float Right, float Top) uv)
         {
             var ((l, b, r, t), (ul, ub, ur, ut)) = (place, uv);
             vertices.AddRange([l, b, ul, ub, r, b, ur, ub, r, t, ur, ut, l, b, ul, ub, r, t, ur, ut, l, t, ul, ut]);
@@ -298,7 +304,8 @@ internal static unsafe class Program
         private uint Link(string vertexSource, string fragmentSource)
         {
             var linked = gl.CreateProgram();
-            foreach (var (type, source) in new[] { (ShaderType.VertexShader, vertexSource), (ShaderType.FragmentShader, fragmentSource) })
+            foreach (var (type, source) in new[] { (ShaderType.VertexShader, vertexSource),
+                (ShaderType.FragmentShader, fragmentSource) })
             {
                 var shader = gl.CreateShader(type);
                 gl.ShaderSource(shader, source);

@@ -39,7 +39,8 @@ internal sealed class DataFolder : IDisposable
         var path = Path.Combine(FullPath, SettingsFile);
         try
         {
-            var read = File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) : null;
+            var read =
+                File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) : null;
             return read?.ToDictionary(setting => setting.Key, setting => setting.Value ?? "") ?? [];
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)

@@ -4,7 +4,8 @@ namespace Quorvel.Desktop;
 public sealed record GameOptions
 {
     public string DataFolder { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorvel");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quorvel");
 
     public (int Width, int Height)? Size { get; init; }
 

@@ -4,7 +4,9 @@ using Quorvel.StandIns;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Wires the engine, the game, its server and the stand-in services together, for the window and for tools alike.</summary>
+/// <summary>
+/// Wires the engine, the game, its server and the stand-in services together, for the window and for tools alike.
+/// </summary>
 public sealed class Launch : IDisposable
 {
     /// <summary>The setting that holds the game server's address.</summary>
@@ -67,7 +69,9 @@ public sealed class Launch : IDisposable
         return world;
     }
 
-    /// <summary>Writes what is in memory, since the window was closed or the process told to end; a stopped game writes nothing.</summary>
+    /// <summary>
+    /// Writes what is in memory, since the window was closed or the process told to end; a stopped game writes nothing.
+    /// </summary>
     public void KeepProgress()
     {
         if (World.Current.StopReason == null)
@@ -76,7 +80,9 @@ public sealed class Launch : IDisposable
         }
     }
 
-    /// <summary>Gives requests in flight a moment: an update whose reply is lost makes the next launch take the server's copy.</summary>
+    /// <summary>
+    /// Gives requests in flight a moment: an update whose reply is lost makes the next launch take the server's copy.
+    /// </summary>
     public void FinishRequests()
     {
         for (var waited = Stopwatch.StartNew(); Http.AnyInFlight && waited.Elapsed < QuitGrace; Thread.Sleep(5))

@@ -70,7 +70,9 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
         }
     }
 
-    /// <summary>Each level after the first, made by averaging each two by two pixels of the one before, as a driver does.</summary>
+    /// <summary>
+    /// Each level after the first, made by averaging each two by two pixels of the one before, as a driver does.
+    /// </summary>
     private void UploadLevels(ReadOnlySpan<byte> full, int width, int height, int coarsest)
     {
         var room = (nuint)(Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4);

@@ -126,7 +126,8 @@ internal sealed class Renderer
     {
         var lastSmooth = LastPassWithMeshes(list);
         var marksSolids = lastSmooth >= 0 && edgeSmoothing is not null;
-        Begin(lastSmooth >= 0 ? smooth.Sized(size).Handle : target, size, marksSolids ? Color.Black.WithAlpha(Unmarked) : Color.Black);
+        Begin(lastSmooth >= 0 ? smooth.Sized(size).Handle : target, size,
+            marksSolids ? Color.Black.WithAlpha(Unmarked) : Color.Black);
         for (var i = 0; i < list.Passes.Length; i++)
         {
             var pass = list.Passes[i];
@@ -193,7 +194,8 @@ internal sealed class Renderer
             var hasSolids = pass.MeshCount > 0;
             gl.ColorMask(true, true, true, hasSolids);
             gl.BlendFuncSeparate(
-                BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha, hasSolids ? BlendingFactor.Zero : BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha, hasSolids ? BlendingFactor.Zero
+                    : BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         }
 
         return view;

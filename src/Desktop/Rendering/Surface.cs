@@ -77,7 +77,8 @@ internal sealed class Surface(GL gl, uint samples = 0) : IDisposable
             gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
         }
 
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, color, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
+            color, 0);
     }
 
     private void Attach(uint buffer, InternalFormat format, FramebufferAttachment place)

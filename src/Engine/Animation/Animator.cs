@@ -41,7 +41,9 @@ public sealed class Animator(params Clip[] states) : Component
     /// <summary>A flag's value leads to a state: from any other, or only from the one named.</summary>
     public Animator OnFlag(string flag, bool value, string to, string? from = null) => Add(new(flag, value, false, to, from));
 
-    /// <summary>Starts a state at a normalised time. With no time it starts at 0, unless it is current: then it runs on.</summary>
+    /// <summary>
+    /// Starts a state at a normalised time. With no time it starts at 0, unless it is current: then it runs on.
+    /// </summary>
     public void Play(string state, int layer = AnyLayer, float? time = null)
     {
         if (LayerWith(state, layer) is not { } found)

@@ -2,7 +2,8 @@ namespace Quorvel.Engine;
 
 /// <summary>Takes a value to a target over part of a clip. A property's first change also holds it until its start.</summary>
 internal sealed class ChangeTrack<T>(
-    Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to, Ease ease, (float Start, float End) window, bool holdsBeforeStart)
+    Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to, Ease ease, (float Start, float End) window,
+    bool holdsBeforeStart)
     : ITrack where T : struct
 {
     private T? found;

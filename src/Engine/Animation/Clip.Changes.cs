@@ -55,7 +55,8 @@ public sealed partial class Clip
     private Clip Tinting(ITinted target, Color? from, Color to, Ease ease) =>
         Change(target, "colour", () => target.Color, value => target.Color = value, Color.Lerp, from, to, ease);
 
-    private Clip Change<T>(object target, string property, Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to, Ease ease)
+    private Clip Change<T>(object target, string property, Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to,
+        Ease ease)
         where T : struct =>
         Add(new ChangeTrack<T>(read, write, mix, from, to, ease, window, holdsBeforeStart: driven.Add((target, property))));
 }

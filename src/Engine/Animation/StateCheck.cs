@@ -73,7 +73,8 @@ internal static class StateCheck
             {
                 // With On, the member holds the names, and the animator is elsewhere.
                 found.AddRange(member.GetCustomAttributes<PlaysAttribute>().Select(plays =>
-                    plays.On is null ? new Claim(member, plays.States, null) : new Claim(Member(type, level, plays.On), plays.States, member)));
+                    plays.On is null ? new Claim(member, plays.States, null)
+                        : new Claim(Member(type, level, plays.On), plays.States, member)));
             }
             foreach (var plays in level.GetCustomAttributes<PlaysAttribute>(inherit: false))
             {

@@ -33,7 +33,8 @@ public sealed class Atlas
         }
         var page = pages[place.Page];
         var size = new Vector2(page.Width, page.Height);
-        return new SpriteRegion(page, new Rect(new Vector2(place.X, place.Y) / size, new Vector2(place.Width, place.Height) / size));
+        return new SpriteRegion(page,
+            new Rect(new Vector2(place.X, place.Y) / size, new Vector2(place.Width, place.Height) / size));
     }
 
     internal void Release()

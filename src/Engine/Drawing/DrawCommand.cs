@@ -7,5 +7,6 @@ public record struct DrawCommand(Texture Texture, Shading Shading, Rect? Clip, b
     public int? Mesh { get; init; }
 
     internal readonly bool Continues(in DrawCommand next) =>
-        Mesh is null && Texture == next.Texture && Shading == next.Shading && Clip == next.Clip && DepthTested == next.DepthTested;
+        Mesh is null && Texture == next.Texture && Shading == next.Shading && Clip == next.Clip
+            && DepthTested == next.DepthTested;
 }

@@ -1,4 +1,6 @@
 namespace Quorvel.Engine;
 
-/// <summary>Where a sprite lies in a texture. <c>Uv.Min</c> is the sprite's top left and <c>Uv.Max</c> its bottom right.</summary>
+/// <summary>
+/// Where a sprite lies in a texture. <c>Uv.Min</c> is the sprite's top left and <c>Uv.Max</c> its bottom right.
+/// </summary>
 public readonly record struct SpriteRegion(Texture Texture, Rect Uv);

@@ -16,7 +16,8 @@ public sealed class Texture
 
     public Texture(int width, int height, byte[] rgba) : this(width, height, () => rgba) { }
 
-    private Texture(int width, int height, Func<byte[]> readFile, bool _) : this(width, height, () => Decoded(readFile(), width, height)) =>
+    private Texture(int width, int height, Func<byte[]> readFile, bool _) : this(width, height,
+        () => Decoded(readFile(), width, height)) =>
         file = readFile;
 
     /// <summary>Hands over the pixels, as <see cref="ReadPixels"/> returns them, for no longer than the call.</summary>
@@ -122,7 +123,8 @@ public sealed class Texture
     public void Release() => IsReleased = true;
 
     private static byte[] Decoded(byte[] file, int width, int height) =>
-        Decode(file) is { } picture && picture.Width == width && picture.Height == height ? picture.ReadPixels() : new byte[width * height * 4];
+        Decode(file) is { } picture && picture.Width == width && picture.Height == height ? picture.ReadPixels()
+            : new byte[width * height * 4];
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Quorvel.Engine;
 
-/// <summary>One run of the engine. The static classes (<see cref="Time"/>, <see cref="Scenes"/>…) all read the current one.</summary>
+/// <summary>
+/// One run of the engine. The static classes (<see cref="Time"/>, <see cref="Scenes"/>…) all read the current one.
+/// </summary>
 public sealed class World
 {
     private const float LongestFrame = 0.25f;

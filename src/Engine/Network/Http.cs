@@ -16,6 +16,7 @@ public static class Http
         Send(HttpMethod.Post, address, new FormUrlEncodedContent([new(field, value)]), timeout: timeout);
 
     public static HttpCall Send(
-        HttpMethod method, string address, HttpContent? body = null, string? authorization = null, float timeout = DefaultTimeout) =>
+        HttpMethod method, string address, HttpContent? body = null, string? authorization = null,
+        float timeout = DefaultTimeout) =>
         Queue.Add(method, address, body, authorization, timeout);
 }

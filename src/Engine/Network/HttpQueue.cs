@@ -10,7 +10,11 @@ internal sealed class HttpQueue
     public HttpQueue()
     {
         var transport = World.Current.Host.HttpTransport;
-        client = new(() => new HttpClient(transport) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestReply });
+        client = new(() => new HttpClient(transport)
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestReply
+        });
     }
 
     public List<(string Server, HttpCall Call)> Calls { get; } = [];

@@ -16,13 +16,15 @@ public abstract partial class Component
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         if (!IsRunning)
         {
-            throw new InvalidOperationException($"{this} is not running, so nothing would take off its handler of {staticEvent}.");
+            throw new InvalidOperationException(
+                $"{this} is not running, so nothing would take off its handler of {staticEvent}.");
         }
         var found = owner.GetEvent(staticEvent, Statics)
             ?? throw new ArgumentException($"{owner.Name} has no static event {staticEvent}.", nameof(staticEvent));
         var type = found.EventHandlerType!;
         var typed = handler.GetType() == type ? handler : Delegate.CreateDelegate(type, handler.Target, handler.Method, false)
-            ?? throw new ArgumentException($"{owner.Name}.{staticEvent} takes a {type.Name}, not {handler.Method}.", nameof(handler));
+            ?? throw new ArgumentException($"{owner.Name}.{staticEvent} takes a {type.Name}, not {handler.Method}.",
+                nameof(handler));
         found.AddEventHandler(null, typed);
         (listening ??= []).Add((found, typed));
     }

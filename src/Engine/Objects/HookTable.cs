@@ -13,7 +13,8 @@ internal sealed class HookTable
     private readonly List<Component> newcomers = [];
 
     public static Hook Of(Type type) => Overridden.GetOrAdd(type, static type => Recurring
-        .Where(hook => type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component))
+        .Where(hook => type.GetMethod($"On{hook}",
+            BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component))
         .Aggregate(Hook.None, (all, hook) => all | hook));
 
     public void Enlist(Component component)

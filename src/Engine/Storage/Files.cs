@@ -131,7 +131,9 @@ public static partial class Files
         }) ? aside : null;
     }
 
-    /// <summary>Copies the file about to be replaced, whole and synced, to its previous generation; a failure only costs that.</summary>
+    /// <summary>
+    /// Copies the file about to be replaced, whole and synced, to its previous generation; a failure only costs that.
+    /// </summary>
     private static void KeepPrevious(string name, string path)
     {
         var previous = PathOf(PreviousOf(name));
@@ -154,7 +156,9 @@ public static partial class Files
         }
     }
 
-    /// <summary>So that a rename is on the disk, not only the file's contents. Windows keeps renames without being asked.</summary>
+    /// <summary>
+    /// So that a rename is on the disk, not only the file's contents. Windows keeps renames without being asked.
+    /// </summary>
     private static void SyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows())

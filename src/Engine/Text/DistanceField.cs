@@ -7,7 +7,9 @@ internal static class DistanceField
 {
     private const int StepsPerCurve = 6;
 
-    /// <summary>One byte a pixel, top row first: 128 on the outline, 255 at <paramref name="spread"/> inside, 0 outside.</summary>
+    /// <summary>
+    /// One byte a pixel, top row first: 128 on the outline, 255 at <paramref name="spread"/> inside, 0 outside.
+    /// </summary>
     /// <remarks>
     /// Each row looks only at the edges within the spread of it, since any farther off would come out as the same byte,
     /// and the rows are worked out side by side.
@@ -19,7 +21,8 @@ internal static class DistanceField
         Parallel.For(0, area.Height, y =>
         {
             var middle = area.Top + y + 0.5f;
-            var near = edges.Where(edge => MathF.Min(edge.From.Y, edge.To.Y) <= middle + spread && MathF.Max(edge.From.Y, edge.To.Y) >= middle - spread).ToArray();
+            var near = edges.Where(edge => MathF.Min(edge.From.Y, edge.To.Y) <= middle + spread
+                && MathF.Max(edge.From.Y, edge.To.Y) >= middle - spread).ToArray();
             for (var x = 0; x < area.Width; x++)
             {
                 var distance = SignedDistance(near, new Vector2(area.Left + x + 0.5f, middle), spread);
@@ -68,7 +71,8 @@ internal static class DistanceField
             var from = new Vector2(points[0].X, points[0].Y);
             for (var step = 1; step <= steps; step++)
             {
-                var to = step == steps ? new Vector2(points[degree].X, points[degree].Y) : OnCurve(points, degree, (float)step / steps);
+                var to = step == steps ? new Vector2(points[degree].X, points[degree].Y)
+                    : OnCurve(points, degree, (float)step / steps);
                 if (to != from)
                 {
                     edges.Add((from, to));

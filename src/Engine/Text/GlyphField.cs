@@ -40,7 +40,9 @@ internal static class GlyphField
         return merged;
     }
 
-    /// <summary>The pixels that a glyph's field covers, and one byte for each; an empty area for a glyph with no outline.</summary>
+    /// <summary>
+    /// The pixels that a glyph's field covers, and one byte for each; an empty area for a glyph with no outline.
+    /// </summary>
     public static (SKRectI Area, byte[] Field) Of(SKFont face, ushort id)
     {
         using var outline = OutlineOf(face, id, PixelsPerEm);

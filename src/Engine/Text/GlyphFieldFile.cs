@@ -35,7 +35,9 @@ internal sealed class GlyphFieldFile : IDisposable
     /// <summary>What the file was made from, as its maker reckons it.</summary>
     public string Fingerprint { get; }
 
-    /// <summary>The file, or null where there is none or it cannot be read: the glyphs are then made when they are drawn.</summary>
+    /// <summary>
+    /// The file, or null where there is none or it cannot be read: the glyphs are then made when they are drawn.
+    /// </summary>
     public static GlyphFieldFile? Open(string path)
     {
         try
@@ -48,7 +50,8 @@ internal sealed class GlyphFieldFile : IDisposable
         }
     }
 
-    public static void Write(string path, string fingerprint, IEnumerable<(string Face, IEnumerable<(ushort Id, SKRectI Area, byte[] Field)> Glyphs)> faces)
+    public static void Write(string path, string fingerprint,
+        IEnumerable<(string Face, IEnumerable<(ushort Id, SKRectI Area, byte[] Field)> Glyphs)> faces)
     {
         var fields = new MemoryStream();
         using var writer = new BinaryWriter(File.Create(path));

@@ -81,7 +81,8 @@ public class Label : Graphic
         for (var i = 0; i < places.Length; i++)
         {
             var (_, origin, size, advance) = places[i];
-            var cell = new Rect(origin.X, origin.Y - size * (Style.LineHeight - Font.CapHeight) / 2, advance, size * Style.LineHeight);
+            var cell =
+                new Rect(origin.X, origin.Y - size * (Style.LineHeight - Font.CapHeight) / 2, advance, size * Style.LineHeight);
             if (layout.Symbols[i].Format.Link is { } link && cell.Contains(point))
             {
                 return link;

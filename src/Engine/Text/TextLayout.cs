@@ -66,7 +66,8 @@ internal sealed class TextLayout
 
     /// <summary>Places the text in a box, at the largest size in the range at which it fits with its words whole.</summary>
     /// <remarks>Balanced, wrapped text keeps its number of lines but makes them as even as it can.</remarks>
-    public void Arrange(Vector2 corner, Vector2 room, float smallest, float largest, bool wrap, TextAlign align, bool balance = false)
+    public void Arrange(Vector2 corner, Vector2 room, float smallest, float largest, bool wrap, TextAlign align,
+        bool balance = false)
     {
         var width = wrap ? room.X : float.PositiveInfinity;
         if (!Fits(largest, width, room) && smallest < largest)
@@ -102,7 +103,9 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Narrows the lines for as long as the text still takes as many, so that no word is left alone on the last.</summary>
+    /// <summary>
+    /// Narrows the lines for as long as the text still takes as many, so that no word is left alone on the last.
+    /// </summary>
     private void Balance()
     {
         var (count, fontSize) = (lines.Count, FontSize);

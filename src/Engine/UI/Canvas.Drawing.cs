@@ -77,5 +77,6 @@ public sealed partial class Canvas
     }
 
     private static bool InView(Graphic graphic, Camera? camera, Rect? view) =>
-        view is not { } pixels || graphic.Bounds is not { } bounds || ScreenSpace.ToPixels(camera, graphic.Node, bounds).Overlaps(pixels);
+        view is not { } pixels || graphic.Bounds is not { } bounds
+            || ScreenSpace.ToPixels(camera, graphic.Node, bounds).Overlaps(pixels);
 }

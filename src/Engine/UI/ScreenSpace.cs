@@ -7,12 +7,14 @@ public static class ScreenSpace
     public static Rect PixelRect(this Box box) => ToPixels(CameraOf(box), box, box.Rect);
 
     /// <summary>A pixel in the box's own space; the origin where the box is scaled to nothing.</summary>
-    public static Vector2 PixelToLocal(this Box box, Vector2 pixel) => TryToLocal(CameraOf(box), box, pixel, out var point) ? point : default;
+    public static Vector2 PixelToLocal(this Box box, Vector2 pixel) =>
+        TryToLocal(CameraOf(box), box, pixel, out var point) ? point : default;
 
     internal static bool Covers(Camera? camera, Box box, Vector2 pixel) =>
         !box.Rect.IsEmpty && TryToLocal(camera, box, pixel, out var point) && box.Rect.Contains(point);
 
-    internal static Vector2 ToPixel(Camera? camera, Vector3 worldPoint) => (camera?.WorldToScreen(worldPoint) ?? worldPoint).AsVector2();
+    internal static Vector2 ToPixel(Camera? camera, Vector3 worldPoint) =>
+        (camera?.WorldToScreen(worldPoint) ?? worldPoint).AsVector2();
 
     internal static Rect ToPixels(Camera? camera, Node node, Rect area)
     {

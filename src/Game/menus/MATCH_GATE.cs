@@ -16,7 +16,8 @@ public static class MATCH_GATE
             return true;
         }
 
-        Scenes.FindComponent<GENERIC_POPUP>(includeInactive: true)?.show_popup_with_callback(NO_QUESTIONS_TITLE, NO_QUESTIONS_BODY);
+        Scenes.FindComponent<GENERIC_POPUP>(includeInactive: true)?.show_popup_with_callback(NO_QUESTIONS_TITLE,
+            NO_QUESTIONS_BODY);
         return false;
     }
 }

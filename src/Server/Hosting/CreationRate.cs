@@ -19,7 +19,8 @@ internal sealed class CreationRate(int perHour, TimeProvider clock)
             if (buckets.Count >= MostAddressesRemembered)
             {
                 // Those who have not made anyone for an hour have a full bucket again, so forgetting them changes nothing.
-                foreach (var stale in buckets.Where(entry => now - entry.Value.At > 3_600_000).Select(entry => entry.Key).ToList())
+                foreach (var stale in buckets.Where(entry => now - entry.Value.At > 3_600_000).Select(entry => entry.Key)
+                    .ToList())
                 {
                     buckets.Remove(stale);
                 }

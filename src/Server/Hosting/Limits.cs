@@ -9,13 +9,17 @@ public sealed record Limits(int CreatesPerHour = Limits.DefaultCreatesPerHour)
     /// <summary>Far more than a family, or a school, that shares one address ever makes.</summary>
     public const int DefaultCreatesPerHour = 60;
 
-    /// <summary>Files that the rest of the process may need besides its connections: the database, the log, sounds and so on.</summary>
+    /// <summary>
+    /// Files that the rest of the process may need besides its connections: the database, the log, sounds and so on.
+    /// </summary>
     private const int FilesKeptForTheProcess = 256;
 
     private const int FewestConnections = 32;
     private const int MostConnections = 2000;
 
-    /// <summary>Open connections, well under the number of files that the process may open, so that a flood cannot exhaust them.</summary>
+    /// <summary>
+    /// Open connections, well under the number of files that the process may open, so that a flood cannot exhaust them.
+    /// </summary>
     public static int Connections { get; } =
         Math.Clamp((FileLimit() - FilesKeptForTheProcess) / 2, FewestConnections, MostConnections);
 

@@ -71,7 +71,8 @@ internal sealed class Rival
             Leagues.Clear();
         }
 
-        return Leagues.GetOrAdd((week, tier), key => [.. Enumerable.Range(0, PerLeague).Select(seat => new Rival(key.Week, key.Tier, seat))]);
+        return Leagues.GetOrAdd((week, tier),
+            key => [.. Enumerable.Range(0, PerLeague).Select(seat => new Rival(key.Week, key.Tier, seat))]);
     }
 
     /// <summary>Rivals who play on a stage.</summary>

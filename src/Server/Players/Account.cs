@@ -5,7 +5,9 @@ namespace Quorvel.Server;
 /// <summary>A stored player. A guest is not listed, that is shown to others, until their first update.</summary>
 internal sealed record Account(long Id, long Stamp, bool Listed, int Gift, long FreeRollAt, PlayerRecord Record)
 {
-    /// <summary>The record, with the members that are kept in columns of their own beside it, so that it is seldom parsed.</summary>
+    /// <summary>
+    /// The record, with the members that are kept in columns of their own beside it, so that it is seldom parsed.
+    /// </summary>
     public const string Columns =
         "id, stamp, listed, gift, free_roll_at, record, name, social_id, level, tier, all_score, record ->> '$.ALL_TIME_BET'";
 

@@ -21,7 +21,8 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
     {
         var rows = database.Query(
             """
-            SELECT p.stamp, p.listed, coalesce(p.level, p.record ->> '$.LEVEL', 0), coalesce(p.social_id, p.record ->> '$.FB', ''),
+            SELECT p.stamp, p.listed, coalesce(p.level, p.record ->> '$.LEVEL', 0),
+                coalesce(p.social_id, p.record ->> '$.FB', ''),
                 coalesce(p.all_score, p.record ->> '$.ALL_SCORE', 0), coalesce(p.record ->> '$.ALL_TIME_BET', 0),
                 (SELECT week FROM results WHERE player = p.id), s.hash
             FROM players p LEFT JOIN secrets s ON s.player = p.id WHERE p.id = $1
@@ -128,7 +129,8 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
             SELECT p.listed, p.name, p.social_id, s.hash FROM players p LEFT JOIN secrets s ON s.player = p.id WHERE p.id = $1
             """,
             row => (
-                Listed: row.GetBoolean(0), Name: row.IsDBNull(1) ? "" : row.GetString(1), SocialId: row.IsDBNull(2) ? "" : row.GetString(2),
+                Listed: row.GetBoolean(0), Name: row.IsDBNull(1) ? "" : row.GetString(1), SocialId: row.IsDBNull(2) ? ""
+                    : row.GetString(2),
                 Hash: row.IsDBNull(3) ? null : (byte[])row.GetValue(3)),
             id);
         return rows is [var first, ..]
@@ -148,7 +150,8 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
     /// <inheritdoc cref="Check(long, Presented?)"/>
     /// <param name="hashes">The hashes of the player's secrets, as stored.</param>
     public static (bool Claimed, bool Trusted) Check(IReadOnlyList<byte[]> hashes, Presented? secret) =>
-        (hashes.Count > 0, secret is not null && hashes.Aggregate(false, (found, hash) => Secrets.Matches(hash, secret.Hash) | found));
+        (hashes.Count > 0,
+            secret is not null && hashes.Aggregate(false, (found, hash) => Secrets.Matches(hash, secret.Hash) | found));
 
     public bool Trusts(long id, Presented secret) => Check(id, secret).Trusted;
 

@@ -20,7 +20,8 @@ internal static class Secrets
     /// <param name="presented">The hash of the secret shown.</param>
     public static bool Matches(byte[] hash, byte[] presented) => CryptographicOperations.FixedTimeEquals(hash, presented);
 
-    private static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+    private static string Base64Url(byte[] bytes) =>
+        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 }
 
 /// <summary>A secret that a request shows.</summary>

@@ -9,7 +9,8 @@ internal sealed class Stamps
     private readonly Lock gate = new();
     private readonly Dictionary<long, long> stamps;
 
-    public Stamps(IEnumerable<(long Id, long Stamp)> stored) => stamps = stored.ToDictionary(entry => entry.Id, entry => entry.Stamp);
+    public Stamps(IEnumerable<(long Id, long Stamp)> stored) =>
+        stamps = stored.ToDictionary(entry => entry.Id, entry => entry.Stamp);
 
     /// <summary>Null for a player who is not known.</summary>
     public long? Of(long id)

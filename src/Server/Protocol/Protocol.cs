@@ -83,7 +83,8 @@ internal sealed class Protocol(Store store)
             : store.TransactAsync(moment => Work(name, request, record!, appVersion, secret, moment))).ConfigureAwait(false);
     }
 
-    private JsonObject Work(string name, Request request, PlayerRecord record, string appVersion, Presented? secret, Moment moment) =>
+    private JsonObject Work(string name, Request request, PlayerRecord record, string appVersion, Presented? secret,
+        Moment moment) =>
         name switch
         {
             "version" => Version(request, appVersion, moment),
@@ -107,7 +108,9 @@ internal sealed class Protocol(Store store)
 
     private Account Caller(Request request) => store.Accounts.Find(request.Id()) ?? throw new RefusedException("No such player.");
 
-    /// <summary>The player named, when the caller may act for them. A secret shown for a record that has none claims it.</summary>
+    /// <summary>
+    /// The player named, when the caller may act for them. A secret shown for a record that has none claims it.
+    /// </summary>
     private Account Owner(Request request, Presented? secret, Moment moment)
     {
         var account = Caller(request);

@@ -45,7 +45,9 @@ internal sealed class Request
         ? text
         : throw Bad(key);
 
-    /// <summary>Text that is shown to people: empty when left out, and never with control or direction-changing characters.</summary>
+    /// <summary>
+    /// Text that is shown to people: empty when left out, and never with control or direction-changing characters.
+    /// </summary>
     public string Name(string key, int longest) =>
         Text(key, longest) is var text && !text.Any(IsHidden) ? text : throw Bad(key);
 

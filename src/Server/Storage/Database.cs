@@ -77,7 +77,12 @@ internal sealed class Database : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString();
+        source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            Mode = SqliteOpenMode.ReadOnly
+        }.ToString();
         var writable = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
         writer = new Link(writable);
         try
@@ -289,7 +294,8 @@ internal sealed class Database : IDisposable
 
     /// <summary>Runs the action once the write transaction under way has been committed, and never if it is not.</summary>
     public void AfterCommit(Action action) =>
-        (current == writer ? current : throw new InvalidOperationException("Only a write can have work after it.")).Later.Add(action);
+        (current == writer ? current
+            : throw new InvalidOperationException("Only a write can have work after it.")).Later.Add(action);
 
     private static SqliteCommand Prepare(string sql, ReadOnlySpan<object> values) =>
         (current ?? throw new InvalidOperationException("The database is used outside a transaction.")).Prepare(sql, values);

@@ -13,7 +13,8 @@ internal sealed class Store : IDisposable
         Notices = new Notices(database);
         var players = database.Read(() => database.Query(
             "SELECT id, stamp, listed, all_score FROM players",
-            row => (Id: row.GetInt64(0), Stamp: row.GetInt64(1), Listed: row.GetBoolean(2), AllScore: row.IsDBNull(3) ? 0 : row.GetInt64(3))));
+            row => (Id: row.GetInt64(0), Stamp: row.GetInt64(1), Listed: row.GetBoolean(2),
+                AllScore: row.IsDBNull(3) ? 0 : row.GetInt64(3))));
         Accounts = new Accounts(database, random, new Stamps(players.Select(player => (player.Id, player.Stamp))));
         Leagues = new Leagues(database);
 

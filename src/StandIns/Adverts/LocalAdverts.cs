@@ -37,7 +37,8 @@ public sealed class LocalAdverts(IReadOnlySet<Fault> faults) : IAdvertService
         }
 
         World.Post(() => Listener?.OnAdvertStarted(placementId));
-        AdvertSheet.Open(shown++, isRewarded: placementId == UNITY_ADS_MANAGER.rewarded_id, result => Finish(placementId, result));
+        AdvertSheet.Open(shown++, isRewarded: placementId == UNITY_ADS_MANAGER.rewarded_id,
+            result => Finish(placementId, result));
     }
 
     private void Finish(string placementId, ShowResult result) => World.Post(() =>

@@ -1,6 +1,8 @@
 namespace Quorvel.StandIns;
 
-/// <summary>Delivers expansion files by copying them from a local folder: the one set, or else two of the game's own bundles.</summary>
+/// <summary>
+/// Delivers expansion files by copying them from a local folder: the one set, or else two of the game's own bundles.
+/// </summary>
 public sealed class LocalExpansion : IExpansionService
 {
     public const string SourceSetting = "EXPANSION_SOURCE";
@@ -25,7 +27,8 @@ public sealed class LocalExpansion : IExpansionService
         var sheet = new Sheet(() => { });
         sheet.Open("RESTART", "A phone would restart the game by itself.", Column(36,
             Text.Body("The expansion files have arrived, and the game asks to be restarted."),
-            Row(30, SheetButtons.Make(Tone.Blue, "LATER", sheet.Dismiss), SheetButtons.Make(Tone.Green, "QUIT", () => sheet.Close(Device.Quit)))));
+            Row(30, SheetButtons.Make(Tone.Blue, "LATER", sheet.Dismiss),
+                SheetButtons.Make(Tone.Green, "QUIT", () => sheet.Close(Device.Quit)))));
     }
 
     private static void Copy(string name, string ownBundle)

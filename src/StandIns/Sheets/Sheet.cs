@@ -9,7 +9,8 @@ internal sealed class Sheet(Action dismiss) : Component
     /// <param name="smallPrint">What the real service would do here that this one does not.</param>
     public void Open(string title, string smallPrint, Element contents)
     {
-        var notice = Row(20, Widgets.Tag(Tone.Teal, "SIMULATED", 34), Text.Note(smallPrint).NoWiderThan(600).Aligned(TextAlign.Left));
+        var notice =
+            Row(20, Widgets.Tag(Tone.Teal, "SIMULATED", 34), Text.Note(smallPrint).NoWiderThan(600).Aligned(TextAlign.Left));
         var frame = Popups.Bare(this, Popups.Panel(Text.Title(title), Column(36, contents, notice)), Finish);
         animator = frame.Animator;
         SystemSheets.Open(frame.Closable(Dismiss));

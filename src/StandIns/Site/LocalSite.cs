@@ -5,7 +5,9 @@ using System.Text.Json;
 
 namespace Quorvel.StandIns;
 
-/// <summary>Serves the two feeds, their pictures and a newsletter list on a loopback port. Its key is made afresh for each run.</summary>
+/// <summary>
+/// Serves the two feeds, their pictures and a newsletter list on a loopback port. Its key is made afresh for each run.
+/// </summary>
 public sealed class LocalSite : IDemonstrationSite
 {
     private readonly string key = $"{RandomNumberGenerator.GetHexString(32, lowercase: true)}-local";
@@ -55,15 +57,16 @@ public sealed class LocalSite : IDemonstrationSite
         }
     }
 
-    private (HttpStatusCode, byte[]) Answer(HttpListenerRequest request) => (request.HttpMethod, request.Url!.AbsolutePath.Split('/')[1..]) switch
-    {
-        ("GET", ["news"]) => (HttpStatusCode.OK, Json(new { items = DemoAccount.All.Select(Story) })),
-        ("GET", ["more", _]) => (HttpStatusCode.OK, Json(new { games = DemoAccount.All.Select(Game) })),
-        ("GET", ["pictures", var id]) when DemoAccount.All.FirstOrDefault(account => account.Id == id) is { } account =>
-            (HttpStatusCode.OK, account.Portrait.ToPng(Portrait.Large)),
-        ("PUT", ["3.0", "lists", _, "members", _]) => (Subscribe(request), []),
-        _ => (HttpStatusCode.NotFound, []),
-    };
+    private (HttpStatusCode, byte[]) Answer(HttpListenerRequest request) =>
+        (request.HttpMethod, request.Url!.AbsolutePath.Split('/')[1..]) switch
+        {
+            ("GET", ["news"]) => (HttpStatusCode.OK, Json(new { items = DemoAccount.All.Select(Story) })),
+            ("GET", ["more", _]) => (HttpStatusCode.OK, Json(new { games = DemoAccount.All.Select(Game) })),
+            ("GET", ["pictures", var id]) when DemoAccount.All.FirstOrDefault(account => account.Id == id) is { } account =>
+                (HttpStatusCode.OK, account.Portrait.ToPng(Portrait.Large)),
+            ("PUT", ["3.0", "lists", _, "members", _]) => (Subscribe(request), []),
+            _ => (HttpStatusCode.NotFound, []),
+        };
 
     private HttpStatusCode Subscribe(HttpListenerRequest request)
     {
@@ -102,6 +105,12 @@ public sealed class LocalSite : IDemonstrationSite
     private Dictionary<string, string> Game(DemoAccount star)
     {
         var picture = $"{address}/pictures/{star.Id}";
-        return new() { ["name"] = $"{star.FirstName}'s Puzzles", ["image"] = picture, ["image-lo"] = picture, ["google"] = picture };
+        return new()
+        {
+            ["name"] = $"{star.FirstName}'s Puzzles",
+            ["image"] = picture,
+            ["image-lo"] = picture,
+            ["google"] = picture
+        };
     }
 }

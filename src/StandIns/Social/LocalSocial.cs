@@ -107,7 +107,8 @@ public sealed class LocalSocial(IReadOnlySet<Fault> faults) : ISocialService
         var friends = DemoAccount.All.Where(member => member != account).Skip(page).ToList();
         return new
         {
-            data = friends.Take(1).Select(friend => new { id = friend.Id, name = friend.Name, picture = PictureOf(friend, false) }),
+            data = friends.Take(1)
+                .Select(friend => new { id = friend.Id, name = friend.Name, picture = PictureOf(friend, false) }),
             paging = new { next = friends.Count > 1 ? $"{GraphAddress}{FriendsPath[1..]}{NextPage}{page + 1}" : null },
         };
     }

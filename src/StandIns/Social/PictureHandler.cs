@@ -24,6 +24,10 @@ internal sealed class PictureHandler(HttpMessageHandler network) : DelegatingHan
         var account = DemoAccount.All.FirstOrDefault(account => AddressOf(account, large) == address);
         return Task.FromResult(account is null
             ? new HttpResponseMessage(HttpStatusCode.NotFound)
-            : new HttpResponseMessage { Content = new ByteArrayContent(account.Portrait.ToPng(large ? Portrait.Large : Portrait.Small)) });
+            : new HttpResponseMessage
+            {
+                Content = new ByteArrayContent(account.Portrait.ToPng(large ? Portrait.Large
+                : Portrait.Small))
+            });
     }
 }

@@ -115,7 +115,8 @@ public sealed class LocalStore(IReadOnlySet<Fault> faults) : IStoreService, ISto
         }
     });
 
-    private void Fail(string storeId, PurchaseFailureReason reason) => World.Post(() => listener?.OnPurchaseFailed(storeId, reason));
+    private void Fail(string storeId, PurchaseFailureReason reason) =>
+        World.Post(() => listener?.OnPurchaseFailed(storeId, reason));
 
     private sealed class Ledger
     {

@@ -13,7 +13,8 @@ public sealed class LocalSupport : ISupportService
     private string Unread => ticket.Read().CountUnread().ToString(CultureInfo.InvariantCulture);
 
     public void Install(
-        string apiKey, string domain, string appId, IReadOnlyDictionary<string, string> configuration, ISupportListener listener) =>
+        string apiKey, string domain, string appId, IReadOnlyDictionary<string, string> configuration,
+        ISupportListener listener) =>
         this.listener = listener;
 
     public void ShowFaq(IReadOnlyDictionary<string, object> configuration) => Open(configuration, atConversation: false);

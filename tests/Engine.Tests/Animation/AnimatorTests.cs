@@ -102,7 +102,8 @@ public class AnimatorTests : EngineTest
     public void Changes_follow_one_another_and_let_go_at_the_end()
     {
         var (target, extra) = (new Node(), new Node().Hidden());
-        Spawn(new Animator(new Clip("Blink", 1).During(0, 0.5f).Fade(target, 0, 1).During(0.5f, 1).Fade(target, to: 0.5f).Show(extra, at: 0.5f)));
+        Spawn(new Animator(new Clip("Blink", 1).During(0, 0.5f).Fade(target, 0, 1).During(0.5f, 1).Fade(target, to: 0.5f)
+            .Show(extra, at: 0.5f)));
         Frames(15);
         Assert.Equal(0.5f, target.Opacity, 3);
         Assert.False(extra.Active);

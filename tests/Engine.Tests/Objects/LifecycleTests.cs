@@ -85,7 +85,8 @@ public class LifecycleTests : EngineTest
     [Fact]
     public void A_box_is_right_at_once_even_when_inactive()
     {
-        var child = new Box { AnchorMin = new(0, 0.5f), AnchorMax = Vector2.One, OffsetMin = new(10, 0), OffsetMax = new(-30, 0) };
+        var child =
+            new Box { AnchorMin = new(0, 0.5f), AnchorMax = Vector2.One, OffsetMin = new(10, 0), OffsetMax = new(-30, 0) };
         var parent = new Box { SizeDelta = new(100) }.Add(child).Hidden();
         parent.Size = new(400, 200);
         Assert.Equal(new Rect(-190, 0, 360, 100), child.WorldRect);

@@ -19,7 +19,9 @@ public class GlyphFieldFileTests : IDisposable
     {
         using var face = GlyphField.Open(file);
         var ids = written.Select(character => face.GetGlyph(character)).ToArray();
-        GlyphFieldFile.Write(path, "print", [(file, ids.Select(id => (id, GlyphField.Of(face, id))).Select(glyph => (glyph.id, glyph.Item2.Area, glyph.Item2.Field)))]);
+        GlyphFieldFile.Write(path, "print",
+            [(file, ids.Select(id => (id, GlyphField.Of(face, id)))
+                .Select(glyph => (glyph.id, glyph.Item2.Area, glyph.Item2.Field)))]);
 
         using var read = GlyphFieldFile.Open(path)!;
         Assert.Equal("print", read.Fingerprint);

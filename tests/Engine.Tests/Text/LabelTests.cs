@@ -5,7 +5,8 @@ public class LabelTests : UiTest
     [Theory]
     [InlineData("<color=red>12<size=150%><sprite=1>", "12")]
     [InlineData("<voffset=2><size=80%><s>£9</s></size></voffset>  <b>£4", "£9  £4")]
-    [InlineData("a < b <3 <size=huge> <color=#12> <size=NaN> <sprite=x> <b", "a < b <3 <size=huge> <color=#12> <size=NaN> <sprite=x> <b")]
+    [InlineData("a < b <3 <size=huge> <color=#12> <size=NaN> <sprite=x> <b",
+        "a < b <3 <size=huge> <color=#12> <size=NaN> <sprite=x> <b")]
     [InlineData("<<b>></nothing><>", "<></nothing><>")]
     public void OnlyWellFormedTagsAreTags(string text, string plain) => Assert.Equal(plain, RichText.Strip(text));
 

@@ -55,7 +55,8 @@ public class LayoutTests : UiTest
     {
         Show(At(0, 0, 100, 100).With(new Image { Fill = fill, FillAmount = 0.25f }));
 
-        var corners = World.Current.Compose().Vertices.ToArray().Select(vertex => Vector2.Round(vertex.Position.AsVector2())).ToList();
+        var corners =
+            World.Current.Compose().Vertices.ToArray().Select(vertex => Vector2.Round(vertex.Position.AsVector2())).ToList();
 
         Assert.Equal(new Vector2(left, bottom), corners.Aggregate(Vector2.Min));
         Assert.Equal(new Vector2(right, top), corners.Aggregate(Vector2.Max));

@@ -33,7 +33,8 @@ public class PointerTests : UiTest
     public void WhatIsInFrontDecidesWhoHearsAPress(string state, string heard)
     {
         var front = Logging(At(0, 0, 100, 100), log, "front");
-        var group = At(0, 0, 20, 20).Add(front).With(new Canvas { Enabled = state != "canvas off" }, new Clipper { Enabled = state == "clipped" });
+        var group = At(0, 0, 20, 20).Add(front)
+            .With(new Canvas { Enabled = state != "canvas off" }, new Clipper { Enabled = state == "clipped" });
         Show(Logging(At(0, 0, 100, 100), log, "behind"), group);
         (front.Enabled, front.Interactable) = (state != "disabled", state != "not interactable");
         (group.Interactive, group.TakesHits) = (state != "group not interactive", state != "group takes no hits");
@@ -132,7 +133,8 @@ public class PointerTests : UiTest
         var style = new ImmediateStyle(20, Color.White);
         var (flag, shown) = (false, true);
         Show(Logging(At(0, 0, 540, 960), log, "game"));
-        Scenes.Active.Add(ImmediateLayer.Create(layer => flag = shown ? layer.Toggle(new Rect(0, 0, 100, 50), flag, "Flag", style) : flag));
+        Scenes.Active.Add(ImmediateLayer.Create(layer => flag = shown ? layer.Toggle(new Rect(0, 0, 100, 50), flag, "Flag", style)
+            : flag));
         Frames();
 
         Tap(50, 940);

@@ -15,10 +15,12 @@ public class ScreenSurveyTests : UiTest
         Frames();
 
         var seen = ScreenSurvey.Texts().ToDictionary(text => text.Label);
-        var pixelsPerUnit = MathF.Min(MathF.Max(Screen.Size.X, Screen.Size.Y) / 2048, MathF.Min(Screen.Size.X, Screen.Size.Y) / 1152);
+        var pixelsPerUnit =
+            MathF.Min(MathF.Max(Screen.Size.X, Screen.Size.Y) / 2048, MathF.Min(Screen.Size.X, Screen.Size.Y) / 1152);
         Assert.Equal(10 / pixelsPerUnit, seen[small].Units, 0.5f);
         Assert.Equal(20 / pixelsPerUnit, seen[shaded].Units, 0.5f);
-        Assert.Equal([false, true, false, false], [.. new[] { small, squeezed, shaded, dimmed }.Select(label => seen[label].Overflows)]);
+        Assert.Equal([false, true, false, false],
+            [.. new[] { small, squeezed, shaded, dimmed }.Select(label => seen[label].Overflows)]);
         Assert.Equal(shade, seen[shaded].CoveredBy);
         Assert.Null(seen[dimmed].CoveredBy);
         Assert.Null(seen[small].CoveredBy);

@@ -60,7 +60,8 @@ public class ScrollViewTests : UiTest
         var inner = List(contentHeight: 1000);
         inner.PassesCrossDrags = true;
         var pages = At(0, 0, 1200, 400).Add(inner);
-        Show(At(0, 0, 400, 400).Add(pages).With(new ScrollView { Content = pages, Horizontal = true, Vertical = false, HasInertia = false }));
+        Show(At(0, 0, 400, 400).Add(pages)
+            .With(new ScrollView { Content = pages, Horizontal = true, Vertical = false, HasInertia = false }));
 
         Drag(new(350, 200), new(150, 230));
 
@@ -70,7 +71,13 @@ public class ScrollViewTests : UiTest
 
     private static ScrollView List(float contentHeight)
     {
-        var content = new Box { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY, Size = new(400, contentHeight) };
+        var content = new Box
+        {
+            AnchorMin = Vector2.UnitY,
+            AnchorMax = Vector2.UnitY,
+            Pivot = Vector2.UnitY,
+            Size = new(400, contentHeight)
+        };
         return At(0, 0, 400, 400).Add(content).With(new Clipper()).Attach(new ScrollView { Content = content });
     }
 }

@@ -36,7 +36,8 @@ public class OverlayTests
         var user = player.EnterMenus();
         var cheats = QUORVEL_CHEAT_MANAGER.get();
         user.free_roll_callback(1000);
-        player.Command("CHEATS", "99% Level Up", "Gimme Gold&Cash", "Add All Coins", "Add random win", "Unlock Free Rolls", "Lower Wins");
+        player.Command("CHEATS", "99% Level Up", "Gimme Gold&Cash", "Add All Coins", "Add random win", "Unlock Free Rolls",
+            "Lower Wins");
         Assert.Equal(STAGE_DATA.get_xp_to_level_up_when_on_level(1) - 1, user.get_xp());
         Assert.True(user.is_free_roll_unlocked() && cheats.should_update_stages);
         Assert.InRange(Guest.Me.league_winnings, 1000, 9000);
@@ -52,7 +53,8 @@ public class OverlayTests
         player.Command("Test League");
         (cheats.testing_league_size, cheats.testing_league_position, cheats.testing_league_tier) = (5, 9, 20);
         player.Command("Create Piggy:NONE");
-        Assert.Equal((4, 13, PIGGY_BANK.TYPE.PINK), (cheats.testing_league_position, cheats.testing_league_tier, cheats.create_piggy));
+        Assert.Equal((4, 13, PIGGY_BANK.TYPE.PINK),
+            (cheats.testing_league_position, cheats.testing_league_tier, cheats.create_piggy));
 
         player.Command("Show Objects", "TopBar");
         Assert.False(TOP_BAR.get()!.Node.Active);
@@ -63,7 +65,8 @@ public class OverlayTests
     {
         var user = player.EnterLeague(tier: 0, winnings: 0);
         var cheats = QUORVEL_CHEAT_MANAGER.get();
-        player.Command("CHEATS", "Unlock::UK", "Unlock::GERMANY", "Unlock::INDIA", "Unlock::FRANCE", "Create Piggy:NONE", "Test League");
+        player.Command("CHEATS", "Unlock::UK", "Unlock::GERMANY", "Unlock::INDIA", "Unlock::FRANCE", "Create Piggy:NONE",
+            "Test League");
         (cheats.testing_league_size, cheats.testing_league_position) = (7, 3);
         cheats.toggle_cheats();
         player.Frames(2);
@@ -99,10 +102,12 @@ public class OverlayTests
             .ToList();
         Assert.Contains(words, word => word.Item1.Text.Contains("Trouble, at some length"));
         Assert.Contains(words, word => word.Item1.Text.Contains("fps") && !word.Item1.Text.Contains("-1 bytes"));
-        Assert.All(words, word => Assert.True(word.Item1.RenderedSize.Y <= word.Item1.Box.Height + 1, $"\"{word.Item1.Text}\" spills"));
+        Assert.All(words,
+            word => Assert.True(word.Item1.RenderedSize.Y <= word.Item1.Box.Height + 1, $"\"{word.Item1.Text}\" spills"));
         foreach (var (label, place) in words)
         {
-            var crossed = words.Where(other => other.Item1 != label && other.Place.Overlaps(place)).Select(other => other.Item1.Text);
+            var crossed =
+                words.Where(other => other.Item1 != label && other.Place.Overlaps(place)).Select(other => other.Item1.Text);
             Assert.True(!crossed.Any(), $"\"{label.Text}\" lies over \"{string.Join("\", \"", crossed)}\"");
         }
     }, Development with { Size = (width, height) });
@@ -111,7 +116,8 @@ public class OverlayTests
     [InlineData("Use New Data", false, QUORVEL_CHEAT_MANAGER.SIM_MODE.None)]
     [InlineData("Use New Data Tut", true, QUORVEL_CHEAT_MANAGER.SIM_MODE.None)]
     [InlineData("New Tut WinFinal", true, QUORVEL_CHEAT_MANAGER.SIM_MODE.WinFinal)]
-    public void The_chooser_decides_whether_a_new_player_is_taught(string choice, bool taught, QUORVEL_CHEAT_MANAGER.SIM_MODE mode) =>
+    public void The_chooser_decides_whether_a_new_player_is_taught(string choice, bool taught,
+        QUORVEL_CHEAT_MANAGER.SIM_MODE mode) =>
         Isolated.Play(player =>
         {
             player.Command("League Promotion", choice);

@@ -69,7 +69,9 @@ public class CoinFlipTests
         Assert.Equal([Throw(player, flip)], results);
     });
 
-    /// <summary>A roll and a flip write their tuning notes to the log of a development build, and nothing to a release's.</summary>
+    /// <summary>
+    /// A roll and a flip write their tuning notes to the log of a development build, and nothing to a release's.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -85,7 +87,8 @@ public class CoinFlipTests
         Throw(player, flip);
 
         string[] notes = ["COIN before inertiaTensor", "COIN after inertiaTensor", "Dragging."];
-        Assert.All(notes, note => Assert.True(development == written.Exists(text => text.StartsWith(note, StringComparison.Ordinal)), note));
+        Assert.All(notes,
+            note => Assert.True(development == written.Exists(text => text.StartsWith(note, StringComparison.Ordinal)), note));
     }, new PlayOptions { Development = development });
 
     private static PHYSICS_COIN_FLIP Open(Player player, out List<bool> results) => Open(player, out results, out _);

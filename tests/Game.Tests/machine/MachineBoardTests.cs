@@ -111,7 +111,8 @@ public sealed class MachineBoardTests
             var ink = label.TextRect;
             var across = Vector3.Distance(
                 label.Node.PointToWorld(new(ink.Min, 0)), label.Node.PointToWorld(new(ink.Max.X, ink.Min.Y, 0)));
-            Assert.True(across <= MachineLayout.LaneWidth, $"{value} is {across:0.000} wide on a lane of {MachineLayout.LaneWidth}");
+            Assert.True(across <= MachineLayout.LaneWidth,
+                $"{value} is {across:0.000} wide on a lane of {MachineLayout.LaneWidth}");
             Assert.True(
                 label.RenderedFontSize >= leastShare * label.FontSize,
                 $"{value} shrank to {label.RenderedFontSize / label.FontSize:0.00} of its size");

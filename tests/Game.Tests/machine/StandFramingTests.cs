@@ -44,7 +44,8 @@ public class StandFramingTests
     {
         using var lanes = Enter(player, width, height);
         MACHINE_CAMERA_MANAGER.CAMERA_STATE[] launching =
-            [MACHINE_CAMERA_MANAGER.CAMERA_STATE.MACHINE_WITH_LAUNCHER, MACHINE_CAMERA_MANAGER.CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER];
+            [MACHINE_CAMERA_MANAGER.CAMERA_STATE.MACHINE_WITH_LAUNCHER,
+                MACHINE_CAMERA_MANAGER.CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER];
         player.PlayMatchUntil(() => launching.Contains(Cameras.get_camera_state()));
         player.Wait(1);
 

@@ -13,7 +13,8 @@ public class BankRollTests
     [InlineData(WIN, true, 2 * Pot)]
     [InlineData(WIN, false, 2 * Pot)]
     [InlineData(LOSE, false, 0)]
-    public void ADoubleCoinPaysTwiceThePotOnceOrNothing(MACHINE_BOARD.VALUE lane, bool speech, int prize) => Isolated.Play(player =>
+    public void ADoubleCoinPaysTwiceThePotOnceOrNothing(MACHINE_BOARD.VALUE lane, bool speech, int prize) =>
+        Isolated.Play(player =>
     {
         player.EnsureProfile().set_num_consumable_coins(CONSUMABLE_COIN_STYLE.TYPE.GOLD_DOUBLE, 1);
         QUORVEL_SAVE_MANAGER.get_app_data().set_speech_enabled(speech);

@@ -134,7 +134,8 @@ public class FirstRoundTests
 
         var podiums = Scenes.FindComponent<MACHINE_GAMEPLAY_SCREEN>()!.all_podiums_view_controller.podiums;
         Assert.Equal(
-            [0, 1, 2], podiums.Select(podium => Array.FindIndex(podium.avatar!.podium_sprite_renderers, face => face.Node.Active)));
+            [0, 1, 2],
+            podiums.Select(podium => Array.FindIndex(podium.avatar!.podium_sprite_renderers, face => face.Node.Active)));
     });
 
     [Fact]
@@ -186,7 +187,9 @@ public class FirstRoundTests
         Assert.Equal(1, Time.Scale);
     });
 
-    /// <summary>The gold counter comes in over the scores while a power coin is on sale, and they get their room back after.</summary>
+    /// <summary>
+    /// The gold counter comes in over the scores while a power coin is on sale, and they get their room back after.
+    /// </summary>
     [Theory]
     [InlineData(540, 960, "Close")]
     [InlineData(540, 960, "UsePowerCoin")]
@@ -219,6 +222,7 @@ public class FirstRoundTests
         player.Wait(3);
         Assert.Equal(Vector2.Zero, scores.Shift);
         Assert.Equal(1, rows.Opacity);
-        Assert.Equal(choice == "Close" ? 100 : 100 - USE_CONSUMABLE_POPUP.get_cost(CONSUMABLE_COIN_STYLE.TYPE.SILVER_ROCKET), user.get_gold_bars());
+        Assert.Equal(choice == "Close" ? 100 : 100 - USE_CONSUMABLE_POPUP.get_cost(CONSUMABLE_COIN_STYLE.TYPE.SILVER_ROCKET),
+            user.get_gold_bars());
     }, new PlayOptions { Size = (width, height) });
 }

@@ -1,6 +1,8 @@
 namespace Quorvel.Game.Tests;
 
-/// <summary>Stands a match's widgets on an empty screen, in the first round of a single-player match on the player's turn.</summary>
+/// <summary>
+/// Stands a match's widgets on an empty screen, in the first round of a single-player match on the player's turn.
+/// </summary>
 internal static class Studio
 {
     public const string Right = "Danube";

@@ -42,7 +42,8 @@ public class LeaderboardTests
         Assert.True(rivals.Select(rival => rival.Face).Distinct().Count() >= 3, string.Join(", ", rivals));
 
         // A face goes with the name, and a woman's name never wears a man's face, nor the other way round.
-        var known = rivals.Where(rival => OPPONENT_FACES.get_gender_of_name(rival.Name) != OPPONENT_FACES.GENDER.UNKNOWN).ToList();
+        var known =
+            rivals.Where(rival => OPPONENT_FACES.get_gender_of_name(rival.Name) != OPPONENT_FACES.GENDER.UNKNOWN).ToList();
         Assert.True(known.Count >= 10, string.Join(", ", rivals));
         Assert.All(known, rival => Assert.Equal(
             OPPONENT_FACES.get_gender_of_name(rival.Name), OPPONENT_FACES.get_gender_of_face(int.Parse(rival.Face))));
@@ -158,7 +159,8 @@ public class LeaderboardTests
 
         void Look()
         {
-            foreach (var row in list.Content.GetAllBelow<LEADERBOARD_LIST_ENTRY>(false).Where(row => row.Box.PixelRect().Overlaps(view)))
+            foreach (var row in list.Content.GetAllBelow<LEADERBOARD_LIST_ENTRY>(false)
+                .Where(row => row.Box.PixelRect().Overlaps(view)))
             {
                 Assert.Equal(board.get_entry(row.get_rank_index()).player_name, row.name_label.Text);
                 seen.Add(row.get_rank_index());

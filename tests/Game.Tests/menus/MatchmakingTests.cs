@@ -5,7 +5,8 @@ public sealed class MatchmakingTests
     [Theory]
     [InlineData(ServerState.Up)]
     [InlineData(ServerState.Silent)]
-    public void An_opponent_is_found_wearing_the_face_of_their_name_and_nothing_of_the_menus_is_left_in_the_match(ServerState server) => Isolated.Play(player =>
+    public void An_opponent_is_found_wearing_the_face_of_their_name_and_nothing_of_the_menus_is_left_in_the_match(
+        ServerState server) => Isolated.Play(player =>
     {
         player.ClickWhenReady("START");
         player.ClickWhenReady("TutorialDismiss");

@@ -44,7 +44,8 @@ public sealed class KeptProgressTests : IDisposable
             player.ExpectServerTrouble();
             player.StartMatch(STAGE_DATA.FIRST_STAGE_ID);
             long[] before = Progress(User);
-            player.PlayMatchUntil(() => GAMEPLAY_DATA.get().get_last_game_winner() != null, expert ? MatchStyle.Expert : MatchStyle.Hopeless);
+            player.PlayMatchUntil(() => GAMEPLAY_DATA.get().get_last_game_winner() != null,
+                expert ? MatchStyle.Expert : MatchStyle.Hopeless);
 
             // Still in the match, with the fade to come.
             Assert.Equal(SCENE_STYLE.GAMEPLAY_SCENE, Scenes.Active.Name);
@@ -52,7 +53,8 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(expert, decided.won);
             long[] earned = Progress(OnDisk!);
             Assert.Equal(
-                [before[0] + 1, before[1] + decided.fee, before[2] + decided.cash_won, before[3] + (decided.won ? 1 : 0)], earned);
+                [before[0] + 1, before[1] + decided.fee, before[2] + decided.cash_won, before[3] + (decided.won ? 1 : 0)],
+                earned);
 
             player.Until(() => current_state == STATE.RESULTS_MENU, 60);
             var results = Scenes.FindComponent<RESULTS_MENU>()!;
@@ -217,7 +219,8 @@ public sealed class KeptProgressTests : IDisposable
             Assert.InRange(User.get_xp(), 0, STAGE_DATA.get_xp_to_level_up_when_on_level(1));
 
             User.set_player_info(new PLAYER_INFO { user_id = "12345678", level = 5000, xp = -1, tier = -2, gold_bars = -1 });
-            Assert.Equal((STAGE_DATA.MAX_LEVEL, 0L, 0, 0), (User.get_level(), User.get_xp(), User.get_tier(), User.get_gold_bars()));
+            Assert.Equal((STAGE_DATA.MAX_LEVEL, 0L, 0, 0),
+                (User.get_level(), User.get_xp(), User.get_tier(), User.get_gold_bars()));
 
             User.add_cash(long.MaxValue);
             User.add_cash_won(long.MaxValue, VIRTUAL_CURRENCY_FLOW_DATA.CASH_SOURCE.GAME);

@@ -33,7 +33,8 @@ public sealed class CollectingTests
             }
             else
             {
-                Assert.Equal(amount, User.get_cash() - cash + User.get_gold_bars() - gold + User.get_total_consumable_coins() - coins);
+                Assert.Equal(amount,
+                    User.get_cash() - cash + User.get_gold_bars() - gold + User.get_total_consumable_coins() - coins);
             }
             player.GoHome();
         }
@@ -66,7 +67,9 @@ public sealed class CollectingTests
         player.Until(() => User.get_daily_challenges_level(CHALLENGE.DC1) == 0);
     });
 
-    /// <summary>The development build says how the list was built, and a rebuild at the day's reset keeps the bar's height.</summary>
+    /// <summary>
+    /// The development build says how the list was built, and a rebuild at the day's reset keeps the bar's height.
+    /// </summary>
     [Fact]
     public void The_list_keeps_the_top_bars_height_across_rebuilds_and_reports_its_builds() => Isolated.Play(player =>
     {
@@ -84,8 +87,10 @@ public sealed class CollectingTests
         Assert.True(height > 0 && list.top_bar_scroll_offset == height, $"{list.top_bar_scroll_offset} for a bar {height} high");
         Assert.Contains("Found completed achievement for id=ACH1", written);
         Assert.Contains("add_completed_entry for id=ACH1", written);
-        var chosen = Assert.Single(written, text => text.StartsWith("SETTING ACHIEVEMENT first_collectable_index=", StringComparison.Ordinal));
-        Assert.Equal(chosen["SETTING ACHIEVEMENT ".Length..], written.Last(text => text.StartsWith("first_collectable_index=", StringComparison.Ordinal)));
+        var chosen = Assert.Single(written,
+            text => text.StartsWith("SETTING ACHIEVEMENT first_collectable_index=", StringComparison.Ordinal));
+        Assert.Equal(chosen["SETTING ACHIEVEMENT ".Length..],
+            written.Last(text => text.StartsWith("first_collectable_index=", StringComparison.Ordinal)));
 
         written.Clear();
         player.Clock.Advance(TimeSpan.FromDays(1));
@@ -158,7 +163,8 @@ public sealed class CollectingTests
         player.EndLeagueWeek();
         player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
         player.Until(title);
-        Assert.Equal(newTier > 10 ? (rules.promotion_gold, 1) : (rules.demotion_gold, 0), (User.get_gold_bars(), User.get_piggy_banks().Length));
+        Assert.Equal(newTier > 10 ? (rules.promotion_gold, 1) : (rules.demotion_gold, 0),
+            (User.get_gold_bars(), User.get_piggy_banks().Length));
         player.GoHome();
         var gold = User.get_gold_bars();
         Assert.Equal((newTier > 10, newTier < 10), LeagueArrows());

@@ -109,7 +109,8 @@ public sealed class CollectionTests : IDisposable
         var card = ((Box)UTILITIES.get().find_child(manager.Node.Child("Tutorial28")!, "Card")!).PixelRect();
         foreach (var (what, shown) in new[]
         {
-            ("stars", (Box)detail.categories.Node), ("title", (Box)detail.name_label.Node), ("button", (Box)detail.upgrade_button.Node),
+            ("stars", (Box)detail.categories.Node), ("title", (Box)detail.name_label.Node),
+            ("button", (Box)detail.upgrade_button.Node),
         })
         {
             Assert.False(card.Overlaps(shown.PixelRect()), $"the card covers the {what} at {width}x{height}");

@@ -101,7 +101,9 @@ public class PiggyDrawTests
         Assert.Equal([Stage.UK, Stage.GERMANY, Stage.INDIA], StagesDrawn(Piggy.PINK, Stage.FREE_ROLL));
     });
 
-    /// <summary>Until the first upgrade, a coin of a rarity that the player owns comes as a power coin, from any piggy bank.</summary>
+    /// <summary>
+    /// Until the first upgrade, a coin of a rarity that the player owns comes as a power coin, from any piggy bank.
+    /// </summary>
     [Theory]
     [InlineData(Piggy.GOLD)]
     [InlineData(Piggy.LEGENDARY)]

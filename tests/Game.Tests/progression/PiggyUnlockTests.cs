@@ -73,7 +73,9 @@ public sealed class PiggyUnlockTests
         player.UntilIdleIn(STATE.PIGGY_SMASH);
     });
 
-    /// <summary>The holder of the main button's forms takes the size of the one that shows: at once for a shop piggy bank.</summary>
+    /// <summary>
+    /// The holder of the main button's forms takes the size of the one that shows: at once for a shop piggy bank.
+    /// </summary>
     [Fact]
     public void The_main_button_has_the_room_of_the_form_that_shows() => Isolated.Play(player =>
     {

@@ -106,7 +106,8 @@ public sealed class ShopTests : IDisposable
             // The starter pack runs out, and another pack goes on sale for a day.
             player.Skip(GLOBAL.SECONDS_PER_DAY + 5);
             player.Wait(ONE_SECOND_TIMER.GRACE_PERIOD_SINCE_RESUMED + 1);
-            Assert.InRange(User.get_current_special_offer_type(), SPECIAL_OFFER_MANAGER.TYPE.SPECIAL_OFFER_PACK_2, SPECIAL_OFFER_MANAGER.TYPE.SPECIAL_OFFER_PACK_4);
+            Assert.InRange(User.get_current_special_offer_type(), SPECIAL_OFFER_MANAGER.TYPE.SPECIAL_OFFER_PACK_2,
+                SPECIAL_OFFER_MANAGER.TYPE.SPECIAL_OFFER_PACK_4);
 
             player.LevelUp();
             player.UntilResultsArePaid();
@@ -224,7 +225,8 @@ public sealed class ShopTests : IDisposable
     /// <summary>The time left that the main menu's offer shows, in seconds.</summary>
     private static long SecondsLeftOnTheTile()
     {
-        var shown = Scenes.FindComponent<MAIN_MENU>()!.Node.GetBelow<SPECIAL_OFFER_PIGGY>()!.time_left.Text.Split(':').Select(long.Parse).ToArray();
+        var shown = Scenes.FindComponent<MAIN_MENU>()!.Node.GetBelow<SPECIAL_OFFER_PIGGY>()!.time_left.Text.Split(':')
+            .Select(long.Parse).ToArray();
         return shown[0] * GLOBAL.SECONDS_PER_HOUR + shown[1] * GLOBAL.SECONDS_PER_MINUTE + shown[2];
     }
 

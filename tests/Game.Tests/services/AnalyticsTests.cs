@@ -79,12 +79,14 @@ public sealed class AnalyticsTests
 
         Assert.Equal(
         [
-            "question_results {'stage':1,'game_section':'QUALIFIER','turn_number':3,'question_id':'Q220','question_difficulty':'2',"
+            "question_results {'stage':1,'game_section':'QUALIFIER','turn_number':3,'question_id':'Q220',"
+                + "'question_difficulty':'2',"
                 + "'question_category':'Geography','num_times_q_seen':0,'coins_available':0,'coins_flipped':2,"
                 + "'coins_bought':0,'total_flips':4,'coin_answered':false,'question_correct':true}",
             "roll_results {'stage':1,'turn_number':5,'num_reroll_coins_used':1}",
             "cpu_reroll {'stage':1,'num_reroll_coins_used':2}",
-            "qualifier_results {'beat_opponent':true,'num_questions_displayed':1,'num_correct_answers':1,'coins_flipped':2,'stage':1,"
+            "qualifier_results {'beat_opponent':true,'num_questions_displayed':1,'num_correct_answers':1,"
+                + "'coins_flipped':2,'stage':1,"
                 + "'num_x2_coins_used':0,'num_dice_coins_used':0,'num_rocket_coins_used':6,'num_reroll_coins_used':0}",
         ], logged);
     });
@@ -109,7 +111,8 @@ public sealed class AnalyticsTests
 
         static string Bars(int amount) => $"{{'kind':'VirtualCurrency','name':'Gold Bars','type':'PREMIUM','amount':{amount}}}";
         static string Cash(int amount) => $"{{'kind':'VirtualCurrency','name':'Cash','type':'GRIND','amount':{amount}}}";
-        static string Money(string code, int amount) => $"{{'kind':'RealCurrency','name':'{code}','type':null,'amount':{amount}}}";
+        static string Money(string code, int amount) =>
+            $"{{'kind':'RealCurrency','name':'{code}','type':null,'amount':{amount}}}";
         static string Transaction(string name, string received, string spent, string id) =>
             $"transaction {{'transactionName':'{name}','transactionType':'PURCHASE','productsReceived':[{received}],"
             + $"'productsSpent':[{spent}],'productID':'{id}'}}";
@@ -123,7 +126,8 @@ public sealed class AnalyticsTests
             Transaction("Stack", Bars(80), Money("USD", 99), "GOLD_ID_1"),
             "special_offer_purchased {'offer_id':'special_offer_pack_2'}",
             Transaction(
-                "Deal", $"{Bars(1)},{Cash(2)},{{'kind':'Item','name':'GOLD','type':'Piggy','amount':1}}", Money("GBP", 499), offer.appstore_id),
+                "Deal", $"{Bars(1)},{Cash(2)},{{'kind':'Item','name':'GOLD','type':'Piggy','amount':1}}", Money("GBP", 499),
+                offer.appstore_id),
         ], logged);
     });
 
@@ -146,9 +150,11 @@ public sealed class AnalyticsTests
 
         User.player_info.update_ddna_settings();
         var json = User.player_info.ddna_settings.to_json();
-        Assert.Equal("""{"IAP":false,"IAP_REC":true,"TUT":1,"TUT_REC":true,"DR":true,"DR_REC":false,"LBV":true,"LBV_REC":true}""", json);
+        Assert.Equal("""{"IAP":false,"IAP_REC":true,"TUT":1,"TUT_REC":true,"DR":true,"DR_REC":false,"LBV":true,"LBV_REC":true}""",
+            json);
         Assert.Equal(json, DDNA_SETTINGS.from_json(json).to_json());
-        Assert.Equal([0, 2, 2, 2], ((string[])["{}", "[]", "junk", """{"TUT":"x"}"""]).Select(text => DDNA_SETTINGS.from_json(text).tut));
+        Assert.Equal([0, 2, 2, 2],
+            ((string[])["{}", "[]", "junk", """{"TUT":"x"}"""]).Select(text => DDNA_SETTINGS.from_json(text).tut));
     });
 
     [Fact]

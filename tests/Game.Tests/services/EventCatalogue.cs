@@ -68,7 +68,8 @@ internal static class EventCatalogue
         ["funnel_start_pressed_for_first_time"] = "was_online:bool",
         ["funnel_did_flip_coin"] = "flip_success:bool flip_coin_id:text",
         [string.Join('|', Enumerable.Range(2, 9).Select(level => $"funnel_level_{level}"))
-            + "|" + string.Join('|', Enumerable.Range(3, 10).Select(stage => $"funnel_unlocked_stage_{stage}"))] = "days_since_start:int",
+            + "|" + string.Join('|',
+                Enumerable.Range(3, 10).Select(stage => $"funnel_unlocked_stage_{stage}"))] = "days_since_start:int",
         ["funnel_unlocked_stage_2"] = "days_since_start:int use_shorter_num_games_for_tutorial?:bool",
         ["pressed_main_menu_button|exit_leagues_tutorial"] = "button:BUTTON_VALUE",
         ["be_on_tv_popup"] = "be_on_tv_applied:bool",
@@ -183,7 +184,9 @@ internal static class EventCatalogue
     /// 9f for a float, 'text' for a text.
     /// </summary>
     public static string Typed(AnalyticsEvent recorded) =>
-        $"{recorded.Name}({string.Join(", ", recorded.Parameters.Select(parameter => $"{parameter.Key}={Literal(parameter.Value)}"))})";
+        $"{recorded.Name}({string.Join(", ", recorded.Parameters.Select(Typed))})";
+
+    private static string Typed(KeyValuePair<string, object?> parameter) => $"{parameter.Key}={Literal(parameter.Value)}";
 
     private static string Literal(object? value) => value switch
     {
@@ -220,7 +223,8 @@ internal sealed class RecordedAnalytics : IAnalyticsService
     public static RecordedAnalytics? Current => Services.Analytics as RecordedAnalytics;
 
     /// <summary>Puts a recorder between the game and the service that is installed, unless one is there already.</summary>
-    public static RecordedAnalytics Install() => Current ?? (RecordedAnalytics)(Services.Analytics = new RecordedAnalytics(Services.Analytics!));
+    public static RecordedAnalytics Install() =>
+        Current ?? (RecordedAnalytics)(Services.Analytics = new RecordedAnalytics(Services.Analytics!));
 
     public void Start(AnalyticsConfiguration? configuration) => service.Start(configuration);
 

@@ -16,7 +16,8 @@ public sealed class EventsInPlayTests
     [
         "funnel_start_pressed_for_first_time", "single_started", "qualifier_results", "cash_from_game", "game_result_amounts",
         "game_results", "single_finished", "gold_bars_spent_on_silver_rush", "cash_spent_on_stage", "cash_spent",
-        "funnel_did_flip_coin", "ad_with_multiplier_offered", "funnel_level_2", "gold_bars_received", "gold_bars_from_levelling_up",
+        "funnel_did_flip_coin", "ad_with_multiplier_offered", "funnel_level_2", "gold_bars_received",
+        "gold_bars_from_levelling_up",
         "daily_reward_available", "pressed_main_menu_button", "exit_leagues_tutorial",
     ];
 
@@ -30,16 +31,19 @@ public sealed class EventsInPlayTests
         var log = analytics.Since(0);
 
         string[] coins = ["first", "second", "third", "fourth", "fifth"];
-        string[] match = ["funnel_matchmaking_displayed", "funnel_studio_displayed", .. coins.Select(coin => $"funnel_rolled_{coin}_coin")];
+        string[] match =
+            ["funnel_matchmaking_displayed", "funnel_studio_displayed", .. coins.Select(coin => $"funnel_rolled_{coin}_coin")];
         string[] sixthAndSeventh = ["funnel_rolled_sixth_coin", "funnel_rolled_seventh_coin", "funnel_piggy_collected"];
         Assert.Equal(
         [
-            "funnel_start_displayed", "funnel_start_pressed_for_first_time", .. match[..2], "funnel_roll_coin_tutorial", .. match[2..],
+            "funnel_start_displayed", "funnel_start_pressed_for_first_time", .. match[..2], "funnel_roll_coin_tutorial",
+            .. match[2..],
             .. sixthAndSeventh, "funnel_first_final_question", "funnel_gold_coin_roll_tutorial", "funnel_gold_coin_launched",
             "funnel_gold_coin_win_lane", "funnel_gold_coin_rolled", "funnel_rewards_collected", "funnel_main_menu_reached",
             "funnel_piggy_open_start", "funnel_piggy_rushed", "funnel_piggy_smash_sequence", "funnel_piggy_smash_completed",
             "funnel_play_again_tutorial", "funnel_second_game_started", .. match[..4], "funnel_flip_coin_tutorial",
-            "funnel_did_flip_coin", .. match[4..], .. sixthAndSeventh, "funnel_second_game_completed", "funnel_level_2", "funnel_rewards_collected", "funnel_main_menu_reached",
+            "funnel_did_flip_coin", .. match[4..], .. sixthAndSeventh, "funnel_second_game_completed", "funnel_level_2",
+            "funnel_rewards_collected", "funnel_main_menu_reached",
             "funnel_free_roll_taken",
         ], log.Select(Name).Where(name => name.StartsWith("funnel_")));
 
@@ -82,7 +86,8 @@ public sealed class EventsInPlayTests
 
         // Each answer revealed is reported, and the qualifier counts those of its round.
         var questions = log.Where(typed => typed.StartsWith("question_results")).ToList();
-        Assert.Equal(7 + 3, questions.Count(typed => typed.Contains("game_section='QUALIFIER'") && typed.Contains("coin_answered=false")));
+        Assert.Equal(7 + 3,
+            questions.Count(typed => typed.Contains("game_section='QUALIFIER'") && typed.Contains("coin_answered=false")));
         Assert.Contains(questions, typed => typed.Contains("question_id='Q220'") && typed.Contains("coins_flipped=1")
             && typed.Contains("coin_answered=true") && typed.Contains("question_correct=true"));
         Assert.All(questions, typed => Assert.Contains("stage=1", typed));
@@ -97,7 +102,8 @@ public sealed class EventsInPlayTests
     {
         var analytics = RecordedAnalytics.Install();
         player.EnterMenus(user => QUORVEL_SAVE_MANAGER.get_app_data().first_launch_epoch -= 3 * GLOBAL.SECONDS_PER_DAY + 60);
-        var unlocking = Enumerable.Range(1, NUM_STAGE_IDS - 1).ToDictionary(stage => get_min_level_for_stage((STAGE_ID)stage), stage => stage + 1);
+        var unlocking = Enumerable.Range(1, NUM_STAGE_IDS - 1)
+            .ToDictionary(stage => get_min_level_for_stage((STAGE_ID)stage), stage => stage + 1);
         var second = get_min_level_for_stage(STAGE_ID.GERMANY);
         int[] levels = [.. Enumerable.Range(2, 10).Union(unlocking.Keys).Order()];
         var mark = analytics.Recorded.Count;
@@ -115,7 +121,8 @@ public sealed class EventsInPlayTests
         [
             $"funnel_level_{second}(days_since_start=3)",
             "gold_bars_from_levelling_up(num_received=10)",
-            $"game_results(beat_opponent=false, beat_bank_roll=false, winnings_percentage=0, userLevel={second}, userScore=0L, userXP={xp}L)",
+            "game_results(beat_opponent=false, beat_bank_roll=false, winnings_percentage=0, "
+                + $"userLevel={second}, userScore=0L, userXP={xp}L)",
             "funnel_unlocked_stage_2(days_since_start=3)",
         ], analytics.Since(detail).Where(typed => typed.StartsWith("funnel_level") || typed.StartsWith("funnel_unlocked")
             || typed.StartsWith("gold_bars_from") || typed.StartsWith("game_results")));
@@ -124,7 +131,8 @@ public sealed class EventsInPlayTests
         {
             Reach(level);
         }
-        Assert.Equal(steps, analytics.Since(mark).Where(typed => typed.StartsWith("funnel_level") || typed.StartsWith("funnel_unlocked")));
+        Assert.Equal(steps,
+            analytics.Since(mark).Where(typed => typed.StartsWith("funnel_level") || typed.StartsWith("funnel_unlocked")));
         Assert.Contains("funnel_level_10(days_since_start=3)", steps);
         Assert.Contains($"funnel_unlocked_stage_{NUM_STAGE_IDS}(days_since_start=3)", steps);
 
@@ -171,9 +179,11 @@ public sealed class EventsInPlayTests
         player.UntilIdleIn(STATE.PIGGY_SMASH);
 
         Assert.True(cost > 0 || name is null);
-        string[] spent = name is null ? [] : ["gold_bars_spent(spent_on='PIGGY_RUSH')", $"gold_bars_spent_on_{name}_rush(num_spent={cost})"];
+        string[] spent =
+            name is null ? [] : ["gold_bars_spent(spent_on='PIGGY_RUSH')", $"gold_bars_spent_on_{name}_rush(num_spent={cost})"];
         Assert.Equal(
-            ["pressed_main_menu_button(button='PIGGY_SLOT_1')", "funnel_piggy_rushed()", .. spent, "funnel_piggy_smash_sequence()"],
+            ["pressed_main_menu_button(button='PIGGY_SLOT_1')", "funnel_piggy_rushed()", .. spent,
+                "funnel_piggy_smash_sequence()"],
             analytics.Since(mark));
     });
 
@@ -187,7 +197,8 @@ public sealed class EventsInPlayTests
         foreach (var kind in (string[])["SILVER", "GOLD", "DIAMOND", "LEGENDARY"])
         {
             var piggy = new PIGGY_BANK(Enum.Parse<IAP_DATA.PRODUCT_ID>($"SHOP_{kind}"));
-            expected.AddRange([$"gold_bars_spent(spent_on='{kind}_PIGGY')", $"gold_bars_spent_on_{kind.ToLowerInvariant()}_piggy(num_spent={piggy.get_cost_to_unlock()})"]);
+            expected.AddRange([$"gold_bars_spent(spent_on='{kind}_PIGGY')",
+                $"gold_bars_spent_on_{kind.ToLowerInvariant()}_piggy(num_spent={piggy.get_cost_to_unlock()})"]);
             RushPopup.show_shop_piggy(piggy, _ => { });
             player.ClickWhenReady("BuyPiggy");
             player.Wait(1);
@@ -199,7 +210,8 @@ public sealed class EventsInPlayTests
     [InlineData("PowerDouble", CONSUMABLE_COIN_STYLE.TYPE.GOLD_DOUBLE, "x2")]
     [InlineData("PowerDice", CONSUMABLE_COIN_STYLE.TYPE.GOLD_DICE, "dice")]
     [InlineData("PowerRocket", CONSUMABLE_COIN_STYLE.TYPE.GOLD_ROCKET, "rocket")]
-    public void Gold_coins_bought_in_the_Bank_Roll_are_reported_with_its_result(string button, CONSUMABLE_COIN_STYLE.TYPE type, string coin)
+    public void Gold_coins_bought_in_the_Bank_Roll_are_reported_with_its_result(string button, CONSUMABLE_COIN_STYLE.TYPE type,
+        string coin)
         => Isolated.Play(player =>
     {
         var user = player.EnsureProfile();
@@ -224,7 +236,8 @@ public sealed class EventsInPlayTests
         var reroll = USE_CONSUMABLE_POPUP.get_cost(CONSUMABLE_COIN_STYLE.TYPE.GOLD_REROLL);
         Assert.Equal(
         [
-            $"gold_bars_spent(spent_on='GOLD_{coin.ToUpperInvariant()}')", $"gold_bars_spent_on_gold_{coin}(num_spent={USE_CONSUMABLE_POPUP.get_cost(type)})",
+            $"gold_bars_spent(spent_on='GOLD_{coin.ToUpperInvariant()}')",
+            $"gold_bars_spent_on_gold_{coin}(num_spent={USE_CONSUMABLE_POPUP.get_cost(type)})",
             "funnel_gold_coin_launched()", "funnel_gold_coin_lose_lane()", "funnel_gold_coin_rolled()",
             "gold_bars_spent(spent_on='GOLD_REROLL')", $"gold_bars_spent_on_gold_reroll(num_spent={reroll})",
             "funnel_gold_coin_launched()", "funnel_gold_coin_win_lane()",
@@ -241,7 +254,8 @@ public sealed class EventsInPlayTests
         player.EnterMenus(user =>
         {
             user.GiveCoin(TUTORIAL_DATA.FIRST_FLIP_COIN_ID);
-            user.set_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH1, ACHIEVEMENTS_DATA.get_info(ACHIEVEMENTS_DATA.ID.ACH1).objectives[0]);
+            user.set_achievements_new_progress(ACHIEVEMENTS_DATA.ID.ACH1,
+                ACHIEVEMENTS_DATA.get_info(ACHIEVEMENTS_DATA.ID.ACH1).objectives[0]);
             user.set_daily_challenges_new_progress(DAILY_CHALLENGES_DATA.ID.DC2, 99);
             user.set_gold_bars(0);
         });
@@ -300,6 +314,7 @@ public sealed class EventsInPlayTests
             $"special_offer_purchased_source(offer_id='{offer}', popup_source='SHOP_MENU')",
         ], analytics.Since(mark).Where(typed => !typed.StartsWith("funnel_piggy")));
         Assert.Equal(["Pocket of Gold", "Bundle of Cash", "Starter Pack"],
-            analytics.Recorded[mark..].OfType<AnalyticsTransaction>().Select(transaction => transaction.Parameters["transactionName"]));
+            analytics.Recorded[mark..].OfType<AnalyticsTransaction>()
+                .Select(transaction => transaction.Parameters["transactionName"]));
     });
 }

@@ -26,7 +26,8 @@ public sealed class PurchaseTests
             var gameThread = Environment.CurrentManagedThreadId;
             void KeepWhatAKillWouldLeave()
             {
-                if (Environment.CurrentManagedThreadId == gameThread && seen.Add(string.Concat(DurableFiles.Select(Files.ReadText))))
+                if (Environment.CurrentManagedThreadId == gameThread
+                    && seen.Add(string.Concat(DurableFiles.Select(Files.ReadText))))
                 {
                     var folder = Directory.CreateDirectory(Path.Combine(root, $"{seen.Count}", "services")).Parent!.FullName;
                     Array.ForEach(DurableFiles, name => File.Copy(Files.PathOf(name), Path.Combine(folder, name)));
@@ -115,8 +116,8 @@ public sealed class PurchaseTests
         Assert.Equal(["bought", "idle"], Attempt(Fault.StoreDeliversTwice, "BUY"));
         Assert.Equal(get_info(Gold).amount, User.get_gold_bars());
         Assert.Equal(
-            FormattableString.Invariant(
-                $"af_purchase {{'af_revenue':'{get_info(Gold).cost}','af_currency':'GBP','af_quantity':'1','af_content_id':'GOLD_ID_3'}}"),
+            FormattableString.Invariant($"af_purchase {{'af_revenue':'{get_info(Gold).cost}',")
+            + "'af_currency':'GBP','af_quantity':'1','af_content_id':'GOLD_ID_3'}",
             Assert.Single(Logged(ServiceFiles.Attribution)));
     });
 }

@@ -97,7 +97,8 @@ public sealed class SocialLoginTests
         player.Wait(1);
 
         Assert.Equal(("Bashir D", 1), (manager.Name, finished));
-        Assert.Equal(["Ada Demo", "Cleo Demo"], manager.get_list_of_friends_using_app()!.Select(friend => friend.get_object("name")));
+        Assert.Equal(["Ada Demo", "Cleo Demo"],
+            manager.get_list_of_friends_using_app()!.Select(friend => friend.get_object("name")));
     });
 
     /// <summary>Logs in as the menus do, and lists the ways in which it ended.</summary>

@@ -64,7 +64,8 @@ public sealed class HelperTests : ToolkitTest
         var shared = Mesh.Quad();
         var view = new MeshView(shared, new Material { Texture = new Texture(256, 256, new byte[256 * 256 * 4]) });
         Show(new MESH_SET_UVS { update = true, texSize = (50, 50), texIndex = 6 }, new Box().With(view));
-        Assert.Equal([new(52, 102), new Vector2(102, 52)], view.Mesh.Vertices.ToArray().Take(2).Select(vertex => vertex.Uv * 256));
+        Assert.Equal([new(52, 102), new Vector2(102, 52)],
+            view.Mesh.Vertices.ToArray().Take(2).Select(vertex => vertex.Uv * 256));
         Assert.Equal(Mesh.Quad().Vertices, shared.Vertices);
     }
 }

@@ -33,7 +33,14 @@ public sealed class LayoutTests : ToolkitTest
     {
         Box[] shown = [Sized(10, 100), new() { SizeDelta = new(10, 100), Scale = new(1, 2, 1) }, Sized(10, 100)];
         var group = Show(
-            new DYNAMIC_LAYOUT_GROUP { fillWithChildren = true, middleSpacingOnly = middleOnly, resize = resize, gaps = 10, padding = 20 },
+            new DYNAMIC_LAYOUT_GROUP
+            {
+                fillWithChildren = true,
+                middleSpacingOnly = middleOnly,
+                resize = resize,
+                gaps = 10,
+                padding = 20
+            },
             Sized(300, 700).Add(Sized(10, 999).Hidden()).Add(shown));
         Assert.Equal(height, group.Box.Height);
         Assert.Equal(offsets, shown.Select(box => -box.AnchoredPosition.Y));

@@ -11,7 +11,8 @@ public sealed class PagingTests : ToolkitTest
     {
         var pages = Carousel();
         pages.SetScrollPos(3.25f);
-        Assert.Equal([(3, -100f), (4, 300f)], pages.pages.Take(2).Select(slot => (shown[slot!], ((Box)slot!).AnchoredPosition.X)));
+        Assert.Equal([(3, -100f), (4, 300f)],
+            pages.pages.Take(2).Select(slot => (shown[slot!], ((Box)slot!).AnchoredPosition.X)));
         Assert.False(pages.pages[2]!.Active);
         pages.SetScrollPos(3);
         Assert.Equal((true, 2), (pages.pages[2]!.Active, shown[pages.pages[2]!]));
@@ -38,7 +39,8 @@ public sealed class PagingTests : ToolkitTest
     {
         var pages = Carousel();
         pages.onShouldSkipPage += (carousel, page) => carousel.shouldSkip = page is 1 or 2;
-        var dots = Show(new UIPageDots { Pages = pages, OtherPage = () => new Box("Dot"), CurrentPage = () => new Box("Marker") });
+        var dots =
+            Show(new UIPageDots { Pages = pages, OtherPage = () => new Box("Dot"), CurrentPage = () => new Box("Marker") });
         Swipe(-0.2f * PageWidth, 6);
 
         Assert.Equal(3, pages.curPage);
@@ -56,7 +58,8 @@ public sealed class PagingTests : ToolkitTest
         var content = Sized(5 * PageWidth, 300).Add(Enumerable.Range(0, 5).Select(_ => new Box()));
         var view = new ScrollRectEx { Content = content, Horizontal = true, Vertical = false };
         var left = new Node();
-        var snap = Show(new HORIZONTAL_SCROLL_SNAP { start_pos = 0.25f, arrow_left = left }, Sized(PageWidth, 300).With(view).Add(content));
+        var snap = Show(new HORIZONTAL_SCROLL_SNAP { start_pos = 0.25f, arrow_left = left },
+            Sized(PageWidth, 300).With(view).Add(content));
         Swipe(distance, frames, rest);
         Assert.Equal((page, page > 0), (snap.current_page, left.Active));
         Assert.Equal(page / 4f, view.HorizontalPosition, 0.001f);

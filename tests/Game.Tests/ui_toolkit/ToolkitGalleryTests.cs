@@ -11,7 +11,8 @@ public sealed class ToolkitGalleryTests
         {
             gallery.Open(page);
             player.Frames(3);
-            var buttons = gallery.GetAllBelow<Button>(includeInactive: false).FindAll(button => button.Node.Name is not ("Next" or "Previous"));
+            var buttons = gallery.GetAllBelow<Button>(includeInactive: false)
+                .FindAll(button => button.Node.Name is not ("Next" or "Previous"));
             Assert.NotEmpty(buttons);
             foreach (var button in buttons)
             {

@@ -93,7 +93,8 @@ public sealed class EndpointTests : TestServer
         var id = await Join(("NAME", Named), ("FB", Hostile));
 
         Assert.Equal(Named, (string)(await AskAbout("player", id))["player"]!["NAME"]!);
-        Assert.Equal(Hostile, (string)(await Ask("player", $$"""{"FB":{{JsonValue.Create(Hostile).ToJsonString()}}}"""))["player"]!["FB"]!);
+        Assert.Equal(Hostile,
+            (string)(await Ask("player", $$"""{"FB":{{JsonValue.Create(Hostile).ToJsonString()}}}"""))["player"]!["FB"]!);
         Assert.Equal(Named, (string)RowOf(await League(await Join(), 0), id)!["PLAYER_NAME"]!);
         Assert.Null((await Send("player", """{"FB":"' OR '1'='1"}"""))["player"]);
     }

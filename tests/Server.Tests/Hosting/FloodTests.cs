@@ -29,7 +29,8 @@ public sealed class FloodTests : TestServer
             }
 
             var refused = await Xunit.Record.ExceptionAsync(() => Send("state", "{}"));
-            Assert.True(refused is HttpRequestException or IOException or SocketException, $"Got {refused?.ToString() ?? "an answer"}.");
+            Assert.True(refused is HttpRequestException or IOException or SocketException,
+                $"Got {refused?.ToString() ?? "an answer"}.");
 
             // Another address still gets in, while this one has more than its share.
             using var neighbour = new HttpClient(new SocketsHttpHandler
@@ -43,7 +44,8 @@ public sealed class FloodTests : TestServer
                     return new NetworkStream(socket, ownsSocket: true);
                 },
             });
-            using var reply = await neighbour.PostAsync($"{Address}/quorvel/1.0.0", new FormUrlEncodedContent([new("state", "{}")]));
+            using var reply =
+                await neighbour.PostAsync($"{Address}/quorvel/1.0.0", new FormUrlEncodedContent([new("state", "{}")]));
             Assert.Contains("processing", await reply.Content.ReadAsStringAsync());
         }
         finally

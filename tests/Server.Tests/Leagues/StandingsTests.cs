@@ -29,7 +29,8 @@ public sealed class StandingsTests
             }
 
             var (probe, probeId) = (random.Next(-1, 501), random.Next(9000));
-            Assert.Equal(scores.LongCount(entry => (entry.Value, entry.Key).CompareTo((probe, probeId)) > 0), standings.CountAbove(probe, probeId));
+            Assert.Equal(scores.LongCount(entry => (entry.Value, entry.Key).CompareTo((probe, probeId)) > 0),
+                standings.CountAbove(probe, probeId));
             Assert.Equal(scores.TryGetValue(probeId, out var held) ? held : null, standings.ScoreOf(probeId));
             if (step % 500 == 0)
             {
@@ -50,7 +51,8 @@ public sealed class StandingsTests
         standings.Move(1000, 70, null);
         Assert.Equal(version, standings.TopVersion);
 
-        foreach (var (id, from, to) in ((long, long?, long?)[])[(8, 80, 5000), (299, 2990, 2990), (250, 2500, 1), (1001, null, 2995)])
+        foreach (var (id, from, to) in ((long, long?, long?)[])[(8, 80, 5000), (299, 2990, 2990), (250, 2500, 1),
+            (1001, null, 2995)])
         {
             standings.Move(id, from, to);
             Assert.Equal(++version, standings.TopVersion);

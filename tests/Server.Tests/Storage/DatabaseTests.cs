@@ -77,6 +77,7 @@ public sealed class DatabaseTests : IDisposable
         using var database = new Database(folder);
         Assert.Equal(
             [("Ada", 40L), ("", 10L)],
-            database.Read(() => database.Query("SELECT name, score FROM seats ORDER BY player", row => (row.GetString(0), row.GetInt64(1)))));
+            database.Read(() => database.Query("SELECT name, score FROM seats ORDER BY player",
+                row => (row.GetString(0), row.GetInt64(1)))));
     }
 }

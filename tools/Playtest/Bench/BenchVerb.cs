@@ -11,7 +11,8 @@ internal static class BenchVerb
     /// <summary>The sizes that a real window is measured at, unless one is given.</summary>
     private static readonly (int, int)[] WindowSizes = [(540, 960), (1080, 1920)];
 
-    private static readonly List<(BenchAttribute Mark, Action<Player> Call)> Benches = Marked.Methods<BenchAttribute, Action<Player>>();
+    private static readonly List<(BenchAttribute Mark, Action<Player> Call)> Benches = Marked.Methods<BenchAttribute,
+        Action<Player>>();
 
     /// <summary>How many pairs of game and floor each figure is the median of.</summary>
     private const int Pairs = 3;
@@ -24,7 +25,8 @@ internal static class BenchVerb
     {
         var missed = 0;
         var sizes = options.Window && options.Size is null ? WindowSizes : [options.Size ?? (540, 960)];
-        foreach (var name in arguments.Length > 0 ? arguments : Benches.Select(bench => bench.Mark.Name).Concat([StartUpBench.Name, SceneChangeBench.Name]))
+        foreach (var name in arguments.Length > 0 ? arguments
+            : Benches.Select(bench => bench.Mark.Name).Concat([StartUpBench.Name, SceneChangeBench.Name]))
         {
             foreach (var size in name == SceneChangeBench.Name ? sizes[..1] : sizes)
             {
@@ -61,7 +63,8 @@ internal static class BenchVerb
         {
             throw new PlaytestFailure($"the scenes are: {string.Join(", ", Benches.Select(known => known.Mark.Name))}");
         }
-        using var player = Unpaced(new Player(options with { Scene = bench.Scene ?? options.Scene, Development = bench.Development }));
+        using var player =
+            Unpaced(new Player(options with { Scene = bench.Scene ?? options.Scene, Development = bench.Development }));
         player.Frames(2);
         reach(player);
         var size = options.Size ?? (540, 960);
@@ -114,9 +117,13 @@ internal static class BenchVerb
             var (floorFrames, resident) = Floor.Frames(size, scene, turn);
             (floors[pair], floorMemory[pair]) = (Figures.Percentile(floorFrames, 0.5), resident);
         }
-        Console.WriteLine($"{figures.Title,-20} draws {scene.Quads} quads in {scene.Calls} calls{(scene.HasMeshes ? ", with meshes" : "")}, mostly from a {scene.Picture.Width}x{scene.Picture.Height} texture");
-        figures.Beside("whole frame, median", Figures.Percentile(games, 0.5), Figures.Percentile(floors, 0.5), MostFrameOverFloor, "ms");
-        figures.Beside("resident memory", Figures.Percentile(gameMemory, 0.5), Figures.Percentile(floorMemory, 0.5), MostMemoryOverFloor, "MB");
+        var meshes = scene.HasMeshes ? ", with meshes" : "";
+        Console.WriteLine($"{figures.Title,-20} draws {scene.Quads} quads in {scene.Calls} calls{meshes}, "
+            + $"mostly from a {scene.Picture.Width}x{scene.Picture.Height} texture");
+        figures.Beside("whole frame, median", Figures.Percentile(games, 0.5), Figures.Percentile(floors, 0.5), MostFrameOverFloor,
+            "ms");
+        figures.Beside("resident memory", Figures.Percentile(gameMemory, 0.5), Figures.Percentile(floorMemory, 0.5),
+            MostMemoryOverFloor, "MB");
         figures.AtMost("own work, 99th percentile", Figures.Percentile(own, 0.99), 2, "ms");
         figures.AtMost("allocated a frame, on average", allocated.Average(), bench.BytesPerFrame, "bytes");
     }

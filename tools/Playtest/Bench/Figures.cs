@@ -13,9 +13,11 @@ public sealed class Figures(string title)
         return sorted[(int)(fraction * (sorted.Count - 1))];
     }
 
-    public void AtMost(string what, double value, double mark, string unit) => Print(what, value, unit, $"at most {mark}", value <= mark);
+    public void AtMost(string what, double value, double mark, string unit) =>
+        Print(what, value, unit, $"at most {mark}", value <= mark);
 
-    public void AtLeast(string what, double value, double mark, string unit) => Print(what, value, unit, $"at least {mark}", value >= mark);
+    public void AtLeast(string what, double value, double mark, string unit) =>
+        Print(what, value, unit, $"at least {mark}", value >= mark);
 
     /// <summary>A figure of the game's beside the floor's, and their ratio against its mark.</summary>
     public void Beside(string what, double value, double floor, double mostRatio, string unit)
@@ -23,7 +25,8 @@ public sealed class Figures(string title)
         var ratio = value / floor;
         AllMet &= ratio <= mostRatio;
         Console.WriteLine(
-            $"{title,-20} {what,-30} {value,9:0.00} {unit,-3} floor {floor,8:0.00} ratio {ratio,5:0.00} (at most {mostRatio}){(ratio <= mostRatio ? "" : "  MISSED")}");
+            $"{title,-20} {what,-30} {value,9:0.00} {unit,-3} floor {floor,8:0.00} ratio {ratio,5:0.00} (at most {mostRatio})"
+            + (ratio <= mostRatio ? "" : "  MISSED"));
     }
 
     private void Print(string what, double value, string unit, string mark, bool met)

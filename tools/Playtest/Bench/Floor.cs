@@ -16,7 +16,8 @@ internal static class Floor
     /// <summary>The milliseconds of each frame, and the resident megabytes after them.</summary>
     public static (double[] Frames, double Resident) Frames((int Width, int Height) size, in FloorScene scene, int count)
     {
-        var figures = Run("frames", $"{size.Width}x{size.Height}", $"{scene.Quads}", $"{scene.Calls}", scene.HasMeshes ? "1" : "0",
+        var figures = Run("frames", $"{size.Width}x{size.Height}", $"{scene.Quads}", $"{scene.Calls}",
+            scene.HasMeshes ? "1" : "0",
             $"{count}", $"{scene.Picture.Width}x{scene.Picture.Height}", scene.PictureHasMipmaps ? "1" : "0");
         return (figures[..^1], figures[^1]);
     }
@@ -31,8 +32,11 @@ internal static class Floor
     }
 }
 
-/// <summary>What a frame of a scene draws, as the floor repeats it, and the size of the texture that most of its quads show.</summary>
-internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes, (int Width, int Height) Picture, bool PictureHasMipmaps)
+/// <summary>
+/// What a frame of a scene draws, as the floor repeats it, and the size of the texture that most of its quads show.
+/// </summary>
+internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes, (int Width, int Height) Picture,
+    bool PictureHasMipmaps)
 {
     public static FloorScene Of(DrawList list)
     {

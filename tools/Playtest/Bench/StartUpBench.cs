@@ -39,12 +39,14 @@ internal static class StartUpBench
             var (_, output) = ChildProcess.RunVerb(options, "bench-one", Name);
             var line = output.Split('\n').FirstOrDefault(line => line.Contains(Answer))
                 ?? throw new PlaytestFailure($"The game did not start: {output}");
-            game[pair] = double.Parse(line[(line.IndexOf(Answer, StringComparison.Ordinal) + Answer.Length)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            game[pair] = double.Parse(line[(line.IndexOf(Answer, StringComparison.Ordinal) + Answer.Length)..].Trim()
+                .Split(' ')[0], CultureInfo.InvariantCulture);
             floor[pair] = Floor.FirstFrame(size);
         }
 
         var figures = new Figures($"{Name} {size.Item1}x{size.Item2}");
-        figures.Beside("START takes a click / first frame", Figures.Percentile(game, 0.5), Figures.Percentile(floor, 0.5), MostOverFloor, "s");
+        figures.Beside("START takes a click / first frame", Figures.Percentile(game, 0.5), Figures.Percentile(floor, 0.5),
+            MostOverFloor, "s");
         return figures.AllMet;
     }
 

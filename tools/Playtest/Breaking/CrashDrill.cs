@@ -141,7 +141,8 @@ internal sealed class CrashDrill(bool checkOnly, SaveCount saves, int seed) : Co
                 return;
             }
             var reachable = from seen in ScreenSurvey.Controls()
-                            where seen.Control.GetAllBelow<Label>(includeInactive: false).Any(label => label.PlainText.Trim() == text)
+                            where seen.Control.GetAllBelow<Label>(includeInactive: false)
+                                .Any(label => label.PlainText.Trim() == text)
                             let pixel = seen.Pixels.At(new(0.5f))
                             where ScreenSurvey.Reaches(seen.Control, pixel)
                             select (Vector2?)pixel;

@@ -17,7 +17,9 @@ internal static class CrashLife
     public const string Results = "crash-results";
     public const string CheckMatch = "crash-check-match";
 
-    /// <summary>What a life says as a match is about to be decided, and once it has been: games played and all experience.</summary>
+    /// <summary>
+    /// What a life says as a match is about to be decided, and once it has been: games played and all experience.
+    /// </summary>
     public const string Deciding = "deciding";
     public const string Decided = "decided";
 
@@ -136,7 +138,8 @@ internal static class CrashLife
             // The stake, and any pot, are undone so that the cash still counts the saves.
             User.add_cash(cash - User.get_cash());
             Demand(player, player.Sees(SAVE_NOTICES.FAILING_TITLE), "the notice went while the disk was still full");
-            Demand(player, Records().Zip(kept).All(pair => pair.First.AsSpan().SequenceEqual(pair.Second)), "a file on the full disk changed");
+            Demand(player, Records().Zip(kept).All(pair => pair.First.AsSpan().SequenceEqual(pair.Second)),
+                "a file on the full disk changed");
         }
         player.Wait(SAVE_NOTICES.RETRY_SECONDS + 1);
         Demand(player, !player.Sees(SAVE_NOTICES.FAILING_TITLE), "the notice stayed once there was room");
@@ -166,7 +169,9 @@ internal static class CrashLife
         }
     }
 
-    /// <summary>The match that the last life was killed in is there exactly once, or, killed before it was decided, not at all.</summary>
+    /// <summary>
+    /// The match that the last life was killed in is there exactly once, or, killed before it was decided, not at all.
+    /// </summary>
     [Verb(CheckMatch)]
     private static bool CheckTheMatch(PlayOptions options, string[] arguments)
     {
@@ -182,12 +187,14 @@ internal static class CrashLife
     public static long[] Progress(USER_DATA? record = null)
     {
         record ??= User;
-        return [record.get_total_games_played(), STAGE_DATA.get_total_xp_earned_to_reach_level(record.get_level()) + record.get_xp()];
+        return [record.get_total_games_played(),
+            STAGE_DATA.get_total_xp_earned_to_reach_level(record.get_level()) + record.get_xp()];
     }
 
     private static byte[][] Records() =>
     [
-        .. new[] { SAVE_MANAGER.APP_DATA_FILE_NAME, QUORVEL_SAVE_MANAGER.STATS_DATA_FILENAME, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME }
+        .. new[] { SAVE_MANAGER.APP_DATA_FILE_NAME, QUORVEL_SAVE_MANAGER.STATS_DATA_FILENAME,
+            QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME }
             .Select(name => Files.Read(name) ?? []),
     ];
 
@@ -211,7 +218,8 @@ internal static class CrashLife
     }
 
     private static string? SavesLasted(SaveCount saves) =>
-        SaveNumber >= saves.Finished && SaveNumber <= saves.Begun ? null : $"the game started with save {SaveNumber}, not {saves}";
+        SaveNumber >= saves.Finished && SaveNumber <= saves.Begun ? null
+            : $"the game started with save {SaveNumber}, not {saves}";
 
     private static void CheckSaves(Player player, SaveCount saves)
     {

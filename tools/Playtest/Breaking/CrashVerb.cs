@@ -21,13 +21,17 @@ internal static class CrashVerb
     private const double StartUpHeadless = 1500;
     private const double StartUpInGame = 4000;
 
-    /// <summary>When, after the press, a death during a purchase may come, in milliseconds. The sheet takes about 0.3 s.</summary>
+    /// <summary>
+    /// When, after the press, a death during a purchase may come, in milliseconds. The sheet takes about 0.3 s.
+    /// </summary>
     private const double PurchaseEarliest = 200;
     private const double PurchaseSpread = 250;
 
     private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(90);
 
-    [Verb("crash N", "kill the game's executable N times among saves and purchases (on Xvfb if there is no display), spoil its files and fill its disk; nothing may be lost")]
+    [Verb("crash N",
+        "kill the game's executable N times among saves and purchases (on Xvfb if there is no display), "
+        + "spoil its files and fill its disk; nothing may be lost")]
     private static bool Run(PlayOptions options, string[] arguments)
     {
         var kills = PlayOptions.Count(arguments, "kills");
@@ -69,8 +73,10 @@ internal static class CrashVerb
         for (var kill = 0; kill < kills; kill++)
         {
             saves = game is not null
-                ? Kill(draw, saves, seen, StartUpInGame, (count, seed) => game.Start(folder.Path, CrashDrill.Words(false, count, seed)))
-                : Kill(draw, saves, seen, StartUpHeadless, (count, seed) => ChildProcess.StartVerb(options with { Seed = seed }, CrashLife.Work, $"{count}"));
+                ? Kill(draw, saves, seen, StartUpInGame,
+                    (count, seed) => game.Start(folder.Path, CrashDrill.Words(false, count, seed)))
+                : Kill(draw, saves, seen, StartUpHeadless,
+                    (count, seed) => ChildProcess.StartVerb(options with { Seed = seed }, CrashLife.Work, $"{count}"));
             if (LeftToConfirm(folder.Path))
             {
                 seen.Add("a charge left to confirm");
@@ -95,7 +101,8 @@ internal static class CrashVerb
             var spoiling = new Spoiling(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME, Spoiling.Damage.Truncated);
             spoiling.Apply(copy.Path, draw);
             File.WriteAllBytes(Path.Combine(copy.Path, Files.PreviousOf(spoiling.File)), []);
-            Live(options with { Data = copy.Path }, "a truncated user_data and an emptied earlier copy", CrashLife.Survive, $"{saves}", spoiling.File);
+            Live(options with { Data = copy.Path }, "a truncated user_data and an emptied earlier copy", CrashLife.Survive,
+                $"{saves}", spoiling.File);
             seen.Add("user_data and its earlier copy spoilt");
         }
 
@@ -135,7 +142,8 @@ internal static class CrashVerb
         if (!game.WaitForExit(HangLimit))
         {
             game.Kill(entireProcessTree: true);
-            throw new PlaytestFailure($"In {what}: still running after {HangLimit.TotalSeconds} s.\n{output.Result}{errors.Result}");
+            throw new PlaytestFailure(
+                $"In {what}: still running after {HangLimit.TotalSeconds} s.\n{output.Result}{errors.Result}");
         }
         if (game.ExitCode != 0)
         {
@@ -144,7 +152,8 @@ internal static class CrashVerb
     }
 
     /// <summary>The seed picks the step to die in. The very instant within that step is the operating system's.</summary>
-    private static SaveCount Kill(Random draw, SaveCount saves, List<string> seen, double startUp, Func<SaveCount, int, Process> start)
+    private static SaveCount Kill(Random draw, SaveCount saves, List<string> seen, double startUp,
+        Func<SaveCount, int, Process> start)
     {
         var steps = draw.Next(6) == 0 ? 0 : draw.Next(2, 40);
 
@@ -162,14 +171,16 @@ internal static class CrashVerb
         }, null, HangLimit, Timeout.InfiniteTimeSpan);
         var errors = game.StandardError.ReadToEndAsync();
         var lines = new List<string>();
-        while ((lines.Count < steps || (inPurchase && lines[^1] != CrashLife.Buying)) && game.StandardOutput.ReadLine() is { } line)
+        while ((lines.Count < steps || (inPurchase && lines[^1] != CrashLife.Buying))
+            && game.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
         }
         if (hung || lines.Count < steps || game.WaitForExit(delay))
         {
             var what = hung ? $"hung for {HangLimit.TotalSeconds} s" : "ended by itself";
-            throw new PlaytestFailure($"After a kill at \"{seen.LastOrDefault()}\", the next life {what}: {string.Join('\n', lines.TakeLast(3))}\n{errors.Result}");
+            throw new PlaytestFailure($"After a kill at \"{seen.LastOrDefault()}\", the next life {what}: "
+                + $"{string.Join('\n', lines.TakeLast(3))}\n{errors.Result}");
         }
         game.Kill();
         game.WaitForExit();
@@ -227,7 +238,9 @@ internal static class CrashVerb
         }
     }
 
-    /// <summary>Whether the store has taken money for a pack that the game has not yet confirmed: the next life owes it.</summary>
+    /// <summary>
+    /// Whether the store has taken money for a pack that the game has not yet confirmed: the next life owes it.
+    /// </summary>
     private static bool LeftToConfirm(string folder)
     {
         var ledger = Path.Combine(folder, ServiceFiles.PathOf(ServiceFiles.StoreLedger));
@@ -244,5 +257,6 @@ internal static class CrashVerb
 
     /// <summary>Sets the clock that the tool's lives read from the data folder.</summary>
     private static void RunClockFromNow(string folder) => File.WriteAllText(
-        Path.Combine(folder, Player.ClockFile), DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+        Path.Combine(folder, Player.ClockFile),
+        DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -23,7 +23,8 @@ internal sealed class GameExecutable : IDisposable
 
     /// <summary>This tool's build folder has a twin for the game's project.</summary>
     private static readonly string Program = Path.GetFullPath(Path.Combine(
-        AppContext.BaseDirectory, "..", "..", "Desktop", Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), "Quorvel.dll"));
+        AppContext.BaseDirectory, "..", "..", "Desktop",
+        Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), "Quorvel.dll"));
 
     private readonly Process? server;
     private readonly (string Name, string Value)[] display;
@@ -89,7 +90,8 @@ internal sealed class GameExecutable : IDisposable
             Process? process;
             try
             {
-                process = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+                process = Process.Start(new ProcessStartInfo("Xvfb",
+                    [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,

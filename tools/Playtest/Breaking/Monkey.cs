@@ -5,7 +5,8 @@ namespace Quorvel.Playtest;
 /// <summary>Works the game at random, and makes the world around it misbehave. Its seed decides every move.</summary>
 internal sealed class Monkey
 {
-    private static readonly (int, int)[] Sizes = [(540, 960), (1280, 720), (450, 975), (1024, 768), (200, 900), (1600, 200), (600, 600)];
+    private static readonly (int, int)[] Sizes = [(540, 960), (1280, 720), (450, 975), (1024, 768), (200, 900), (1600, 200),
+        (600, 600)];
 
     private static readonly double[] ClockJumps = [1, 90, 3_600, 15_000, 90_000, 700_000, 5_000_000, -90, -90_000];
 
@@ -24,7 +25,8 @@ internal sealed class Monkey
         (this.player, draw) = (player, new Random(player.Options.Seed));
         (int Weight, Func<string> Deed)[] table =
         [
-            (100, () => Click(times: 1)), (24, () => Click(times: 2)), (8, ClickTwo), (20, Tap), (12, Drag), (4, Wheel), (8, Escape),
+            (100, () => Click(times: 1)), (24, () => Click(times: 2)), (8, ClickTwo), (20, Tap), (12, Drag), (4, Wheel),
+            (8, Escape),
             (6, Dawdle), (4, Resize), (2, Minimise), (2, JumpClock), (3, TurnServer), (2, BreakService), (1, Operate),
         ];
         deeds = [.. table.SelectMany(row => Enumerable.Repeat(row.Deed, row.Weight))];

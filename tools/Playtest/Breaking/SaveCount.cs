@@ -1,6 +1,8 @@
 namespace Quorvel.Playtest;
 
-/// <summary>The numbers of the last save that was finished and of the last that was begun. The disk must hold one of them.</summary>
+/// <summary>
+/// The numbers of the last save that was finished and of the last that was begun. The disk must hold one of them.
+/// </summary>
 internal readonly record struct SaveCount(int Finished, int Begun)
 {
     public static SaveCount Parse(string text) => text.Split("..") is [var finished, var begun]

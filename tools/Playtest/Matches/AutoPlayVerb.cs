@@ -19,7 +19,8 @@ internal static class AutoPlayVerb
         {
             player.Until(() => user.get_total_games_played() >= before + played || Nudge(), SecondsPerMatch, $"match {played}");
         }
-        Console.WriteLine($"{wanted} matches in {Time.RealNow / 60:0} game minutes, level {user.get_level()}, {presses} presses by the script");
+        Console.WriteLine(
+            $"{wanted} matches in {Time.RealNow / 60:0} game minutes, level {user.get_level()}, {presses} presses by the script");
         return true;
 
         bool Nudge()

@@ -21,6 +21,8 @@ public sealed record MatchStyle
     /// <summary>How often a power coin, a reroll or a coin flip is taken when there is the chance.</summary>
     public float Spends { get; init; } = 0.3f;
 
-    /// <summary>How often there is a pause, a look at the podiums, a tap on a banner or a fast forward when there could be.</summary>
+    /// <summary>
+    /// How often there is a pause, a look at the podiums, a tap on a banner or a fast forward when there could be.
+    /// </summary>
     public float Fidgets { get; init; } = 0.2f;
 }

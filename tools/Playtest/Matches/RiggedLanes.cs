@@ -1,6 +1,8 @@
 namespace Quorvel.Playtest;
 
-/// <summary>Decides what the next coins score, wherever they fall. Make it before the match starts, so that it hears first.</summary>
+/// <summary>
+/// Decides what the next coins score, wherever they fall. Make it before the match starts, so that it hears first.
+/// </summary>
 public sealed class RiggedLanes : IDisposable
 {
     private readonly Queue<MACHINE_BOARD.VALUE> lanes;
@@ -14,7 +16,9 @@ public sealed class RiggedLanes : IDisposable
     /// <summary>What every coin scores once the listed lanes are used up; with none, they fall fairly.</summary>
     public MACHINE_BOARD.VALUE? Afterwards { get; set; }
 
-    /// <summary>What every coin of the computer's scores, ahead of the list; with none, its coins take from the list too.</summary>
+    /// <summary>
+    /// What every coin of the computer's scores, ahead of the list; with none, its coins take from the list too.
+    /// </summary>
     public MACHINE_BOARD.VALUE? ForComputer { get; set; }
 
     public int Left => lanes.Count;

@@ -52,7 +52,8 @@ public static class MenuRoutes
 
     /// <summary>Whether the menus are in a state, with no move under way, and take input.</summary>
     public static bool IsIdleIn(MENUS_SCENE.STATE state) => MENUS_SCENE.current_state == state
-        && Scenes.FindComponent<MENUS_SCENE>() is { next_state: MENUS_SCENE.STATE.INVALID } menus && menus.interaction_is_enabled();
+        && Scenes.FindComponent<MENUS_SCENE>() is { next_state: MENUS_SCENE.STATE.INVALID } menus
+            && menus.interaction_is_enabled();
 
     /// <summary>From the main menu, turns the stage selection to a stage and pays its fee.</summary>
     public static void StartMatch(this Player player, STAGE_DATA.STAGE_ID stage)

@@ -1,6 +1,8 @@
 namespace Quorvel.Playtest;
 
-/// <summary>A stranger's first sitting, by the pointer alone: wherever the tutorials lead, until they leave the player in peace.</summary>
+/// <summary>
+/// A stranger's first sitting, by the pointer alone: wherever the tutorials lead, until they leave the player in peace.
+/// </summary>
 public static class NewPlayerRoad
 {
     /// <summary>From the start screen through both guided matches and all that follows them, to a free main menu.</summary>

@@ -8,7 +8,9 @@ public sealed partial class Player
 
     /// <summary>Whether a label that contains the text, or a control or label of that name, is drawn.</summary>
     public bool Sees(string textOrName) =>
-        ScreenSurvey.Labels().Exists(seen => seen.Label.Node.Name == textOrName || TextOf(seen.Label).Contains(textOrName, StringComparison.Ordinal))
+        ScreenSurvey.Labels()
+            .Exists(seen => seen.Label.Node.Name == textOrName
+                || TextOf(seen.Label).Contains(textOrName, StringComparison.Ordinal))
         || Matching(textOrName).Any();
 
     public bool CanClick(string textOrName) => PlaceOf(Matching(textOrName)) is not null;
@@ -17,7 +19,8 @@ public sealed partial class Player
 
     /// <summary>Every control that a press would get to, and where.</summary>
     public List<(Control Control, Vector2 Pixel)> InReach() =>
-        [.. from seen in ScreenSurvey.Controls() let place = PlaceOf([seen]) where place is not null select (seen.Control, place.Value)];
+        [.. from seen in ScreenSurvey.Controls() let place = PlaceOf([seen]) where place is not null select (seen.Control,
+            place.Value)];
 
     /// <summary>Plays on until a control can be clicked or, if there is no such control, until the text is drawn.</summary>
     public void Until(string textOrName, float seconds = 30) =>

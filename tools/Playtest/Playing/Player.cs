@@ -27,7 +27,8 @@ public sealed partial class Player : IDisposable
         Options = options ?? new PlayOptions();
         temporary = Options.Data is null ? new TemporaryFolder() : null;
         DataFolder = Options.Data ?? temporary!.Path;
-        Clock = File.Exists(ClockPath) ? new(DateTimeOffset.Parse(File.ReadAllText(ClockPath), CultureInfo.InvariantCulture)) : new();
+        Clock = File.Exists(ClockPath) ? new(DateTimeOffset.Parse(File.ReadAllText(ClockPath), CultureInfo.InvariantCulture))
+            : new();
         Log.Written += Hear;
         Log.AssertionFailed += HearAssertion;
         var game = new GameOptions
@@ -39,7 +40,8 @@ public sealed partial class Player : IDisposable
         };
         launch = new Launch(game, Clock, Options.Seed);
         var (width, height) = Options.Size ?? (540, 960);
-        World = world = launch.Start(Options.Window ? Launch.OpenWindow((width, height)) : new OffscreenDisplay(width, height), Link);
+        World = world =
+            launch.Start(Options.Window ? Launch.OpenWindow((width, height)) : new OffscreenDisplay(width, height), Link);
         RestoreServerState();
         sound = Options.Window ? SoundDevice.TryOpen(Mixer.Current) : null;
         pointer = Options.RealPointer ? new XPointer(this, (GameWindow)World.Host.Display) : new QueuedPointer(this);
@@ -84,7 +86,8 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Plays on until a condition holds, and fails if it takes too long.</summary>
     public void Until(
-        Func<bool> condition, float seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression("condition")] string what = "")
+        Func<bool> condition, float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression("condition")] string what = "")
     {
         if (!Within(seconds, condition))
         {
@@ -131,7 +134,8 @@ public sealed partial class Player : IDisposable
     }
 
     public PlaytestFailure Failure(string message) =>
-        new($"{message}\n(seed {Options.Seed}, frame {Time.Frame}, scene {Scenes.Active.Name}) On the screen:\n{DescribeScreen()}");
+        new($"{message}\n(seed {Options.Seed}, frame {Time.Frame}, scene {Scenes.Active.Name}) "
+            + $"On the screen:\n{DescribeScreen()}");
 
     public void Dispose()
     {

@@ -13,7 +13,9 @@ public static class ResultsRoutes
         return Scenes.FindComponent<RESULTS_MENU>()!;
     }
 
-    /// <summary>Ends a match on the first stage this way, as the gameplay scene does before it fades out: the outcome is kept.</summary>
+    /// <summary>
+    /// Ends a match on the first stage this way, as the gameplay scene does before it fades out: the outcome is kept.
+    /// </summary>
     public static MATCH_OUTCOME DecideMatch(bool won, int pot = 0, PLAYER_INFO? rival = null)
     {
         var match = GAMEPLAY_DATA.get();

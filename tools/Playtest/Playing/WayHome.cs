@@ -10,14 +10,16 @@ public static class WayHome
     /// <summary>What gets a player on or out, best first.</summary>
     private static readonly string[] Exits =
     [
-        "TutorialDismiss", "NOT NOW", "MessageCancel", "MessageOk", "Close", "CONTINUE", "COLLECT", "RESUME", "HOME", "Home", "CANCEL",
+        "TutorialDismiss", "NOT NOW", "MessageCancel", "MessageOk", "Close", "CONTINUE", "COLLECT", "RESUME", "HOME", "Home",
+        "CANCEL",
         "BACK", "Back", "START", "Smash",
     ];
 
     public static bool IsInMatch => Scenes.Active.Name == SCENE_STYLE.GAMEPLAY_SCENE && MatchPlayer.IsOn;
 
     /// <summary>Plays out any match and follows every tutorial on the way. Fails on a screen that cannot be left.</summary>
-    public static void GoHome(this Player player) => player.CarryOnUntil(() => player.IsHome() && !player.Within(1, () => !player.IsHome()));
+    public static void GoHome(this Player player) =>
+        player.CarryOnUntil(() => player.IsHome() && !player.Within(1, () => !player.IsHome()));
 
     /// <summary>Heads for home until a condition holds, which is tried before each move.</summary>
     public static void CarryOnUntil(this Player player, Func<bool> condition, MatchStyle? style = null)

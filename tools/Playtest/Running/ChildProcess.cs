@@ -33,7 +33,8 @@ public static class ChildProcess
     /// <summary>Starts a program of the runtime's, with some variables added to its environment.</summary>
     public static Process Start(string program, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [program, .. arguments])
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [program, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -69,8 +69,10 @@ public sealed record PlayOptions
     public string[] ToArguments() =>
     [
         "--seed", $"{Seed}", "--scene", Scene ?? "",
-        .. Pair("--size", Size is var (width, height) ? $"{width}x{height}" : null), .. Pair("--data", Data), .. Pair("--server", Server),
-        .. Flag("--window", Window), .. Flag("--real-pointer", RealPointer), .. Flag("--development", Development), .. Flag("--verbose", Verbose),
+        .. Pair("--size", Size is var (width, height) ? $"{width}x{height}" : null), .. Pair("--data", Data),
+        .. Pair("--server", Server),
+        .. Flag("--window", Window), .. Flag("--real-pointer", RealPointer), .. Flag("--development", Development),
+        .. Flag("--verbose", Verbose),
     ];
 
     private static string[] Pair(string name, string? value) => value is null ? [] : [name, value];

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Quorvel.Playtest;
 
-/// <summary>Splits a long job into runs that each have a seed, plays a few at a time, and says how to replay those that fail.</summary>
+/// <summary>
+/// Splits a long job into runs that each have a seed, plays a few at a time, and says how to replay those that fail.
+/// </summary>
 internal static class SeededRuns
 {
     private const string SeenPrefix = "seen: ";
@@ -10,9 +12,11 @@ internal static class SeededRuns
     private static readonly int AtOnce = Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
 
     /// <summary>Runs that share the X server's one pointer take turns with it.</summary>
-    public static List<Outcome> Share(PlayOptions options, int total, int perRun, Func<int, int, (bool Passed, string Output)> run)
+    public static List<Outcome> Share(PlayOptions options, int total, int perRun, Func<int, int,
+        (bool Passed, string Output)> run)
     {
-        var shares = Enumerable.Range(0, total).Chunk(perRun).Select((share, index) => (Seed: options.Seed + index, share.Length));
+        var shares =
+            Enumerable.Range(0, total).Chunk(perRun).Select((share, index) => (Seed: options.Seed + index, share.Length));
         return
         [
             .. Partitioner.Create(shares, EnumerablePartitionerOptions.NoBuffering).AsParallel()
@@ -37,7 +41,8 @@ internal static class SeededRuns
         {
             Console.WriteLine($"{output.TrimEnd()}\nReplay it with: ./playtest {verb} {share} --seed {seed}\n");
         }
-        Console.WriteLine("Met: " + Tally(outcomes.SelectMany(outcome => outcome.Output.Split('\n', StringSplitOptions.TrimEntries))
+        Console.WriteLine("Met: "
+            + Tally(outcomes.SelectMany(outcome => outcome.Output.Split('\n', StringSplitOptions.TrimEntries))
             .Where(line => line.StartsWith(SeenPrefix, StringComparison.Ordinal))
             .SelectMany(line => line[SeenPrefix.Length..].Split(", ")).CountBy(kind => kind)));
         return failures.Count;

@@ -118,7 +118,8 @@ public sealed class XPointer : IPointerDevice
     private (int X, int Y) Units(Vector2 pixel)
     {
         var (units, far) = (window.ToWindowUnits(pixel), window.ToWindowUnits(Screen.Size with { Y = 0 }));
-        return (Math.Clamp((int)MathF.Floor(units.X), 0, (int)far.X - 1), Math.Clamp((int)MathF.Floor(units.Y), 0, (int)far.Y - 1));
+        return (Math.Clamp((int)MathF.Floor(units.X), 0, (int)far.X - 1),
+            Math.Clamp((int)MathF.Floor(units.Y), 0, (int)far.Y - 1));
     }
 
     /// <summary>A window that grows, or turns, from where it was opened may reach past the screen's edge.</summary>
@@ -130,7 +131,8 @@ public sealed class XPointer : IPointerDevice
         }
         var place = Numbers(Run(["getwindowgeometry", "--shell", id]));
         var (x, y, width, height) = (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]);
-        var screen = Run(["getdisplaygeometry"]).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(PlayOptions.Number).ToArray();
+        var screen =
+            Run(["getdisplaygeometry"]).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(PlayOptions.Number).ToArray();
         if (width > screen[0] || height > screen[1])
         {
             throw new PlaytestFailure($"The window, {width}x{height}, is larger than the X screen, {screen[0]}x{screen[1]}.");
@@ -162,7 +164,11 @@ public sealed class XPointer : IPointerDevice
         Process process;
         try
         {
-            process = Process.Start(new ProcessStartInfo("xdotool", words) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            process = Process.Start(new ProcessStartInfo("xdotool", words)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true
+            })!;
         }
         catch (Win32Exception)
         {

@@ -9,8 +9,10 @@ internal static class Commands
     private static void Tree(Player player, string rest) => Console.WriteLine(player.DescribeScreen());
 
     [Command("texts")]
-    private static void Texts(Player player, string rest) => Console.WriteLine(string.Join('\n', ScreenSurvey.Texts().Select(seen =>
-        $"  {seen.Units,3:0} units [{seen.Shown.Left,4:0},{Screen.Height - seen.Shown.Top,4:0} {seen.Shown.Width,4:0}x{seen.Shown.Height,-4:0}]"
+    private static void Texts(Player player, string rest) =>
+        Console.WriteLine(string.Join('\n', ScreenSurvey.Texts().Select(seen =>
+        $"  {seen.Units,3:0} units [{seen.Shown.Left,4:0},{Screen.Height - seen.Shown.Top,4:0} "
+        + $"{seen.Shown.Width,4:0}x{seen.Shown.Height,-4:0}]"
         + $"{(seen.InWorld ? " in the world" : "")}{(seen.Overflows ? " overflows" : "")}{(seen.IsCut ? " cut" : "")}"
         + $"{(seen.CoveredBy is { } cover ? $" under {cover.Path}" : "")} \"{seen.Text}\"")));
 
@@ -31,7 +33,8 @@ internal static class Commands
 
     [Command("key escape")]
     private static void PressKey(Player player, string rest) =>
-        player.Press(Enum.TryParse<Key>(rest, ignoreCase: true, out var key) ? key : throw new PlaytestFailure($"no key \"{rest}\""));
+        player.Press(Enum.TryParse<Key>(rest, ignoreCase: true, out var key) ? key
+            : throw new PlaytestFailure($"no key \"{rest}\""));
 
     [Command("wait SECONDS")]
     private static void Wait(Player player, string rest) => player.Wait(Number(rest));
@@ -56,7 +59,8 @@ internal static class Commands
     private static void Expect(Player player, string rest) => player.Expect(rest);
 
     private static float Number(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new PlaytestFailure($"\"{text}\" is not a number");
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number
+            : throw new PlaytestFailure($"\"{text}\" is not a number");
 
     private static Vector2[] Points(string text, int count)
     {

@@ -47,7 +47,8 @@ internal static class ScriptVerb
             var words = line.Split(' ', 2, StringSplitOptions.TrimEntries);
             try
             {
-                var command = Known.Find(known => known.Mark.Name == words[0]).Call ?? throw new PlaytestFailure("no such command");
+                var command =
+                    Known.Find(known => known.Mark.Name == words[0]).Call ?? throw new PlaytestFailure("no such command");
                 command(player, words.ElementAtOrDefault(1) ?? "");
             }
             catch (PlaytestFailure failure)

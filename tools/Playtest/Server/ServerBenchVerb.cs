@@ -41,7 +41,8 @@ internal static class ServerBenchVerb
             var entrants = Seed(folder.Path, players, clock, new Random(seed));
             Console.WriteLine($"{players:N0} players stored in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s");
             await using var server = await GameServer.StartAsync(folder.Path, clock: clock, seed: seed);
-            Console.WriteLine($"{"request",-12} {"clients",7} {"per second",11} {"floor",9} {"ratio",6} {"p99 ms",7} {"floor",7}");
+            Console.WriteLine(
+                $"{"request",-12} {"clients",7} {"per second",11} {"floor",9} {"ratio",6} {"p99 ms",7} {"floor",7}");
             foreach (var name in players == FewPlayers ? ["all_time"] : Requests)
             {
                 foreach (var clients in ClientCounts)
@@ -49,13 +50,15 @@ internal static class ServerBenchVerb
                     var (served, floor) = await PairsAsync(server.Address, bare.Urls.First(), name, clients, entrants, seed);
                     var ratio = served.PerSecond / floor.PerSecond;
                     Console.WriteLine(
-                        $"{name,-12} {clients,7} {served.PerSecond,11:N0} {floor.PerSecond,9:N0} {ratio,6:0.00} {served.P99,7:0.0} {floor.P99,7:0.0}");
+                        $"{name,-12} {clients,7} {served.PerSecond,11:N0} {floor.PerSecond,9:N0} {ratio,6:0.00} "
+                        + $"{served.P99,7:0.0} {floor.P99,7:0.0}");
                     if (clients == 16)
                     {
                         allTime[players] = name == "all_time" ? served.PerSecond : allTime.GetValueOrDefault(players);
                         if (players != FewPlayers)
                         {
-                            figures.AtLeast($"{name} at 16 clients, share of the floor", ratio, name == "version" ? 0.5 : 0.2, "");
+                            figures.AtLeast($"{name} at 16 clients, share of the floor", ratio, name == "version" ? 0.5 : 0.2,
+                                "");
                             figures.AtMost($"{name} at 16 clients, 99th percentile", served.P99, P99Mark, "ms");
                         }
                     }
@@ -81,7 +84,8 @@ internal static class ServerBenchVerb
         }
 
         static Rate Median(List<Rate> rates) =>
-            new(Figures.Percentile(rates.Select(rate => rate.PerSecond), 0.5), Figures.Percentile(rates.Select(rate => rate.P99), 0.5));
+            new(Figures.Percentile(rates.Select(rate => rate.PerSecond), 0.5),
+                Figures.Percentile(rates.Select(rate => rate.P99), 0.5));
         return (Median(served), Median(floor));
     }
 
@@ -139,7 +143,8 @@ internal static class ServerBenchVerb
                     var level = (int)json["LEVEL"]!;
                     (json["NAME"], json["ALL_SCORE"]) = ($"Guest {random.Next(1000, 9999)}", allScore);
                     database.Execute(
-                        "INSERT INTO players (id, stamp, listed, name, social_id, level, tier, all_score, record) VALUES ($1, $2, 1, $3, '', $4, $5, $6, $7)",
+                        "INSERT INTO players (id, stamp, listed, name, social_id, level, tier, all_score, record) "
+                        + "VALUES ($1, $2, 1, $3, '', $4, $5, $6, $7)",
                         id, moment.Now, (string)json["NAME"]!, level, tier, allScore, json.ToJsonString());
                     database.Execute(
                         "INSERT INTO seats (player, tier, league, score, played, name) VALUES ($1, $2, $3, 0, 0, $4)",

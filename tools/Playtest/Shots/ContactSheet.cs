@@ -25,7 +25,8 @@ public static class ContactSheet
         surface.Canvas.Clear(SKColors.Black);
         foreach (var (index, picture) in pictures.Index())
         {
-            var cell = SKRect.Create(index % columns * (cellWidth + Gap), index / columns * (cellHeight + Caption), cellWidth, cellHeight);
+            var cell = SKRect.Create(index % columns * (cellWidth + Gap), index / columns * (cellHeight + Caption), cellWidth,
+                cellHeight);
             using var image = SKImage.FromEncodedData(picture);
             surface.Canvas.DrawImage(image, cell, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             var name = Path.GetFileNameWithoutExtension(Path.GetFileNameWithoutExtension(picture));

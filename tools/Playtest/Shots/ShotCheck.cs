@@ -13,7 +13,9 @@ internal static class ShotCheck
     /// <summary>How far two things may run into each other, in units, before they overlap: a letter's soft rim.</summary>
     private const float Touching = 3;
 
-    /// <summary>A control this much of the screen, as the one that takes a tap anywhere to launch, is no button that is seen.</summary>
+    /// <summary>
+    /// A control this much of the screen, as the one that takes a tap anywhere to launch, is no button that is seen.
+    /// </summary>
     private const float WholeScreen = 0.8f;
 
     /// <summary>A text fainter than this, as a reflection in the floor or a fading ghost, is not there to be read.</summary>
@@ -30,7 +32,8 @@ internal static class ShotCheck
     private static readonly HashSet<MACHINE_CAMERA_MANAGER.CAMERA_STATE> PodiumViews =
     [
         GAMEPLAY_2_PLAYERS_PODIUM_1, GAMEPLAY_2_PLAYERS_PODIUM_2, GAMEPLAY_3_PLAYERS_PODIUM_1, GAMEPLAY_3_PLAYERS_PODIUM_2,
-        GAMEPLAY_3_PLAYERS_PODIUM_3, GAMEPLAY_2_PLAYERS_ALL_PODIUMS, GAMEPLAY_3_PLAYERS_ALL_PODIUMS, GAMEPLAY_2_PLAYERS_PASS_OR_PLAY,
+        GAMEPLAY_3_PLAYERS_PODIUM_3, GAMEPLAY_2_PLAYERS_ALL_PODIUMS, GAMEPLAY_3_PLAYERS_ALL_PODIUMS,
+        GAMEPLAY_2_PLAYERS_PASS_OR_PLAY,
         GAMEPLAY_3_PLAYERS_PASS_OR_PLAY,
     ];
 
@@ -41,13 +44,15 @@ internal static class ShotCheck
         var unit = MathF.Min(longSide / Canvas.LongSide, shortSide / Canvas.ShortSide);
         var view = Scenes.FindComponent<MACHINE>()?.get_camera_state() ?? INVALID;
         var all = ScreenSurvey.Texts()
-            .Where(seen => seen is { Shown.IsEmpty: false, Opacity: >= Faint } && !IsForDevelopers(seen.Label.Node) && !IsPeeking(seen))
+            .Where(seen => seen is { Shown.IsEmpty: false, Opacity: >= Faint } && !IsForDevelopers(seen.Label.Node)
+                && !IsPeeking(seen))
             .ToList();
         var findings = new List<string>();
 
         // A button drawn over a text that is on no button hides it by mistake; anything else over a text, or a list that scrolls
         // under a button, hides it on purpose.
-        var underButtons = all.Where(seen => seen is { InWorld: false, CoveredBy: { } cover } && OnButton(cover) && !IsForDevelopers(cover)
+        var underButtons = all.Where(seen => seen is { InWorld: false, CoveredBy: { } cover } && OnButton(cover)
+            && !IsForDevelopers(cover)
             && !OnButton(seen.Label.Node) && seen.Label.Node.GetAbove<ScrollView>() is null);
         foreach (var seen in underButtons)
         {
@@ -81,7 +86,8 @@ internal static class ShotCheck
             foreach (var second in read.Skip(index + 1).Where(second => !(first.InWorld && second.InWorld)))
             {
                 var (one, other) = (first.Label.Node, second.Label.Node);
-                if (Overlap(first.Shown, second.Shown) && !one.IsUnder(other) && !other.IsUnder(one) && !IsTurned(one) && !IsTurned(other)
+                if (Overlap(first.Shown, second.Shown) && !one.IsUnder(other) && !other.IsUnder(one) && !IsTurned(one)
+                    && !IsTurned(other)
                     && !(first.Text == second.Text && Overlap(first.Shown, second.Shown, 0.8f)))
                 {
                     findings.Add($"\"{first.Text}\" and \"{second.Text}\" overlap");
@@ -92,11 +98,13 @@ internal static class ShotCheck
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var buttons = ScreenSurvey.Controls()
             .Where(seen => seen.Pixels.Width * seen.Pixels.Height < WholeScreen * screen.Width * screen.Height
-                && !IsForDevelopers(seen.Control.Node) && Aims.Any(aim => ScreenSurvey.Reaches(seen.Control, seen.Pixels.At(aim))));
+                && !IsForDevelopers(seen.Control.Node)
+                    && Aims.Any(aim => ScreenSurvey.Reaches(seen.Control, seen.Pixels.At(aim))));
         foreach (var (control, pixels) in buttons)
         {
             var drawn = Drawn(control.Node, screen)?.Intersect(pixels) ?? pixels;
-            var beside = onScreen.Where(seen => !OnButton(seen.Label.Node) && !IsBadge(seen.Label.Node) && Overlap(seen.Shown, drawn));
+            var beside =
+                onScreen.Where(seen => !OnButton(seen.Label.Node) && !IsBadge(seen.Label.Node) && Overlap(seen.Shown, drawn));
             foreach (var seen in beside)
             {
                 findings.Add($"\"{seen.Text}\" and the button {control.Node.Path} overlap");
@@ -120,7 +128,8 @@ internal static class ShotCheck
     private static Rect? Drawn(Node control, Rect screen)
     {
         Rect? drawn = null;
-        foreach (var image in control.GetAllBelow<Image>(includeInactive: false).Where(image => image is { IsRunning: true, Color.A: > 0.1f }))
+        foreach (var image in control.GetAllBelow<Image>(includeInactive: false)
+            .Where(image => image is { IsRunning: true, Color.A: > 0.1f }))
         {
             var pixels = image.Box.PixelRect().Intersect(screen);
             drawn = pixels.IsEmpty ? drawn
@@ -147,8 +156,10 @@ internal static class ShotCheck
     private static bool IsSmallByRule(SeenText seen) => seen.Label.Node.GetAbove<MACHINE_BOARD_ITEM>() switch
     {
         BUCKET when seen.Text == "BANKRUPT" => true,
-        BUCKET when seen.Text.StartsWith(MACHINE_BOARD_ITEM.MINUS_PREFIX_STRING, StringComparison.Ordinal) => seen.Units >= 0.6f * SmallestUnits,
-        SPINNER_SLOT when seen.Text.StartsWith(MACHINE_BOARD_ITEM.MINUS_PREFIX_STRING, StringComparison.Ordinal) => seen.Units >= 0.4f * SmallestUnits,
+        BUCKET when seen.Text.StartsWith(MACHINE_BOARD_ITEM.MINUS_PREFIX_STRING, StringComparison.Ordinal) =>
+            seen.Units >= 0.6f * SmallestUnits,
+        SPINNER_SLOT when seen.Text.StartsWith(MACHINE_BOARD_ITEM.MINUS_PREFIX_STRING, StringComparison.Ordinal) =>
+            seen.Units >= 0.4f * SmallestUnits,
         _ => false,
     };
 
@@ -168,18 +179,23 @@ internal static class ShotCheck
     private static bool IsGrowing(SeenText seen)
     {
         var scale = 1f;
-        for (var node = seen.Label.Node; !seen.InWorld && node != null && node.Get<Canvas>() is not { IsRoot: true }; node = node.Parent)
+        for (var node = seen.Label.Node; !seen.InWorld && node != null
+            && node.Get<Canvas>() is not { IsRoot: true }; node = node.Parent)
         {
             scale *= MathF.Min(node.Scale.X, node.Scale.Y);
         }
         return scale < 0.5f;
     }
 
-    /// <summary>A carousel shows the edges of the pages beside its own, running off the screen, to say that there are more.</summary>
+    /// <summary>
+    /// A carousel shows the edges of the pages beside its own, running off the screen, to say that there are more.
+    /// </summary>
     private static bool IsPeeking(SeenText seen) =>
         seen.IsCut && seen.Clip == null && seen.Label.Node.GetAbove<UIPages>() is not null;
 
-    /// <summary>Whether a node is part of a button. Buttons may lie over one another, as a face over the plate with its name.</summary>
+    /// <summary>
+    /// Whether a node is part of a button. Buttons may lie over one another, as a face over the plate with its name.
+    /// </summary>
     private static bool OnButton(Node node) => node.GetAbove<Control>() is not null;
 
     /// <summary>A count badge sits on the corner of the button whose things it counts.</summary>
@@ -189,5 +205,6 @@ internal static class ShotCheck
     /// The development build's overlay and the gallery's pages, with their notes on the widgets, are for developers, and never in
     /// a picture for a store. What a gallery page opens, such as a tutorial or a message, is judged as in the game.
     /// </summary>
-    private static bool IsForDevelopers(Node node) => node.GetAbove<CHEAT_MANAGER>() is not null || node.GetAbove<Gallery>() is not null;
+    private static bool IsForDevelopers(Node node) =>
+        node.GetAbove<CHEAT_MANAGER>() is not null || node.GetAbove<Gallery>() is not null;
 }

@@ -5,12 +5,14 @@ internal static class ShotsVerb
 {
     private static readonly (int, int)[] BothOrientations = [(540, 960), (1280, 720)];
 
-    private static readonly List<(TourAttribute Mark, Action<Player> Call)> Tours = Marked.Methods<TourAttribute, Action<Player>>();
+    private static readonly List<(TourAttribute Mark, Action<Player> Call)> Tours = Marked.Methods<TourAttribute,
+        Action<Player>>();
 
     [Verb("shots DIR [TOUR...]", "a picture of every screen in portrait and landscape (or at --size), and contact sheets")]
     private static bool Run(PlayOptions options, string[] arguments)
     {
-        var folder = Directory.CreateDirectory(arguments.FirstOrDefault() ?? throw new PlaytestFailure("shots needs a folder.")).FullName;
+        var folder =
+            Directory.CreateDirectory(arguments.FirstOrDefault() ?? throw new PlaytestFailure("shots needs a folder.")).FullName;
         var names = arguments.Length > 1 ? arguments[1..] : [.. Tours.Select(tour => tour.Mark.Name)];
         var sizes = options.Size is { } chosen ? [chosen] : BothOrientations;
         var failures = names.SelectMany(name => sizes.Select(size => (name, size)))
@@ -38,7 +40,11 @@ internal static class ShotsVerb
         {
             throw new PlaytestFailure($"the tours are: {string.Join(", ", Tours.Select(known => known.Mark.Name))}");
         }
-        using var player = new Player(options with { Scene = tour.Scene ?? options.Scene, Development = options.Development || tour.Development });
+        using var player = new Player(options with
+        {
+            Scene = tour.Scene ?? options.Scene,
+            Development = options.Development || tour.Development
+        });
         player.ShotPrefix = arguments is [_, var folder] ? Path.Combine(folder, $"{tour.Name}.") : null;
         player.Frames(2);
         visit(player);

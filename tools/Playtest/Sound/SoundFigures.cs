@@ -44,14 +44,17 @@ internal sealed class SoundFigures
         text.AppendLine(Invariant($"  spread {effects[^1].Level - effects[0].Level:0.0} dB"));
 
         var lines = Enum.GetValues<SPEECH_ID>().Where(is_recorded)
-            .SelectMany(id => manager.get_sound_info(get_speech_id(id)).audio_clips).Select(clip => ActiveLevel(Decode(clip))).ToList();
+            .SelectMany(id => manager.get_sound_info(get_speech_id(id)).audio_clips).Select(clip => ActiveLevel(Decode(clip)))
+                .ToList();
         var pieces = Enum.GetValues<MUSIC_ID>().Where(id => id is > MUSIC_ID.INVALID and < MUSIC_ID.NONE)
             .Select(id => manager.get_sound_info(get_sound_id(id)).get_audio_clip(0)).OfType<SoundClip>()
             .Select(clip => ActiveLevel(Decode(clip)) + Decibels(MUSIC_VOLUME)).ToList();
         text.AppendLine(Invariant($"Presenter lines, the same way: {lines.Min():0.0} to {lines.Max():0.0} dBFS"));
-        text.AppendLine(Invariant($"Music at its volume of {MUSIC_VOLUME}, the same way: {pieces.Min():0.0} to {pieces.Max():0.0} dBFS"));
+        text.AppendLine(Invariant(
+            $"Music at its volume of {MUSIC_VOLUME}, the same way: {pieces.Min():0.0} to {pieces.Max():0.0} dBFS"));
 
-        text.AppendLine("Loops, the level of their first half second against their last, the jump from last sample to first, and the");
+        text.AppendLine(
+            "Loops, the level of their first half second against their last, the jump from last sample to first, and the");
         text.AppendLine("step that nine in ten of the loop's other half seconds stay within:");
         var loops = Enum.GetValues<MUSIC_ID>().Where(manager.should_loop).Select(id => manager.get_sound_info(get_sound_id(id)))
             .Append(manager.get_sound_info(get_sound_id(SFX_ID.BOARD_SHUFFLE_LOOP)));
@@ -61,10 +64,12 @@ internal sealed class SoundFigures
             var half = Mixer.SampleRate / 2 * Mixer.Channels;
             double StepAt(int at) => Decibels(Rms(sound.AsSpan(at, half))) - Decibels(Rms(sound.AsSpan(at - half, half)));
             var seam = Decibels(Rms(sound.AsSpan(0, half))) - Decibels(Rms(sound.AsSpan(sound.Length - half)));
-            var elsewhere = Enumerable.Range(1, 63).Select(i => Math.Abs(StepAt((half + (i * ((sound.Length - (2 * half)) / 64))) / 2 * 2)))
+            var elsewhere = Enumerable.Range(1, 63)
+                .Select(i => Math.Abs(StepAt((half + (i * ((sound.Length - (2 * half)) / 64))) / 2 * 2)))
                 .Order().ToList();
             var jump = Math.Max(Math.Abs(sound[0] - sound[^2]), Math.Abs(sound[1] - sound[^1]));
-            text.AppendLine(Invariant($"  {seam,+6:+0.0;-0.0} dB  jump {jump:0.000}  elsewhere ±{elsewhere[(int)(0.9 * elsewhere.Count)]:0.0} dB  {clip.Name}"));
+            var step = elsewhere[(int)(0.9 * elsewhere.Count)];
+            text.AppendLine(Invariant($"  {seam,+6:+0.0;-0.0} dB  jump {jump:0.000}  elsewhere ±{step:0.0} dB  {clip.Name}"));
         }
         return text.ToString();
     }
@@ -115,7 +120,8 @@ internal sealed class SoundFigures
     {
         var half = Mixer.SampleRate / 2;
         var steps = new Dictionary<string, List<double>>();
-        foreach (var ((start, name, loop), index) in music.Select((played, index) => (played, index)).Where(m => m.played.Loop > 0))
+        foreach (var ((start, name, loop), index) in music.Select((played, index) => (played, index))
+            .Where(m => m.played.Loop > 0))
         {
             var end = index + 1 < music.Count ? music[index + 1].Frame : samples.Length / 2;
             for (var seam = start + (long)(loop * Mixer.SampleRate); seam + half < end; seam += (long)(loop * Mixer.SampleRate))
@@ -142,7 +148,8 @@ internal sealed class SoundFigures
         var peak = samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
         var clipped = samples.Count(sample => MathF.Abs(sample) >= 0.9999f);
         report.AppendLine(Invariant($"Recorded {Seconds(frames):0.0} s of the real output."));
-        report.AppendLine(Invariant($"RMS {Decibels(Rms(samples)):0.00} dBFS, peak {Decibels(peak):0.00} dBFS, {clipped} clipped samples"));
+        report.AppendLine(Invariant(
+            $"RMS {Decibels(Rms(samples)):0.00} dBFS, peak {Decibels(peak):0.00} dBFS, {clipped} clipped samples"));
 
         var silences = new List<(long Start, long Length)>();
         for (long frame = 0, start = -1; frame <= frames; frame++)
@@ -161,8 +168,10 @@ internal sealed class SoundFigures
         var silent = silences.Sum(silence => silence.Length);
         var whileSounding = Rms(samples) * Math.Sqrt(frames / (double)Math.Max(1, frames - silent));
         report.AppendLine(Invariant(
-            $"Exact digital silence {100.0 * silent / Math.Max(1, frames):0.0} % of the time; RMS while there is sound {Decibels(whileSounding):0.00} dBFS"));
-        foreach (var (start, length) in silences.Where(silence => Seconds(silence.Length) >= LongSilence).OrderByDescending(s => s.Length).Take(8))
+            $"Exact digital silence {100.0 * silent / Math.Max(1, frames):0.0} % of the time; ")
+            + Invariant($"RMS while there is sound {Decibels(whileSounding):0.00} dBFS"));
+        foreach (var (start, length) in silences.Where(silence => Seconds(silence.Length) >= LongSilence)
+            .OrderByDescending(s => s.Length).Take(8))
         {
             report.AppendLine(Invariant($"  {Seconds(length),5:0.0} s silent from {Seconds(start),6:0.0} s: {Where(start)}"));
         }
@@ -174,7 +183,8 @@ internal sealed class SoundFigures
         {
             double At(double share) => levels[(int)Math.Min(levels.Count - 1, share * levels.Count)];
             report.AppendLine(Invariant(
-                $"Level in {LevelWindow:0} s windows with sound: 10 % below {At(0.1):0.0}, median {At(0.5):0.0}, 90 % below {At(0.9):0.0} dBFS"));
+                $"Level in {LevelWindow:0} s windows with sound: ")
+                + Invariant($"10 % below {At(0.1):0.0}, median {At(0.5):0.0}, 90 % below {At(0.9):0.0} dBFS"));
         }
     }
 }

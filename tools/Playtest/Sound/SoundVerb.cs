@@ -15,7 +15,8 @@ internal static class SoundVerb
     /// <summary>Long enough at the main menu and at the launcher for every looping piece of music to come round.</summary>
     private const float Dawdling = 75;
 
-    [Verb("sound [FILE]", "record the game's real sound output over the menus and a match, and measure it (keeps it in FILE if given)")]
+    [Verb("sound [FILE]",
+        "record the game's real sound output over the menus and a match, and measure it (keeps it in FILE if given)")]
     private static bool Run(PlayOptions options, string[] arguments)
     {
         using var scratch = new TemporaryFolder();
@@ -83,7 +84,8 @@ internal static class SoundVerb
         player.PlayMatchUntil("opponent's turn");
         Think(player, "PASS");
         lanes.Afterwards = PIGGY;
-        player.PlayMatchUntil(() => Scenes.FindComponent<MACHINE>()?.get_camera_state() == MACHINE_CAMERA_MANAGER.CAMERA_STATE.PIGGY_UP);
+        player.PlayMatchUntil(() =>
+            Scenes.FindComponent<MACHINE>()?.get_camera_state() == MACHINE_CAMERA_MANAGER.CAMERA_STATE.PIGGY_UP);
         lanes.Afterwards = CASH_5000;
         player.PlayMatchUntil("beaten your opponent");
         lanes.Afterwards = LOSE;

@@ -6,7 +6,11 @@ internal static class RewardTours
     [Tour("daily-reward")]
     private static void DailyReward(Player player)
     {
-        player.EnterMenus(user => user.get_player_info()!.daily_reward = new DAILY_REWARD { unlock_epoch = 2, current_day_index = 1 });
+        player.EnterMenus(user => user.get_player_info()!.daily_reward = new DAILY_REWARD
+        {
+            unlock_epoch = 2,
+            current_day_index = 1
+        });
         player.Shot("ready");
         player.Click("Day2");
         player.Shot("power-coin", settle: 3);

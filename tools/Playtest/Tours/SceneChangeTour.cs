@@ -89,7 +89,8 @@ internal static class SceneChangeTour
         {
             if (spells.Count > 0)
             {
-                throw player.Failure($"the screen stayed black or nearly black for longer than a fade ({Longest:0.00} s):\n{string.Join('\n', spells)}");
+                throw player.Failure($"the screen stayed black or nearly black for longer than a fade ({Longest:0.00} s):\n"
+                    + string.Join('\n', spells));
             }
 
             if (showings.Count > 0)

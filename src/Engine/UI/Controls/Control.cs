@@ -6,7 +6,9 @@ public abstract class Control : Component, IPressTarget
     /// <summary>The number of the last press that began while it could answer.</summary>
     private long takenPress = -1;
 
-    /// <summary>When false it ignores presses and its look is greyed. A disabled control ignores them and looks the same.</summary>
+    /// <summary>
+    /// When false it ignores presses and its look is greyed. A disabled control ignores them and looks the same.
+    /// </summary>
     public bool Interactable { get; set; } = true;
 
     public bool IsPressable => IsRunning && Interactable && Pointer.Answers(Node);

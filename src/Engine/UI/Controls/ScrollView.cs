@@ -46,7 +46,9 @@ public class ScrollView : Component, IPressTarget, IDragTarget, IWheelTarget
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>From (0, 0) with the content's bottom left in view to (1, 1) with its top right; beyond that while stretched.</summary>
+    /// <summary>
+    /// From (0, 0) with the content's bottom left in view to (1, 1) with its top right; beyond that while stretched.
+    /// </summary>
     public Vector2 Position
     {
         get => new(HorizontalPosition, VerticalPosition);
@@ -90,7 +92,8 @@ public class ScrollView : Component, IPressTarget, IDragTarget, IWheelTarget
         var wanted = slack + movement;
         var stretch = StretchAfter(wanted);
         var view = Vector2.Max(Viewport.Size, Vector2.One);
-        var given = Overscroll == Overscroll.Elastic ? stretch * RubberStiffness * view / (Vector2.Abs(stretch) * RubberStiffness + view) : default;
+        var given = Overscroll == Overscroll.Elastic
+            ? stretch * RubberStiffness * view / (Vector2.Abs(stretch) * RubberStiffness + view) : default;
         slack = stretch - given;
         Content.AnchoredPosition += wanted - slack;
         draggedThisFrame += wanted - slack;
@@ -141,7 +144,8 @@ public class ScrollView : Component, IPressTarget, IDragTarget, IWheelTarget
     {
         if (Time.RealDelta > 0)
         {
-            Velocity = Vector2.Lerp(Velocity, draggedThisFrame / Time.RealDelta, 1 - MathF.Exp(-DragVelocityResponse * Time.RealDelta));
+            Velocity =
+                Vector2.Lerp(Velocity, draggedThisFrame / Time.RealDelta, 1 - MathF.Exp(-DragVelocityResponse * Time.RealDelta));
             draggedThisFrame = Vector2.Zero;
         }
     }
@@ -193,7 +197,8 @@ public class ScrollView : Component, IPressTarget, IDragTarget, IWheelTarget
     private Vector2 StretchAfter(Vector2 movement)
     {
         var (extent, view) = (Extent, Viewport.Rect);
-        var stretch = Vector2.Max(extent.Min + movement - view.Min, Vector2.Zero) + Vector2.Min(extent.Max + movement - view.Max, Vector2.Zero);
+        var stretch = Vector2.Max(extent.Min + movement - view.Min, Vector2.Zero)
+            + Vector2.Min(extent.Max + movement - view.Max, Vector2.Zero);
         return Overscroll == Overscroll.Free ? Vector2.Zero : stretch * Axes;
     }
 

@@ -110,7 +110,8 @@ public class Image : Graphic
         var part = area.Intersect(shown);
         if (!part.IsEmpty)
         {
-            var uv = Rect.Between(UvAt(region.Uv, area, new(part.Left, part.Top)), UvAt(region.Uv, area, new(part.Right, part.Bottom)));
+            var uv = Rect.Between(UvAt(region.Uv, area, new(part.Left, part.Top)),
+                UvAt(region.Uv, area, new(part.Right, part.Bottom)));
             painter.Picture(region with { Uv = uv }, part, new Gradient(ColorAt(part.Top), ColorAt(part.Bottom)), Shading);
         }
     }

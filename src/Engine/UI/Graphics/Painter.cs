@@ -20,12 +20,14 @@ public sealed class Painter
     public void Quad(Texture texture, Shading shading, in Corner a, in Corner b, in Corner c, in Corner d) =>
         list.AddQuad(texture, shading, ToVertex(a), ToVertex(b), ToVertex(c), ToVertex(d));
 
-    internal void Glyph(SpriteRegion region, Rect area, Gradient colors, float edge) => Upright(region, area, colors, Shading.Glyph, edge);
+    internal void Glyph(SpriteRegion region, Rect area, Gradient colors, float edge) =>
+        Upright(region, area, colors, Shading.Glyph, edge);
 
     internal void Begin(DrawList target, in Matrix4x4 toWorld, float boxOpacity)
     {
         (list, opacity) = (target, boxOpacity);
-        (right, up, origin) = (new(toWorld.M11, toWorld.M12, toWorld.M13), new(toWorld.M21, toWorld.M22, toWorld.M23), toWorld.Translation);
+        (right, up, origin) = (new(toWorld.M11, toWorld.M12, toWorld.M13), new(toWorld.M21, toWorld.M22, toWorld.M23),
+            toWorld.Translation);
     }
 
     private void Upright(SpriteRegion region, Rect area, Gradient colors, Shading shading, float edge)

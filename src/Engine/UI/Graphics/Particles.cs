@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quorvel.Engine;
 
-/// <summary>Throws sprites from anywhere in its box: a burst on each <see cref="Play"/>, then a steady flow if it has a rate.</summary>
+/// <summary>
+/// Throws sprites from anywhere in its box: a burst on each <see cref="Play"/>, then a steady flow if it has a rate.
+/// </summary>
 public sealed class Particles : Graphic
 {
     private const float FadeInShare = 0.1f;
@@ -108,7 +110,8 @@ public sealed class Particles : Graphic
             var (sin, cos) = float.SinCosPi(particle.Spin * particle.Age / 180);
             var across = new Vector2(cos, sin) * half * float.CosPi(2 * particle.Tumble * particle.Age);
             var up = new Vector2(-sin, cos) * half * Sprite.Size.Y / Sprite.Size.X;
-            var color = particle.Color * Color * Color.White.WithAlpha(Math.Min(1, Math.Min(age / FadeInShare, (1 - age) / FadeOutShare)));
+            var color = particle.Color * Color * Color.White.WithAlpha(Math.Min(1,
+                Math.Min(age / FadeInShare, (1 - age) / FadeOutShare)));
             painter.Quad(
                 region.Texture,
                 Glows ? Shading.Glow : Shading.Picture,

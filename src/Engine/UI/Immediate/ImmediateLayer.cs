@@ -64,7 +64,8 @@ public sealed class ImmediateLayer : Component
     {
         var plate = Show(Kind.Plate, area, style);
         var margin = style.FontSize / 2;
-        var words = Show(Kind.Note, new Rect(area.Min + new Vector2(margin), area.Size - new Vector2(2 * margin)), style with { Wraps = true });
+        var words = Show(Kind.Note, new Rect(area.Min + new Vector2(margin), area.Size - new Vector2(2 * margin)),
+            style with { Wraps = true });
         words.Label.Text = text;
         var height = MathF.Min(words.Label.PreferredSize.Y + 2 * margin, area.Size.Y);
         var top = fromBottom ? area.Min.Y + area.Size.Y - height : area.Min.Y;
@@ -97,7 +98,9 @@ public sealed class ImmediateLayer : Component
         return slot.Label.Text;
     }
 
-    /// <summary>The controls up to <see cref="EndScroll"/> lie in a view that keeps its place for as long as it is shown.</summary>
+    /// <summary>
+    /// The controls up to <see cref="EndScroll"/> lie in a view that keeps its place for as long as it is shown.
+    /// </summary>
     public void BeginScroll(Rect area, float contentHeight)
     {
         scrollContent = Show(Kind.Scroll, area, default).Box.Get<ScrollView>()!.Content;
@@ -134,8 +137,10 @@ public sealed class ImmediateLayer : Component
 
         var slot = slots[used++];
         (slot.Box.AnchoredPosition, slot.Box.Size) = (new Vector2(area.Min.X, -area.Min.Y), area.Size);
-        (slot.Label.FontSize, slot.Label.Color, slot.Label.Align, slot.Label.Wraps) = (style.FontSize, style.Color, style.Align, style.Wraps);
-        slot.Box.Get<Image>()?.Color = slot.Box.Get<Control>() is { IsHovered: true } or TextField { IsFocused: true } ? LitPlate : Plate;
+        (slot.Label.FontSize, slot.Label.Color, slot.Label.Align, slot.Label.Wraps) = (style.FontSize, style.Color, style.Align,
+            style.Wraps);
+        slot.Box.Get<Image>()?.Color =
+            slot.Box.Get<Control>() is { IsHovered: true } or TextField { IsFocused: true } ? LitPlate : Plate;
         return slot;
     }
 

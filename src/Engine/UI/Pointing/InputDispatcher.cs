@@ -48,7 +48,8 @@ internal sealed class InputDispatcher
             Handle(input);
         }
 
-        if (pointerIsKnown && (!Input.Events.IsEmpty || (Time.Frame % FramesBetweenHoverChecks == 0 && World.Current.Host.Display.Draws)))
+        if (pointerIsKnown
+            && (!Input.Events.IsEmpty || (Time.Frame % FramesBetweenHoverChecks == 0 && World.Current.Host.Display.Draws)))
         {
             Hovered = Dragged ?? Pointer.PressTargetAt(pointer.Position);
         }
@@ -157,7 +158,8 @@ internal sealed class InputDispatcher
     {
         var clicked = Dragged is null && Pointer.PressTargetAt(pointer.Position) == Pressed ? Pressed : null;
         LetGo();
-        Send<IPressTarget, PointerEvent>(Pointer.Answers(clicked) ? clicked : null, pointer, static (target, at) => target.OnClick(at));
+        Send<IPressTarget, PointerEvent>(Pointer.Answers(clicked) ? clicked : null, pointer,
+            static (target, at) => target.OnClick(at));
     }
 
     private void LetGo()

@@ -39,7 +39,8 @@ public static class Pointer
         return hit;
     }
 
-    internal static bool TakesHits(Node? node) => node is null || (node is not Box { TakesHits: false } && TakesHits(node.Parent));
+    internal static bool TakesHits(Node? node) =>
+        node is null || (node is not Box { TakesHits: false } && TakesHits(node.Parent));
 
     internal static bool Answers(Node? node) => node is null || (node is not Box { Interactive: false } && Answers(node.Parent));
 
@@ -60,7 +61,8 @@ public static class Pointer
             }
         }
 
-        return box is not null && box.Components.HasTarget<IPointerTarget>() && ScreenSpace.Covers(camera, box, pixel) ? box : null;
+        return box is not null && box.Components.HasTarget<IPointerTarget>() && ScreenSpace.Covers(camera, box, pixel) ? box
+            : null;
     }
 
     /// <summary>A disabled control counts too: it ignores a press, but does not let it through.</summary>

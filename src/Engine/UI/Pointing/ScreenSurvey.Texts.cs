@@ -3,7 +3,8 @@ namespace Quorvel.Engine;
 /// <summary>
 /// One drawn text as a reader would judge it. <paramref name="Ink"/> is where its letters lie in pixels, whole, and
 /// <paramref name="Shown"/> the part of that which the screen and any clipping leave. <paramref name="Units"/> is the size of
-/// its smallest letters in units of the 2048 by 1152 canvas, and <paramref name="Opacity"/> that of its letters, with all above it. <paramref name="Clip"/> is the clipping box that cuts it, if any.
+/// its smallest letters in units of the 2048 by 1152 canvas, and <paramref name="Opacity"/> that of its letters, with all above
+/// it. <paramref name="Clip"/> is the clipping box that cuts it, if any.
 /// <paramref name="CoveredBy"/> is a picture drawn over its middle, as opaque as a popup's shade or more, that is not part of
 /// the text's own box.
 /// </summary>
@@ -18,7 +19,9 @@ public readonly record struct SeenText(
 
 public static partial class ScreenSurvey
 {
-    /// <summary>A picture over a text at this opacity or more hides it: a popup's shade does, the dusk behind a question does not.</summary>
+    /// <summary>
+    /// A picture over a text at this opacity or more hides it: a popup's shade does, the dusk behind a question does not.
+    /// </summary>
     private const float Hiding = 0.65f;
 
     /// <summary>The share of a letter's size that lies below its baseline, for the ink of a line.</summary>
@@ -38,7 +41,8 @@ public static partial class ScreenSurvey
         foreach (var drawable in compositor.Drawables)
         {
             if (drawable is Canvas { IsRoot: true, Mode: CanvasMode.World, IsRunning: true } canvas
-                && compositor.Cameras.Find(camera => camera is { IsRunning: true, Target: null } && canvas.IsSeenBy(camera)) is { } camera)
+                && compositor.Cameras.Find(camera => camera is { IsRunning: true, Target: null }
+                    && canvas.IsSeenBy(camera)) is { } camera)
             {
                 Collect(canvas, camera, canvas.Node, canvas.InheritedOpacity, screen, null, inWorld: true);
             }
@@ -49,7 +53,8 @@ public static partial class ScreenSurvey
             Collect(canvas, canvas.ViewCamera, canvas.Node, canvas.InheritedOpacity, screen, null, inWorld: false);
         }
 
-        return [.. found.Select(seen => Judge(seen.Label, seen.Camera, seen.View, seen.Clip, seen.InWorld, CoverOver(seen.Label, seen.Order))
+        return [.. found.Select(seen => Judge(seen.Label, seen.Camera, seen.View, seen.Clip, seen.InWorld,
+            CoverOver(seen.Label, seen.Order))
             with { Opacity = seen.Opacity * seen.Label.Color.A }).Where(seen => seen.Units > 0)];
 
         Func<Rect, Box?> CoverOver(Label label, int after) => shown => covers.Find(cover =>
@@ -106,7 +111,8 @@ public static partial class ScreenSurvey
         var box = label.Box.Rect;
         var slack = layout.FontSize * 0.05f;
         var overflows = layout.BrokeAWord
-            || (box is { Width: > 0, Height: > 0 } && !(box.Grown(slack).Contains(ink.Min) && box.Grown(slack).Contains(ink.Max)));
+            || (box is { Width: > 0, Height: > 0 }
+                && !(box.Grown(slack).Contains(ink.Min) && box.Grown(slack).Contains(ink.Max)));
         var shown = pixels.Intersect(view);
         var covered = shown.IsEmpty ? null : coverOver(shown);
         var cutter = clip is not null && !view.Equals(new Rect(Vector2.Zero, Screen.Size)) ? clip : null;
@@ -115,9 +121,12 @@ public static partial class ScreenSurvey
 
     /// <summary>Whether the text lies in front of the camera, where a picture of it can be taken.</summary>
     private static bool InFront(Camera camera, Node node, Rect area) =>
-        camera.FlatHalfHeight is not null || Vector3.Transform(node.PointToWorld(new(area.Centre, 0)), camera.View).Z > camera.Near;
+        camera.FlatHalfHeight is not null
+            || Vector3.Transform(node.PointToWorld(new(area.Centre, 0)), camera.View).Z > camera.Near;
 
-    /// <summary>The rectangle of the letters in the box's space, without the air of the lines, and the smallest letter's size.</summary>
+    /// <summary>
+    /// The rectangle of the letters in the box's space, without the air of the lines, and the smallest letter's size.
+    /// </summary>
     private static (Rect Ink, float Smallest) InkOf(TextLayout layout)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -143,5 +152,6 @@ public static partial class ScreenSurvey
 
     /// <summary>The pixels of a unit of the canvas that is 2048 on its long side and at least 1152 on its short one.</summary>
     private static float ReferenceScale() =>
-        MathF.Min(MathF.Max(Screen.Size.X, Screen.Size.Y) / Canvas.LongSide, MathF.Min(Screen.Size.X, Screen.Size.Y) / Canvas.ShortSide);
+        MathF.Min(MathF.Max(Screen.Size.X, Screen.Size.Y) / Canvas.LongSide,
+            MathF.Min(Screen.Size.X, Screen.Size.Y) / Canvas.ShortSide);
 }

@@ -5,11 +5,15 @@ public static partial class ScreenSurvey
 {
     /// <summary>The labels that are drawn, with the pixels of their text. Something opaque may still lie over them.</summary>
     public static List<(Label Label, Rect Pixels)> Labels() =>
-        [.. Visible<Label>(label => label.TextRect).Where(seen => seen.Item1 is { Color.A: >= Canvas.Invisible, Text.Length: > 0 })];
+        [.. Visible<Label>(label => label.TextRect)
+            .Where(seen => seen.Item1 is { Color.A: >= Canvas.Invisible, Text.Length: > 0 })];
 
-    /// <summary>The controls that would answer a press, with their pixels. See <see cref="Reaches"/> for whether one is covered.</summary>
+    /// <summary>
+    /// The controls that would answer a press, with their pixels. See <see cref="Reaches"/> for whether one is covered.
+    /// </summary>
     public static List<(Control Control, Rect Pixels)> Controls() =>
-        [.. Visible<Control>(control => control.Box.Rect).Where(seen => seen.Item1.IsPressable && Pointer.TakesHits(seen.Item1.Node))];
+        [.. Visible<Control>(control => control.Box.Rect)
+            .Where(seen => seen.Item1.IsPressable && Pointer.TakesHits(seen.Item1.Node))];
 
     /// <summary>Whether a press at a pixel goes to a control.</summary>
     public static bool Reaches(Control control, Vector2 pixel) => Pointer.PressTargetAt(pixel) == control.Node;
@@ -34,7 +38,8 @@ public static partial class ScreenSurvey
 
             found.AddRange(node.Components.OfType<T>()
                 .Where(component => component.IsRunning)
-                .Select(component => (component, Pixels: ScreenSpace.ToPixels(canvas.ViewCamera, node, areaOf(component)).Intersect(view)))
+                .Select(component => (component,
+                    Pixels: ScreenSpace.ToPixels(canvas.ViewCamera, node, areaOf(component)).Intersect(view)))
                 .Where(seen => !seen.Pixels.IsEmpty));
             var inner = node is Box box && box.Get<Clipper>() is { IsRunning: true } ? view.Intersect(box.PixelRect()) : view;
             foreach (var child in node.Children)

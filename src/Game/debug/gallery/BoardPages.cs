@@ -18,10 +18,15 @@ internal static class BoardPages
             user_top_entry = floating,
             stage = new OVERTAKE_STAGE(list.Add(floating), spacer, floating.Box),
         };
-        var driver = new TEST_LEADERBOARD_BUTTON { popup = popup, climb = OvertakeScene.Climb(TEST_LEADERBOARD_BUTTON.DEFAULT_SCROLL_SPEED) };
+        var driver = new TEST_LEADERBOARD_BUTTON
+        {
+            popup = popup,
+            climb = OvertakeScene.Climb(TEST_LEADERBOARD_BUTTON.DEFAULT_SCROLL_SPEED)
+        };
         var buttons = Row(30,
             Buttons.Other("SHOW", 300, 110).OnPress(driver.show_button_pressed),
-            Buttons.Other("SCALE", 300, 110).OnPress(driver.scale_button_pressed)).At(Anchor.Bottom, 0, 20).Raisable(Layers.AbovePopup);
+            Buttons.Other("SCALE", 300, 110).OnPress(driver.scale_button_pressed)).At(Anchor.Bottom, 0, 20)
+                .Raisable(Layers.AbovePopup);
         buttons.Get<Canvas>()!.OverridesSorting = true;
         return Group(Popups.Frame(popup, "", OvertakeScene.Window(list)), buttons).With(driver);
     }

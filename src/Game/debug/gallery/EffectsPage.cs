@@ -8,6 +8,7 @@ public static class EffectsPage
     {
         var (coins, paper) = (Effects.CoinBurst(), Effects.ConfettiBurst());
         var again = Buttons.Make(Tone.Gold, "AGAIN").OnPress(coins.Play).OnPress(paper.Play);
-        return Group(Column(60, Effects.Showcase(Picture("PiggyGold").Bobbing()), Text.Prize("YOU WIN!"), again), coins, paper, Effects.Confetti(20));
+        return Group(Column(60, Effects.Showcase(Picture("PiggyGold").Bobbing()), Text.Prize("YOU WIN!"), again), coins, paper,
+            Effects.Confetti(20));
     }
 }

@@ -14,7 +14,8 @@ public static class EnginePage
             .Landscape(box => box.Span(0.5f, 0, 1, 0.95f));
         var sign = Label3D.Create("QUORVEL <sprite=1>", TextStyles.Golden, 100, new Vector2(640, 140), worldPerUnit: 0.003f);
         (sign.Node.Position, sign.Node.Angles) = (new Vector3(-0.2f, 0.01f, -0.6f), new Vector3(90, -22, 0));
-        return Group(holder).With(new Beside(RollingCoin.Build().Add(sign)), new Animator(new Clip("Show", Metrics.PopupSeconds).PopIn(panel)));
+        return Group(holder)
+            .With(new Beside(RollingCoin.Build().Add(sign)), new Animator(new Clip("Show", Metrics.PopupSeconds).PopIn(panel)));
     }
 
     private static Stack Contents()
@@ -28,7 +29,10 @@ public static class EnginePage
         count.OnPress(() => count.Caption().Text = $"PRESSED {++presses}");
         return Column(
             24,
-            Text.Body("Win <color=yellow><b>2,500</b></color> <sprite=2> and <size=130%><sprite=1></size> ×3, for <s>£4.99</s> <b>€0</b>", 42),
+            Text.Body(
+                "Win <color=yellow><b>2,500</b></color> <sprite=2> and <size=130%><sprite=1></size> ×3, "
+                + "for <s>£4.99</s> <b>€0</b>",
+                42),
             field,
             greeting,
             Panels.Well().Sized(820, 380).Add(list),

@@ -30,9 +30,11 @@ public sealed class Gallery : Component
     {
         var gallery = new Gallery();
         var bar = Panels.Band(Anchor.Top, Metrics.TopBarHeight).Add(
-            Buttons.Icon<Button>(Tone.Violet, "IconBack", 100).Named("Previous").At(Anchor.Left, 30).OnPress(() => gallery.Turn(-1)),
+            Buttons.Icon<Button>(Tone.Violet, "IconBack", 100).Named("Previous").At(Anchor.Left, 30)
+                .OnPress(() => gallery.Turn(-1)),
             gallery.title,
-            Buttons.Icon<Button>(Tone.Violet, "IconNext", 100).Named("Next").At(Anchor.Right, -30).OnPress(() => gallery.Turn(1)));
+            Buttons.Icon<Button>(Tone.Violet, "IconNext", 100).Named("Next").At(Anchor.Right, -30)
+                .OnPress(() => gallery.Turn(1)));
         bar.Raisable(Layers.Fade).Get<Canvas>()!.OverridesSorting = true;
         return Canvas.Create().With(gallery).Add(gallery.backdrop, gallery.stage, bar);
     }

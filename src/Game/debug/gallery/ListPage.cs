@@ -12,7 +12,12 @@ public static class ListPage
         for (var rank = 1; rank <= rows; rank++)
         {
             var winnings = (rows + 1 - rank) * 2500;
-            var row = new LEADERBOARD_DATA(null) { player_name = $"Guest {1000 + rank * 83}", placing = $"{rank}", score = $"{winnings}" };
+            var row = new LEADERBOARD_DATA(null)
+            {
+                player_name = $"Guest {1000 + rank * 83}",
+                placing = $"{rank}",
+                score = $"{winnings}"
+            };
             row.set_data_value(BASE_WINS_DATA.FIELD.WIN_VALUE, winnings);
             board.add_entry(row);
         }

@@ -137,7 +137,9 @@ internal static class SparePartsPage
         const MENUS_SCENE.STATE Here = MENUS_SCENE.STATE.SHOP_MENU;
         var screen = new MENU_SCREEN_WITH_OUR_BUTTONS();
         var shop = Group(Picture("IconShop", 190));
-        shop.With(screen, new Animator(new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_APPEAR_ANIM, 0.3f).PopIn(shop), new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM, 0.2f).PopOut(shop)));
+        shop.With(screen,
+            new Animator(new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_APPEAR_ANIM, 0.3f).PopIn(shop),
+                new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM, 0.2f).PopOut(shop)));
 
         var button = Buttons.Icon<OUR_BUTTON>(Tone.Violet, "IconBack").Named("SharedBack");
         var back = new QUORVEL_BACK_BUTTON
@@ -148,7 +150,9 @@ internal static class SparePartsPage
             back_state_disappear_anims = [MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM],
         };
         var holder = Group(button).Sized(Metrics.IconButtonSide)
-            .With(new Canvas(), new Animator(new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_APPEAR_ANIM, 0.3f).PopIn(button), new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM, 0.2f).PopOut(button)),
+            .With(new Canvas(),
+                new Animator(new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_APPEAR_ANIM, 0.3f).PopIn(button),
+                    new Clip(MENU_SCREEN_WITH_OUR_BUTTONS.DEFAULT_DISAPPEAR_ANIM, 0.2f).PopOut(button)),
                 back);
 
         var again = Buttons.Other("AGAIN", 280, 110).Hidden().Node.Attach(new POPUP());

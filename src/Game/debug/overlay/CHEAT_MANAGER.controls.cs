@@ -43,7 +43,8 @@ public partial class CHEAT_MANAGER
         var half = new Vector2(area.Width / 2, area.Height);
         gui.Backing(area);
         gui.Label(new Rect(area.Min, half), title, style);
-        if (int.TryParse(gui.TextField(new Rect(area.Min + half with { Y = 0 }, half), $"{value}", style), out int typed) && typed != value)
+        if (int.TryParse(gui.TextField(new Rect(area.Min + half with { Y = 0 }, half), $"{value}", style), out int typed)
+            && typed != value)
         {
             (value, changed) = (typed, true);
         }
@@ -70,7 +71,8 @@ public partial class CHEAT_MANAGER
         if (cheat_hud_enabled)
         {
             float ceiling = MathF.Min(MathF.Max(notes_ceiling, tools_bottom), notes_bottom);
-            notes_bottom -= gui.Note(new Rect(Screen.Width / 2, ceiling, Screen.Width / 2, notes_bottom - ceiling), text, style, fromBottom: true);
+            notes_bottom -= gui.Note(new Rect(Screen.Width / 2, ceiling, Screen.Width / 2, notes_bottom - ceiling), text, style,
+                fromBottom: true);
         }
         else
         {

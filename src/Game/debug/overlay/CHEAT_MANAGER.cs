@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The overlay of development builds: read-outs, the last assertion, an object tree, a question stepper and commands.</summary>
+/// <summary>
+/// The overlay of development builds: read-outs, the last assertion, an object tree, a question stepper and commands.
+/// </summary>
 public partial class CHEAT_MANAGER : Component
 {
     public const float ASSERT_LOG_SECONDS = 10;
@@ -79,7 +81,9 @@ public partial class CHEAT_MANAGER : Component
         assertions_log = system_info = "";
     }
 
-    /// <summary>Marks the bottom of a tool in the right half. The notes keep below the lowest of this frame and the last.</summary>
+    /// <summary>
+    /// Marks the bottom of a tool in the right half. The notes keep below the lowest of this frame and the last.
+    /// </summary>
     protected void keep_notes_below(float y) => tools_bottom = MathF.Max(tools_bottom, y);
 
     public void toggle_cheats() => cheat_hud_enabled = !cheat_hud_enabled;
@@ -150,7 +154,8 @@ public partial class CHEAT_MANAGER : Component
     protected virtual void cheat_show_all_questions_buttons()
     {
         QUESTION_MANAGER questions = QUESTION_MANAGER.get();
-        if (show_stepper(Screen.Width - 1.2f * short_button_width, short_button_width, $"Q #{questions.cheat_get_current_question_index()}"))
+        if (show_stepper(Screen.Width - 1.2f * short_button_width, short_button_width,
+            $"Q #{questions.cheat_get_current_question_index()}"))
         {
             State.set_new_question?.Invoke(questions.get_next_question(), questions.cheat_get_current_question_index());
         }

@@ -20,7 +20,8 @@ public partial class CHEAT_MANAGER
         canvas = [.. Scenes.Active.Roots.Where(root => root.Active && root.Get<Canvas>() != null)];
 
         // A shell's canvas can be empty, with every screen on a root of its own beside it.
-        if (Array.Find(canvas, root => root.Name == SHOW_OBJECTS_ROOT_CANVAS_NAME && entries_below(root, 1).Count() > 1) is { } named)
+        if (Array.Find(canvas,
+            root => root.Name == SHOW_OBJECTS_ROOT_CANVAS_NAME && entries_below(root, 1).Count() > 1) is { } named)
         {
             canvas = [named];
         }

@@ -88,7 +88,8 @@ public partial class QUORVEL_CHEAT_MANAGER
     }
 
     private static void add_random_win() => user_data.add_cash_won(
-        Dice.Range(1, 10) * 1000, CASH_SOURCE.GAME, () => user_data.send_player_data(() => QUORVEL_SERVER_MANAGER.get().check_state(true)));
+        Dice.Range(1, 10) * 1000, CASH_SOURCE.GAME, () =>
+            user_data.send_player_data(() => QUORVEL_SERVER_MANAGER.get().check_state(true)));
 
     private void add_all_coins()
     {
@@ -113,7 +114,8 @@ public partial class QUORVEL_CHEAT_MANAGER
 
     private void shorten_special_offer()
     {
-        special_offer_seconds = special_offer_seconds < SHORTEST_OFFER_SECONDS ? GLOBAL.SECONDS_PER_DAY : special_offer_seconds / 7;
+        special_offer_seconds =
+            special_offer_seconds < SHORTEST_OFFER_SECONDS ? GLOBAL.SECONDS_PER_DAY : special_offer_seconds / 7;
 
         // Only the menus have an offer manager.
         Scenes.FindComponent<SPECIAL_OFFER_MANAGER>()?.cheat_set_new_offer();

@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The game's own overlay: the start-up chooser of test data, and the switches that the rest of the game reads.</summary>
+/// <summary>
+/// The game's own overlay: the start-up chooser of test data, and the switches that the rest of the game reads.
+/// </summary>
 public partial class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
 {
     public SIM_MODE sim_mode;
@@ -75,7 +77,8 @@ public partial class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
 
     protected override float flow_row_height => Screen.Height / 20f;
 
-    protected override (Rect area, ImmediateStyle style) set_style() => (gui.Flow(Screen.Width / 2, flow_row_height), flow_style(text_size));
+    protected override (Rect area, ImmediateStyle style) set_style() =>
+        (gui.Flow(Screen.Width / 2, flow_row_height), flow_style(text_size));
 
     protected override void cheat_reset_all_data()
     {

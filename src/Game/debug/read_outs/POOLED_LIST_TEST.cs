@@ -4,5 +4,6 @@ namespace Quorvel.Game;
 public class POOLED_LIST_TEST : Component
 {
     protected override void OnFirstFrame() => GetBelow<FRIENDS_POOLED_LIST>()!.init(
-        QUORVEL_SAVE_MANAGER.get_stats_data_manager().get_all_time_leaderboard_data_list(), FRIENDS_POOLED_LIST.DEFAULT_VISIBLE_ENTRIES);
+        QUORVEL_SAVE_MANAGER.get_stats_data_manager()
+            .get_all_time_leaderboard_data_list(), FRIENDS_POOLED_LIST.DEFAULT_VISIBLE_ENTRIES);
 }

@@ -66,7 +66,9 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
         }
     }
 
-    /// <summary>The hand comes from below, unless the control is at the foot of the screen or heads something else to be read.</summary>
+    /// <summary>
+    /// The hand comes from below, unless the control is at the foot of the screen or heads something else to be read.
+    /// </summary>
     private void PointAt(Rect area, Box pointer)
     {
         var fromBelow = areas.Count == 1 && area.Centre.Y - Box.Rect.Bottom > HandReach + EdgeMargin;

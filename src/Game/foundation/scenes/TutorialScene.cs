@@ -66,7 +66,8 @@ public static class TutorialScene
         var popup = Popup();
         popup.dismiss_button = Buttons.Make<Button>(Tone.Green, caption, 440, 130).Named("TutorialDismiss")
             .OnPress(popup.dismiss_button_pressed);
-        return Assemble(popup, Card(popup, Emblem(picture), popup.dismiss_button), place ?? Anchor.Centre, Shapes.Solid(Shade).Blocking());
+        return Assemble(popup, Card(popup, Emblem(picture), popup.dismiss_button), place ?? Anchor.Centre,
+            Shapes.Solid(Shade).Blocking());
     }
 
     /// <summary>Closed by the touch that launches the coin, so the machine stays in full view.</summary>

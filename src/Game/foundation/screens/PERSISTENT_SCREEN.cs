@@ -27,7 +27,8 @@ public class PERSISTENT_SCREEN : BASE_SCREEN
     protected override void OnActivate()
     {
         Listen(typeof(MENUS_SCENE), nameof(MENUS_SCENE.menus_scene_state_updated), update_visibility);
-        Listen(typeof(SCREEN_WITH_OUR_BUTTONS), nameof(SCREEN_WITH_OUR_BUTTONS.our_button_pressed_delegate), react_to_button_press);
+        Listen(typeof(SCREEN_WITH_OUR_BUTTONS), nameof(SCREEN_WITH_OUR_BUTTONS.our_button_pressed_delegate),
+            react_to_button_press);
     }
 
     public bool is_active_on(MENUS_SCENE.STATE state) => on_states.Contains(state);

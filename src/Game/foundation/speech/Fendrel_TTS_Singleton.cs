@@ -10,7 +10,9 @@ public class Fendrel_TTS_Singleton : Component, ISpeechListener
     /// <summary>The host puts the machine's own engine here before the first scene starts.</summary>
     public static ISpeechEngine OUR_TTS { get => State.OUR_TTS; set => State.OUR_TTS = value; }
 
-    /// <summary>The names offered to the player, "NONE" first and alone when there is no voice; null until the engine is ready.</summary>
+    /// <summary>
+    /// The names offered to the player, "NONE" first and alone when there is no voice; null until the engine is ready.
+    /// </summary>
     public static List<string>? voices { get => State.voices; set => State.voices = value; }
     public static int voiceIndex { get => State.voiceIndex; set => State.voiceIndex = value; }
     public static string defaultVoice { get => State.defaultVoice; set => State.defaultVoice = value; }

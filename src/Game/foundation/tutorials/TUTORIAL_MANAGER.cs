@@ -13,7 +13,8 @@ public class TUTORIAL_MANAGER : Component
     public static bool any_active_popup() => num_active_popups > 0;
 
     protected override void OnActivate() =>
-        Listen(typeof(TUTORIAL_POPUP), nameof(TUTORIAL_POPUP.tutorial_popup_disappear_finished_delegate), tutorial_popup_disappeared);
+        Listen(typeof(TUTORIAL_POPUP), nameof(TUTORIAL_POPUP.tutorial_popup_disappear_finished_delegate),
+            tutorial_popup_disappeared);
 
     /// <summary>Builds the popups that the player has yet to see.</summary>
     public void init()

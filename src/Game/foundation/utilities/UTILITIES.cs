@@ -43,7 +43,8 @@ public partial class UTILITIES
     /// <summary>For an address that a server sent: the system would as readily open a file or a program as a web page.</summary>
     public void open_server_url(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
             open_url(uri.AbsoluteUri);
         }

@@ -34,7 +34,8 @@ public static class BoardModel
             .At(0, RelayY, BoardZ + 0.12f)
             .Extrude(Outlines.RoundedRectangle(RelayWidth + 0.14f, RelayHeight + 0.14f, 0.43f), 0.5f);
         (float Y, float HalfLength)[] bars =
-            [(BoardTop + 0.13f, FrameHalfWidth + 0.15f), (BoardTop - 0.13f, HalfWidth), ((BucketTop + SlotBottom) / 2, HalfWidth)];
+            [(BoardTop + 0.13f, FrameHalfWidth + 0.15f), (BoardTop - 0.13f, HalfWidth),
+                ((BucketTop + SlotBottom) / 2, HalfWidth)];
         foreach (var (y, halfLength) in bars)
         {
             trim.At(new(0, y, y > SlotTop ? Front : BoardZ), new(0, 0, 90)).Cylinder(0.03f, 2 * halfLength, 10);

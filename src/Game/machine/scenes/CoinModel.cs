@@ -49,7 +49,8 @@ public static class CoinModel
     {
         const float Half = Thickness / 2;
         Vector2[] top =
-            [new(Radius * 0.985f, Half * 0.7f), new(Radius * 0.95f, Half), new(Radius * 0.87f, Half), new(FaceRadius, FaceHeight)];
+            [new(Radius * 0.985f, Half * 0.7f), new(Radius * 0.95f, Half), new(Radius * 0.87f, Half),
+                new(FaceRadius, FaceHeight)];
         Vector2[] bottom = [.. top.Reverse().Select(point => point with { Y = -point.Y })];
         return new MeshBuilder()
             .Lathe([.. bottom, .. top], 48)

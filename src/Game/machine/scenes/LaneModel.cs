@@ -14,7 +14,9 @@ public sealed class LaneModel
     private const float Width = LaneWidth - 0.035f;
     private const float PoolLength = 2.6f;
 
-    /// <summary>A word on a foot is squeezed across down to this share of its width before it shrinks, so that it stays tall.</summary>
+    /// <summary>
+    /// A word on a foot is squeezed across down to this share of its width before it shrinks, so that it stays tall.
+    /// </summary>
     private const float Narrowest = 0.8f;
 
     /// <summary>The room left beside a foot's words, and above them; below them lies the coin once it has landed.</summary>

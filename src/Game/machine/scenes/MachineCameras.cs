@@ -19,7 +19,8 @@ public sealed class MachineCameras
     {
         Manager = new Node("Cameras").Attach(
             new MACHINE_CAMERA_MANAGER { states = [], landscape_cameras_controllers = [], portrait_cameras_controllers = [] });
-        var first = Fixed(MachineShots.WithLauncher.Besides(PodiumStage.BesideMachine()), MACHINE_WITH_LAUNCHER, CPU_MACHINE_WITH_LAUNCHER);
+        var first = Fixed(MachineShots.WithLauncher.Besides(PodiumStage.BesideMachine()), MACHINE_WITH_LAUNCHER,
+            CPU_MACHINE_WITH_LAUNCHER);
         first.Get<Camera>()!.Enabled = true;
         first.Get<OUR_CAMERA_CONTROLLER>()!.to_enable_when_cam_active = [aim];
         Fixed(MachineShots.Launch, CAMERA_STATE.LAUNCHER);

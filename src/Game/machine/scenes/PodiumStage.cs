@@ -32,7 +32,8 @@ public sealed class PodiumStage
         this.cameras = cameras;
         Camera? twoChoosing = null, threeChoosing = null;
         var two = Seats(() => twoChoosing, GAMEPLAY_2_PLAYERS_PODIUM_1, GAMEPLAY_2_PLAYERS_PODIUM_2);
-        var three = Seats(() => threeChoosing, GAMEPLAY_3_PLAYERS_PODIUM_1, GAMEPLAY_3_PLAYERS_PODIUM_2, GAMEPLAY_3_PLAYERS_PODIUM_3);
+        var three =
+            Seats(() => threeChoosing, GAMEPLAY_3_PLAYERS_PODIUM_1, GAMEPLAY_3_PLAYERS_PODIUM_2, GAMEPLAY_3_PLAYERS_PODIUM_3);
         twoChoosing = GroupCameras(two.Length, GAMEPLAY_2_PLAYERS_ALL_PODIUMS, GAMEPLAY_2_PLAYERS_PASS_OR_PLAY);
         threeChoosing = GroupCameras(three.Length, GAMEPLAY_3_PLAYERS_ALL_PODIUMS, GAMEPLAY_3_PLAYERS_PASS_OR_PLAY);
         AllPodiumsView = new Node("All podiums view")
@@ -73,7 +74,9 @@ public sealed class PodiumStage
         new Vector3(first - StandReach, StudioFloor, Depth - StandDepth),
         new Vector3(last + StandReach, StudioFloor + StandTop, Depth + StandDepth));
 
-    /// <summary>A view from the front of what stands at a place, whichever way up the screen is. A lift raises it in the picture.</summary>
+    /// <summary>
+    /// A view from the front of what stands at a place, whichever way up the screen is. A lift raises it in the picture.
+    /// </summary>
     private static CameraShot Facing(Spot place, float width, float height, float lift = 0, float distance = 6) =>
         new(Facing(place.Upright, width, height, lift, distance), Facing(place.Wide, width, height, lift, distance));
 
@@ -115,7 +118,8 @@ public sealed class PodiumStage
         // unless the view is low enough, and takes in enough above the desks, to set it down clear of that row on a tablet
         // as on a tall phone, with the desks still clear of the buttons.
         var upright = Facing(Contestants.Upright, width, 6.2f, 0.3f, 8, eyeHeight: 0.9f);
-        return cameras.Fixed(new CameraShot(upright, Facing(Contestants.Wide, width, 5.2f, 0.6f, 8)), aboveButtons).Get<Camera>()!;
+        return cameras.Fixed(new CameraShot(upright, Facing(Contestants.Wide, width, 5.2f, 0.6f, 8)), aboveButtons)
+            .Get<Camera>()!;
     }
 
     private T Stand<T>(T podium, Spot place) where T : Element

@@ -62,7 +62,8 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
         Listen(typeof(COUNTDOWN_TIMER), nameof(COUNTDOWN_TIMER.countdown_timer_finished_delegate), countdown_timer_finished);
         Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.appear_finish_delegate), start_countdown_timer);
         Listen(typeof(IN_GAME_QA_CONTROLLER), nameof(IN_GAME_QA_CONTROLLER.answer_revealed), answer_revealed);
-        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.machine_establishing_shot_finished), establishing_shot_win_finished);
+        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.machine_establishing_shot_finished),
+            establishing_shot_win_finished);
     }
 
     protected override void OnFrame()

@@ -19,7 +19,8 @@ public abstract partial class FINAL_ROUND_MANAGER
     private bool ever_loaded_coin;
 
     protected static string total_cash_string =>
-        QUORVEL_UTILITIES.get().get_string_with_thousand_separators_and_currency_symbol(match.get_current_contestant_total_cash());
+        QUORVEL_UTILITIES.get()
+            .get_string_with_thousand_separators_and_currency_symbol(match.get_current_contestant_total_cash());
 
     protected abstract string get_final_info_string();
 

@@ -4,7 +4,8 @@ namespace Quorvel.Game;
 public class MULTIPLAYER_FINAL_ROUND_MANAGER : FINAL_ROUND_MANAGER
 {
     protected override string get_final_intro_string() =>
-        $"{match.get_current_contestant_name()}, you have {FINAL_ROUND_NUM_SECONDS} seconds to answer as many questions as possible.";
+        $"{match.get_current_contestant_name()}, you have {FINAL_ROUND_NUM_SECONDS} seconds "
+        + "to answer as many questions as possible.";
 
     protected override string get_final_info_string() => machine_board_value == MACHINE_BOARD.VALUE.LOSE
         ? $"Better luck next time {match.get_current_contestant_name()}"

@@ -129,7 +129,8 @@ public class SINGLE_PLAYER_FINAL_ROUND_MANAGER : FINAL_ROUND_MANAGER
     }
 
     // The results screen pays it.
-    protected override void record_finished_match() => user_data.set_last_game_winnings(match.get_current_contestant_total_cash());
+    protected override void record_finished_match() =>
+        user_data.set_last_game_winnings(match.get_current_contestant_total_cash());
 
     private void ddna_log_bank_roll()
     {

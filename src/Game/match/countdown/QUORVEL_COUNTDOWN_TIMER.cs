@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The answer clock of a match. It rounds up, animates, and keeps counting while the game is in the background.</summary>
+/// <summary>
+/// The answer clock of a match. It rounds up, animates, and keeps counting while the game is in the background.
+/// </summary>
 public class QUORVEL_COUNTDOWN_TIMER : COUNTDOWN_TIMER
 {
     public const string APPEAR_ANIM_NAME = "Appear";

@@ -55,7 +55,8 @@ public abstract partial class FIRST_ROUND_MANAGER : BASE_ROUND_MANAGER
         Listen(typeof(PASS_OR_PLAY_CONTROLLER),
             nameof(PASS_OR_PLAY_CONTROLLER.disappear_start_delegate), let_go_unless_in_control);
         Listen(typeof(PASS_OR_PLAY_CONTROLLER), nameof(PASS_OR_PLAY_CONTROLLER.finished_delegate), pass_or_play_finished);
-        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.machine_establishing_shot_finished), establishing_shot_finished);
+        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.machine_establishing_shot_finished),
+            establishing_shot_finished);
     }
 
     protected override void OnFrame()

@@ -13,7 +13,8 @@ public abstract partial class FIRST_ROUND_MANAGER
     public const float DELAY_BEFORE_DISMISSING_NO_CASH_TO_STEAL_INFO_OVERLAY = 2.5f;
     public const float DELAY_BEFORE_PLAY_OR_PASS_AFTER_NO_CASH_TO_STEAL_AGAIN = 3;
     public const string NO_CASH_TO_STEAL_INFO_MULTIPLAYER = "I am afraid there is no cash to steal this time. Let's roll again!";
-    public const string NO_CASH_TO_STEAL_SINGLE_PLAYER_INFO = "I am afraid there is no cash to steal this time, so let's move on.";
+    public const string NO_CASH_TO_STEAL_SINGLE_PLAYER_INFO =
+        "I am afraid there is no cash to steal this time, so let's move on.";
 
     private static readonly string[] ROLL_FUNNEL_EVENTS =
     [

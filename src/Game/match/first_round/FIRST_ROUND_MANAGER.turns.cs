@@ -12,7 +12,8 @@ public abstract partial class FIRST_ROUND_MANAGER
     public const float DELAY_BEFORE_RETURNING_TO_MACHINE_SINGLE_PLAYER = 2.5f;
     public const string COIN_TOSS_INFO_FORMAT = "{0} goes first";
     public const string ROUND_FINISHED_INFO_FORMAT = "{0} has the most money and goes through to the Bank Roll!";
-    public const string ROUND_FINISHED_INFO_FORMAT_ADS = "{0} has the most money and goes through to the Bank Roll after this break!";
+    public const string ROUND_FINISHED_INFO_FORMAT_ADS =
+        "{0} has the most money and goes through to the Bank Roll after this break!";
     public const string ROUND_LOST_INFO_FORMAT = "{0} goes through to the Bank Roll. Sorry, better luck next time!";
 
     private bool is_passing_turn;

@@ -86,7 +86,8 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
 
     protected override void establishing_shot_finished()
     {
-        machine_gameplay_screen.show_all_podiums_view_controller(STAGE_DATA.get_cash_needed_to_play_current_stage(), false, false);
+        machine_gameplay_screen.show_all_podiums_view_controller(STAGE_DATA.get_cash_needed_to_play_current_stage(), false,
+            false);
         CONTESTANT[] contestants = match.get_contestants();
         GLOBAL.ASSERT(contestants.Length == GLOBAL.TWO_ITEMS);
         widgets.player_avatar.init(contestants[0]);

@@ -3,7 +3,9 @@ using static Quorvel.Game.VIRTUAL_CURRENCY_FLOW_DATA;
 
 namespace Quorvel.Game;
 
-/// <summary>The main menu's free-roll button: ready or counting down. It also pays the roll's prize when the menus return.</summary>
+/// <summary>
+/// The main menu's free-roll button: ready or counting down. It also pays the roll's prize when the menus return.
+/// </summary>
 public class FREE_ROLL_BUTTON_CONTROLLER : Component
 {
     public const string FREE_ROLL_NOW_ANIM = "RollNow";
@@ -17,7 +19,8 @@ public class FREE_ROLL_BUTTON_CONTROLLER : Component
     public required Label free_roll_time_label;
     public required OUR_BUTTON free_roll_button;
 
-    protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
+    protected override void OnActivate() =>
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
 
     public void init_free_roll_button()
     {

@@ -68,7 +68,8 @@ public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
         Listen(typeof(MACHINE), nameof(MACHINE.machine_ready_to_launch), enable_full_screen_button);
         Listen(typeof(MACHINE), nameof(MACHINE.machine_coin_finished), coin_finished);
         Listen(typeof(BUCKET), nameof(BUCKET.coin_collided_with_bucket_delegate), roll_finished);
-        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.machine_establishing_shot_finished), establishing_shot_finished);
+        Listen(typeof(MACHINE_CAMERA_MANAGER), nameof(MACHINE_CAMERA_MANAGER.machine_establishing_shot_finished),
+            establishing_shot_finished);
     }
 
     public override void setup_scenes_to_load()

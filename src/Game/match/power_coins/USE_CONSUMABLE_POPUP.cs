@@ -116,7 +116,9 @@ public class USE_CONSUMABLE_POPUP : QUORVEL_POPUP
         }
     }
 
-    /// <summary>It vanishes at once when the camera is about to cut: to the coin being loaded, or to the player's forfeit.</summary>
+    /// <summary>
+    /// It vanishes at once when the camera is about to cut: to the coin being loaded, or to the player's forfeit.
+    /// </summary>
     public override void hide()
     {
         bool at_once = was_accepted || (is_reroll && !is_cpus_turn);

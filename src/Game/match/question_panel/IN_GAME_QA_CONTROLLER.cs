@@ -2,7 +2,9 @@ using static Quorvel.Game.SOUND_STYLE;
 
 namespace Quorvel.Game;
 
-/// <summary>The question panel of both rounds: it asks, takes an answer, reveals right and wrong, and reports the outcome.</summary>
+/// <summary>
+/// The question panel of both rounds: it asks, takes an answer, reveals right and wrong, and reports the outcome.
+/// </summary>
 public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
 {
     public const float SECONDS_BEFORE_SHOWING_ANSWERS = 2.0f;
@@ -140,7 +142,8 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
         }
 
         string[] texts = QUORVEL_QUESTION_MANAGER.get().get_sorted_or_shuffled_answer_order(
-            [.. new_question[(int)QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER..(QUESTIONS_STYLE.LAST_ANSWER_INDEX + 1)].Select(cell => cell ?? "")],
+            [.. new_question[(int)QUESTIONS_STYLE.COLUMN.CORRECT_ANSWER..(QUESTIONS_STYLE.LAST_ANSWER_INDEX
+                + 1)].Select(cell => cell ?? "")],
             ref correct_answer);
         foreach (var (answer, text) in answers.Zip(texts))
         {

@@ -127,7 +127,8 @@ public abstract partial class QUESTION_MANAGER
         substrings_to_exclude.Add(new_substring_to_exclude);
 
     private bool question_must_be_excluded(string?[] question) => substrings_to_exclude.Exists(
-        term => question.Take(LAST_ANSWER_INDEX + 1).Any(cell => cell?.Contains(term, StringComparison.OrdinalIgnoreCase) == true));
+        term => question.Take(LAST_ANSWER_INDEX + 1)
+            .Any(cell => cell?.Contains(term, StringComparison.OrdinalIgnoreCase) == true));
 
     private void add_to_recent_categories(string? category)
     {

@@ -65,7 +65,9 @@ public abstract partial class BASE_ROUND_MANAGER
     public void gold_rocket_button_pressed() => ddna_rocket_coin_used |=
         consumable_coin_button_pressed(POWER_COIN.GOLD_ROCKET, COIN_TYPE.ROCKET, widgets.rocket_button.count_label);
 
-    /// <summary>Shows the buttons unless a power coin is on its way to the launcher. Only the plain coin can be swapped.</summary>
+    /// <summary>
+    /// Shows the buttons unless a power coin is on its way to the launcher. Only the plain coin can be swapped.
+    /// </summary>
     protected void show_all_consumable_coin_buttons(COIN_TYPE coin_type, COIN_TYPE reroll_coin_type)
     {
         COIN_TYPE next_coin = match.get_current_coin_type();
@@ -172,7 +174,8 @@ public abstract partial class BASE_ROUND_MANAGER
     protected virtual void reroll_refused() => hide_room_for_top_bar();
 
     private static void post_show_use_consumable_popup_delegate(
-        POWER_COIN consumable_type, Action cost_callback, Action? cancel_callback, bool hides_x_button, bool free, bool red_zone) =>
+        POWER_COIN consumable_type, Action cost_callback, Action? cancel_callback, bool hides_x_button, bool free,
+        bool red_zone) =>
         State.show_use_consumable_popup_delegate?.Invoke(
             consumable_type, cost_callback, cancel_callback, hides_x_button, free, red_zone);
 
@@ -257,7 +260,8 @@ public abstract partial class BASE_ROUND_MANAGER
 
     private bool is_power_coin_waiting_to_load() =>
         machine_gameplay_screen != null
-        && machine_gameplay_screen.get_camera_state() is CAMERA_STATE.MACHINE_WITH_LAUNCHER or CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER
+        && machine_gameplay_screen.get_camera_state()
+            is CAMERA_STATE.MACHINE_WITH_LAUNCHER or CAMERA_STATE.CPU_MACHINE_WITH_LAUNCHER
         && match.is_current_coin_type_special()
         && !machine.is_special_coin_loaded();
 }

@@ -53,7 +53,8 @@ public abstract partial class BASE_ROUND_MANAGER
     protected void show_coin_count_tutorial(TUTORIAL id, BASE_ROUND_SHOW_TUTORIAL_POPUP_DELEGATE? show, Action next)
     {
         widgets.coin_indicator_canvas.OverridesSorting = id != TUTORIAL.TUT35;
-        show?.Invoke(id, tutorial_coin_indicator_callback, null, id == TUTORIAL.TUT23 ? get_num_coins_left() : NO_VALUE, NO_VALUE);
+        show?.Invoke(id, tutorial_coin_indicator_callback, null, id == TUTORIAL.TUT23 ? get_num_coins_left() : NO_VALUE,
+            NO_VALUE);
 
         void tutorial_coin_indicator_callback()
         {

@@ -17,11 +17,13 @@ public static class GameplayScene
             [
                 SCENE_DATA.of<SINGLE_PLAYER_FIRST_ROUND_MANAGER>(
                     nameof(scene.single_player_first_round_manager), ROUND_MANAGERS_SCENE),
-                SCENE_DATA.of<MULTIPLAYER_FIRST_ROUND_MANAGER>(nameof(scene.multiplayer_first_round_manager), ROUND_MANAGERS_SCENE),
+                SCENE_DATA.of<MULTIPLAYER_FIRST_ROUND_MANAGER>(nameof(scene.multiplayer_first_round_manager),
+                    ROUND_MANAGERS_SCENE),
                 SCENE_DATA.of<USE_COIN_LIST>(nameof(scene.use_coin_list), USE_COIN_POPUP_SCENE),
                 SCENE_DATA.of<PHYSICS_COIN_FLIP>(nameof(scene.physics_coin_flip), PHYSICS_COIN_FLIP_SCENE),
                 SCENE_DATA.of<USE_CONSUMABLE_POPUP>(nameof(scene.use_consumable_popup), PowerCoinPopup.Name),
-                SCENE_DATA.of<TUTORIAL_MANAGER>(nameof(scene.tutorial_manager), SCENE_STYLE.TUTORIAL_POPUP_SCENE, auto_hide: false),
+                SCENE_DATA.of<TUTORIAL_MANAGER>(nameof(scene.tutorial_manager), SCENE_STYLE.TUTORIAL_POPUP_SCENE,
+                    auto_hide: false),
                 SCENE_DATA.of<SHOP_MORE_POPUP>(nameof(scene.shop_more_popup), ShopScenes.MorePopupName),
                 SCENE_DATA.of<GENERIC_POPUP>(nameof(scene.generic_popup), SCENE_STYLE.GENERIC_POPUP_SCENE),
                 SCENE_DATA.of<FULL_SCREEN_BUTTON>(

@@ -67,7 +67,9 @@ public static partial class Podiums
             .Attach(new GOLD_COIN_PODIUM { coin_objects = [coin, rays] });
     }
 
-    /// <summary>The podium's light and screen as the polished floor gives them back: faint, upside down and foreshortened.</summary>
+    /// <summary>
+    /// The podium's light and screen as the polished floor gives them back: faint, upside down and foreshortened.
+    /// </summary>
     private static PODIUM_CONTROLLER Reflection(PODIUM_CONTROLLER copy)
     {
         var pool = Effects.Glow(900).Faded(0.5f);
@@ -131,7 +133,9 @@ public static partial class Podiums
         return plate.Looping(1, _ => plate.Faded(name.Text.Length > 0 && name.Text != desk.Text ? 1 : 0));
     }
 
-    /// <summary>Gold rays and a glow behind the contestant's picture, which come up in a quarter of a second and go as fast.</summary>
+    /// <summary>
+    /// Gold rays and a glow behind the contestant's picture, which come up in a quarter of a second and go as fast.
+    /// </summary>
     private static Box TurnLight(Func<bool> isLit)
     {
         const float Seconds = 0.25f;

@@ -28,7 +28,8 @@ public sealed class PowerCoinButtons
 
     private static POWER_COIN_BUTTON Coin(string kind, string caption)
     {
-        var (silver, gold, count) = (Picture($"PowerSilver{kind}", CoinSize), Picture($"PowerGold{kind}", CoinSize), Text.Heading());
+        var (silver, gold, count) = (Picture($"PowerSilver{kind}", CoinSize), Picture($"PowerGold{kind}", CoinSize),
+            Text.Heading());
         var plus = Group(Shapes.Disc(Tone.Green.Gradient), Picture("IconPlus", 44)).Sized(56).Pin(Anchor.TopRight, -16, -16);
         var badge = Widgets.Badge(count).Pin(Anchor.TopRight, -16, -16);
         var face = Group(

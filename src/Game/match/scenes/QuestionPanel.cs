@@ -18,7 +18,8 @@ public static class QuestionPanel
         var card = Group(
             Panels.Make("Ground", Radius, Palette.Panel, Tone.Gold.Gradient, shadow: true).As(out var ground),
             Shapes.Rim(Radius - 14, Palette.Rim.WithAlpha(0.3f)).Fill(14),
-            Text.Body("", 62).Balanced().NoWiderThan(float.PositiveInfinity).Fill(48, 74, 48, 44).Named("Question").As(out var question),
+            Text.Body("", 62).Balanced().NoWiderThan(float.PositiveInfinity).Fill(48, 74, 48, 44).Named("Question")
+                .As(out var question),
             ProgressTrack(out var indicator),
             CategoryTag(category, icons),
             rivalsTurn,

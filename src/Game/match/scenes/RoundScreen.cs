@@ -2,7 +2,9 @@ using static Quorvel.Game.BASE_ROUND_MANAGER;
 
 namespace Quorvel.Game;
 
-/// <summary>All that lies over the machine during a match: scores at the top, and whatever is asked of the player below.</summary>
+/// <summary>
+/// All that lies over the machine during a match: scores at the top, and whatever is asked of the player below.
+/// </summary>
 public static class RoundScreen
 {
     public const string Name = GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE;
@@ -29,7 +31,8 @@ public static class RoundScreen
             coins_indicator = coins,
             coin_indicator_canvas = Tutorials.Target(coins),
             questions_indicator = RoundIndicators.Questions(),
-            pause_button = Buttons.Icon<Button>(Tone.Violet, "IconPause").Named("Pause").At(Anchor.TopRight, -Margin, -Margin - 12),
+            pause_button = Buttons.Icon<Button>(Tone.Violet, "IconPause").Named("Pause")
+                .At(Anchor.TopRight, -Margin, -Margin - 12),
             swap_camera_button = Buttons.Icon(Tone.Blue, "IconCamera").Named("SwapCamera")
                 .At(Anchor.TopRight, -Margin - 150, -Margin - 12),
             cpus_turn_button_go = rivalsTurn.Node,
@@ -51,7 +54,8 @@ public static class RoundScreen
             LaunchPrompts.Build(), powerCoins.Animator, widgets.qa_controller_portrait, widgets.first_round_countdown_timer,
             widgets.pass_or_play_controller_portrait, rivalsTurn, widgets.bank_roll_titles_animator, scores,
             widgets.info_overlay_portrait, widgets.swap_camera_button, widgets.pause_button).Named("Round");
-        screen.With(MakeRoomForTopBar(widgets.top_bar_room_animator, scores, indicators)).With(Managers(widgets, rival, rivalsTurn));
+        screen.With(MakeRoomForTopBar(widgets.top_bar_room_animator, scores, indicators))
+            .With(Managers(widgets, rival, rivalsTurn));
 
         return Shells.WholeSubScene(GAMEPLAY_SCENE.ROUND_MANAGERS_SCENE, Group(screen, TopBar.ForMatch()));
     }
@@ -94,9 +98,12 @@ public static class RoundScreen
         BASE_ROUND_MANAGER[] managers =
             [firstRound, bankRoll, sharedFirstRound, new MULTIPLAYER_FINAL_ROUND_MANAGER { widgets = widgets }];
 
-        widgets.rocket_button.button.OnPress(firstRound.silver_rocket_button_pressed).OnPress(bankRoll.gold_rocket_button_pressed);
-        widgets.shuffle_button.button.OnPress(firstRound.silver_shuffle_button_pressed).OnPress(bankRoll.gold_shuffle_button_pressed);
-        widgets.double_button.button.OnPress(firstRound.silver_double_button_pressed).OnPress(bankRoll.gold_double_button_pressed);
+        widgets.rocket_button.button.OnPress(firstRound.silver_rocket_button_pressed)
+            .OnPress(bankRoll.gold_rocket_button_pressed);
+        widgets.shuffle_button.button.OnPress(firstRound.silver_shuffle_button_pressed)
+            .OnPress(bankRoll.gold_shuffle_button_pressed);
+        widgets.double_button.button.OnPress(firstRound.silver_double_button_pressed)
+            .OnPress(bankRoll.gold_double_button_pressed);
         widgets.coins_indicator.hidden_pause_button.OnPress(firstRound.pause_button_pressed);
         widgets.swap_camera_button.OnPress(sharedFirstRound.swap_camera_button_pressed);
         rivalsTurn.OnPress(firstRound.cpus_turn_button_pressed);

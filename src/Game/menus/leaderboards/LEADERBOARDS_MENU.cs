@@ -44,7 +44,8 @@ public class LEADERBOARDS_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         if (is_loaded)
         {
             base.OnActivate();
-            Listen(typeof(LEADERBOARD_LIST_ENTRY), nameof(LEADERBOARD_LIST_ENTRY.player_stats_button_pressed_delegate), show_player_stats_screen);
+            Listen(typeof(LEADERBOARD_LIST_ENTRY), nameof(LEADERBOARD_LIST_ENTRY.player_stats_button_pressed_delegate),
+                show_player_stats_screen);
             my_league_toggle.SetSilently(true);
             show_my_league();
         }

@@ -34,7 +34,8 @@ public class MENU_WITH_PIGGY_SLOTS : MENU_SCREEN_WITH_MENU_BARS
     protected override void OnActivate()
     {
         base.OnActivate();
-        Listen(typeof(PIGGY_UNLOCK_RUSH_POPUP), nameof(PIGGY_UNLOCK_RUSH_POPUP.ready_to_smash), piggy_bank_ready_to_smash_from_popup);
+        Listen(typeof(PIGGY_UNLOCK_RUSH_POPUP), nameof(PIGGY_UNLOCK_RUSH_POPUP.ready_to_smash),
+            piggy_bank_ready_to_smash_from_popup);
         Listen(typeof(PIGGY_UNLOCK_RUSH_POPUP), nameof(PIGGY_UNLOCK_RUSH_POPUP.started_unlock), piggy_bank_started_unlock);
         init_piggy_slots();
     }

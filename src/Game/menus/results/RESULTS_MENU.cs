@@ -322,7 +322,8 @@ public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
     {
         foreach (PIGGY_SLOT slot in piggy_slots)
         {
-            if (slot.get_piggy_bank() is { } piggy_bank && Array.Exists(match.get_piggy_banks(), won => won.get_id() == piggy_bank.get_id()))
+            if (slot.get_piggy_bank() is { } piggy_bank
+                && Array.Exists(match.get_piggy_banks(), won => won.get_id() == piggy_bank.get_id()))
             {
                 slot.init(null);
             }

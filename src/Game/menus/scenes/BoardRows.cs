@@ -63,12 +63,14 @@ public static class BoardRows
 
     private static Label Heading(string text) => Text.Note(text, 32);
 
-    private static T Hanging<T>(T element, float height) where T : Element => element.At(Anchor.Top).Tall(height).FillWidth(Margin);
+    private static T Hanging<T>(T element, float height) where T : Element =>
+        element.At(Anchor.Top).Tall(height).FillWidth(Margin);
 
     private static LEADERBOARD_LIST_ENTRY Bare(float nameLeft, float nameRight)
     {
         var place = Text.Heading("", 52).Sized(116, 80).Pin(Anchor.Left, PlaceCentre);
-        var medal = Shapes.Disc(Gradient.None).Sized(92).Pin(Anchor.Left, PlaceCentre).Add(Shapes.Stretched("ThinRing", Color.White));
+        var medal =
+            Shapes.Disc(Gradient.None).Sized(92).Pin(Anchor.Left, PlaceCentre).Add(Shapes.Stretched("ThinRing", Color.White));
         var row = new LEADERBOARD_LIST_ENTRY
         {
             default_sprite = "BoardRow",

@@ -11,7 +11,9 @@ public static class Boards
     private const float BannerHeight = 230;
     private const float Padding = 12;
 
-    /// <summary>A pinned copy lies just outside the first or last row's place, so that it never covers that row at rest.</summary>
+    /// <summary>
+    /// A pinned copy lies just outside the first or last row's place, so that it never covers that row at rest.
+    /// </summary>
     private const float PinInset = Padding - 2;
 
     /// <summary>A scroll view whose content is stacked only when that is asked for.</summary>

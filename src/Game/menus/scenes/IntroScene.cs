@@ -17,7 +17,8 @@ public static class IntroScene
                 SCENE_DATA.of<GENERIC_POPUP>(nameof(INTRO_SCENE.generic_popup), SCENE_STYLE.GENERIC_POPUP_SCENE),
                 SCENE_DATA.of<LOADING_LOGO>(nameof(INTRO_SCENE.loading_logo), LoadingScenes.LogoName),
                 SCENE_DATA.of<LOGIN_START_MENU>(nameof(INTRO_SCENE.login_start_menu), StartScreenName),
-                SCENE_DATA.of<FACEBOOK_IN_USE_POPUP>(nameof(INTRO_SCENE.facebook_in_use_popup), InvitationPopups.RecoverAccountName),
+                SCENE_DATA.of<FACEBOOK_IN_USE_POPUP>(nameof(INTRO_SCENE.facebook_in_use_popup),
+                    InvitationPopups.RecoverAccountName),
             ],
             busy);
     }

@@ -30,16 +30,17 @@ public static class LeaderboardsScene
     }
 
     /// <summary>Adds to a list the recycling of league rows and markers.</summary>
-    public static MY_LEAGUE_POOLED_LIST LeaguePool(ScrollView list, Func<LIST_ENTRY> row) => list.Node.Attach(new MY_LEAGUE_POOLED_LIST
-    {
-        entry_template = row,
-        list_root = list.Content,
-        list_viewport = list.Viewport,
-        scroll_rect = list,
-        dynamic_layout_group = list.Stacker(),
-        inactive_entries_root = list.Siding(),
-        inactive_markers_root = list.Siding(),
-    });
+    public static MY_LEAGUE_POOLED_LIST LeaguePool(ScrollView list, Func<LIST_ENTRY> row) =>
+        list.Node.Attach(new MY_LEAGUE_POOLED_LIST
+        {
+            entry_template = row,
+            list_root = list.Content,
+            list_viewport = list.Viewport,
+            scroll_rect = list,
+            dynamic_layout_group = list.Stacker(),
+            inactive_entries_root = list.Siding(),
+            inactive_markers_root = list.Siding(),
+        });
 
     private static LEADERBOARD_LIST LeagueTab(Button allTiers)
     {
@@ -91,7 +92,8 @@ public static class LeaderboardsScene
                 inactive_entries_root = list.Siding(),
             }),
         };
-        var banner = Boards.Banner(Picture("IconCrown", 200), Text.Title("HALL OF FAME", 72), Text.Note("The biggest winners of all time", 38));
+        var banner = Boards.Banner(Picture("IconCrown", 200), Text.Title("HALL OF FAME", 72),
+            Text.Note("The biggest winners of all time", 38));
         return Group(Boards.Well(key, list, tab.busy_icon), banner).Named("AllTimeTab")
             .Showing(tab.busy_icon, () => !list.Content.Active).Showing(key, () => list.Content.Active).Attach(tab);
     }

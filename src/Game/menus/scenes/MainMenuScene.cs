@@ -25,9 +25,14 @@ public static class MainMenuScene
             league_button = LeagueButton(gems).Add(Arrow("IconPromote").As(out var up), Arrow("IconDemote").As(out var down)),
             help_button = Buttons.Icon<OUR_BUTTON>(Tone.Blue, "IconQuestion").Named("Help").Add(unreadBadge),
             free_roll_button = freeRoll.free_roll_button,
-            daily_reward_button = Tile(Tone.Violet, "IconGift", "DAILY REWARD", Hint("A gift every day")).Add(Breadcrumb().As(out var due)),
+            daily_reward_button = Tile(Tone.Violet, "IconGift", "DAILY REWARD", Hint("A gift every day"))
+                .Add(Breadcrumb().As(out var due)),
             menus_avatar = PlayerPlate.Build(() => menu.player_stats_button_pressed(), gems),
-            helpshift_manager = new QUORVEL_HELPSHIFT_MANAGER { indicators = [unreadBadge.Attach(new Image { Color = Color.Clear })], values = [unread] },
+            helpshift_manager = new QUORVEL_HELPSHIFT_MANAGER
+            {
+                indicators = [unreadBadge.Attach(new Image { Color = Color.Clear })],
+                values = [unread],
+            },
             free_roll_button_controller = freeRoll,
             special_offer_piggy = OfferScenes.Button(() => menu.special_offer_button_pressed()),
             daily_reward_breadcrumb = due,
@@ -50,7 +55,8 @@ public static class MainMenuScene
     private static Node Arrange(MAIN_MENU menu, Box twinkles)
     {
         var logo = Group(Effects.Sunburst(860).At(0, 110), Picture("Logo", 900).Bobbing(8, 3.4f), twinkles).Sized(900, 612);
-        var stage = Group(logo).Sized(900, 612).Placed(0, 335, -540, 62).ByOrientation((box, upright) => box.Scaled(upright ? 1 : 0.68f));
+        var stage =
+            Group(logo).Sized(900, 612).Placed(0, 335, -540, 62).ByOrientation((box, upright) => box.Scaled(upright ? 1 : 0.68f));
         var play = Group(menu.single_player_button).Sized(720, 230).Pulsing(0.025f).Placed(0, -115, -540, -250);
         var tiles = Row(36, menu.free_roll_button, menu.daily_reward_button).Placed(0, -352, 440, 96);
         var slots = Group(PiggySlots.Row(menu)).Sized(1080, 340).Placed(0, -642, 440, -190);
@@ -63,7 +69,8 @@ public static class MainMenuScene
 
         // The screen is laid out for 9:16 and 16:9; a longer one spreads the same parts further apart.
         var frame = Screens.Frame(menu, stage, play, tiles, slots, corners, league, player)
-            .Popping(logo, menu.single_player_button, tiles).Sliding(slots, 0, -120).Sliding(player, -200, 0).Sliding(league, 200, 0);
+            .Popping(logo, menu.single_player_button, tiles).Sliding(slots, 0, -120).Sliding(player, -200, 0)
+                .Sliding(league, 200, 0);
         var camera = Shells.UiCamera("MainMenuCamera", order: 0, Color.Black);
         frame.Canvas.Camera = camera;
         return new Node(SCENE_STYLE.MAIN_MENU_SCENE).Add(camera, frame);
@@ -120,6 +127,7 @@ public static class MainMenuScene
             .Add(controller.free_roll_results_reward, controller.free_roll_gold_results_reward);
         return controller;
 
-        Clip Look(string name, bool isReady) => new Clip(name, 0.3f).Switch(ready, isReady).Switch(badge, isReady).Switch(timeLeft, !isReady);
+        Clip Look(string name, bool isReady) =>
+            new Clip(name, 0.3f).Switch(ready, isReady).Switch(badge, isReady).Switch(timeLeft, !isReady);
     }
 }

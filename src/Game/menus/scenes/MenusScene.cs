@@ -12,6 +12,7 @@ public static class MenusScene
         splash.Get<Canvas>()!.OverridesSorting = true;
         var busy = Canvas.Create("Busy", Layers.Fade - 1).Add(Shapes.Shade().Blocking(), Widgets.Spinner()).Hidden();
         var menus = new MENUS_SCENE { splash_screen_image = splash, busy_indicator = busy.Node };
-        return [.. Shells.TopLevel(menus, MENUS_SCENE.sub_scene_data, splash, new Node("SpecialOffers").With(new SPECIAL_OFFER_MANAGER())), busy];
+        return [.. Shells.TopLevel(menus, MENUS_SCENE.sub_scene_data, splash,
+            new Node("SpecialOffers").With(new SPECIAL_OFFER_MANAGER())), busy];
     }
 }

@@ -43,6 +43,7 @@ public static class OvertakeScene
     public static Panel Window(ScrollView list)
     {
         list.Box.TakesHits = false;
-        return Panels.Well(44).Add(list.Fill(0, 6, 0, 6)).Portrait(well => well.Sized(960, 1000)).Landscape(well => well.Sized(1100, 760));
+        return Panels.Well(44).Add(list.Fill(0, 6, 0, 6)).Portrait(well => well.Sized(960, 1000))
+            .Landscape(well => well.Sized(1100, 760));
     }
 }

@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The player on the main menu: the face opens the statistics, and the level bar the progress to the next level.</summary>
+/// <summary>
+/// The player on the main menu: the face opens the statistics, and the level bar the progress to the next level.
+/// </summary>
 public static class PlayerPlate
 {
     public static MENUS_AVATAR Build(Action showStatistics, Node[] leagueGems)

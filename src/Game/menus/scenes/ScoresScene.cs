@@ -38,7 +38,8 @@ public static class ScoresScene
         var tabs = Boards.Tabs(
             screen.individual_toggle.OnChange(_ => screen.toggle_individual_pressed()),
             screen.total_toggle.OnChange(_ => screen.toggle_total_pressed()));
-        var banner = Boards.Banner(Picture("IconTrophy", 200), Text.Title("TOP SCORES", 72), Text.Note("Pass-and-play winners", 38), back);
+        var banner =
+            Boards.Banner(Picture("IconTrophy", 200), Text.Title("TOP SCORES", 72), Text.Note("Pass-and-play winners", 38), back);
         var page = Group(Boards.Well(games, totals), banner);
         return Screens.Frame(screen, Group(page, tabs).BetweenBars()).Sliding(tabs, 0, 200).Sliding(page, 0, -200);
     }

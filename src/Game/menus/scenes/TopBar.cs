@@ -98,7 +98,8 @@ public static class TopBar
             PlusAnimator = Plus.Node.Attach(new Animator().Layer(
                 new Clip("Idle"),
                 new Clip(TOP_BAR.APPEAR_ANIM, Seconds).Scale(Plus, to: 1, Ease.OutBack).Set(() => Plus.Box.Interactive = true),
-                new Clip(TOP_BAR.DISAPPEAR_ANIM, Seconds).Scale(Plus, to: 0, Ease.InBack).Set(() => Plus.Box.Interactive = false)));
+                new Clip(TOP_BAR.DISAPPEAR_ANIM, Seconds).Scale(Plus, to: 0, Ease.InBack)
+                    .Set(() => Plus.Box.Interactive = false)));
             var counter = Widgets.Counter(icon, label, width, Plus).Raisable(Layers.AbovePopup);
             Canvas = counter.Get<Canvas>()!;
             Icon = (Box)counter.Node.Child(icon)!;

@@ -209,7 +209,9 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
             return;
         }
 
-        Log.Warning($"{USER_DATA_FILENAME} names player {user_id}, whose copy is asked of the game server; it is left in place until then.");
+        Log.Warning(
+            $"{USER_DATA_FILENAME} names player {user_id}, whose copy is asked of the game server; "
+            + "it is left in place until then.");
         State.user_data!.stand_in_for(user_id);
         is_awaiting_server_copy = true;
         has_loaded_user_data = true;

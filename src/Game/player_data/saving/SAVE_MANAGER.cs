@@ -36,7 +36,9 @@ public class SAVE_MANAGER
         /// <summary>The per-user file was damaged past recovery on this device; the game server's copy is awaited.</summary>
         AWAITING_SERVER,
 
-        /// <summary>The per-user file was damaged past recovery on this device, and the game server's copy has replaced it.</summary>
+        /// <summary>
+        /// The per-user file was damaged past recovery on this device, and the game server's copy has replaced it.
+        /// </summary>
         FROM_SERVER,
     }
 
@@ -47,7 +49,8 @@ public class SAVE_MANAGER
     /// The record, or null. A file that cannot be decoded is set aside, not lost, and the previous generation is read instead;
     /// a file that cannot be read at all stops the game (<see cref="Files.ReadOrStop"/>) and is left as it is.
     /// </summary>
-    /// <param name="keep_when_lost">Leave a damaged file in place when there is no good copy, for the caller to deal with.</param>
+    /// <param name="keep_when_lost">Leave a damaged file in place when there is no good copy, for the caller to deal
+    /// with.</param>
     public static T? load_body<T>(string file_name, out LOAD_RESULT result, bool keep_when_lost = false) where T : class
     {
         if (!Files.Occupied(file_name))

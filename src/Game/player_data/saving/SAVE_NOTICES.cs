@@ -15,7 +15,8 @@ public sealed class SAVE_NOTICES : Component
     public const float RETRY_SECONDS = 5;
 
     public const string FROM_SERVER_BODY =
-        "Your saved progress was damaged, so it has been brought back from the game server.\n\nThe damaged file has been kept in the data folder.";
+        "Your saved progress was damaged, so it has been brought back from the game server.\n\n"
+        + "The damaged file has been kept in the data folder.";
 
     public const string AWAITING_SERVER_BODY =
         "Your saved progress was damaged, and the game server, which has a copy, cannot be reached. Until it can, nothing you do "
@@ -45,7 +46,9 @@ public sealed class SAVE_NOTICES : Component
         }
     }
 
-    /// <summary>Once the start-up has asked the server for the copy of a player whose file was damaged: what came of it.</summary>
+    /// <summary>
+    /// Once the start-up has asked the server for the copy of a player whose file was damaged: what came of it.
+    /// </summary>
     public static void tell_of_server_copy()
     {
         if (QUORVEL_SAVE_MANAGER.is_awaiting_server_copy)
@@ -118,7 +121,8 @@ public sealed class SAVE_NOTICES : Component
 
     private static Node build_notice()
     {
-        var banner = Column(6, Panels.Card(Tone.Red, 36), Text.Heading(FAILING_TITLE, 50), Text.Body(FAILING_BODY, 34).NoWiderThan(860))
+        var banner = Column(6, Panels.Card(Tone.Red, 36), Text.Heading(FAILING_TITLE, 50),
+            Text.Body(FAILING_BODY, 34).NoWiderThan(860))
             .Padded(44, 24).Named("SaveFailureNotice");
         var canvas = Canvas.Create("SaveFailureCanvas", Layers.Fade - 1);
         canvas.Node.Add(banner.At(Anchor.Top, 0, -(Metrics.TopBarHeight + 20)));

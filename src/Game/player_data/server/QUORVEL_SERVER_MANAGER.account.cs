@@ -25,7 +25,9 @@ public partial class QUORVEL_SERVER_MANAGER
     public bool server_player_info_returned;
     public bool player_with_fb_id_returned;
 
-    /// <summary>The secret that the server gave with <see cref="player_with_fb_id_info"/>, for taking that account over.</summary>
+    /// <summary>
+    /// The secret that the server gave with <see cref="player_with_fb_id_info"/>, for taking that account over.
+    /// </summary>
     public string player_with_fb_id_secret = "";
 
     /// <summary>The last lookup by social id got no reply or a failure, so it will never have returned.</summary>

@@ -18,7 +18,8 @@ public partial class USER_DATA
     public static void bound(PLAYER_INFO record)
     {
         record.level = Math.Clamp(record.level, STAGE_DATA.INITIAL_LEVEL, STAGE_DATA.MAX_LEVEL);
-        record.xp = Math.Clamp(record.xp, 0, tables_are_loaded ? STAGE_DATA.get_xp_to_level_up_when_on_level(record.level) : long.MaxValue);
+        record.xp = Math.Clamp(record.xp, 0,
+            tables_are_loaded ? STAGE_DATA.get_xp_to_level_up_when_on_level(record.level) : long.MaxValue);
         record.tier = Math.Clamp(record.tier, 0, HIGHEST_TIER);
         if (record.cash < 0)
         {

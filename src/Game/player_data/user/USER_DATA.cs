@@ -80,7 +80,9 @@ public partial class USER_DATA
     public string league_ids_string = "";
     public float reward_video_for_level_up_multiplier = MIN_REWARD_VIDEO_FOR_LEVEL_UP_MULTIPLIER;
 
-    /// <summary>What lets this device act for its player on the game server. Kept here alone: never logged, shown or sent elsewhere.</summary>
+    /// <summary>
+    /// What lets this device act for its player on the game server. Kept here alone: never logged, shown or sent elsewhere.
+    /// </summary>
     private string server_secret = "";
 
     [NonSerialized]

@@ -61,7 +61,9 @@ public partial class USER_DATA
         return update_is_unanswered;
     }
 
-    /// <summary>This device's own update only looks newer when its reply was lost: the file has all of it, and what followed.</summary>
+    /// <summary>
+    /// This device's own update only looks newer when its reply was lost: the file has all of it, and what followed.
+    /// </summary>
     public bool is_older_than(PLAYER_INFO server_copy) =>
         player.sync < server_copy.sync && !(update_is_unanswered && server_copy.ddna_id == player.ddna_id);
 

@@ -72,7 +72,8 @@ public partial class USER_DATA
 
     public void increase_league_winnings(long amount) => set_league_winnings(add_saturating(player.league_winnings, amount));
 
-    public void increase_all_time_league_winnings(long amount) => player.all_time_league_winnings = add_saturating(player.all_time_league_winnings, amount);
+    public void increase_all_time_league_winnings(long amount) =>
+        player.all_time_league_winnings = add_saturating(player.all_time_league_winnings, amount);
 
     public void set_league_winnings(long amount) => player.set_league_winnings(amount);
 

@@ -9,7 +9,8 @@ public partial class USER_DATA
     private static readonly Regex SAVED_USER_ID = new("\"user_id\":\"([0-9A-Za-z_-]{1,64})\"", RegexOptions.CultureInvariant);
 
     public static string? find_user_id(byte[] damaged) =>
-        SAVED_USER_ID.Match(System.Text.Encoding.UTF8.GetString(damaged)) is { Success: true } found ? found.Groups[1].Value : null;
+        SAVED_USER_ID.Match(System.Text.Encoding.UTF8.GetString(damaged)) is { Success: true } found ? found.Groups[1].Value
+            : null;
 
     /// <summary>
     /// Becomes a returning player of that id who is older than any copy on the server, so that the start-up takes the server's

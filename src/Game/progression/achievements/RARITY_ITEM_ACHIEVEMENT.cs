@@ -61,7 +61,8 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
         set_title_and_description(level);
         show_reward_icon(REWARD.GOLD_BARS, $"{get_info(id).gold_rewards[level]}");
         update_bar(
-            get_count(id, user_data.get_achievements_old_progress(id)), get_count(id, user_data.get_achievements_new_progress(id)));
+            get_count(id, user_data.get_achievements_old_progress(id)),
+            get_count(id, user_data.get_achievements_new_progress(id)));
     }
 
     public void init(CHALLENGE new_id)
@@ -111,7 +112,8 @@ public class RARITY_ITEM_ACHIEVEMENT : RARITY_ITEM
         title_label.Text = dc_id == CHALLENGE.DC1
             ? info.title.Split(DAILY_CHALLENGES_DATA.LEVEL_TITLE_SPLIT_CHAR).ElementAtOrDefault(new_level) ?? ""
             : info.title;
-        objective_amount_required = int.CreateSaturating((long)info.objectives[new_level] * user_data.get_objective_multiplier(dc_id));
+        objective_amount_required =
+            int.CreateSaturating((long)info.objectives[new_level] * user_data.get_objective_multiplier(dc_id));
         description_label.Text = describe(info.description);
     }
 

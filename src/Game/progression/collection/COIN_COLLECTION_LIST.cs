@@ -42,7 +42,8 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
     protected override void OnActivate()
     {
         base.OnActivate();
-        Listen(typeof(RARITY_ITEM_COLLECTABLE_COLLECTION), nameof(RARITY_ITEM_COLLECTABLE_COLLECTION.show_detail_delegate), dismiss_tutorial_popup);
+        Listen(typeof(RARITY_ITEM_COLLECTABLE_COLLECTION), nameof(RARITY_ITEM_COLLECTABLE_COLLECTION.show_detail_delegate),
+            dismiss_tutorial_popup);
     }
 
     public void init()

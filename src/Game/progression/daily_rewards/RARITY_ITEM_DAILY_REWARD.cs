@@ -58,7 +58,12 @@ public class RARITY_ITEM_DAILY_REWARD : RARITY_ITEM
             case >= TYPE.BRONZE_PIGGY and <= TYPE.GOLD_PIGGY:
                 set_piggy_icon(
                     (PIGGY_BANK.TYPE)((int)type - PINK_PIGGY_INDEX),
-                    type switch { TYPE.BRONZE_PIGGY => BRONZE_PIGGY_ANIM, TYPE.SILVER_PIGGY => SILVER_PIGGY_ANIM, _ => GOLD_PIGGY_ANIM });
+                    type switch
+                    {
+                        TYPE.BRONZE_PIGGY => BRONZE_PIGGY_ANIM,
+                        TYPE.SILVER_PIGGY => SILVER_PIGGY_ANIM,
+                        _ => GOLD_PIGGY_ANIM
+                    });
                 break;
         }
 
@@ -146,7 +151,8 @@ public class RARITY_ITEM_DAILY_REWARD : RARITY_ITEM
     {
         reward_label.Text = get_coin_reward_name(coin);
         init(coin < TYPE.GOLD_DICE ? SILVER_COIN_ANIM : GOLD_COIN_ANIM, TYPE_ANIM_LAYER);
-        icon.Sprite = COIN_SPRITES_MANAGER.get().get_consumable_sprite((CONSUMABLE_COIN_STYLE.TYPE)((int)coin - FIRST_SILVER_COIN_INDEX));
+        icon.Sprite =
+            COIN_SPRITES_MANAGER.get().get_consumable_sprite((CONSUMABLE_COIN_STYLE.TYPE)((int)coin - FIRST_SILVER_COIN_INDEX));
     }
 
     public void set_piggy_icon(PIGGY_BANK.TYPE piggy_type, string anim_name)

@@ -50,12 +50,14 @@ public class LEAGUE_PROMOTION_POPUP : POPUP_WITH_TOP_BAR
 
     public void set_camera(Camera camera) => GetAbove<Canvas>()?.Camera = camera;
 
-    public void show_end_of_league(Action? new_finished_callback, int gold_awarded, int old_rank, int current_tier, int old_league_size)
+    public void show_end_of_league(Action? new_finished_callback, int gold_awarded, int old_rank, int current_tier,
+        int old_league_size)
     {
         show_common(gold_awarded, REMAIN_MESSAGE_TITLE, shows_two_leagues: false);
         end_of_league_gem.Tier = current_tier;
         show_piggy_if_needed(old_rank, current_tier, old_league_size);
-        init(new_finished_callback, old_rank + 1, END_OF_LEAGUE_SEQUENCE_ANIM, END_OF_LEAGUE_SEQUENCE_ANIM, played_this_league: true);
+        init(new_finished_callback, old_rank + 1, END_OF_LEAGUE_SEQUENCE_ANIM, END_OF_LEAGUE_SEQUENCE_ANIM,
+            played_this_league: true);
     }
 
     public void show_promotion_demotion(
@@ -142,7 +144,8 @@ public class LEAGUE_PROMOTION_POPUP : POPUP_WITH_TOP_BAR
         piggy_bank_controller.init(piggy_bank);
     }
 
-    private void init(Action? new_finished_callback, int rank, string gold_anim_name, string no_gold_anim_name, bool played_this_league)
+    private void init(Action? new_finished_callback, int rank, string gold_anim_name, string no_gold_anim_name,
+        bool played_this_league)
     {
         finished_callback = new_finished_callback;
         init_top_bar();

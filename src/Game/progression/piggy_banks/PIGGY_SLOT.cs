@@ -35,7 +35,8 @@ public class PIGGY_SLOT : Component
 
     private bool is_being_awarded => piggy_bank_animator.IsIn(PIGGY_AWARD_ANIM_NAME) && piggy_bank_animator.NormalisedTime() < 1;
 
-    protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
+    protected override void OnActivate() =>
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), one_second_timer_triggered);
 
     public void init(PIGGY_BANK? piggy_bank)
     {

@@ -25,7 +25,8 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
             case STATE.START_UNLOCK when is_first_piggy || QUORVEL_SERVER_MANAGER.can_use_server_time():
                 start_unlock(is_first_piggy);
                 break;
-            case STATE.RUSH or STATE.OTHER_PIGGY_IN_PROGRESS when !user_data.any_coin_collected() || QUORVEL_SERVER_MANAGER.can_use_server_time():
+            case STATE.RUSH or STATE.OTHER_PIGGY_IN_PROGRESS when !user_data.any_coin_collected()
+                || QUORVEL_SERVER_MANAGER.can_use_server_time():
                 try_to_use_gold(rush_paid, null);
                 break;
             case STATE.READY_TO_OPEN:

@@ -22,7 +22,8 @@ public class PIGGY_UP_VIEW_CONTROLLER : BASE_VIEW_CONTROLLER
     {
         appear();
         timer_seconds =
-            is_awarding_piggy ? DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT_AWARDING_PIGGY : DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
+            is_awarding_piggy ? DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT_AWARDING_PIGGY
+                : DELAY_BEFORE_POSTING_APPEAR_FINISH_EVENT;
     }
 
     public void disappear(float delay) => enter(STATE.DISAPPEAR, delay);

@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The list of challenges and achievements. On its side, a row has its bar beside its words rather than under them.</summary>
+/// <summary>
+/// The list of challenges and achievements. On its side, a row has its bar beside its words rather than under them.
+/// </summary>
 public static class AchievementsScene
 {
     public const string Name = "Achievements";
@@ -12,7 +14,8 @@ public static class AchievementsScene
     public static Element Build()
     {
         var timeLeft = Text.Prize("", 48);
-        var daily = Header("IconChallenge", "DAILY CHALLENGES").Add(Row(12, Picture("IconClock", 64), timeLeft).At(Anchor.Right, -10));
+        var daily =
+            Header("IconChallenge", "DAILY CHALLENGES").Add(Row(12, Picture("IconClock", 64), timeLeft).At(Anchor.Right, -10));
         var (achievements, completed) = (Header("IconTrophy", "ACHIEVEMENTS"), Header("IconRight", "COMPLETED"));
         var list = new ACHIEVEMENTS_LIST
         {
@@ -42,7 +45,8 @@ public static class AchievementsScene
             title_label = Text.Heading("", 52).Aligned(TextAlign.Left).At(Anchor.TopLeft, Inset, -18).Sized(780, 72),
             description_label = Text.Note("", 40).Aligned(TextAlign.Left).At(Anchor.TopLeft, Inset, -88).Sized(780, 58),
             bar = Widgets.Bar(BarWidth, 64),
-            collect_button = collectRoot.Attach(new Animator(new Clip(RARITY_ITEM_ACHIEVEMENT.APPEAR_ANIM, 0.3f).PopIn(collectRoot))),
+            collect_button = collectRoot.Attach(new Animator(new Clip(RARITY_ITEM_ACHIEVEMENT.APPEAR_ANIM, 0.3f)
+                .PopIn(collectRoot))),
             tick = Picture("IconRight", 110),
             gold_icon = Picture("GoldBar", 104).At(0, 24),
             piggy_icon = PiggyPictures.Animated(160),
@@ -54,9 +58,11 @@ public static class AchievementsScene
 
         var progress = Group(entry.bar, collectRoot).Sized(BarWidth, 100)
             .Portrait(box => box.At(Anchor.BottomLeft, Inset, 22)).Landscape(box => box.At(Anchor.Right, -280));
-        var reward = Group(Panels.Well(), entry.gold_icon, entry.reward_value, entry.piggy_icon, entry.tick, entry.ach_gold_results_reward)
+        var reward = Group(Panels.Well(), entry.gold_icon, entry.reward_value, entry.piggy_icon, entry.tick,
+            entry.ach_gold_results_reward)
             .At(Anchor.Right, -Inset).Sized(190, 156);
-        Group(Panels.Card(), entry.title_label, entry.description_label, progress, reward).Named("Goal").Sized(RowWidth(true), 280)
+        Group(Panels.Card(), entry.title_label, entry.description_label, progress, reward).Named("Goal")
+            .Sized(RowWidth(true), 280)
             .ByOrientation((row, upright) => row.Sized(RowWidth(upright), upright ? 280 : 184))
             .With(entry.counting_number, entry);
         return entry;

@@ -11,7 +11,9 @@ public static class DailyRewardScene
     private const float UprightCardWidth = 300;
     private const float CardHeight = 480;
 
-    /// <summary>Three rows of cards must leave the top bar clear, so upright the prize is drawn a little smaller instead.</summary>
+    /// <summary>
+    /// Three rows of cards must leave the top bar clear, so upright the prize is drawn a little smaller instead.
+    /// </summary>
     private const float UprightCardHeight = 440;
 
     /// <summary>The collect pill's own strip along the foot of a card, below the reward's labels.</summary>
@@ -76,7 +78,8 @@ public static class DailyRewardScene
             .Set(() => (prize.Opacity, waiting.Node.Opacity) = isCollected ? (0.35f, 0.45f) : (1, 1));
         Clip Look(string name) => new Clip(name).Switch(day.icon, !name.EndsWith("Piggy", StringComparison.Ordinal))
             .Switch(day.piggy_controller, name.EndsWith("Piggy", StringComparison.Ordinal));
-        string[] looks = [CASH_ANIM, GOLD_ANIM, SILVER_COIN_ANIM, GOLD_COIN_ANIM, BRONZE_PIGGY_ANIM, SILVER_PIGGY_ANIM, GOLD_PIGGY_ANIM];
+        string[] looks =
+            [CASH_ANIM, GOLD_ANIM, SILVER_COIN_ANIM, GOLD_COIN_ANIM, BRONZE_PIGGY_ANIM, SILVER_PIGGY_ANIM, GOLD_PIGGY_ANIM];
         day.animator = new Animator(new Clip("Idle"))
             .Layer(
                 State(STATE_WAITING_ANIM), State(STATE_READY_ANIM, isReady: true), State(STATE_COLLECTED_ANIM, isCollected: true),
@@ -84,9 +87,11 @@ public static class DailyRewardScene
             .Layer([.. looks.Select(Look)]);
 
         var card = Group(
-            waiting, ready, glow, prize, tick, day.day_label, day.type_label, day.reward_label, collect, day.cash_reward, day.gold_reward);
+            waiting, ready, glow, prize, tick, day.day_label, day.type_label, day.reward_label, collect, day.cash_reward,
+            day.gold_reward);
         var button = Buttons.Around(card).Named($"Day{number}").OnPress(day.collect_button_pressed)
-            .ByOrientation((each, upright) => each.Sized(upright ? UprightCardWidth : CardWidth, upright ? UprightCardHeight : CardHeight));
+            .ByOrientation((each, upright) => each.Sized(upright ? UprightCardWidth : CardWidth,
+                upright ? UprightCardHeight : CardHeight));
         button.With(day.animator, day);
         return day;
     }

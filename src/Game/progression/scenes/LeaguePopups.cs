@@ -58,7 +58,8 @@ public static class LeaguePopups
     public static Element Overview()
     {
         var (face, name) = (Widgets.Avatar("FaceGuest", 240), Text.Heading("", 50).Verbatim().NoWiderThan(340));
-        var avatar = new MENUS_AVATAR { profile_image = face, generic_avatar = "FaceGuest", name_label = name, animator = new Animator() };
+        var avatar =
+            new MENUS_AVATAR { profile_image = face, generic_avatar = "FaceGuest", name_label = name, animator = new Animator() };
         var popup = new LEAGUE_OVERVIEW_POPUP
         {
             avatar = avatar,

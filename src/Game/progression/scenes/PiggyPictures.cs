@@ -29,7 +29,8 @@ public static class PiggyPictures
         var stages = Enum.GetValues<STAGE_DATA.STAGE_ID>().Select(stage =>
             stage is STAGE_DATA.STAGE_ID.FREE_ROLL or STAGE_DATA.STAGE_ID.INVALID_STAGE_ID
                 ? new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Hide(badge)
-                : new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Show(badge).Set(BadgeOf(badge, $"StageBadge{(int)stage}")));
+                : new Clip(PIGGY_BANK_CONTROLLER.get_ribbon_anim_name(stage)).Show(badge)
+                    .Set(BadgeOf(badge, $"StageBadge{(int)stage}")));
 
         return Group(body, badge).Named("Piggy").Sized(width, width * Aspect).Attach(new Animator([.. types]).Layer([.. stages]));
     }

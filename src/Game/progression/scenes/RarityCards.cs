@@ -28,7 +28,9 @@ public static class RarityCards
         _ => Tone.Bronze,
     };
 
-    /// <summary>Each rarity's card, by name; the names are made once, as a card takes its rarity's again whenever it is posed.</summary>
+    /// <summary>
+    /// Each rarity's card, by name; the names are made once, as a card takes its rarity's again whenever it is posed.
+    /// </summary>
     private static readonly ConcurrentDictionary<RARITY, string> CardNames = new();
 
     public static Sprite SpriteOf(RARITY rarity) =>

@@ -13,7 +13,8 @@ public static class SmashScene
     public static Element Build()
     {
         var grid = Group().Named("Summary")
-            .Portrait(box => box.Fill(0, 230, 0, 30)).Landscape(box => box.Fill(660, 30, 30, 30)).Attach(new Canvas { Enabled = false });
+            .Portrait(box => box.Fill(0, 230, 0, 30)).Landscape(box => box.Fill(660, 30, 30, 30))
+                .Attach(new Canvas { Enabled = false });
         var piggy = new PIGGY_BANK_SMASH_CONTROLLER
         {
             animator = PiggyPictures.Animated(PiggyWidth),

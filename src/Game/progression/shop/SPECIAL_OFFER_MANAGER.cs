@@ -44,7 +44,8 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
         update_time_left();
     }
 
-    protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_time_left);
+    protected override void OnActivate() =>
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_time_left);
 
     public IAP_DATA.PRODUCT_ID get_current_offer()
     {

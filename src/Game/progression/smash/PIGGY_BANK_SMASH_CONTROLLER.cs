@@ -14,7 +14,9 @@ public class PIGGY_BANK_SMASH_CONTROLLER : PIGGY_BANK_CONTROLLER
     public const int SUMMARY_MAX_ITEMS_PER_ROW = 4;
     public const float DELAY_BETWEEN_SUMMARY_ITEMS = 0.1f;
 
-    /// <summary>A few prizes grow to fill the room they have, up to this much of their size, rather than sit small in it.</summary>
+    /// <summary>
+    /// A few prizes grow to fill the room they have, up to this much of their size, rather than sit small in it.
+    /// </summary>
     public const float SUMMARY_MAX_SCALE = 1.6f;
 
     public required PIGGY_SMASH_ITEM_CURRENCY cash_smash_item;

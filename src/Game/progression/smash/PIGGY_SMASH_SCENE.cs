@@ -49,7 +49,8 @@ public class PIGGY_SMASH_SCENE : Component
     protected override void OnActivate()
     {
         Listen(typeof(PIGGY_BANK_SMASH_CONTROLLER), nameof(PIGGY_BANK_SMASH_CONTROLLER.smash_item_set), smash_item_set);
-        Listen(typeof(PIGGY_SMASH_ITEM_COLLECTABLE), nameof(PIGGY_SMASH_ITEM_COLLECTABLE.piggy_smash_item_collectable_disable_input_delegate), track_tutorial_popup);
+        Listen(typeof(PIGGY_SMASH_ITEM_COLLECTABLE),
+            nameof(PIGGY_SMASH_ITEM_COLLECTABLE.piggy_smash_item_collectable_disable_input_delegate), track_tutorial_popup);
     }
 
     protected override void OnFrame()

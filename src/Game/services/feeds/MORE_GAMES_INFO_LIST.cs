@@ -5,7 +5,8 @@ public class MORE_GAMES_INFO_LIST
 {
     public List<MORE_GAMES_INFO> games = [];
 
-    public MORE_GAMES_INFO get_game(int index) => GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(index < games.Count) ? games[index] : new();
+    public MORE_GAMES_INFO get_game(int index) =>
+        GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT(index < games.Count) ? games[index] : new();
 
     public int get_num_games() => games.Count;
 

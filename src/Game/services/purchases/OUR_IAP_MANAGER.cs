@@ -75,7 +75,8 @@ public class OUR_IAP_MANAGER : Component
 
     private static T entry<T>(T[] column, IAP_DATA.PRODUCT_ID product_id)
     {
-        bool is_in_table = GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT((uint)product_id < column.Length, "Unexpected false expression?");
+        bool is_in_table =
+            GLOBAL.EXPRESSION_IS_VALID_ELSE_ASSERT((uint)product_id < column.Length, "Unexpected false expression?");
         return column[is_in_table ? (int)product_id : 0];
     }
 

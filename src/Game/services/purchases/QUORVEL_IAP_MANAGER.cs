@@ -68,7 +68,8 @@ public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
             PurchaseFailureReason.PurchasingUnavailable => IAP_DATA.IAP_DISABLED_BODY,
             _ => IAP_DATA.PURCHASE_FAILED_BODY,
         });
-        QUORVEL_DELTADNA_MANAGER.log_simple(QUORVEL_DELTADNA_MANAGER.IAP_ERROR, QUORVEL_DELTADNA_MANAGER.IAP_ERROR_REASON, reason);
+        QUORVEL_DELTADNA_MANAGER.log_simple(QUORVEL_DELTADNA_MANAGER.IAP_ERROR, QUORVEL_DELTADNA_MANAGER.IAP_ERROR_REASON,
+            reason);
     }
 
     public void purchases_disabled()
@@ -89,7 +90,8 @@ public class QUORVEL_IAP_MANAGER : OUR_IAP_MANAGER
     {
         Listen(typeof(UNITY_IAP_STORE_LISTENER), nameof(UNITY_IAP_STORE_LISTENER.iap_purchases_disabled), purchases_disabled);
         Listen(typeof(UNITY_IAP_STORE_LISTENER), nameof(UNITY_IAP_STORE_LISTENER.iap_purchase_failed), purchase_failed);
-        Listen(typeof(UNITY_IAP_STORE_LISTENER), nameof(UNITY_IAP_STORE_LISTENER.iap_purchase_with_amount_completed), purchase_with_amount_completed);
+        Listen(typeof(UNITY_IAP_STORE_LISTENER), nameof(UNITY_IAP_STORE_LISTENER.iap_purchase_with_amount_completed),
+            purchase_with_amount_completed);
     }
 
     private static void grant_rest_of_offer(IAP_DATA.PRODUCT_ID id, USER_DATA user_data)

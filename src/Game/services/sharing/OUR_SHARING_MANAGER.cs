@@ -26,8 +26,10 @@ public class OUR_SHARING_MANAGER : Component
         return bytes != null && Files.Write(Path.GetFileName(path), bytes) ? path : null;
     }
 
-    public void init_before_sharing(string body, float new_popup_x, float new_popup_y, Box? new_rect_transform, Action? new_finished_callback) =>
-        (body_text, popup_x, popup_y, rect_transform, finished_callback) = (body, new_popup_x, new_popup_y, new_rect_transform, new_finished_callback);
+    public void init_before_sharing(string body, float new_popup_x, float new_popup_y, Box? new_rect_transform,
+        Action? new_finished_callback) =>
+        (body_text, popup_x, popup_y, rect_transform, finished_callback) = (body, new_popup_x, new_popup_y, new_rect_transform,
+            new_finished_callback);
 
     public void show_sharing_dialog_for_screen_capture(
         string body, float new_popup_x, float new_popup_y, Box? new_rect_transform, Action? new_finished_callback)

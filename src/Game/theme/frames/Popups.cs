@@ -20,12 +20,14 @@ public static class Popups
 
     /// <summary>The shade and the clips around contents of the caller's own, for any behaviour.</summary>
     /// <param name="hidden">Called at the end of the exit.</param>
-    public static PopupFrame Bare(Component behaviour, Element contents, Action hidden, string entrance = QUORVEL_POPUP.SHOW_ANIM_NAME,
+    public static PopupFrame Bare(Component behaviour, Element contents, Action hidden,
+        string entrance = QUORVEL_POPUP.SHOW_ANIM_NAME,
         string exit = QUORVEL_POPUP.HIDE_ANIM_NAME)
     {
         var (shade, panel) = (Shapes.Shade(), (Box)contents.Node);
         var fillsScreen = panel.AnchorMin != panel.AnchorMax;
-        var root = Group(shade, fillsScreen ? panel : Row(0, panel).With(new ShrinkToFit(Margin))).Named(behaviour.GetType().Name);
+        var root =
+            Group(shade, fillsScreen ? panel : Row(0, panel).With(new ShrinkToFit(Margin))).Named(behaviour.GetType().Name);
         var frame = new PopupFrame
         {
             Root = root,

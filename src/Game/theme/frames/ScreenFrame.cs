@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>A screen's canvas, with the parts and clips that a scene may add to. It can be returned as the scene's root.</summary>
+/// <summary>
+/// A screen's canvas, with the parts and clips that a scene may add to. It can be returned as the scene's root.
+/// </summary>
 public class ScreenFrame : Component
 {
     public Canvas Canvas => Get<Canvas>()!;

@@ -3,7 +3,9 @@ namespace Quorvel.Game;
 /// <summary>The frames of full screens.</summary>
 public static class Screens
 {
-    /// <summary>A canvas whose first child carries the behaviour and the contents, and fades with "Appear" and "Disappear".</summary>
+    /// <summary>
+    /// A canvas whose first child carries the behaviour and the contents, and fades with "Appear" and "Disappear".
+    /// </summary>
     public static ScreenFrame Frame(Component behaviour, params IEnumerable<Element> contents)
     {
         var root = Group(contents).Named(behaviour.GetType().Name);

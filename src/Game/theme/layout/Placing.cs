@@ -4,7 +4,8 @@ namespace Quorvel.Game;
 public static class Placing
 {
     /// <summary>Puts the box's own anchor point on the same point of its parent, then moves it.</summary>
-    public static T At<T>(this T element, Vector2 anchor, float x = 0, float y = 0) where T : Element => element.Place(anchor, anchor, x, y);
+    public static T At<T>(this T element, Vector2 anchor, float x = 0, float y = 0) where T : Element =>
+        element.Place(anchor, anchor, x, y);
 
     /// <summary>Moves the box's centre from its parent's centre.</summary>
     public static T At<T>(this T element, float x, float y) where T : Element => element.At(Anchor.Centre, x, y);
@@ -40,19 +41,23 @@ public static class Placing
     }
 
     /// <summary>Fills the screen between the menus' top and bottom bars.</summary>
-    public static T BetweenBars<T>(this T element) where T : Element => element.Fill(0, Metrics.TopBarHeight, 0, Metrics.BottomBarHeight);
+    public static T BetweenBars<T>(this T element) where T : Element =>
+        element.Fill(0, Metrics.TopBarHeight, 0, Metrics.BottomBarHeight);
 
     /// <summary>Runs now and at each turn of the screen, if it is upright. Set in it whatever its twin sets.</summary>
-    public static T Portrait<T>(this T element, Action<T> place) where T : Element => element.With(new OrientationRule(() => place(element), null));
+    public static T Portrait<T>(this T element, Action<T> place) where T : Element =>
+        element.With(new OrientationRule(() => place(element), null));
 
-    public static T Landscape<T>(this T element, Action<T> place) where T : Element => element.With(new OrientationRule(null, () => place(element)));
+    public static T Landscape<T>(this T element, Action<T> place) where T : Element =>
+        element.With(new OrientationRule(null, () => place(element)));
 
     /// <summary>Runs now and at each turn of the screen, with true for portrait.</summary>
     public static T ByOrientation<T>(this T element, Action<T, bool> place) where T : Element =>
         element.With(new OrientationRule(() => place(element, true), () => place(element, false)));
 
     /// <summary>Scales the box down whenever it is too large for its parent. Its own scale is then not for clips.</summary>
-    public static T ShrunkToFit<T>(this T element, float margin = 0) where T : Element => element.With(new ShrinkToFit(new(margin)));
+    public static T ShrunkToFit<T>(this T element, float margin = 0) where T : Element =>
+        element.With(new ShrinkToFit(new(margin)));
 
     public static T Padded<T>(this T arranger, float across, float? down = null) where T : Arranger
     {
@@ -61,7 +66,9 @@ public static class Placing
         return arranger;
     }
 
-    /// <summary>Where a stack's children lie in its spare room: <see cref="Anchor.Left"/> lines up a column's left edges.</summary>
+    /// <summary>
+    /// Where a stack's children lie in its spare room: <see cref="Anchor.Left"/> lines up a column's left edges.
+    /// </summary>
     public static Stack Aligned(this Stack stack, Vector2 anchor)
     {
         stack.Alignment = anchor;
@@ -69,15 +76,19 @@ public static class Placing
     }
 
     /// <summary>Keeps the box out of its parent's stack or grid.</summary>
-    public static T Floating<T>(this T element) where T : Element => element.Get<Floating>() is null ? element.With(new Floating()) : element;
+    public static T Floating<T>(this T element) where T : Element =>
+        element.Get<Floating>() is null ? element.With(new Floating()) : element;
 
     /// <summary>Stops the pointer from reaching what lies behind.</summary>
     public static T Blocking<T>(this T element) where T : Element => element.With(new InputBlocker());
 
     public static T Clipped<T>(this T element) where T : Element => element.With(new Clipper());
 
-    /// <summary>Adds a nested canvas, whose <see cref="Canvas.OverridesSorting"/> lifts the box above a tutorial's shade.</summary>
-    public static T Raisable<T>(this T element, int order = Layers.TutorialTarget) where T : Element => element.With(new Canvas { SortingOrder = order });
+    /// <summary>
+    /// Adds a nested canvas, whose <see cref="Canvas.OverridesSorting"/> lifts the box above a tutorial's shade.
+    /// </summary>
+    public static T Raisable<T>(this T element, int order = Layers.TutorialTarget) where T : Element =>
+        element.With(new Canvas { SortingOrder = order });
 
     public static T Scaled<T>(this T element, float scale) where T : Element
     {

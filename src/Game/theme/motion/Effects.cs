@@ -1,9 +1,12 @@
 namespace Quorvel.Game;
 
-/// <summary>Light and celebration. Bursts go off whenever they become active, and again on <see cref="Particles.Play"/>.</summary>
+/// <summary>
+/// Light and celebration. Bursts go off whenever they become active, and again on <see cref="Particles.Play"/>.
+/// </summary>
 public static class Effects
 {
-    private static readonly Color[] PartyColors = [Palette.Yellow, Tone.Pink.Body, Tone.Teal.Light, Tone.Green.Light, Tone.Blue.Light, Color.White];
+    private static readonly Color[] PartyColors =
+        [Palette.Yellow, Tone.Pink.Body, Tone.Teal.Light, Tone.Green.Light, Tone.Blue.Light, Color.White];
 
     /// <summary>The studio at night, opaque, filling its parent: sweeping beams and drifting specks of light.</summary>
     public static StudioLights Studio()
@@ -32,7 +35,8 @@ public static class Effects
     public static Box Showcase(Element prize, Color? light = null)
     {
         var size = ((Box)prize.Node).Size;
-        return Group(Sunburst(MathF.Max(size.X, size.Y) * 1.7f, light), prize, Sparkles()).Sized(size.X, size.Y).Named("Showcase");
+        return Group(Sunburst(MathF.Max(size.X, size.Y) * 1.7f, light), prize, Sparkles()).Sized(size.X, size.Y)
+            .Named("Showcase");
     }
 
     /// <summary>Twinkles all over its parent.</summary>
@@ -48,26 +52,28 @@ public static class Effects
     });
 
     /// <summary>Paper that rains from its parent's top edge for as long as it is active.</summary>
-    public static Particles Confetti(float rate = 40) => new Box("Confetti").At(Anchor.Top, 0, 40).FillWidth().Floating().Attach(new Particles
-    {
-        Sprite = "Confetti",
-        Burst = (int)rate,
-        Rate = rate,
-        Life = (3, 4.5f),
-        Size = (28, 48),
-        Speed = (100, 900),
-        Direction = (240, 300),
-        Gravity = 560,
-        Drag = 1.2f,
-        Spin = 260,
-        Tumble = 1.6f,
-        Colors = PartyColors,
-    });
+    public static Particles Confetti(float rate = 40) =>
+        new Box("Confetti").At(Anchor.Top, 0, 40).FillWidth().Floating().Attach(new Particles
+        {
+            Sprite = "Confetti",
+            Burst = (int)rate,
+            Rate = rate,
+            Life = (3, 4.5f),
+            Size = (28, 48),
+            Speed = (100, 900),
+            Direction = (240, 300),
+            Gravity = 560,
+            Drag = 1.2f,
+            Spin = 260,
+            Tumble = 1.6f,
+            Colors = PartyColors,
+        });
 
     public static Particles ConfettiBurst(int count = 70) => Burst("Confetti", count, (28, 48), PartyColors, drag: 2.4f);
 
     /// <summary>A fountain of tumbling coins, or of any other sprite, from a point.</summary>
-    public static Particles CoinBurst(int count = 26, string sprite = "GoldCoin") => Burst(sprite, count, (70, 120), [Color.White], drag: 0.6f);
+    public static Particles CoinBurst(int count = 26, string sprite = "GoldCoin") =>
+        Burst(sprite, count, (70, 120), [Color.White], drag: 0.6f);
 
     private static Particles Burst(Sprite sprite, int count, (float, float) size, Color[] colors, float drag) =>
         new Box($"{sprite}Burst").Floating().Attach(new Particles

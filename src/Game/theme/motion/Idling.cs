@@ -18,10 +18,12 @@ public static class Idling
 
     /// <summary>Two hops, then a rest.</summary>
     public static T Hopping<T>(this T element, float height = 28, float seconds = 1.6f) where T : Element => element.Looping(
-        seconds, phase => ((Box)element.Node).Shift = new Vector2(0, height * MathF.Abs(float.SinPi(4 * phase)) * MathF.Max(0, 1 - 2 * phase)));
+        seconds, phase =>
+            ((Box)element.Node).Shift = new Vector2(0, height * MathF.Abs(float.SinPi(4 * phase)) * MathF.Max(0, 1 - 2 * phase)));
 
     /// <summary>Poses the element in each frame, with a phase that runs from 0 to 1 again and again.</summary>
-    public static T Looping<T>(this T element, float seconds, Action<float> pose) where T : Element => element.With(new Loop(seconds, pose));
+    public static T Looping<T>(this T element, float seconds, Action<float> pose) where T : Element =>
+        element.With(new Loop(seconds, pose));
 
     private sealed class Loop(float seconds, Action<float> pose) : Component
     {

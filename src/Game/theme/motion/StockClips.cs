@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The usual entrances, exits and accents, added to a clip from a moment on. Each is cut short by the clip's end.</summary>
+/// <summary>
+/// The usual entrances, exits and accents, added to a clip from a moment on. Each is cut short by the clip's end.
+/// </summary>
 public static class StockClips
 {
     private const float Entrance = 0.3f;
@@ -29,7 +31,8 @@ public static class StockClips
 
     /// <summary>Arrives at its place from an offset.</summary>
     public static Clip SlideIn(this Clip clip, Element target, float x, float y, float at = 0, float seconds = Entrance) =>
-        clip.Part(at, seconds, () => clip.Slide(target, new Vector2(x, y), Vector2.Zero, Ease.Out)).FadeIn(target, at, seconds / 2);
+        clip.Part(at, seconds, () => clip.Slide(target, new Vector2(x, y), Vector2.Zero, Ease.Out))
+            .FadeIn(target, at, seconds / 2);
 
     public static Clip SlideOut(this Clip clip, Element target, float x, float y, float at = 0, float seconds = Exit) =>
         clip.Part(at, seconds, () => clip.Slide(target, Vector2.Zero, new Vector2(x, y), Ease.In)).FadeOut(target, at, seconds);
@@ -40,7 +43,8 @@ public static class StockClips
 
     /// <summary>Shakes its head.</summary>
     public static Clip Shake(this Clip clip, Element target, float at = 0, float reach = 24, float seconds = 0.4f) => clip.Part(
-        at, seconds, () => clip.Drive(t => ((Box)target.Node).Shift = new Vector2(reach * (1 - t) * float.SinPi(7 * t), 0), 0, 1));
+        at, seconds, () =>
+            clip.Drive(t => ((Box)target.Node).Shift = new Vector2(reach * (1 - t) * float.SinPi(7 * t), 0), 0, 1));
 
     /// <summary>Blends a plate to another tone.</summary>
     public static Clip Retone(this Clip clip, Plate plate, Tone from, Tone to, float at = 0, float seconds = Exit) =>

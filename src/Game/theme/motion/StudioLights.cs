@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>The studio's wall and its sweeping beams, as shaded quads: untextured, they are cheap enough to fill the screen.</summary>
+/// <summary>
+/// The studio's wall and its sweeping beams, as shaded quads: untextured, they are cheap enough to fill the screen.
+/// </summary>
 public sealed class StudioLights : Graphic
 {
     private const int WallSteps = 14;
@@ -25,7 +27,8 @@ public sealed class StudioLights : Graphic
     /// <summary>Lights the studio in a tone: red for a loss, gold for a win.</summary>
     public StudioLights In(Tone tone)
     {
-        (Lit, Unlit, Beam) = (Color.Lerp(tone.Body, tone.Edge, 0.35f), Color.Lerp(tone.Edge, Palette.Night, 0.8f), tone.Light.WithAlpha(0.3f));
+        (Lit, Unlit, Beam) = (Color.Lerp(tone.Body, tone.Edge, 0.35f), Color.Lerp(tone.Edge, Palette.Night, 0.8f),
+            tone.Light.WithAlpha(0.3f));
         return this;
     }
 
@@ -62,7 +65,8 @@ public sealed class StudioLights : Graphic
             var (from, to) = (BeamProfile[i - 1], BeamProfile[i]);
             for (var reach = 0f; reach < 1; reach += 0.25f)
             {
-                painter.Quad(Texture.White, Shading.Glow, At(from, reach), At(to, reach), At(to, reach + 0.25f), At(from, reach + 0.25f));
+                painter.Quad(Texture.White, Shading.Glow, At(from, reach), At(to, reach), At(to, reach + 0.25f),
+                    At(from, reach + 0.25f));
             }
         }
 

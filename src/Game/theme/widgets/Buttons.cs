@@ -11,12 +11,15 @@ public static class Buttons
     private const float Side = Metrics.IconButtonSide;
 
     /// <summary>The green main action.</summary>
-    public static BASE_BUTTON Confirm(string text, float width = Width, float height = Height) => Make(Tone.Green, text, width, height);
+    public static BASE_BUTTON Confirm(string text, float width = Width, float height = Height) =>
+        Make(Tone.Green, text, width, height);
 
     /// <summary>Any other action, in blue.</summary>
-    public static BASE_BUTTON Other(string text, float width = Width, float height = Height) => Make(Tone.Blue, text, width, height);
+    public static BASE_BUTTON Other(string text, float width = Width, float height = Height) =>
+        Make(Tone.Blue, text, width, height);
 
-    public static BASE_BUTTON Cancel(string text, float width = Width, float height = Height) => Make(Tone.Red, text, width, height);
+    public static BASE_BUTTON Cancel(string text, float width = Width, float height = Height) =>
+        Make(Tone.Red, text, width, height);
 
     public static BASE_BUTTON Make(Tone tone, string text, float width = Width, float height = Height) =>
         Make<BASE_BUTTON>(tone, text, width, height);
@@ -46,13 +49,15 @@ public static class Buttons
 
     /// <summary>Gives a control a box, a plate and a caption, and names it after the caption.</summary>
     /// <param name="radius">Of the corners; half the height makes a pill.</param>
-    public static T Dress<T>(T control, Tone tone, string text = "", float width = Width, float height = Height, float? radius = null)
+    public static T Dress<T>(T control, Tone tone, string text = "", float width = Width, float height = Height,
+        float? radius = null)
         where T : Control
     {
         var depth = Math.Clamp(height * 0.085f, 6, 15);
         var corner = MathF.Min(radius ?? MathF.Min(height * 0.33f, 60), (height - depth) / 2);
         var box = new Box(text == "" ? "Button" : RichText.Strip(text)) { Size = new Vector2(width, height) };
-        var plate = new Plate(box, tone, corner, depth).Captioned(Text.Heading(text, MathF.Min(height * 0.48f, 120)), corner * 0.6f);
+        var plate =
+            new Plate(box, tone, corner, depth).Captioned(Text.Heading(text, MathF.Min(height * 0.48f, 120)), corner * 0.6f);
         box.With(control, new PlateLook(plate) { OffTone = control is Toggle ? Tone.Lerp(Tone.Dark, Tone.Violet, 0.25f) : null });
         return control;
     }
@@ -78,7 +83,8 @@ public static class Buttons
         return button;
     }
 
-    public static Plate Plate(this Control control) => control.Get<Plate>() ?? throw new InvalidOperationException($"{control} has no plate.");
+    public static Plate Plate(this Control control) =>
+        control.Get<Plate>() ?? throw new InvalidOperationException($"{control} has no plate.");
 
     public static Label Caption(this Control control) => control.Plate().Caption!;
 }

@@ -28,7 +28,8 @@ public abstract class ControlLook : Component
     private static float Share(bool state) => state ? 1 : 0;
 
     private Vector4 Wanted() =>
-        new(Share(control.IsHovered), Share(control.IsHeld), Share(!control.Interactable), Share(control is Toggle { IsOn: true }));
+        new(Share(control.IsHovered), Share(control.IsHeld), Share(!control.Interactable),
+            Share(control is Toggle { IsOn: true }));
 
     private void Show(Vector4 state)
     {

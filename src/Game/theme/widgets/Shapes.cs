@@ -32,7 +32,8 @@ public static class Shapes
 
     public static Image Disc(Gradient colors) => Stretched("Disc", colors);
 
-    public static Image Stretched(Sprite sprite, Gradient colors) => Make(sprite.Name, new Image { Sprite = sprite, Gradient = colors });
+    public static Image Stretched(Sprite sprite, Gradient colors) =>
+        Make(sprite.Name, new Image { Sprite = sprite, Gradient = colors });
 
     /// <summary>A thin line, to divide a column.</summary>
     public static Image Divider(float width) => Solid(Palette.Rim.WithAlpha(0.35f)).Sized(width, 4);

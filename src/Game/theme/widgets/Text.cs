@@ -20,7 +20,8 @@ public static class Text
     public static Label On(Tone tone, string text = "", float size = 56) => Make(text, size, TextStyles.Display.Edged(tone.Edge));
 
     /// <summary>Sentences, wrapped.</summary>
-    public static Label Body(string text = "", float size = 48) => Make(text, size, TextStyles.Reading).Wrapping().NoWiderThan(ReadingWidth);
+    public static Label Body(string text = "", float size = 48) =>
+        Make(text, size, TextStyles.Reading).Wrapping().NoWiderThan(ReadingWidth);
 
     /// <summary>Small lilac print.</summary>
     public static Label Note(string text = "", float size = 36) => Body(text, size).Tinted(Palette.Lilac);

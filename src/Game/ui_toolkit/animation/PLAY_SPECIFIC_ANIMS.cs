@@ -17,7 +17,8 @@ public class PLAY_SPECIFIC_ANIMS : Component
         else if (targetAnimator.Length != animName.Length)
         {
             GLOBAL.DEBUG_PRINT(
-                $"PLAY_SPECIFIC_ANIMS Array Length Mismatch {targetAnimator}[{targetAnimator.Length}], {animName}[{animName.Length}]");
+                $"PLAY_SPECIFIC_ANIMS Array Length Mismatch {targetAnimator}[{targetAnimator.Length}], "
+                + $"{animName}[{animName.Length}]");
         }
         else
         {

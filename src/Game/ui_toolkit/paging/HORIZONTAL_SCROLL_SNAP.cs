@@ -176,7 +176,8 @@ public partial class HORIZONTAL_SCROLL_SNAP : Component
         actual_page = Math.Clamp(actual_page + direction, 0, total_pages - 1);
         scroll_request_flag = false;
 
-        bool has_more = forwards ? last_page > 0 && actual_page < total_pages - 1 : last_page < num_screens - 1 && actual_page > 0;
+        bool has_more =
+            forwards ? last_page > 0 && actual_page < total_pages - 1 : last_page < num_screens - 1 && actual_page > 0;
         if (!leaves_an_end && has_more)
         {
             IReadOnlyList<Node> screens = scroll_rect.Content.Children;

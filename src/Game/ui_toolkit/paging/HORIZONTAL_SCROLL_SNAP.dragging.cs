@@ -81,6 +81,7 @@ public partial class HORIZONTAL_SCROLL_SNAP : IDragTarget
         }
 
         float travel = target - drag_start_position;
-        return Math.Abs(travel) > screen_step + END_TOLERANCE ? screen_step * (last_page + Math.Sign(travel) * page_change) : target;
+        return Math.Abs(travel) > screen_step + END_TOLERANCE ? screen_step * (last_page + Math.Sign(travel) * page_change)
+            : target;
     }
 }

@@ -149,7 +149,8 @@ public partial class UIPages : Component
         {
             (setupPage.page, setupPage.pages, setupPage.userData) = (page, this, userData);
             List<ISetUpPage> receivers =
-                sendSetupMessageToChildren ? pageObject.GetAllBelow<ISetUpPage>() : [.. pageObject.Components.OfType<ISetUpPage>()];
+                sendSetupMessageToChildren ? pageObject.GetAllBelow<ISetUpPage>()
+                    : [.. pageObject.Components.OfType<ISetUpPage>()];
             receivers.ForEach(receiver => receiver.OnSetUpPage(setupPage));
         }
 
@@ -191,7 +192,8 @@ public partial class UIPages : Component
         }
 
         PageOffset? offset = pageOffsets?.GetValueOrDefault(page);
-        float along = Math.Clamp(slot + (offset != null ? travel + offset.interpolatePages : Shape(slot, travel)), 0, pages.Count);
+        float along =
+            Math.Clamp(slot + (offset != null ? travel + offset.interpolatePages : Shape(slot, travel)), 0, pages.Count);
         int segment = Math.Min((int)along, pages.Count - 1);
         Pose pose = Pose.Lerp(poses[segment], poses[segment + 1], along - segment);
         (offset == null ? pose : pose.Plus(offset)).ApplyTo(pageObject);

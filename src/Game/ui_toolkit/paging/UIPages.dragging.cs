@@ -123,14 +123,16 @@ public partial class UIPages : IDragTarget
         float highest = upperLimit + maxOvershootInPages;
         float allowance = freeStop < lowest ? lowest - page : freeStop > highest ? highest - page : freeDistance;
 
-        float deceleration = allowance == freeDistance || allowance == 0 ? dampening : Math.Abs(velocity * velocity / (2 * allowance));
+        float deceleration =
+            allowance == freeDistance || allowance == 0 ? dampening : Math.Abs(velocity * velocity / (2 * allowance));
         bool endsOutside = freeStop + allowance < lowerLimit || freeStop + allowance > upperLimit;
         return Math.Max(deceleration, overshootDampening != 0 && endsOutside ? overshootDampening : dampening);
     }
 
     private UtilsVelocityEase SetUpEase()
     {
-        UtilsVelocityEase found = Get<UtilsVelocityEase>() ?? Node.Attach(new UtilsVelocityEase { maxSpeed = 1000, accelerate = 30 });
+        UtilsVelocityEase found =
+            Get<UtilsVelocityEase>() ?? Node.Attach(new UtilsVelocityEase { maxSpeed = 1000, accelerate = 30 });
         found.mode = UtilsVelocityEase.Modes.Custom;
         found.useRealTime = true;
         found.setValueDelegate = (value, _) => SetScrollPos(value.X);

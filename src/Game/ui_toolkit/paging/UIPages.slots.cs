@@ -63,7 +63,8 @@ public partial class UIPages
             new(node is Box box ? new Vector3(box.AnchoredPosition, box.Position.Z) : node.Position, node.Scale, node.Rotation);
 
         public static Pose Lerp(Pose a, Pose b, float t) => new(
-            Vector3.Lerp(a.Position, b.Position, t), Vector3.Lerp(a.Scale, b.Scale, t), Quaternion.Lerp(a.Rotation, b.Rotation, t));
+            Vector3.Lerp(a.Position, b.Position, t), Vector3.Lerp(a.Scale, b.Scale, t),
+            Quaternion.Lerp(a.Rotation, b.Rotation, t));
 
         public Pose StepBack(Pose from, Pose to) => new(
             Position + to.Position - from.Position,

@@ -5,5 +5,6 @@ public class SET_CANVAS_CAMERA_CURRENT : Component
 {
     public required Canvas canvas;
 
-    protected override void OnActivate() => canvas.Camera = Camera.Running.Where(camera => camera.Target == null).MaxBy(camera => camera.Order);
+    protected override void OnActivate() =>
+        canvas.Camera = Camera.Running.Where(camera => camera.Target == null).MaxBy(camera => camera.Order);
 }

@@ -1,6 +1,8 @@
 namespace Quorvel.Game;
 
-/// <summary>Lets a popup serve every scene: its canvas is drawn by the menus' camera if there is one, else as an overlay.</summary>
+/// <summary>
+/// Lets a popup serve every scene: its canvas is drawn by the menus' camera if there is one, else as an overlay.
+/// </summary>
 public class SET_PARENT_CANVAS_CAMERA : Component
 {
     public void update_canvas()

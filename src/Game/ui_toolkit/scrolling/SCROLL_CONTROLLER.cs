@@ -39,7 +39,8 @@ public class SCROLL_CONTROLLER : Component
     {
         ease?.Stop();
         last_target_position = target;
-        ease = Run(UTILITIES.get().ease_float_smoother_step(get_current_position(), target, scroll_num_seconds, finish, set_position));
+        ease = Run(UTILITIES.get()
+            .ease_float_smoother_step(get_current_position(), target, scroll_num_seconds, finish, set_position));
 
         void finish()
         {

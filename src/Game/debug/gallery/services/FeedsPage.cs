@@ -15,7 +15,8 @@ internal static class FeedsPage
         var popup = NewsPopup();
         var shelf = new Box("Shelf").Sized(1040, 420);
         var counts = Text.Body();
-        var summary = counts.Looping(1, _ => counts.Text = $"{Install.get_news().get_num_news()} news, {Install.get_more_games().get_num_games()} games");
+        var summary = counts.Looping(1,
+            _ => counts.Text = $"{Install.get_news().get_num_news()} news, {Install.get_more_games().get_num_games()} games");
         return Group(
             Column(30,
                 Buttons.Other("FETCH", 620).OnPress(Fetch), summary,
@@ -57,7 +58,8 @@ internal static class FeedsPage
             landscape_image_from_url = WebPicture(700, 700).ByOrientation((picture, upright) => picture.Faded(upright ? 0 : 1)),
         };
         var pictures = Group(popup.portrait_image_from_url, popup.landscape_image_from_url, popup.loading_icon).Sized(700);
-        var panel = Popups.Panel(Text.Title("NEWS"), Buttons.Around(new Button(), pictures).Named("Story").OnPress(popup.button_pressed));
+        var panel =
+            Popups.Panel(Text.Title("NEWS"), Buttons.Around(new Button(), pictures).Named("Story").OnPress(popup.button_pressed));
         Popups.Bare(popup, panel, popup.disappear_anim_finished, POPUP.POPUP_APPEAR_ANIM, POPUP.POPUP_DISAPPEAR_ANIM)
             .Closable(Buttons.Close<Button>().OnPress(popup.quit_button_pressed)).Entrance.AtEnd(popup.appear_anim_finished);
         return popup.Hidden();
@@ -65,7 +67,8 @@ internal static class FeedsPage
 
     private static Box GamesScreen()
     {
-        var slots = Enumerable.Range(0, MostGames).Select(slot => Group(GameEntry()).Sized(320).At((slot - 1) * 340, 0).Node).ToList();
+        var slots =
+            Enumerable.Range(0, MostGames).Select(slot => Group(GameEntry()).Sized(320).At((slot - 1) * 340, 0).Node).ToList();
         var pages = new UIPages { pages = [.. slots], numPages = 1, numPagesVisibleAtOnce = MostGames };
         return Group(Group(slots).With(pages)).With(new GamesMenu());
     }
@@ -73,7 +76,8 @@ internal static class FeedsPage
     private static MORE_GAMES_ENTRY GameEntry()
     {
         var entry = new MORE_GAMES_ENTRY { image_from_url = WebPicture(320, 320), loading_icon = Widgets.Spinner() };
-        Buttons.Around(Group(entry.image_from_url, entry.loading_icon).Sized(320)).Named("Game").OnPress(entry.button_pressed).With(entry);
+        Buttons.Around(Group(entry.image_from_url, entry.loading_icon).Sized(320)).Named("Game").OnPress(entry.button_pressed)
+            .With(entry);
         return entry;
     }
 

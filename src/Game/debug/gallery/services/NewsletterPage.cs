@@ -16,7 +16,8 @@ internal static class NewsletterPage
         var frame = NewsletterForm.Build(form);
         frame.Root.Hidden();
         return Group(
-            Column(40, Buttons.Other("OPEN FORM", 620).OnPress(form.play_appear_anim), Row(30, wrongKey, Text.Body("Use a wrong key")), status),
+            Column(40, Buttons.Other("OPEN FORM", 620).OnPress(form.play_appear_anim),
+                Row(30, wrongKey, Text.Body("Use a wrong key")), status),
             frame).With(list);
     }
 
@@ -58,7 +59,8 @@ internal static class NewsletterPage
 
         protected override string get_newsletter_subscribed_email() => Install.get_newsletter_subscribed_email();
 
-        protected override bool get_newsletter_subscribed_shared_with_producers() => Install.get_newsletter_subscribed_share_with_vantor();
+        protected override bool get_newsletter_subscribed_shared_with_producers() =>
+            Install.get_newsletter_subscribed_share_with_vantor();
 
         protected override void set_newsletter_subscribed_to_mailchimp()
         {

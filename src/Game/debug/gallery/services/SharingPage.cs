@@ -15,8 +15,10 @@ internal static class SharingPage
             .Add(Effects.Studio(), Effects.Sunburst(1500), Picture("Logo", 1000)));
         var poster = new Box("SharingImage").Sized(600).Hidden().Attach(new SHARING_IMAGE { render_camera = camera });
         return Group(poster, ColumnOrRow(50, card, Column(24,
-            Buttons.Other("SHARE SCREEN", 680).OnPress(() => sharing.show_sharing_dialog_for_screen_capture(Boast, 0, 0, null, null)),
-            Buttons.Other("SHARE CARD", 680).OnPress(() => sharing.show_sharing_dialog_for_screen_capture(Boast, 0, 0, card.Box, null)),
+            Buttons.Other("SHARE SCREEN", 680)
+                .OnPress(() => sharing.show_sharing_dialog_for_screen_capture(Boast, 0, 0, null, null)),
+            Buttons.Other("SHARE CARD", 680)
+                .OnPress(() => sharing.show_sharing_dialog_for_screen_capture(Boast, 0, 0, card.Box, null)),
             Buttons.Other("SHARE POSTER", 680).OnPress(() => sharing.Run(SharePoster())),
             Buttons.Make(Tone.Teal, "EXPANSION FILES", 680).OnPress(() => OBB_DOWNLOADER.get().fetch_obb()))))
             .With(sharing, new Beside(studio));

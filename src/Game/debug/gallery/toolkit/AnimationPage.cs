@@ -15,7 +15,8 @@ internal static class AnimationPage
         Hoppers(5, all => new PLAY_ANIM_GROUP_OFFSET { targetAnimators = all, animName = Wave }),
         Hoppers(5, all => new PLAY_ANIM_GROUP_SEQUENCE { animators = all, anim_name = Hop, random_order = true, speed_max = 2 }),
         Hoppers(3, all => new PLAY_ANIMS_BY_NAME { Animators = all, AnimName = Hop }, ("PLAY", it => it.PlayAnims())),
-        Hoppers(1, all => new PLAY_ANIMS_BY_ANIMATOR { targetAnimator = all[0], animName = [Hop] }, ("PLAY", it => it.PlayAnims())),
+        Hoppers(1, all => new PLAY_ANIMS_BY_ANIMATOR { targetAnimator = all[0], animName = [Hop] },
+            ("PLAY", it => it.PlayAnims())),
         Hoppers(1, all => new PLAY_ANIM_NORMALISED_TIME { animator = all[0], animName = Hop, normalisedTime = 0.5f },
             ("PLAY", it => it.PlayAnimNormalisedTime())),
         Hoppers(1, all => new PLAY_ANIM_TOGGLE { targetAnimator = all[0], animName1 = Grow, animName2 = Shrink },
@@ -26,8 +27,10 @@ internal static class AnimationPage
             ("SLOW", it => it.SetAnimatorSpeeds(0)), ("FAST", it => it.SetAnimatorSpeeds(1))),
         Hoppers(2, all => new SET_ANIMATOR_SPEED { animators = Waving(all), speeds = [0.3f, 2] },
             ("FIRST", it => it.SetAnimatorSpeeds(0)), ("SECOND", it => it.SetAnimatorSpeeds(1))),
-        Hoppers(1, all => new SET_ANIMATOR_SPEED_FROM_ANIM { animator = Waving(all)[0], speed = 1 }, ("SPEED", it => it.speed = it.speed % 3 + 1)),
-        Hoppers(1, all => new ANIM_SPEED_IN_UPDATE { animator = Waving(all)[0], speed = 1 }, ("SPEED", it => it.speed = it.speed % 3 + 1)),
+        Hoppers(1, all => new SET_ANIMATOR_SPEED_FROM_ANIM { animator = Waving(all)[0], speed = 1 },
+            ("SPEED", it => it.speed = it.speed % 3 + 1)),
+        Hoppers(1, all => new ANIM_SPEED_IN_UPDATE { animator = Waving(all)[0], speed = 1 },
+            ("SPEED", it => it.speed = it.speed % 3 + 1)),
         Hoppers(3, all => new ENABLE_DISABLE_ANIMATORS { animators = Waving(all) },
             ("STOP", it => it.disable_animators()), ("GO", it => it.enable_animators())),
         Hoppers(3, all => new ENABLE_DISABLE_PUBLIC_SPECIFIC { target = [.. all.Select(animator => animator.Node)] },
@@ -38,7 +41,9 @@ internal static class AnimationPage
         Lettering(),
         Launch());
 
-    /// <summary>A card with a row of blocks that can be animated, the helper that does it, and buttons that work the helper.</summary>
+    /// <summary>
+    /// A card with a row of blocks that can be animated, the helper that does it, and buttons that work the helper.
+    /// </summary>
     private static Box Hoppers<T>(int count, Func<Animator[], T> makeHelper, params (string Text, Action<T> Work)[] buttons)
         where T : Component
     {
@@ -53,7 +58,8 @@ internal static class AnimationPage
 
     private static Animator Animate(Box block)
     {
-        Clip Hopping(string name) => new Clip(name, 0.8f).Drive(y => block.Shift = new(0, y), new Curve((0, 0), (0.4f, 80), (0.8f, 0)));
+        Clip Hopping(string name) =>
+            new Clip(name, 0.8f).Drive(y => block.Shift = new(0, y), new Curve((0, 0), (0.4f, 80), (0.8f, 0)));
         return block.Attach(new Animator(
             new Clip("Rest"),
             Hopping(Hop).Then("Rest"),
@@ -79,7 +85,8 @@ internal static class AnimationPage
             functions = [nameof(PLAY_ANIM_PARENT.PlayAnimParent)],
         };
         var dummy = new DUMMY_DISAPPEAR_ANIM_FINISHED();
-        var beat = new Clip("Beat", 1.5f).Looping().At(0.1f, caller.anim_event_call_function).AtEnd(dummy.disappear_anim_finished);
+        var beat =
+            new Clip("Beat", 1.5f).Looping().At(0.1f, caller.anim_event_call_function).AtEnd(dummy.disappear_anim_finished);
         return Card(Animate(Block(3).Add(child)), new Box().With(caller, dummy, new Animator(beat)));
     }
 
@@ -118,6 +125,7 @@ internal static class AnimationPage
     private static Box Launch()
     {
         var (soft, full) = (Text.Heading("Soft launch"), Text.Heading("Full launch").Hidden());
-        return Card(Group(soft, full).With(new SOFT_FULL_COMPONENTS { soft_launch_components = [soft.Node], full_launch_components = [full.Node] }));
+        return Card(Group(soft, full)
+            .With(new SOFT_FULL_COMPONENTS { soft_launch_components = [soft.Node], full_launch_components = [full.Node] }));
     }
 }

@@ -20,7 +20,9 @@ internal static class Exhibits
         return Group(Panels.Card(), Panels.Well(24).Fill(16, 16, 16, CaptionHeight), stage, caption).Sized(CardWidth, CardHeight);
     }
 
-    /// <summary>The toolkit components in a tree, which unlike the theme's are named in upper case, as words that can wrap.</summary>
+    /// <summary>
+    /// The toolkit components in a tree, which unlike the theme's are named in upper case, as words that can wrap.
+    /// </summary>
     public static string CaptionOf(Element tree) => string.Join(", ", tree.GetAllBelow<Component>()
         .Select(component => component.GetType().Name)
         .Where(name => !name.Any(char.IsLower) || name.StartsWith("UIPage") || name.StartsWith("ScrollRect"))

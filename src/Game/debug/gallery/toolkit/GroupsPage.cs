@@ -52,7 +52,8 @@ internal static class GroupsPage
         var (round, tilted) = (Spokes(), Spokes());
         return Card(
             new Box().At(-125, 0).Add(round).With(new ROTATE_CHILDREN { targets = round, totalAngle = 360 }),
-            new Box().At(150, 0).Add(tilted).With(new ROTATE_CHILDREN_PLUS { targets = tilted, totalAngleY = 60, totalAngleZ = 180 }));
+            new Box().At(150, 0).Add(tilted)
+                .With(new ROTATE_CHILDREN_PLUS { targets = tilted, totalAngleY = 60, totalAngleZ = 180 }));
     }
 
     private static Box Around(SIZE_FITTER<Box> fitter)
@@ -84,7 +85,8 @@ internal static class GroupsPage
 
     private static Box Proportioned()
     {
-        var block = Block(6).With(new ASPECT_RATIO_FITTER_SCALE { aspectRatio = 0.5f, useX = true }, new FORCE_LAYOUT_UPDATE_RECURSIVE());
+        var block =
+            Block(6).With(new ASPECT_RATIO_FITTER_SCALE { aspectRatio = 0.5f, useX = true }, new FORCE_LAYOUT_UPDATE_RECURSIVE());
         return Card(block.Swinging(1, 5, scale => block.Scale = block.Scale with { X = scale }));
     }
 

@@ -10,7 +10,8 @@ internal static class LayoutToolsPage
 
     [GalleryPage("Layout tools")]
     public static Element Build() => Page(
-        Card(Block(0).With(new DYNAMIC_LAYOUT_TOOL { widthTool = true, baseWidths = Widths, newReferenceValues = [120, 280, 460] })),
+        Card(Block(0)
+            .With(new DYNAMIC_LAYOUT_TOOL { widthTool = true, baseWidths = Widths, newReferenceValues = [120, 280, 460] })),
         Card(Text.Heading("Aa").With(
             new DYNAMIC_LAYOUT_TOOL_ASPECTS { TMProFontSize = true, baseValues = Aspects, newReferenceValues = [60, 110, 180] })),
         AnimatedWidths(),
@@ -60,7 +61,8 @@ internal static class LayoutToolsPage
     private static Box Centred()
     {
         var reference = Outline(300, 160).At(Anchor.Left);
-        var target = Block(1).With(new DYNAMIC_LAYOUT_TOOL_POSITION_CENTER { refRect = reference, x = true, forceUpdate = true }.As(out var tool));
+        var target = Block(1)
+            .With(new DYNAMIC_LAYOUT_TOOL_POSITION_CENTER { refRect = reference, x = true, forceUpdate = true }.As(out var tool));
         tool.targetRect = target;
         return Card(reference.Swinging(140, 480, width => reference.Width = width), target);
     }
@@ -70,7 +72,12 @@ internal static class LayoutToolsPage
         var (upright, sideways) = (Picture("IconPromote"), Picture("IconGamepad"));
         return Card(upright, sideways, new Box().With(
             new DYNAMIC_ORIENTATION_ENABLED { targets = [upright.Node], portrait = true },
-            new DYNAMIC_LAYOUT_ENABLE_DISABLE { referenceObject = upright.Node, onOff = [sideways.Node], offOn = [sideways.Node] }));
+            new DYNAMIC_LAYOUT_ENABLE_DISABLE
+            {
+                referenceObject = upright.Node,
+                onOff = [sideways.Node],
+                offOn = [sideways.Node]
+            }));
     }
 
     private static Box Guides()

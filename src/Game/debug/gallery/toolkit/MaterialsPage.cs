@@ -10,7 +10,8 @@ internal static class MaterialsPage
     [GalleryPage("Materials and sprites", HasOwnBackdrop = true)]
     public static Element Build()
     {
-        var camera = new Node("Camera") { Position = new(0, 0.2f, -10) }.Attach(new Camera { IsMain = true, Background = Tone.Dark.Body });
+        var camera =
+            new Node("Camera") { Position = new(0, 0.2f, -10) }.Attach(new Camera { IsMain = true, Background = Tone.Dark.Body });
         Node[] samples = [Tint(), TwoColours(), Pictures(), CornerColours(), Cells(), Corners(), Blinking(), Fading(), Sorted()];
         var set = new Node("Materials").Add(camera).Add(samples.Select(Captioned))
             .Add(Banner(Anchor.BottomLeft, canvas => new SET_CANVAS_CAMERA { canvas = canvas }))
@@ -74,7 +75,8 @@ internal static class MaterialsPage
     private static Node Cells()
     {
         var picker = new MESH_SET_UVS { texSize = (CellPixels - 1, CellPixels - 1) };
-        return Quad(Showing(Sheet()), picker, new MESH_SET_UVS_EDITOR { MSUVs = picker }).Swinging(0, 3.9f, i => picker.texIndex = (int)i);
+        return Quad(Showing(Sheet()), picker, new MESH_SET_UVS_EDITOR { MSUVs = picker })
+            .Swinging(0, 3.9f, i => picker.texIndex = (int)i);
     }
 
     private static Node Corners()
@@ -90,14 +92,16 @@ internal static class MaterialsPage
     private static Node Blinking()
     {
         var sprites = new SPRITE_RENDERER_CANVAS();
-        return new Node().Add(Coin("GoldCoin", -0.4f), Coin("SilverCoin", 0.4f)).With(sprites).Swinging(1, 0, t => sprites.rendering = t > 0.2f);
+        return new Node().Add(Coin("GoldCoin", -0.4f), Coin("SilverCoin", 0.4f)).With(sprites)
+            .Swinging(1, 0, t => sprites.rendering = t > 0.2f);
     }
 
     private static Node Fading()
     {
         var alphas = new SR_INHERIT_CANVAS_GROUP_ALPHA { update_alphas = true };
         var box = new Box().Sized(1).With(new WorldSprite("GoldCoin"), new SR_INHERIT_RECT_TRANSFORM());
-        return new Node().Add(box.Swinging(1, 0.5f, width => box.Width = width)).With(alphas).Swinging(1, 0.2f, t => alphas.group_alpha = t);
+        return new Node().Add(box.Swinging(1, 0.5f, width => box.Width = width)).With(alphas)
+            .Swinging(1, 0.2f, t => alphas.group_alpha = t);
     }
 
     /// <summary>The gold coin was made first, and is drawn on top only because of its order.</summary>

@@ -8,7 +8,8 @@ internal static class PagingPage
     private const float RowHeight = 70;
 
     [GalleryPage("Counters and paging")]
-    public static Element Build() => Page(Counter(), Badge(), DrivenNumber(), Carousel(), Snap(), EasedList(), PlacedList(), Link(), Field());
+    public static Element Build() =>
+        Page(Counter(), Badge(), DrivenNumber(), Carousel(), Snap(), EasedList(), PlacedList(), Link(), Field());
 
     private static Box Counter()
     {
@@ -44,7 +45,8 @@ internal static class PagingPage
     {
         var pages = new UIPages
         {
-            pages = [.. Enumerable.Range(-2, 5).Select(i => Picture("StageBadge0", 190).At(i * 190, 25).Scaled(i == 0 ? 1 : 0.6f).Node)],
+            pages = [.. Enumerable.Range(-2, 5)
+                .Select(i => Picture("StageBadge0", 190).At(i * 190, 25).Scaled(i == 0 ? 1 : 0.6f).Node)],
             currentPageSlotIndex = 2,
             numPages = 6,
             numPagesVisibleAtOnce = 1,
@@ -86,7 +88,8 @@ internal static class PagingPage
     private static Box PlacedList()
     {
         var view = Rows(out var rows);
-        var disabler = new ScrollRectDisablerSimpleVertical { scroll_rect = view, disable_objects = rows, threshold = -RowHeight / 2 };
+        var disabler =
+            new ScrollRectDisablerSimpleVertical { scroll_rect = view, disable_objects = rows, threshold = -RowHeight / 2 };
         view.Scrolled += _ => disabler.disable_off_screen();
 
         var shadow = Shapes.Solid(Palette.Yellow).Tall(10).At(Anchor.Top).FillWidth();
@@ -102,14 +105,16 @@ internal static class PagingPage
     private static ScrollRectEx Rows(out Box[] rows)
     {
         rows = [.. Enumerable.Range(0, 30).Select(i =>
-            Block(i, 420, RowHeight - 8).At(Anchor.Top, 0, -i * RowHeight).Add(Text.Heading($"Row {i + 1}", 36).At(Anchor.Left, 24)))];
+            Block(i, 420, RowHeight - 8).At(Anchor.Top, 0, -i * RowHeight)
+                .Add(Text.Heading($"Row {i + 1}", 36).At(Anchor.Left, 24)))];
         return Lists.Vertical(new ScrollRectEx(), new Box().Tall(rows.Length * RowHeight).Add(rows));
     }
 
     private static Box Link()
     {
         var folder = new Uri(Path.GetFullPath(Files.DataFolder)).AbsoluteUri;
-        return Card(Text.Body($"Open the\n<link=\"{folder}\"><color=yellow>data folder</color></link>").With(new TMPRO_WITH_LINK()));
+        return Card(Text.Body($"Open the\n<link=\"{folder}\"><color=yellow>data folder</color></link>")
+            .With(new TMPRO_WITH_LINK()));
     }
 
     private static Box Field()

@@ -16,12 +16,14 @@ internal sealed class ScalersPage : Component
             new CANVAS_SCALER_ADVANCED(),
             new CANVAS_SCALER_MATCH_MODE { portraitValue = 1 },
             new CANVAS_SCALER_MATCH_MODE_DEFINED { canvasScaler = scaler, portraitValue = 1, referenceResolution = 2400 },
-            new CANVAS_SCALER_MATCH_MODE_DEFINED_VARIABLE { canvasScaler = scaler, portraitValue = 1, referenceAspectPortrait = 0.75f },
+            new CANVAS_SCALER_MATCH_MODE_DEFINED_VARIABLE { canvasScaler = scaler, portraitValue = 1,
+                referenceAspectPortrait = 0.75f },
             new CANVAS_SCALER_FIXED_ORIENTATION { narrowValue = 1 },
             new CANVAS_SCALER_INIT { refRes = new(2048), setMatch = true, matchValue = 0.5f },
         ];
         var holders = rules.Select(rule => new Box().Hidden().With(rule)).ToList();
-        var buttons = holders.Select(holder => Buttons.Make<Button>(Tone.Blue, Exhibits.CaptionOf(holder), 1040, 110).OnPress(() =>
+        var buttons = holders.Select(holder => Buttons.Make<Button>(Tone.Blue, Exhibits.CaptionOf(holder), 1040, 110)
+            .OnPress(() =>
         {
             holders.ForEach(other => other.Active = other == holder);
             scaler.Enabled = true;

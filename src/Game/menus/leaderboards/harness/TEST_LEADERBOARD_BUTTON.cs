@@ -20,7 +20,8 @@ public class TEST_LEADERBOARD_BUTTON : Component
         }
 
         popup.init(RANK_FROM - 1, RANK_TO - 1);
-        popup.Run(climb.play(popup.stage, RANK_FROM, RANK_TO, null, rank => popup.user_top_entry.label.Text = $"{(int)rank}", dismiss));
+        popup.Run(climb.play(popup.stage, RANK_FROM, RANK_TO, null, rank => popup.user_top_entry.label.Text = $"{(int)rank}",
+            dismiss));
     }
 
     public void scale_button_pressed() => popup.contents.Children[1].Scale *= new Vector3(1, 2, 1);

@@ -62,10 +62,12 @@ public abstract class BASE_MY_LEAGUE_LEADERBOARD : LEAGUE_BOARD
         }
     }
 
-    private PIGGY_BANK? get_prize(int index) => LEADERBOARD_STYLE.is_top_player(index + 1, num_entries) ? create_prize(index) : null;
+    private PIGGY_BANK? get_prize(int index) =>
+        LEADERBOARD_STYLE.is_top_player(index + 1, num_entries) ? create_prize(index) : null;
 
     private void init_entry_as_user(
-        LEADERBOARD_LIST_ENTRY this_user_entry, Node this_user_entry_go, LEADERBOARD_DATA data, string placing_string, PIGGY_BANK? prize)
+        LEADERBOARD_LIST_ENTRY this_user_entry, Node this_user_entry_go, LEADERBOARD_DATA data, string placing_string,
+        PIGGY_BANK? prize)
     {
         this_user_entry_go.Active = this_user_entry.Node.Active = true;
         this_user_entry.init(data, null, user_entry_index, num_entries, prize);

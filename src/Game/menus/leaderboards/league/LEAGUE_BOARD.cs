@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quorvel.Game;
 
-/// <summary>The rules that all league boards follow: their heading, their markers, the deadline and the wait for a board.</summary>
+/// <summary>
+/// The rules that all league boards follow: their heading, their markers, the deadline and the wait for a board.
+/// </summary>
 public abstract class LEAGUE_BOARD : Component
 {
     public required LEAGUE_BOARD_PARTS parts;
@@ -19,7 +21,8 @@ public abstract class LEAGUE_BOARD : Component
 
     protected static QUORVEL_STATS_DATA_MANAGER stats => QUORVEL_SAVE_MANAGER.get_stats_data_manager();
 
-    protected override void OnActivate() => Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_deadline);
+    protected override void OnActivate() =>
+        Listen(typeof(ONE_SECOND_TIMER), nameof(ONE_SECOND_TIMER.one_second_timer_triggered), update_deadline);
 
     public virtual bool should_check_deadline_already_passed() => true;
 
@@ -125,7 +128,9 @@ public abstract class LEAGUE_BOARD : Component
         }
     }
 
-    /// <summary>Writes the heading and finds the player among the first rows. Gives no board unless there is one to bind.</summary>
+    /// <summary>
+    /// Writes the heading and finds the player among the first rows. Gives no board unless there is one to bind.
+    /// </summary>
     protected LEADERBOARD_DATA_LIST? take_board(int tier, int max_rows)
     {
         server_leaderboard_data_list = stats.get_leaderboard_data_list(want_old: false);

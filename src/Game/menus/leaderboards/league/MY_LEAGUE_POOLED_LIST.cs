@@ -53,7 +53,8 @@ public class MY_LEAGUE_POOLED_LIST : POOLED_LIST<LEADERBOARD_DATA>
         {
             LEADERBOARD_MARKER marker = added_to_bottom ? markers[i] : markers[^(i + 1)];
             init_marker(marker, row, data_index, added_to_bottom);
-            if (added_to_bottom && data_index == max_entries - 1 && marker.get_list_index() == max_entries && marker.can_be_end_of_list())
+            if (added_to_bottom && data_index == max_entries - 1 && marker.get_list_index() == max_entries
+                && marker.can_be_end_of_list())
             {
                 init_end_of_list_marker(row, marker);
             }

@@ -12,7 +12,8 @@ public abstract class BASE_MULTIPLAYER_LEADERBOARD_LIST : BASE_WINS_LIST
     /// <summary>The place, from 1, of the row that the last game added; 0 for none.</summary>
     protected abstract int current_entry_rank { get; set; }
 
-    public override IReadOnlyList<LEADERBOARD_LIST_ENTRY> get_list_entries() => entries_list.GetAllBelow<LEADERBOARD_LIST_ENTRY>();
+    public override IReadOnlyList<LEADERBOARD_LIST_ENTRY> get_list_entries() =>
+        entries_list.GetAllBelow<LEADERBOARD_LIST_ENTRY>();
 
     /// <param name="have_deleted">The rows that are left are bound again, rather than made anew.</param>
     public virtual void init(bool have_deleted)
@@ -51,7 +52,8 @@ public abstract class BASE_MULTIPLAYER_LEADERBOARD_LIST : BASE_WINS_LIST
     private void change_entry(LEADERBOARD_LIST_ENTRY row, MULTIPLAYER_LEADERBOARD_DATA new_data, int child_index)
     {
         row.name_label.Text = new_data.player_name;
-        row.win_label.Text = QUORVEL_UTILITIES.get().get_string_with_thousand_separators_and_regional_currency_symbol(new_data.score);
+        row.win_label.Text =
+            QUORVEL_UTILITIES.get().get_string_with_thousand_separators_and_regional_currency_symbol(new_data.score);
         row.set_rank_index(child_index);
         row.show_place(LEADERBOARD_LIST_ENTRY.get_placing(child_index), current_entry_rank == child_index + 1);
     }

@@ -34,7 +34,8 @@ public class MULTIPLAYER_LEADERBOARD_LIST : BASE_MULTIPLAYER_LEADERBOARD_LIST
         }
 
         base.OnActivate();
-        Listen(typeof(LEADERBOARD_LIST_ENTRY), nameof(LEADERBOARD_LIST_ENTRY.leaderboard_entry_delete_pressed_delegate), delete_entry);
+        Listen(typeof(LEADERBOARD_LIST_ENTRY), nameof(LEADERBOARD_LIST_ENTRY.leaderboard_entry_delete_pressed_delegate),
+            delete_entry);
         individual_toggle.SetSilently(true);
         show_tab(totals: false);
     }
@@ -79,7 +80,8 @@ public class MULTIPLAYER_LEADERBOARD_LIST : BASE_MULTIPLAYER_LEADERBOARD_LIST
 
     public void toggle_total_pressed() => toggle_pressed(total_toggle);
 
-    protected override void delete_from_board(int entry_index) => stats.delete_entry_for_individual_multiplayer_index(entry_index);
+    protected override void delete_from_board(int entry_index) =>
+        stats.delete_entry_for_individual_multiplayer_index(entry_index);
 
     private void delete_entry(int entry_index)
     {

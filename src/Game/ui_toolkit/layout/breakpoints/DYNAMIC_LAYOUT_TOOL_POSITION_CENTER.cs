@@ -17,6 +17,7 @@ public class DYNAMIC_LAYOUT_TOOL_POSITION_CENTER : LAYOUT_COMPONENT
 
         targetRect.AnchorAt(Axis.X, anchorsPivot);
         targetRect.Pivot = targetRect.Pivot with { X = anchorsPivot };
-        targetRect.AnchoredPosition = targetRect.AnchoredPosition with { X = (targetRect.Width - refRect.Width) * (anchorsPivot - 0.5f) };
+        targetRect.AnchoredPosition =
+            targetRect.AnchoredPosition with { X = (targetRect.Width - refRect.Width) * (anchorsPivot - 0.5f) };
     }
 }

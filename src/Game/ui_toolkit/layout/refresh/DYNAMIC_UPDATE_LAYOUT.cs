@@ -33,7 +33,8 @@ public class DYNAMIC_UPDATE_LAYOUT : BASE_EDITOR_SCRIPT
         Node? root = useParent ? Node.Parent.OrNull()?.Parent.OrNull()?.Parent : target;
         if (root != null)
         {
-            targets = [.. includeChildren ? root.GetAllBelow<BASE_EDITOR_SCRIPT>(includeInactive: false) : root.Components.OfType<BASE_EDITOR_SCRIPT>()];
+            targets = [.. includeChildren ? root.GetAllBelow<BASE_EDITOR_SCRIPT>(includeInactive: false)
+                : root.Components.OfType<BASE_EDITOR_SCRIPT>()];
         }
 
         refreshing = true;
