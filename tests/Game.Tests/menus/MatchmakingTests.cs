@@ -11,6 +11,9 @@ public sealed class MatchmakingTests
         player.ClickWhenReady("START");
         player.ClickWhenReady("TutorialDismiss");
         player.SetServer(server);
+        // At a first start the menus' bars are not loaded yet; the back key has nothing to go back to while a rival is sought.
+        player.Until(() => !TUTORIAL_MANAGER.any_active_popup());
+        player.Press(Key.Escape);
         player.Until("Opponent found");
 
         var opponent = GAMEPLAY_DATA.get().get_contestants()[1];

@@ -87,6 +87,24 @@ public sealed class CollectionTests : IDisposable
         }, Device);
     }
 
+    [Fact]
+    public void TheCoinTheTutorialPointsAtStaysInReachOfAListStillGlidingFromADrag() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user =>
+        {
+            user.GiveCoin("1", duplicates: 10);
+            Array.ForEach([TUT27, TUT28], id => user.tutorial_shown_array[(int)id] = false);
+        });
+        player.OpenCollection();
+        player.Until("Here it is");
+
+        // A fling begun as the screen came in, which no drag can stop once the tutorial covers the list.
+        Scenes.FindComponent<COIN_COLLECTION_LIST>()!.scroll_controller.scroll_rect.Velocity = new Vector2(0, 3000);
+        player.Wait(1);
+        player.Click("Coin1");
+        player.Until("Add a star");
+    });
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

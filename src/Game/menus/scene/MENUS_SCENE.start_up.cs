@@ -152,7 +152,7 @@ public partial class MENUS_SCENE
     /// </summary>
     private void hardware_back_button_pressed()
     {
-        BOTTOM_BAR bottom_bar = menu_bars.get_bottom_bar();
+        // The bars are not there yet while a first start shows matchmaking: fetch them only for the tabs they lead from.
         switch (current_state)
         {
             case STATE.MAIN_MENU:
@@ -161,11 +161,11 @@ public partial class MENUS_SCENE
                     ok_text: "QUIT", callbacks_on_disappear: true);
                 break;
             case STATE.MULTIPLAYER_LEADERBOARD:
-                bottom_bar.multiplayer_button_pressed();
+                menu_bars.get_bottom_bar().multiplayer_button_pressed();
                 break;
             case STATE.STAGE_SELECTION or STATE.SHOP_MENU or STATE.COIN_COLLECTION or STATE.ACHIEVEMENTS
                 or STATE.LEADERBOARDS_MENU or STATE.MULTIPLAYER_MENU or STATE.NEWS_MAILBOX_POPUP:
-                bottom_bar.home_button_pressed();
+                menu_bars.get_bottom_bar().home_button_pressed();
                 break;
         }
     }

@@ -48,6 +48,7 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
 
     public void init()
     {
+        scroll_controller.scroll_rect.Vertical = true;
         scroll_optimiser.set_disabled(true);
         init_collectable_coins();
         init_consumable_coins();
@@ -121,6 +122,12 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
     private void point_at_first_coin()
     {
         RARITY_ITEM_COLLECTABLE_COLLECTION coin = stage_entries[0].collectable_coins[0];
+
+        // A drag begun as the screen came in could take the coin out of sight, and no drag gets past the tutorial's cover
+        // to bring it back: the list holds still at its top until the coin is tapped.
+        scroll_controller.scroll_rect.Stop();
+        scroll_controller.scroll_rect.Vertical = false;
+        scroll_controller.scroll_to(1, instant_scroll: false);
         upgrade_coin_id = FIRST_UPGRADE_FLIP_COIN_ID;
         upgrade_coin_canvas = coin.Get<Canvas>();
         upgrade_coin_canvas.OrNull()?.OverridesSorting = true;
@@ -130,6 +137,7 @@ public class COIN_COLLECTION_LIST : MENU_SCREEN_WITH_MENU_BARS
 
     private void tut27_callback()
     {
+        scroll_controller.scroll_rect.Vertical = true;
         upgrade_coin_canvas.OrNull()?.OverridesSorting = false;
         upgrade_coin_canvas = null;
     }
