@@ -78,26 +78,52 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
         return new Account(id, stamp, Listed: false, Gift: 0, FreeRollAt: 0, record);
     }
 
-    /// <summary>Returns the new time stamp, which rises even when the clock does not.</summary>
-    public long Update(AccountRow account, PlayerRecord record, long now)
+    /// <summary>
+    /// Returns the new time stamp, which rises even when the clock does not. The stamps kept beside the table learn it
+    /// from <see cref="Stamped"/>, once it has been committed.
+    /// </summary>
+    /// <param name="secret">
+    /// Given when the row has not been read in this transaction, and the account holds what was known of it beside the
+    /// table: the row is written only if it still holds the stamp known, so that nothing else of it has changed since,
+    /// the level and social id that the record keeps and the account gives, and a secret with the hash given. Null is
+    /// returned, and nothing changed, when it does not.
+    /// </param>
+    public long? Update(AccountRow account, PlayerRecord record, long now, byte[]? secret = null)
     {
         var stamp = Math.Max(account.Stamp + 1, now);
         if (account.Listed && record.Level == account.Level && record.SocialId == account.SocialId)
         {
             // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social
             // login use are left alone when their columns stay as they were.
-            database.Execute(
-                "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6 WHERE id = $1",
-                account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString());
-        }
-        else
-        {
-            Write(account.Id, stamp, listed: true, record);
+            var changed = database.Execute(
+                "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6 WHERE id = $1"
+                + (secret == null ? ""
+                    : """
+                       AND stamp = $7 AND listed AND level = $8 AND social_id = $9
+                        AND EXISTS (SELECT 1 FROM secrets WHERE player = $1 AND hash = $10)
+                      """),
+                [
+                    account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString(),
+                    .. secret == null ? [] : (object[])[account.Stamp, account.Level, account.SocialId, secret],
+                ]);
+            return changed == 0 && secret != null ? null : stamp;
         }
 
-        database.AfterCommit(() => stamps.Set(account.Id, stamp));
+        if (secret != null)
+        {
+            return null;
+        }
+
+        Write(account.Id, stamp, listed: true, record);
         return stamp;
     }
+
+    /// <summary>Keeps the stamp of a committed update beside the table.</summary>
+    public void Stamped(long id, long stamp) => stamps.Set(id, stamp);
+
+    /// <summary>The stake that the stored record holds, read from the record itself.</summary>
+    public long AllTimeBetOf(long id) =>
+        database.Number("SELECT coalesce(record ->> '$.ALL_TIME_BET', 0) FROM players WHERE id = $1", id) ?? 0;
 
     /// <summary>Changes the gold that waits for a player. The game adds the bars to its own balance.</summary>
     public void AddToGift(Account account, int bars) =>

@@ -63,8 +63,36 @@ internal sealed class Store : IDisposable
     }
 
     /// <summary>Keeps a player's record, and enters its score in this week's league. Returns the new time stamp.</summary>
-    public long Update(AccountRow account, PlayerRecord record, Moment moment)
+    public long Update(AccountRow account, PlayerRecord record, Moment moment) => Keep(account, record, moment, null)!.Value;
+
+    /// <summary>
+    /// Keeps the record of a listed player as <see cref="Update"/> does, without first reading their row: from the stamp
+    /// and the winnings kept beside the table, as last committed, and only while the row still holds that stamp, the
+    /// level and social id that the record keeps, and a secret with the hash given. Null, having changed nothing, for a
+    /// player of whom any of that does not hold, or who is not known here.
+    /// </summary>
+    public long? UpdateKnown(long id, PlayerRecord record, Moment moment, byte[] secret)
     {
+        // A commit's winnings are moved before its stamp is set, and are read here after it, so that they go with it.
+        if (Accounts.StampOf(id) is not { } stamp || Standings.ScoreOf(id) is not { } allScore)
+        {
+            return null;
+        }
+
+        // Whatever result waits goes, as ever, once the record shows that it has been seen.
+        var known = new AccountRow(
+            id, stamp, Listed: true, record.Level, record.SocialId, allScore,
+            record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, [], WaitingWeek: long.MinValue);
+        return Keep(known, record, moment, secret);
+    }
+
+    private long? Keep(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret)
+    {
+        if (Accounts.Update(account, record, moment.Now, secret) is not { } stamp)
+        {
+            return null;
+        }
+
         // A result that the update shows to have been seen is let go; one that waits keeps the player out of the leagues.
         if (account.WaitingWeek <= record.LastLeagueSeen)
         {
@@ -73,8 +101,12 @@ internal sealed class Store : IDisposable
 
         Leagues.Enter(account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name);
         var from = account.Listed ? account.AllScore : (long?)null;
-        database.AfterCommit(() => Standings.Move(account.Id, from, record.AllScore));
-        return Accounts.Update(account, record, moment.Now);
+        database.AfterCommit(() =>
+        {
+            Standings.Move(account.Id, from, record.AllScore);
+            Accounts.Stamped(account.Id, stamp);
+        });
+        return stamp;
     }
 
     public void Dispose() => database.Dispose();
