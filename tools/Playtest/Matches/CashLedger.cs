@@ -8,14 +8,20 @@ namespace Quorvel.Playtest;
 /// </summary>
 public sealed class CashLedger : IDisposable
 {
+    private readonly Player player;
     private long[]? cash;
     private Roll? open;
 
-    public CashLedger()
+    // The cash as the match ended: a move that spans the end may come back after the menus have cleared the seats.
+    private long[]? final;
+
+    public CashLedger(Player player)
     {
+        this.player = player;
         BUCKET.coin_collided_with_bucket_delegate += Landed;
         IN_GAME_QA_CONTROLLER.answer_revealed += Answered;
         MACHINE_CAMERA_MANAGER.new_camera_delegate += CameraChanged;
+        player.FrameEnded += Watch;
     }
 
     /// <summary>The kinds of lane and coin that the match has seen.</summary>
@@ -23,7 +29,7 @@ public sealed class CashLedger : IDisposable
 
     private static GAMEPLAY_DATA Match => GAMEPLAY_DATA.get();
 
-    private static long[] Actual => [.. Match.get_contestants().Select(contestant => (long)contestant.get_total_cash())];
+    private long[] Actual => final ?? [.. Match.get_contestants().Select(contestant => (long)contestant.get_total_cash())];
 
     /// <summary>Settles the last roll, and logs an error if anyone's cash is not what it should be.</summary>
     public void Audit()
@@ -41,6 +47,15 @@ public sealed class CashLedger : IDisposable
         BUCKET.coin_collided_with_bucket_delegate -= Landed;
         IN_GAME_QA_CONTROLLER.answer_revealed -= Answered;
         MACHINE_CAMERA_MANAGER.new_camera_delegate -= CameraChanged;
+        player.FrameEnded -= Watch;
+    }
+
+    private void Watch()
+    {
+        if (final == null && cash != null && !MatchPlayer.IsOn)
+        {
+            final = Actual;
+        }
     }
 
     private void Landed(BUCKET bucket)

@@ -60,7 +60,7 @@ public static class MatchRoutes
     /// </summary>
     public static IReadOnlyCollection<string> PlayMatch(this Player player, MatchStyle? style = null)
     {
-        using var ledger = new CashLedger();
+        using var ledger = new CashLedger(player);
         var seat = player.TakeSeat(style);
         seat.Play(until: () => false);
         ledger.Audit();
