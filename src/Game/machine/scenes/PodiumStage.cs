@@ -48,6 +48,9 @@ public sealed class PodiumStage
         Root.Add(AllPodiumsView, CurrentPodiumView);
     }
 
+    /// <summary>The middles of the row of desks and of the row of prizes, on the floor, on a wide screen.</summary>
+    public static Vector3[] WideRows => [Contestants.Wide, PiggyPlace.Wide + Vector3.UnitX * (PrizeSpacing / 2)];
+
     public Node Root { get; } = new("Podiums");
     public ALL_PODIUMS_VIEW_CONTROLLER AllPodiumsView { get; }
     public CURRENT_PODIUM_VIEW_CONTROLLER CurrentPodiumView { get; }
@@ -96,7 +99,15 @@ public sealed class PodiumStage
         .. states.Select((state, seat) =>
         {
             var place = Contestants.Beside(Spacing * (seat - (states.Length - 1) / 2f));
-            var zoom = cameras.Zooming(Facing(place, 2.7f, 4.2f, distance: 7), Facing(place, 2.05f, 3.3f), state);
+
+            // On a squarer wide screen a close view would cut the desk beside it at the picture's edge: it takes that
+            // desk in whole instead, as a wider screen does.
+            Flank[] neighbours =
+                [.. new[] { seat - 1, seat + 1 }.Where(other => other >= 0 && other < states.Length)
+                    .Select(other => Contestants.Wide.X + Spacing * (other - (states.Length - 1) / 2f))
+                    .Select(x => Stands(x, x))];
+            var zoom = cameras.Zooming(Facing(place, 2.7f, 4.2f, distance: 7).Besides(neighbours),
+                Facing(place, 2.05f, 3.3f).Besides(neighbours), state);
             var podium = Stand(Podiums.Contestant(seat, zoom, () => InControl(seat) && choosing() is { Enabled: true }), place);
 
             // A free roll has no contestants to stand there.
