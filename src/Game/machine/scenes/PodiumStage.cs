@@ -42,7 +42,10 @@ public sealed class PodiumStage
             .Attach(new CURRENT_PODIUM_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
 
         var coinPlace = PiggyPlace.Beside(PrizeSpacing);
-        var prizeCamera = cameras.Panning(Facing(PiggyPlace, 2.6f, 3.4f), Facing(coinPlace, 2.4f, 3.4f), PIGGY_UP);
+        // Each prize's view takes in the other prize whole or not at all, as the desks' views do.
+        Flank[] piggy = [Stands(PiggyPlace.Wide.X, PiggyPlace.Wide.X)], coin = [Stands(coinPlace.Wide.X, coinPlace.Wide.X)];
+        var prizeCamera = cameras.Panning(
+            Facing(PiggyPlace, 2.6f, 3.4f).Besides(coin), Facing(coinPlace, 2.4f, 3.4f).Besides(piggy), PIGGY_UP);
         Piggy = Stand(Podiums.Piggy(prizeCamera.Node), PiggyPlace);
         GoldCoin = Stand(Podiums.GoldCoin(), coinPlace);
         Root.Add(AllPodiumsView, CurrentPodiumView);

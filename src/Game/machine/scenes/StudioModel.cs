@@ -14,7 +14,7 @@ public static class StudioModel
     // The rings behind the stands on a wide screen: their size beside the machine's arches, and how far behind the stands
     // they stand.
     private const float SideSetScale = 0.45f;
-    private const float SideSetBehind = 2.6f;
+    private const float SideSetBehind = 2;
     private static readonly Vector3 Centre = new(0, StudioFloor, 0);
 
     private const float LandmarkSize = 1.6f;
