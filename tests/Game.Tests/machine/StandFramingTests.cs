@@ -82,21 +82,21 @@ public class StandFramingTests
     });
 
     /// <summary>
-    /// A close view of a desk on a wide screen shows the desk beside it whole or not at all, at the start of its zoom and at
-    /// its end, on a squarer screen as on a wider one.
+    /// A close view of a desk or a prize on a wide screen shows the stand beside it whole or not at all, at the start of its
+    /// move and at its end, on a squarer screen as on a wider one.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(2048, 1536)]
     [InlineData(1280, 720)]
-    public void ADeskCloseUpShowsTheDeskBesideItWholeOrNotAtAll(int width, int height) => Isolated.Play(player =>
+    public void ACloseViewShowsTheStandBesideItWholeOrNotAtAll(int width, int height) => Isolated.Play(player =>
     {
         player.Resize(width, height);
         var rig = new MachineRig(player, stage: null);
         var cameras = rig.Machine.camera_manager;
         foreach (var state in (MACHINE_CAMERA_MANAGER.CAMERA_STATE[])
             [MACHINE_CAMERA_MANAGER.CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_1,
-                MACHINE_CAMERA_MANAGER.CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_2])
+                MACHINE_CAMERA_MANAGER.CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_2, MACHINE_CAMERA_MANAGER.CAMERA_STATE.PIGGY_UP])
         {
             rig.View.set_camera_state(state);
             var camera = cameras.landscape_cameras_controllers[Array.IndexOf(cameras.states, state)].camera_component;

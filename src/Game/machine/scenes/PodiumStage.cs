@@ -16,6 +16,9 @@ public sealed class PodiumStage
     // How far a stand reaches to each side of its middle, before and behind it, and above the floor: a desk with its
     // name plate and the contestant's face, or a plinth with its prize.
     private const float StandReach = 0.8f;
+
+    // A prize seen close, with the glow that its plinth casts on the floor.
+    private const float PrizeReach = 1.15f;
     private const float StandDepth = 0.45f;
     private const float StandTop = 2.45f;
 
@@ -43,7 +46,8 @@ public sealed class PodiumStage
 
         var coinPlace = PiggyPlace.Beside(PrizeSpacing);
         // Each prize's view takes in the other prize whole or not at all, as the desks' views do.
-        Flank[] piggy = [Stands(PiggyPlace.Wide.X, PiggyPlace.Wide.X)], coin = [Stands(coinPlace.Wide.X, coinPlace.Wide.X)];
+        Flank[] piggy = [Stands(PiggyPlace.Wide.X, PiggyPlace.Wide.X, PrizeReach)];
+        Flank[] coin = [Stands(coinPlace.Wide.X, coinPlace.Wide.X, PrizeReach)];
         var prizeCamera = cameras.Panning(
             Facing(PiggyPlace, 2.6f, 3.4f).Besides(coin), Facing(coinPlace, 2.4f, 3.4f).Besides(piggy), PIGGY_UP);
         Piggy = Stand(Podiums.Piggy(prizeCamera.Node), PiggyPlace);
@@ -76,9 +80,9 @@ public sealed class PodiumStage
         return [prizes, Stands(Contestants.Wide.X - reach, Contestants.Wide.X + reach)];
     }
 
-    private static Flank Stands(float first, float last) => new(
-        new Vector3(first - StandReach, StudioFloor, Depth - StandDepth),
-        new Vector3(last + StandReach, StudioFloor + StandTop, Depth + StandDepth));
+    private static Flank Stands(float first, float last, float reach = StandReach) => new(
+        new Vector3(first - reach, StudioFloor, Depth - StandDepth),
+        new Vector3(last + reach, StudioFloor + StandTop, Depth + StandDepth));
 
     /// <summary>
     /// A view from the front of what stands at a place, whichever way up the screen is. A lift raises it in the picture.
