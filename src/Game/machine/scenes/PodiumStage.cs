@@ -55,6 +55,9 @@ public sealed class PodiumStage
         Root.Add(AllPodiumsView, CurrentPodiumView);
     }
 
+    /// <summary>Which of <see cref="WideRows"/> is the row of desks.</summary>
+    public const int DesksRow = 0;
+
     /// <summary>The middles of the row of desks and of the row of prizes, on the floor, on a wide screen.</summary>
     public static Vector3[] WideRows => [Contestants.Wide, PiggyPlace.Wide + Vector3.UnitX * (PrizeSpacing / 2)];
 

@@ -67,15 +67,18 @@ public static class StudioModel
 
     /// <summary>
     /// On a wide screen the stands move out beyond the machine's arches, and their close views would find a bare wall
-    /// behind them: there a smaller set of the machine's rings stands behind each row of stands.
+    /// behind them: there a smaller set of the machine's rings stands behind each row of stands. A free roll has no
+    /// desks, and no rings where they would stand.
     /// </summary>
     private static Node SideSets(MachineLights lights)
     {
         var sets = new Node("Side sets");
-        foreach (var place in PodiumStage.WideRows)
+        foreach (var (row, place) in PodiumStage.WideRows.Index())
         {
             var middle = place + new Vector3(0, SideSetScale * 2.4f, SideSetBehind);
-            sets.Add(Rings(lights, middle, SideSetScale, middle.Z + 0.65f * SideSetScale));
+            var rings = Rings(lights, middle, SideSetScale, middle.Z + 0.65f * SideSetScale);
+            rings.Active = row != PodiumStage.DesksRow || !GAMEPLAY_DATA.get().is_in_free_roll();
+            sets.Add(rings);
         }
 
         return sets.With(new OrientationRule(() => sets.Active = false, () => sets.Active = true));
