@@ -33,6 +33,30 @@ public class PodiumViewTests
         }
     }, Empty);
 
+    /// <summary>
+    /// On a wide screen the desks stand beyond the machine's arches, and rings of their own stand behind them, across the
+    /// middle of the view; upright the machine's arches stand behind the desks, and the rings are not there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(540, 960, false)]
+    public void OnAWideScreenRingsStandBehindTheDesks(int width, int height, bool wide) => Isolated.Play(player =>
+    {
+        var camera = ShowTheDesks(player, width, height);
+        var sets = Scenes.Active.Roots.SelectMany(root => root.Tree()).Single(node => node.Name == "Side sets");
+        Assert.Equal(wide, sets.ActiveInTree);
+        if (wide)
+        {
+            var rings = sets.GetAllBelow<MeshView>(includeInactive: false)
+                .SelectMany(view => new[] { view.Mesh.Min, view.Mesh.Max }.Select(view.Node.PointToWorld))
+                .Select(point => camera.WorldToScreen(point))
+                .Where(point => point.Z > 0 && point.X >= 0 && point.X <= width).ToList();
+            Assert.Contains(rings, point => point.X < width / 3f);
+            Assert.Contains(rings, point => point.X > width * 2 / 3f);
+        }
+    }, Empty);
+
     [Fact]
     public void TheDeskOfTheContestantInControlIsLit() => Isolated.Play(player =>
     {

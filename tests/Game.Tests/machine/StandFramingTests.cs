@@ -59,9 +59,109 @@ public class StandFramingTests
             var corners = Enumerable.Range(0, 4).Select(corner => camera.WorldToScreen(sign.WorldCorner(corner)).AsVector2());
             Assert.True(corners.All(screen.Contains), $"{sign.Path} runs off the screen at {width}x{height}");
         }
+
+        // The relay's badges stay clear of the scores and the row of coins in the corners.
+        var panels = Scenes.AllRoots.SelectMany(root => root.Tree())
+            .Where(node => node is Box { Name: "PlayerPlate" or "RivalPlate", ActiveInTree: true })
+            .Append(Scenes.FindComponent<REMAINING_COINS_INDICATOR>()!.Node)
+            .Select(node => (node.Name, Pixels: ((Box)node).PixelRect())).ToList();
+        Assert.Equal(3, panels.Count);
+        var badges = board.Node.Tree().Where(node => node.Name == "Badge").ToList();
+        Assert.Equal(2, badges.Count);
+        foreach (var badge in badges)
+        {
+            // A badge is round: it is clear of a panel when no point of the panel lies within its radius.
+            var seen = Seen(camera, badge.PointToWorld(Vector3.Zero), BadgeReach);
+            Assert.All(panels, panel =>
+            {
+                var nearest = Vector2.Clamp(seen.Centre, panel.Pixels.Min, panel.Pixels.Max);
+                Assert.True(Vector2.Distance(nearest, seen.Centre) > seen.Width / 2,
+                    $"a badge at {seen} lies under {panel.Name} at {panel.Pixels}");
+            });
+        }
     });
 
+    /// <summary>
+    /// A close view of a desk or a prize on a wide screen shows the stand beside it whole or not at all, at the start of its
+    /// move and at its end, on a squarer screen as on a wider one.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2048, 1536)]
+    [InlineData(1280, 720)]
+    public void ACloseViewShowsTheStandBesideItWholeOrNotAtAll(int width, int height) => Isolated.Play(player =>
+    {
+        player.Resize(width, height);
+        var rig = new MachineRig(player, stage: null);
+        var cameras = rig.Machine.camera_manager;
+        foreach (var state in (MACHINE_CAMERA_MANAGER.CAMERA_STATE[])
+            [MACHINE_CAMERA_MANAGER.CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_1,
+                MACHINE_CAMERA_MANAGER.CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_2, MACHINE_CAMERA_MANAGER.CAMERA_STATE.PIGGY_UP])
+        {
+            rig.View.set_camera_state(state);
+            var camera = cameras.landscape_cameras_controllers[Array.IndexOf(cameras.states, state)].camera_component;
+            foreach (var progress in (float[])[0, 1])
+            {
+                camera.Node.Get<CameraDolly>()!.Progress = progress;
+                player.Wait(0.1f);
+                AssertEachStandWholeOrOut(camera, width, height);
+            }
+        }
+    }, new() { Scene = null });
+
+    /// <summary>
+    /// On a wide screen the opening shot starts on every stand whole, the desks and the prizes both, and closes in on the
+    /// board with the stage's landmarks whole or not at all.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2048, 1024)]
+    public void TheOpeningShotTakesInEveryStandAndEndsOnWholeLandmarks(int width, int height) => Isolated.Play(player =>
+    {
+        player.Resize(width, height);
+        var rig = new MachineRig(player);
+        var cameras = rig.Machine.camera_manager;
+        var state = MACHINE_CAMERA_MANAGER.CAMERA_STATE.ESTABLISHING_SHOT;
+        var camera = cameras.landscape_cameras_controllers[Array.IndexOf(cameras.states, state)].camera_component;
+        rig.View.set_camera_state(state);
+        player.Wait(0.02f);
+        foreach (var stand in Stands())
+        {
+            var across = Corners(stand).Select(corner => camera.WorldToScreen(corner).X).ToArray();
+            Assert.True(across.All(x => x >= 0 && x <= width),
+                $"{stand.Node.Name} is not whole at {width}x{height}: it reaches from {across.Min():0} to {across.Max():0}");
+        }
+
+        player.Wait(7);
+        Assert.Equal(1, camera.Node.Get<CameraDolly>()!.Progress);
+        var landmarks = Scenes.AllRoots.SelectMany(root => root.Tree())
+            .Where(node => node is { Name: "Landmark", ActiveInTree: true }).ToList();
+        Assert.Equal(2, landmarks.Count);
+        var screen = new Rect(Vector2.Zero, new Vector2(width, height));
+        foreach (var landmark in landmarks)
+        {
+            var seen = Seen(camera, landmark.PointToWorld(Vector3.Zero), LandmarkReach);
+            var inside = seen.Intersect(screen);
+            Assert.True(inside.IsEmpty || inside == seen, $"a landmark at {seen} is cut at {width}x{height}");
+        }
+    }, new() { Scene = null });
+
+    /// <summary>How far the stage's landmark reaches from its middle, in the studio.</summary>
+    private const float LandmarkReach = 0.8f;
+
+    /// <summary>How far a badge beside the relay reaches from its middle, in the studio.</summary>
+    private const float BadgeReach = 0.4f;
+
     private static MACHINE_CAMERA_MANAGER Cameras => Scenes.FindComponent<MACHINE_CAMERA_MANAGER>()!;
+
+    /// <summary>Where on the screen a flat round sign facing the camera lies.</summary>
+    private static Rect Seen(Camera camera, Vector3 middle, float reach)
+    {
+        var corners = new[] { -1, 1 }.SelectMany(x => new[] { -1, 1 }, (x, y) =>
+            camera.WorldToScreen(middle + new Vector3(x, y, 0) * reach).AsVector2()).ToArray();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
 
     private static RiggedLanes Enter(Player player, int width, int height)
     {
@@ -77,19 +177,26 @@ public class StandFramingTests
 
     private static void AssertEachStandWholeOrOut(Camera camera, int width, int height)
     {
-        var stands = Scenes.FindComponent<ALL_PODIUMS_VIEW_CONTROLLER>(includeInactive: true)!.podiums_2
-            .Select(podium => (Element)podium)
-            .Append(Scenes.FindComponent<PIGGY_BANK_PODIUM>(includeInactive: true)!)
-            .Append(Scenes.FindComponent<GOLD_COIN_PODIUM>(includeInactive: true)!);
-        foreach (var stand in stands)
+        foreach (var stand in Stands())
         {
             var across = Corners(stand).Select(corner => camera.WorldToScreen(corner).X).ToArray();
+            if (across.Length == 0)
+            {
+                continue;
+            }
+
             var inside = across.Count(x => x >= 0 && x <= width);
             Assert.True(
                 inside == 0 || inside == across.Length,
                 $"{stand.Node.Name} is cut at {width}x{height}: it reaches from {across.Min():0} to {across.Max():0} pixels");
         }
     }
+
+    private static IEnumerable<Element> Stands() =>
+        Scenes.FindComponent<ALL_PODIUMS_VIEW_CONTROLLER>(includeInactive: true)!.podiums_2
+            .Select(podium => (Element)podium)
+            .Append(Scenes.FindComponent<PIGGY_BANK_PODIUM>(includeInactive: true)!)
+            .Append(Scenes.FindComponent<GOLD_COIN_PODIUM>(includeInactive: true)!);
 
     /// <summary>The corners of a stand's solid parts above the floor: their reflections in it may run off the picture.</summary>
     private static IEnumerable<Vector3> Corners(Element stand) =>

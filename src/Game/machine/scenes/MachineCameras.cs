@@ -99,7 +99,7 @@ public sealed class MachineCameras
 
     private void AddEstablishingCamera()
     {
-        var dolly = Moving(MachineShots.Wide, MachineShots.Board, ESTABLISHING_SHOT);
+        var dolly = Moving(MachineShots.Wide.Besides(PodiumStage.BesideMachine()), MachineShots.Board, ESTABLISHING_SHOT);
         Clip Intro(string name, float seconds) =>
             Travel(name, dolly, seconds).AtEnd(Manager.post_machine_establishing_shot_finished_event);
         dolly.With(new Animator(

@@ -14,10 +14,12 @@ public static class MachineShots
     /// The board with the coin on its launcher. On a wide screen the height is what there is least of, so the camera stands
     /// far back and high: the board fills the height, the launcher's gate and the aim's arrows sit below it, and the button
     /// that the coin waits behind drops under the picture's foot.
+    /// On a squarer wide screen it takes in as much to either side as a 16:9 one, so that the relay's badges stay clear of
+    /// the corner panels, and the height left over goes above and below.
     /// </summary>
     public static readonly CameraShot WithLauncher = new(
         Portrait: new(new(0, 3.3f, -10), new(0, 0.92f, BoardZ), 5.95f, 10.6f),
-        Landscape: new(new(0, 4.2f, -16.5f), new(0, 1.1f, BoardZ), 6, 7.45f));
+        Landscape: new(new(0, 4.2f, -16.5f), new(0, 1.1f, BoardZ), 7.45f * 16 / 9, 7.45f));
 
     public static readonly CameraShot Question = new(
         Portrait: new(new(0, 2.5f, 1.2f), new(0, 1.02f, BoardZ), 5.95f, 10.6f),
@@ -33,13 +35,18 @@ public static class MachineShots
 
     public static readonly CameraShot CoinLoad = new CameraView(new(-1.75f, 1.35f, -2.35f), new(0, 0.8f, -0.1f), 1.9f, 2.1f);
 
+    /// <summary>
+    /// The opening shot of the studio. On a wide screen the stands stand far out to either side, and the shot looks down
+    /// the middle from the back of the studio to take in the desks, the machine and the prizes together.
+    /// </summary>
     public static readonly CameraShot Wide = new(
         Portrait: new(new(6.5f, 6.5f, -6.5f), new(-0.3f, 1.6f, 6.5f), 9.5f, 14),
-        Landscape: new(new(8, 5.5f, -5.5f), new(-0.8f, 1.4f, 6), 18, 11));
+        Landscape: new(new(0, 3.2f, -7), new(0, 1.6f, 7), 26, 11));
 
+    /// <summary>The board close, at the end of the opening shot. A wide one takes in the landmarks whole or not at all.</summary>
     public static readonly CameraShot Board = new(
         Portrait: new(new(-0.6f, 1.5f, 1.4f), new(0, 2.2f, BoardZ), 6.3f, 9),
-        Landscape: new(new(-1, 1.4f, 1.2f), new(0, 2.3f, BoardZ), 8, 6));
+        Landscape: new(new(0, 1.4f, 1.2f), new(0, 2.3f, BoardZ), 8, 6) { Beside = StudioModel.Landmarks });
 
     // The cameras that follow the coin aim themselves: these give them their starts and their lenses.
     public static readonly CameraShot Chase = new(

@@ -16,6 +16,9 @@ public sealed class PodiumStage
     // How far a stand reaches to each side of its middle, before and behind it, and above the floor: a desk with its
     // name plate and the contestant's face, or a plinth with its prize.
     private const float StandReach = 0.8f;
+
+    // A prize seen close, with the glow that its plinth casts on the floor.
+    private const float PrizeReach = 1.15f;
     private const float StandDepth = 0.45f;
     private const float StandTop = 2.45f;
 
@@ -42,11 +45,21 @@ public sealed class PodiumStage
             .Attach(new CURRENT_PODIUM_VIEW_CONTROLLER { podiums_2 = two, podiums_3 = three });
 
         var coinPlace = PiggyPlace.Beside(PrizeSpacing);
-        var prizeCamera = cameras.Panning(Facing(PiggyPlace, 2.6f, 3.4f), Facing(coinPlace, 2.4f, 3.4f), PIGGY_UP);
+        // Each prize's view takes in the other prize whole or not at all, as the desks' views do.
+        Flank[] piggy = [Stands(PiggyPlace.Wide.X, PiggyPlace.Wide.X, PrizeReach)];
+        Flank[] coin = [Stands(coinPlace.Wide.X, coinPlace.Wide.X, PrizeReach)];
+        var prizeCamera = cameras.Panning(
+            Facing(PiggyPlace, 2.6f, 3.4f).Besides(coin), Facing(coinPlace, 2.4f, 3.4f).Besides(piggy), PIGGY_UP);
         Piggy = Stand(Podiums.Piggy(prizeCamera.Node), PiggyPlace);
         GoldCoin = Stand(Podiums.GoldCoin(), coinPlace);
         Root.Add(AllPodiumsView, CurrentPodiumView);
     }
+
+    /// <summary>Which of <see cref="WideRows"/> is the row of desks.</summary>
+    public const int DesksRow = 0;
+
+    /// <summary>The middles of the row of desks and of the row of prizes, on the floor, on a wide screen.</summary>
+    public static Vector3[] WideRows => [Contestants.Wide, PiggyPlace.Wide + Vector3.UnitX * (PrizeSpacing / 2)];
 
     public Node Root { get; } = new("Podiums");
     public ALL_PODIUMS_VIEW_CONTROLLER AllPodiumsView { get; }
@@ -70,9 +83,9 @@ public sealed class PodiumStage
         return [prizes, Stands(Contestants.Wide.X - reach, Contestants.Wide.X + reach)];
     }
 
-    private static Flank Stands(float first, float last) => new(
-        new Vector3(first - StandReach, StudioFloor, Depth - StandDepth),
-        new Vector3(last + StandReach, StudioFloor + StandTop, Depth + StandDepth));
+    private static Flank Stands(float first, float last, float reach = StandReach) => new(
+        new Vector3(first - reach, StudioFloor, Depth - StandDepth),
+        new Vector3(last + reach, StudioFloor + StandTop, Depth + StandDepth));
 
     /// <summary>
     /// A view from the front of what stands at a place, whichever way up the screen is. A lift raises it in the picture.
@@ -96,7 +109,15 @@ public sealed class PodiumStage
         .. states.Select((state, seat) =>
         {
             var place = Contestants.Beside(Spacing * (seat - (states.Length - 1) / 2f));
-            var zoom = cameras.Zooming(Facing(place, 2.7f, 4.2f, distance: 7), Facing(place, 2.05f, 3.3f), state);
+
+            // On a squarer wide screen a close view would cut the desk beside it at the picture's edge: it takes that
+            // desk in whole instead, as a wider screen does.
+            Flank[] neighbours =
+                [.. new[] { seat - 1, seat + 1 }.Where(other => other >= 0 && other < states.Length)
+                    .Select(other => Contestants.Wide.X + Spacing * (other - (states.Length - 1) / 2f))
+                    .Select(x => Stands(x, x))];
+            var zoom = cameras.Zooming(Facing(place, 2.7f, 4.2f, distance: 7).Besides(neighbours),
+                Facing(place, 2.05f, 3.3f).Besides(neighbours), state);
             var podium = Stand(Podiums.Contestant(seat, zoom, () => InControl(seat) && choosing() is { Enabled: true }), place);
 
             // A free roll has no contestants to stand there.

@@ -10,10 +10,23 @@ public static class StudioModel
     private const float WallRadius = 19;
     private const float WallHeight = 22;
     private const int Bars = 72;
+
+    // The rings behind the stands on a wide screen: their size beside the machine's arches, and how far behind the stands
+    // they stand.
+    private const float SideSetScale = 0.45f;
+    private const float SideSetBehind = 2;
     private static readonly Vector3 Centre = new(0, StudioFloor, 0);
 
+    private const float LandmarkSize = 1.6f;
+    private static readonly Vector3 LandmarkPlace = new(5.4f, 2.5f, BoardZ + 0.6f);
+
+    /// <summary>The round signs of the stage's landmark, one to either side of the board.</summary>
+    public static Flank[] Landmarks => [.. ((int[])[-1, 1]).Select(side => new Flank(
+        LandmarkPlace with { X = side * LandmarkPlace.X } - new Vector3(LandmarkSize / 2, LandmarkSize / 2, 0),
+        LandmarkPlace with { X = side * LandmarkPlace.X } + new Vector3(LandmarkSize / 2, LandmarkSize / 2, 0)))];
+
     public static Node Build(MachineLights lights) =>
-        new Node("Studio").Add(Arches(lights), Wall(lights), Floor(lights), Beams(lights));
+        new Node("Studio").Add(Arches(lights), SideSets(lights), Wall(lights), Floor(lights), Beams(lights));
 
     private static Color Grey(float level) => new(level, level, level);
 
@@ -43,26 +56,55 @@ public static class StudioModel
     /// <summary>Rings that stand behind the board, like a rising sun, with the stage's landmark to either side.</summary>
     private static Node Arches(MachineLights lights)
     {
+        var arches = Rings(lights, new Vector3(0, 1.4f, BoardZ + 1.4f), 1, BoardZ + 2.05f);
+        foreach (var side in (int[])[-1, 1])
+        {
+            arches.Add(Holder("Landmark", LandmarkPlace with { X = side * LandmarkPlace.X }, lights.Emblem(LandmarkSize)));
+        }
+
+        return arches;
+    }
+
+    /// <summary>
+    /// On a wide screen the stands move out beyond the machine's arches, and their close views would find a bare wall
+    /// behind them: there a smaller set of the machine's rings stands behind each row of stands. A free roll has no
+    /// desks, and no rings where they would stand.
+    /// </summary>
+    private static Node SideSets(MachineLights lights)
+    {
+        var sets = new Node("Side sets");
+        foreach (var (row, place) in PodiumStage.WideRows.Index())
+        {
+            var middle = place + new Vector3(0, SideSetScale * 2.4f, SideSetBehind);
+            var rings = Rings(lights, middle, SideSetScale, middle.Z + 0.65f * SideSetScale);
+            rings.Active = row != PodiumStage.DesksRow || !GAMEPLAY_DATA.get().is_in_free_roll();
+            sets.Add(rings);
+        }
+
+        return sets.With(new OrientationRule(() => sets.Active = false, () => sets.Active = true));
+    }
+
+    /// <summary>
+    /// Three rings of light stepping back from a middle, at a scale of full size, with a string of bulbs round the first
+    /// that stands at a depth of its own.
+    /// </summary>
+    private static Node Rings(MachineLights lights, Vector3 middle, float scale, float bulbsZ)
+    {
         var (bands, neon) = (new MeshBuilder(), new MeshBuilder());
-        var arches = new Node("Arches");
         for (var ring = 0; ring < 3; ring++)
         {
-            var (radius, centre) = (4.7f + ring * 1.25f, new Vector3(0, 1.4f, BoardZ + 1.4f + ring * 0.7f));
+            var (radius, centre) = ((4.7f + ring * 1.25f) * scale, middle + new Vector3(0, 0, ring * 0.7f * scale));
             var level = 0.95f - ring * 0.2f;
-            bands.At(centre).Paint(point => Grey(level * (Vector3.Distance(point, centre) > radius - 0.5f ? 1 : 0.35f)));
-            AddArch(bands, radius, radius - 1.4f, centre);
+            var band = 1.4f * scale;
+            bands.At(centre).Paint(point => Grey(level * (Vector3.Distance(point, centre) > radius - band / 2.8f ? 1 : 0.35f)));
+            AddArch(bands, radius, radius - band, centre);
             neon.At(centre - Vector3.UnitZ * 0.02f);
             AddArch(neon, radius + 0.04f, radius - 0.04f, centre);
         }
 
-        var bulbs = Outlines.Arc(new(0, 1.4f), 5.55f, 200, -20, 44).Select(point => new Vector3(point, BoardZ + 2.05f));
-        arches.Add(lights.Bulbs(bulbs, 0.075f), neon.Show(lights.Neon), bands.Show(lights.Backdrop));
-        foreach (var side in (int[])[-1, 1])
-        {
-            arches.Add(Holder("Landmark", new(side * 5.4f, 2.5f, BoardZ + 0.6f), lights.Emblem(1.6f)));
-        }
-
-        return arches;
+        var bulbs = Outlines.Arc(new(middle.X, middle.Y), 5.55f * scale, 200, -20, (int)(44 * scale))
+            .Select(point => new Vector3(point, bulbsZ));
+        return new Node("Arches").Add(lights.Bulbs(bulbs, 0.075f), neon.Show(lights.Neon), bands.Show(lights.Backdrop));
     }
 
     /// <summary>Adds the part of a flat ring that stands above the floor.</summary>
