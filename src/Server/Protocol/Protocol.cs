@@ -277,24 +277,20 @@ internal sealed class Protocol(Store store)
 
     /// <summary>Seats the caller as a write, and then reads their league beside the other requests.</summary>
     /// <remarks>
-    /// A caller who sits in the tier already, as nearly every one does, has their score changed by the writer, unless their
-    /// seat holds it already, and only while their secret opens the record; meanwhile they are checked, and their league is
-    /// read, beside the other requests. Should either not hold, or the week have turned between them, it all happens again
-    /// as for any other.
+    /// A caller who sits in the tier already, as nearly every one does, is checked and has their league read beside the
+    /// other requests first; the writer then changes only their score, unless their seat holds it already, and only while
+    /// their secret still opens the record. Should anything have changed meanwhile, it all happens again as for any other.
     /// </remarks>
     private async Task<JsonObject> LeaderboardAsync(Request request, Presented? secret)
     {
         var (id, tier, score) = (request.Id(), request.Tier(), request.Number("SCORE"));
-        if (secret != null)
+        var seated = secret == null ? null : await store.ReadAsync(moment => SeatedBoard(id, tier, score, secret, moment))
+            .ConfigureAwait(false);
+        if (seated is (var held, var week, var board)
+            && (held || await store.TransactAsync(moment =>
+                moment.Week.Id == week && store.Leagues.Rescore(id, tier, score, secret!.Hash)).ConfigureAwait(false)))
         {
-            var rescored = store.TransactAsync(moment =>
-                (moment.Week.Id, Done: store.Leagues.Rescore(id, tier, score, secret.Hash)));
-            var seated = await store.ReadAsync(moment => SeatedBoard(id, tier, score, secret, moment)).ConfigureAwait(false);
-            var (week, done) = await rescored.ConfigureAwait(false);
-            if (done && seated is var (seatedWeek, board) && seatedWeek == week)
-            {
-                return new() { ["leaderboard"] = Rows(board.Rows), ["LP"] = board.Name };
-            }
+            return new() { ["leaderboard"] = Rows(board.Rows), ["LP"] = board.Name };
         }
 
         var caller = await store.TransactAsync(moment =>
@@ -314,20 +310,21 @@ internal sealed class Protocol(Store store)
     }
 
     /// <summary>
-    /// The league of a listed caller whom the secret lets in, who sits in the tier with no result waiting, with the week in
-    /// which it was read; null for any other.
+    /// The league of a listed caller whom the secret lets in, who sits in the tier with no result waiting, with whether
+    /// their seat holds the score already and the week in which it was read; null for any other.
     /// </summary>
-    private (long Week, (string Name, List<BoardRow> Rows) Board)? SeatedBoard(
+    private (bool Held, long Week, (string Name, List<BoardRow> Rows) Board)? SeatedBoard(
         long id, int tier, long score, Presented secret, Moment moment)
     {
         if (store.Accounts.Shown(id) is not (var listed, var shownName, var socialId, var hashes)
             || !listed || !Accounts.Check(hashes, secret).Trusted
-            || store.Leagues.Seat(id, tier) is null)
+            || store.Leagues.Seat(id, tier) is not (var seatScore, var played))
         {
             return null;
         }
 
-        return (moment.Week.Id, store.Leagues.Board(new BoardRow(id, shownName, socialId, tier, score), moment));
+        var board = store.Leagues.Board(new BoardRow(id, shownName, socialId, tier, score), moment);
+        return (seatScore == score && (played || score <= 0), moment.Week.Id, board);
     }
 
     /// <param name="standing">Whether the caller is listed, and their winnings as stored.</param>

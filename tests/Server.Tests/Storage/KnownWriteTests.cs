@@ -67,7 +67,6 @@ public sealed class KnownWriteTests : IDisposable
 
     [Theory]
     [InlineData("nothing", true)]
-    [InlineData("the score that the seat holds", true)]
     [InlineData("another secret", false)]
     [InlineData("another tier", false)]
     [InlineData("a result waiting", false)]
@@ -81,13 +80,12 @@ public sealed class KnownWriteTests : IDisposable
             store.Transact(_ => store.Database.Execute("INSERT INTO results VALUES ($1, 1, 0, 0, 0, 30, 5, 0)", id));
         }
 
-        var score = change == "the score that the seat holds" ? 5 : 777;
         var rescored = store.Transact(_ => store.Leagues.Rescore(
-            id, change == "another tier" ? 1 : 0, score, Secrets.Hash(change == "another secret" ? "someone else's" : Secret)));
+            id, change == "another tier" ? 1 : 0, 777, Secrets.Hash(change == "another secret" ? "someone else's" : Secret)));
 
         Assert.Equal(written, rescored);
         Assert.Equal(
-            written ? (score, true) : (5L, true),
+            written ? (777L, true) : (5L, true),
             store.Database.Read(() => store.Database.Query(
                 "SELECT score, played FROM seats WHERE player = $1", row => (row.GetInt64(0), row.GetBoolean(1)), id).Single()));
     }
