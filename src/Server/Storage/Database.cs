@@ -52,8 +52,6 @@ internal sealed class Database : IDisposable
     private readonly string source;
     private readonly ConcurrentBag<Link> readers = [];
     private readonly Lock finishing = new();
-    private readonly Queue<Action> finishes = [];
-    private bool isFinishing;
     private readonly Lock checkpointGate = new();
     private readonly Lock queueGate = new();
     private List<Job> queued = [];
@@ -232,84 +230,44 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Commits the writes that wait, its own caller's first among them. Writes that come meanwhile are left to a thread of
-    /// their own, which keeps the turn for as long as writes keep coming, so that no caller is kept for the writes of others
-    /// and no batch waits for a thread to be woken.
+    /// Commits the writes that wait, its own caller's first among them, and leaves those that come meanwhile to a thread of
+    /// their own, so that no caller is kept for the writes of others.
     /// </summary>
-    private void CommitWaiting(bool keeps = false)
+    private void CommitWaiting()
     {
-        bool more;
-        do
+        List<Job> batch;
+        lock (queueGate)
         {
-            List<Job> batch;
-            lock (queueGate)
-            {
-                (batch, queued) = (queued, []);
-            }
+            (batch, queued) = (queued, []);
+        }
 
-            Action finish;
-            lock (gate)
-            {
-                finish = writer.Commit(batch);
-            }
+        // What follows a commit, and the replies, are left until the next batch has begun, and kept in the order of the
+        // commits by a gate that each batch enters before it leaves the writer.
+        Action finish;
+        lock (gate)
+        {
+            finish = writer.Commit(batch);
+            finishing.Enter();
+        }
 
+        try
+        {
+            bool more;
             lock (queueGate)
             {
                 more = isLeading = queued.Count > 0;
             }
 
-            if (more && !keeps)
+            if (more)
             {
-                ThreadPool.UnsafeQueueUserWorkItem(_ => CommitWaiting(keeps: true), null);
-            }
-
-            Finish(finish, here: !(more && keeps));
-        }
-        while (more && keeps);
-    }
-
-    /// <summary>
-    /// Sees to what follows a commit, and its replies, in the order of the commits: here, unless this thread goes on with the
-    /// next batch or what came before is still being seen to, and otherwise on another thread, while the next batch runs.
-    /// </summary>
-    private void Finish(Action finish, bool here)
-    {
-        lock (finishing)
-        {
-            finishes.Enqueue(finish);
-            if (isFinishing)
-            {
-                return;
-            }
-
-            isFinishing = true;
-        }
-
-        if (here)
-        {
-            FinishAll();
-        }
-        else
-        {
-            ThreadPool.UnsafeQueueUserWorkItem(_ => FinishAll(), null);
-        }
-    }
-
-    private void FinishAll()
-    {
-        while (true)
-        {
-            Action finish;
-            lock (finishing)
-            {
-                if (!finishes.TryDequeue(out finish!))
-                {
-                    isFinishing = false;
-                    return;
-                }
+                ThreadPool.UnsafeQueueUserWorkItem(_ => CommitWaiting(), null);
             }
 
             finish();
+        }
+        finally
+        {
+            finishing.Exit();
         }
     }
 
