@@ -31,12 +31,12 @@ public static class RichText
         return string.Concat(symbols.Where(symbol => !symbol.IsSprite).Select(symbol => char.ConvertFromUtf32(symbol.Code)));
     }
 
-    internal static void Parse(string text, bool readTags, List<TextSymbol> symbols)
+    internal static void Parse(ReadOnlySpan<char> text, bool readTags, List<TextSymbol> symbols)
     {
         symbols.Clear();
         var format = TextFormat.Plain;
         List<(Tag Tag, TextFormat Before)>? open = null;
-        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        for (var rest = text; !rest.IsEmpty;)
         {
             var end = readTags && rest[0] == '<' ? rest[..Math.Min(rest.Length, LongestTag)].IndexOf('>') : -1;
             if (end > 1 && TryApply(rest[1..end], ref format, open ??= [], symbols))
