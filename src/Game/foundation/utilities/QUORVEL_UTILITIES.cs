@@ -98,6 +98,13 @@ public partial class QUORVEL_UTILITIES : UTILITIES
         return new string(text[..write_time_left_label(num_seconds, text)]);
     }
 
+    /// <summary>Shows a countdown on a label without a new string each second.</summary>
+    public void set_time_left_label(Label label, float num_seconds)
+    {
+        Span<char> text = stackalloc char[TIME_LEFT_LONGEST];
+        label.SetText(text[..write_time_left_label(num_seconds, text)]);
+    }
+
     /// <summary>
     /// Writes <see cref="TIME_LEFT_FORMAT"/> into a span at least <see cref="TIME_LEFT_LONGEST"/> long, and returns its
     /// length, for a label that counts down every second.
