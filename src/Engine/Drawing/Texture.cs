@@ -11,6 +11,9 @@ public sealed class Texture
 
     private readonly Func<byte[]> pixels;
 
+    /// <summary>Held while the version and the changed areas are written or read: games side by side share the glyphs.</summary>
+    private readonly Lock changes = new();
+
     /// <summary>The changes marked with an area since the last change of the whole, with the version that each made.</summary>
     private Queue<(int Version, PixelArea Area)>? recent;
 
@@ -125,7 +128,7 @@ public sealed class Texture
 
     public void Changed()
     {
-        lock (pixels)
+        lock (changes)
         {
             Version++;
             recent?.Clear();
@@ -135,7 +138,7 @@ public sealed class Texture
     /// <summary>Marks one area of the pixels as changed, so that the renderer can send that area alone.</summary>
     public void Changed(PixelArea area)
     {
-        lock (pixels)
+        lock (changes)
         {
             recent ??= new Queue<(int, PixelArea)>(RecentChanges);
             if (recent.Count == RecentChanges)
@@ -153,7 +156,7 @@ public sealed class Texture
     /// </summary>
     public bool TryGetChangedSince(int version, out PixelArea area)
     {
-        lock (pixels)
+        lock (changes)
         {
             area = default;
             var first = Version - (recent?.Count ?? 0) + 1;
