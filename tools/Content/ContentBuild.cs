@@ -23,7 +23,7 @@ internal sealed class ContentBuild(string artFolder, string outputFolder)
             from file in AtlasPacker.Pack(atlas, variant.Path, art[atlas], variant.Scale)
             select file));
         WriteIcon();
-        GlyphFields.Write(outputFolder);
+        GlyphFields.Write(Path.GetDirectoryName(Path.GetFullPath(artFolder))!, outputFolder);
     }
 
     private static byte[] ToJson<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, BundleFormat.Json);

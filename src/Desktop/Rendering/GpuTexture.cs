@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
+using PixelArea = Quorvel.Engine.PixelArea;
 using Texture = Quorvel.Engine.Texture;
 
 namespace Quorvel.Desktop;
@@ -28,8 +29,16 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         if (version != texture.Version)
         {
+            if (!texture.HasMipmaps && texture.TryGetChangedSince(version, out var area))
+            {
+                UploadArea(texture, area);
+            }
+            else
+            {
+                Upload(texture);
+            }
+
             version = texture.Version;
-            Upload(texture);
         }
     }
 
@@ -67,6 +76,24 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
             {
                 gl.GenerateMipmap(TextureTarget.Texture2D);
             }
+        }
+    }
+
+    /// <summary>Sends one changed area of a texture that has been sent before, and has no smaller levels to make again.</summary>
+    private void UploadArea(Texture texture, PixelArea area)
+    {
+        Changes++;
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        fixed (byte* pixels = texture.ReadPixels())
+        {
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba,
+                PixelType.UnsignedByte, pixels + ((long)area.Y * texture.Width + area.X) * 4);
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         }
     }
 

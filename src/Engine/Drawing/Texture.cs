@@ -6,7 +6,16 @@ namespace Quorvel.Engine;
 /// <summary>A picture: RGBA bytes with premultiplied alpha, top row first. Texture coordinate (0, 0) is its top left.</summary>
 public sealed class Texture
 {
+    /// <summary>How many changes of an area are remembered.</summary>
+    private const int RecentChanges = 32;
+
     private readonly Func<byte[]> pixels;
+
+    /// <summary>Held while the version and the changed areas are written or read: games side by side share the glyphs.</summary>
+    private readonly Lock changes = new();
+
+    /// <summary>The changes marked with an area since the last change of the whole, with the version that each made.</summary>
+    private Queue<(int Version, PixelArea Area)>? recent;
 
     /// <summary>For a picture kept as a PNG or a JPEG: the file, which is decoded each time the picture is read.</summary>
     private readonly Func<byte[]>? file;
@@ -117,7 +126,53 @@ public sealed class Texture
 
     public byte[] ToJpeg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
-    public void Changed() => Version++;
+    public void Changed()
+    {
+        lock (changes)
+        {
+            Version++;
+            recent?.Clear();
+        }
+    }
+
+    /// <summary>Marks one area of the pixels as changed, so that the renderer can send that area alone.</summary>
+    public void Changed(PixelArea area)
+    {
+        lock (changes)
+        {
+            recent ??= new Queue<(int, PixelArea)>(RecentChanges);
+            if (recent.Count == RecentChanges)
+            {
+                recent.Dequeue();
+            }
+
+            recent.Enqueue((++Version, area));
+        }
+    }
+
+    /// <summary>
+    /// The area that covers every change after a version, when they were all marked with their areas and are still
+    /// remembered; false when the whole picture must be sent again.
+    /// </summary>
+    public bool TryGetChangedSince(int version, out PixelArea area)
+    {
+        lock (changes)
+        {
+            area = default;
+            var first = Version - (recent?.Count ?? 0) + 1;
+            if (recent is null || version < first - 1 || version >= Version)
+            {
+                return false;
+            }
+
+            foreach (var (changed, changedArea) in recent)
+            {
+                area = changed <= version ? area : area.IsEmpty ? changedArea : area.Union(changedArea);
+            }
+
+            return true;
+        }
+    }
 
     /// <summary>Lets the renderer free its copy.</summary>
     public void Release() => IsReleased = true;
@@ -133,5 +188,18 @@ public sealed class Texture
         using var image = SKImage.FromPixelCopy(Layout(Width, Height), ReadPixels());
         using var data = image.Encode(format, quality);
         return data.ToArray();
+    }
+}
+
+/// <summary>A rectangle of a texture's pixels, its top left first.</summary>
+public readonly record struct PixelArea(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    public PixelArea Union(PixelArea other)
+    {
+        var (left, top) = (Math.Min(X, other.X), Math.Min(Y, other.Y));
+        return new PixelArea(left, top, Math.Max(X + Width, other.X + other.Width) - left,
+            Math.Max(Y + Height, other.Y + other.Height) - top);
     }
 }

@@ -140,6 +140,13 @@ public partial class Node(string name = "Node") : Element
     }
 
     /// <summary>Brings trees into step with their flags: all of them are created before any is activated.</summary>
+    /// <summary>
+    /// Lists of components that changed activity, kept for the next change: a list scrolling past a pinned row switches
+    /// nodes on and off every few frames. A change made while another is under way takes a list of its own.
+    /// </summary>
+    [ThreadStatic]
+    private static Stack<List<Component>>? spareLists;
+
     internal static void Refresh(params ReadOnlySpan<Node> trees)
     {
         List<Component>? changed = null;
@@ -147,8 +154,20 @@ public partial class Node(string name = "Node") : Element
         {
             tree.MarkActivity(ref changed);
         }
-        changed?.ForEach(component => component.Create());
-        changed?.ForEach(component => component.MatchNode());
+        if (changed is null)
+        {
+            return;
+        }
+        try
+        {
+            changed.ForEach(component => component.Create());
+            changed.ForEach(component => component.MatchNode());
+        }
+        finally
+        {
+            changed.Clear();
+            (spareLists ??= []).Push(changed);
+        }
     }
 
     private protected virtual void OnParentChanged() => Moved();
@@ -173,7 +192,7 @@ public partial class Node(string name = "Node") : Element
         }
         if (components.Count > 0)
         {
-            (changed ??= []).AddRange(components);
+            (changed ??= spareLists is { Count: > 0 } spare ? spare.Pop() : []).AddRange(components);
         }
     }
 

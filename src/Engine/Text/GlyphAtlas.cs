@@ -19,9 +19,13 @@ internal static class GlyphAtlas
     private static (string Folder, GlyphFieldFile? File)? madeAhead;
 
     private static Texture? page;
+    private static byte[] pagePixels = [];
     private static int x;
     private static int y;
     private static int rowHeight;
+
+    /// <summary>Where a field made ahead is read to on its way to the page; it grows for a larger glyph.</summary>
+    private static byte[] readBuffer = new byte[4096];
 
     public static GlyphPicture Add(Font font, ushort id)
     {
@@ -33,27 +37,50 @@ internal static class GlyphAtlas
 
     private static GlyphPicture AddAlone(Font font, ushort id)
     {
-        var (area, field) = FileOfFields()?.TryRead(font.File, id, out var readArea, out var readField) == true
-            ? (readArea, readField)
-            : font.FieldOf(id);
+        var field = Read(font, id, out var area);
         if (area.IsEmpty)
         {
             return new GlyphPicture(null, default, default);
         }
 
         var texture = MakeRoom(area.Width, area.Height);
-        var pixels = texture.ReadPixels();
-        for (var i = 0; i < field.Length; i++)
+        for (var row = 0; row < area.Height; row++)
         {
-            pixels.AsSpan(((y + i / area.Width) * PageSide + x + i % area.Width) * 4, 4).Fill(field[i]);
+            var line = field.Slice(row * area.Width, area.Width);
+            var target = pagePixels.AsSpan(((y + row) * PageSide + x) * 4, area.Width * 4);
+            for (var i = 0; i < line.Length; i++)
+            {
+                target.Slice(i * 4, 4).Fill(line[i]);
+            }
         }
 
-        texture.Changed();
+        texture.Changed(new PixelArea(x, y, area.Width, area.Height));
         var size = new Vector2(area.Width, area.Height);
         var uv = new Rect(new Vector2(x, y) / PageSide, size / PageSide);
         x += area.Width;
         rowHeight = Math.Max(rowHeight, area.Height);
         return new GlyphPicture(texture, uv, new Rect(new Vector2(area.Left, -area.Bottom) / PixelsPerEm, size / PixelsPerEm));
+    }
+
+    /// <summary>A glyph's area and field: made ahead where the content build made it, or else made now.</summary>
+    private static ReadOnlySpan<byte> Read(Font font, ushort id, out SKRectI area)
+    {
+        if (FileOfFields() is { } made && made.TryFind(font.File, id, out area))
+        {
+            var length = area.Width * area.Height;
+            if (readBuffer.Length < length)
+            {
+                readBuffer = new byte[Math.Max(length, readBuffer.Length * 2)];
+            }
+
+            if (made.TryRead(font.File, id, readBuffer.AsSpan(0, length)))
+            {
+                return readBuffer.AsSpan(0, length);
+            }
+        }
+
+        (area, var field) = font.FieldOf(id);
+        return field;
     }
 
     /// <summary>The fields that the content build made, read from the running game's content.</summary>
@@ -79,7 +106,8 @@ internal static class GlyphAtlas
         if (page is null || y + height > PageSide)
         {
             (x, y, rowHeight) = (0, 0, 0);
-            page = new Texture(PageSide, PageSide, new byte[PageSide * PageSide * 4]) { HasMipmaps = false };
+            pagePixels = new byte[PageSide * PageSide * 4];
+            page = new Texture(PageSide, PageSide, pagePixels) { HasMipmaps = false };
         }
 
         return page;

@@ -88,8 +88,21 @@ internal sealed class GlyphFieldFile : IDisposable
 
         area = entry.Area;
         field = new byte[area.Width * area.Height];
-        return RandomAccess.Read(file, field, fieldsStart + entry.Offset) == field.Length;
+        return TryRead(face, id, field);
     }
+
+    /// <summary>The area of a glyph made ahead, empty for a blank; false for a glyph that was not.</summary>
+    public bool TryFind(string face, ushort id, out SKRectI area)
+    {
+        var found = index.TryGetValue((face, id), out var entry);
+        area = entry.Area;
+        return found;
+    }
+
+    /// <summary>Reads a glyph's field into a span as long as its area; false if it was not made ahead or is cut short.</summary>
+    public bool TryRead(string face, ushort id, Span<byte> field) =>
+        index.TryGetValue((face, id), out var entry) && field.Length == entry.Area.Width * entry.Area.Height
+        && RandomAccess.Read(file, field, fieldsStart + entry.Offset) == field.Length;
 
     public void Dispose() => file.Dispose();
 }

@@ -7,7 +7,18 @@ public class Label : Graphic
     private bool parsed;
     private Rect? arrangedIn;
 
-    public string Text { get; set => Rewrite(ref field, value ?? ""); } = "";
+    /// <summary>What <see cref="SetText"/> last wrote, when it was not given as a string.</summary>
+    private char[] written = [];
+    private int writtenLength;
+    private string? text = "";
+
+    public string Text
+    {
+        get => text ??= new string(written, 0, writtenLength);
+        set => Write(value ?? "", value ?? "");
+    }
+
+    private ReadOnlySpan<char> TextSpan => text is { } whole ? whole : written.AsSpan(0, writtenLength);
 
     public TextStyle Style { get; set => Rewrite(ref field, value); } = TextStyle.Plain;
 
@@ -73,6 +84,12 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// Writes text from a span, as a countdown does each second: the label keeps a copy of its own, so that neither this
+    /// nor the drawing makes a string. The same text again changes nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value) => Write(value, null);
+
     /// <summary>The value of the link tag under a pixel, if any.</summary>
     public string? LinkAt(Vector2 pixel)
     {
@@ -115,6 +132,30 @@ public class Label : Graphic
 
     protected override void OnResize() => FitBox();
 
+    private void Write(ReadOnlySpan<char> value, string? whole)
+    {
+        if (value.SequenceEqual(TextSpan))
+        {
+            return;
+        }
+
+        if (whole is null)
+        {
+            if (written.Length < value.Length)
+            {
+                written = new char[Math.Max(value.Length, written.Length * 2)];
+            }
+
+            value.CopyTo(written);
+            writtenLength = value.Length;
+        }
+
+        text = whole;
+        parsed = false;
+        arrangedIn = null;
+        FitBox();
+    }
+
     private void Rewrite<T>(ref T setting, T value)
     {
         parsed &= EqualityComparer<T>.Default.Equals(setting, value);
@@ -135,7 +176,7 @@ public class Label : Graphic
     {
         if (!parsed)
         {
-            layout.SetText(Text, ReadsTags, Style);
+            layout.SetText(TextSpan, ReadsTags, Style);
             parsed = true;
         }
     }

@@ -12,6 +12,10 @@ public static class RichText
     private const int LongestTag = 128;
     private const float LargestNumber = 10_000;
 
+    /// <summary>The tags open at a place of the text being read, kept for the next text: labels change every second.</summary>
+    [ThreadStatic]
+    private static List<(Tag Tag, TextFormat Before)>? openTags;
+
     private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = new(1, 1, 1),
@@ -31,15 +35,16 @@ public static class RichText
         return string.Concat(symbols.Where(symbol => !symbol.IsSprite).Select(symbol => char.ConvertFromUtf32(symbol.Code)));
     }
 
-    internal static void Parse(string text, bool readTags, List<TextSymbol> symbols)
+    internal static void Parse(ReadOnlySpan<char> text, bool readTags, List<TextSymbol> symbols)
     {
         symbols.Clear();
         var format = TextFormat.Plain;
-        List<(Tag Tag, TextFormat Before)>? open = null;
-        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        var open = openTags ??= [];
+        open.Clear();
+        for (var rest = text; !rest.IsEmpty;)
         {
             var end = readTags && rest[0] == '<' ? rest[..Math.Min(rest.Length, LongestTag)].IndexOf('>') : -1;
-            if (end > 1 && TryApply(rest[1..end], ref format, open ??= [], symbols))
+            if (end > 1 && TryApply(rest[1..end], ref format, open, symbols))
             {
                 rest = rest[(end + 1)..];
                 continue;

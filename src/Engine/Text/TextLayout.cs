@@ -34,7 +34,7 @@ internal sealed class TextLayout
     /// <summary>The place of each of <see cref="Symbols"/>.</summary>
     public ReadOnlySpan<Placed> Places => CollectionsMarshal.AsSpan(placed);
 
-    public void SetText(string text, bool readTags, TextStyle textStyle)
+    public void SetText(ReadOnlySpan<char> text, bool readTags, TextStyle textStyle)
     {
         style = textStyle;
         RichText.Parse(text, readTags, symbols);

@@ -28,4 +28,33 @@ public sealed class TextureTests
             Assert.Equal(new byte[wrong.Width * wrong.Height * 4], wrong.ReadPixels());
         }
     }
+
+    [Fact]
+    public void TheAreasChangedSinceAVersionAreJoinedAndAWholeChangeOrALostVersionAsksForEverything()
+    {
+        var texture = new Texture(64, 64, new byte[64 * 64 * 4]);
+        var sent = texture.Version;
+        Assert.False(texture.TryGetChangedSince(sent, out _));
+
+        texture.Changed(new PixelArea(4, 2, 10, 6));
+        var afterFirst = texture.Version;
+        texture.Changed(new PixelArea(20, 30, 5, 5));
+        Assert.True(texture.TryGetChangedSince(sent, out var both));
+        Assert.Equal(new PixelArea(4, 2, 21, 33), both);
+        Assert.True(texture.TryGetChangedSince(afterFirst, out var second));
+        Assert.Equal(new PixelArea(20, 30, 5, 5), second);
+        Assert.False(texture.TryGetChangedSince(-1, out _));
+
+        texture.Changed();
+        Assert.False(texture.TryGetChangedSince(afterFirst, out _));
+        var whole = texture.Version;
+        for (var i = 0; i < 40; i++)
+        {
+            texture.Changed(new PixelArea(i, 0, 1, 1));
+        }
+
+        Assert.False(texture.TryGetChangedSince(whole, out _));
+        Assert.True(texture.TryGetChangedSince(texture.Version - 3, out var latest));
+        Assert.Equal(new PixelArea(37, 0, 3, 1), latest);
+    }
 }

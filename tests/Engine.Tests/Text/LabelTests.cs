@@ -89,5 +89,28 @@ public class LabelTests : UiTest
         Assert.Equal("privacy", label.LinkAt(pixels.At(new(0.9f, 0.5f))));
     }
 
+    [Fact]
+    public void TextWrittenFromASpanIsTheLabelsOwnAndTheSameTextAgainCostsNothing()
+    {
+        var label = Make("59");
+        var buffer = "1:05 <b>left".ToCharArray();
+        label.SetText(buffer);
+        buffer[0] = '9';
+
+        Assert.Equal("1:05 <b>left", label.Text);
+        Assert.Equal(Make("1:05 <b>left").PreferredSize, label.PreferredSize);
+        label.Text = "59";
+        Assert.Equal(Make("59").RenderedSize, label.RenderedSize);
+
+        label.SetText("1:04");
+        var size = label.RenderedSize;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetText("1:04");
+        var again = label.RenderedSize;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((size, 0L), (again, allocated));
+        Assert.Equal("1:04", label.Text);
+    }
+
     private static Label Make(string text) => At(0, 0, 1000, 1000).Attach(new Label { Text = text });
 }

@@ -28,6 +28,13 @@ public class UtilitiesTests
         Assert.Equal(expected, utilities.get_time_left_label(seconds));
 
     [Theory]
+    [InlineData(86_400, "1 DAY")]
+    [InlineData(2 * 86_400 - 1, "1 DAY")]
+    [InlineData(12 * 86_400 + 5, "12 DAYS")]
+    public void ALeagueLongerThanADayCountsInDays(uint seconds, string expected) =>
+        Assert.Equal(expected, LEAGUE_BOARD.get_time_left_text(seconds));
+
+    [Theory]
     [InlineData("1.4.2", "1.4.2", false)]
     [InlineData("1.4.2", "1.5", true)]
     [InlineData("1.10", "1.9", false)]

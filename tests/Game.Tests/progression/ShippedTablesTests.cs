@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Quorvel.Game.COLLECTABLE_COIN_STYLE;
 using Piggy = Quorvel.Game.PIGGY_BANK.TYPE;
 using Product = Quorvel.Game.IAP_DATA.PRODUCT_ID;
@@ -59,6 +60,8 @@ public class ShippedTablesTests
         Assert.All(Real<Piggy>(), type =>
         {
             var info = PIGGY_BANK_DATA.get_info(type);
+            Assert.Same(typeof(PIGGY_BANK_DATA.INFOS).GetField(type.ToString(), BindingFlags.IgnoreCase | BindingFlags.Public |
+                BindingFlags.Instance)!.GetValue(PIGGY_BANK_DATA.infos), info);
             var (count, rarity) = PiggyDrawTests.Minimum(type);
             Assert.Equal($"{count} {rarity}", info.min_contents, ignoreCase: true);
             Assert.True(info.coins > count && info.min_cash <= info.max_cash);

@@ -13,6 +13,12 @@ public partial class QUORVEL_UTILITIES : UTILITIES
     public const string IN_GAME_CURRENCY = "<sprite=2>";
     public const string GOLD_CURRENCY = "<sprite=3>";
     public const string TIME_LEFT_FORMAT = "{0:00.}:{1:00.}:{2:00.}";
+
+    /// <summary>The room that <see cref="write_time_left_label"/> needs: three numbers and two colons.</summary>
+    public const int TIME_LEFT_LONGEST = 3 * 11 + 2;
+
+    /// <summary>How each number of <see cref="TIME_LEFT_FORMAT"/> is written.</summary>
+    private const string TIME_LEFT_PART_FORMAT = "00.";
     public const string CONFIG_JSON_FILE = "local_config";
 
     public const int NUM_ZEROS_K = 3;
@@ -88,10 +94,39 @@ public partial class QUORVEL_UTILITIES : UTILITIES
 
     public string get_time_left_label(float num_seconds)
     {
+        Span<char> text = stackalloc char[TIME_LEFT_LONGEST];
+        return new string(text[..write_time_left_label(num_seconds, text)]);
+    }
+
+    /// <summary>Shows a countdown on a label without a new string each second.</summary>
+    public void set_time_left_label(Label label, float num_seconds)
+    {
+        Span<char> text = stackalloc char[TIME_LEFT_LONGEST];
+        label.SetText(text[..write_time_left_label(num_seconds, text)]);
+    }
+
+    /// <summary>
+    /// Writes <see cref="TIME_LEFT_FORMAT"/> into a span at least <see cref="TIME_LEFT_LONGEST"/> long, and returns its
+    /// length, for a label that counts down every second.
+    /// </summary>
+    public int write_time_left_label(float num_seconds, Span<char> text)
+    {
         int hours = (int)MathF.Floor(num_seconds / GLOBAL.SECONDS_PER_HOUR);
         int minutes = (int)MathF.Floor((num_seconds - hours * (float)GLOBAL.SECONDS_PER_HOUR) / GLOBAL.SECONDS_PER_MINUTE);
         int seconds = (int)MathF.Floor(num_seconds % GLOBAL.SECONDS_PER_MINUTE);
-        return string_with_format(TIME_LEFT_FORMAT, hours, minutes, seconds);
+        int length = 0;
+        foreach (int part in (ReadOnlySpan<int>)[hours, minutes, seconds])
+        {
+            if (length > 0)
+            {
+                text[length++] = ':';
+            }
+
+            part.TryFormat(text[length..], out int written, TIME_LEFT_PART_FORMAT, provider: null);
+            length += written;
+        }
+
+        return length;
     }
 
     public string get_todays_date() => Device.UtcNow.ToString("d");

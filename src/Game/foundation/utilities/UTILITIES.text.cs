@@ -100,10 +100,7 @@ public partial class UTILITIES
     {
         Span<char> digits = stackalloc char[11];
         value.TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
-        if (!digits[..length].SequenceEqual(label.Text))
-        {
-            label.Text = new string(digits[..length]);
-        }
+        label.SetText(digits[..length]);
     }
 
     public string get_md5_sum(string string_to_encrypt) =>

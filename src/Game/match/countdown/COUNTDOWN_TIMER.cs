@@ -6,6 +6,9 @@ public class COUNTDOWN_TIMER : Component
     public const string MINUTES_AND_SECONDS_FORMAT = "{0:00.}:{1:00.}";
     public const string ONLY_SECONDS_FORMAT = "{0}";
 
+    /// <summary>How each number of <see cref="MINUTES_AND_SECONDS_FORMAT"/> is written.</summary>
+    private const string TWO_DIGITS_FORMAT = "00.";
+
     public required Label label;
 
     protected Animator? animator;
@@ -58,9 +61,22 @@ public class COUNTDOWN_TIMER : Component
 
     public virtual int get_seconds_value(float seconds_left) => (int)MathF.Floor(seconds_left);
 
-    public virtual void update_label(int minutes_value, int seconds_value) => label.Text = only_seconds_mode
-        ? string.Format(ONLY_SECONDS_FORMAT, seconds_value)
-        : string.Format(MINUTES_AND_SECONDS_FORMAT, minutes_value, seconds_value);
+    /// <summary>Written into a buffer of the label's, as the clock changes every second.</summary>
+    public virtual void update_label(int minutes_value, int seconds_value)
+    {
+        Span<char> text = stackalloc char[2 * 11 + 1];
+        if (only_seconds_mode)
+        {
+            seconds_value.TryFormat(text, out int length, provider: null);
+            label.SetText(text[..length]);
+            return;
+        }
+
+        minutes_value.TryFormat(text, out int minutes_length, TWO_DIGITS_FORMAT, provider: null);
+        text[minutes_length] = ':';
+        seconds_value.TryFormat(text[(minutes_length + 1)..], out int seconds_length, TWO_DIGITS_FORMAT, provider: null);
+        label.SetText(text[..(minutes_length + 1 + seconds_length)]);
+    }
 
     /// <summary>A clock that has run out stays stopped: starting it again would announce the same time-out twice.</summary>
     public void set_countdown_active(bool flag)

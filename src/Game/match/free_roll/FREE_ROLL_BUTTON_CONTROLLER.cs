@@ -88,8 +88,11 @@ public class FREE_ROLL_BUTTON_CONTROLLER : Component
         free_roll_button.Interactable = false;
     }
 
-    private void update_seconds_for_free_roll_label() =>
-        free_roll_time_label.Text = user_data.get_free_roll_timer().get_seconds_for_timer_label();
+    private void update_seconds_for_free_roll_label()
+    {
+        Span<char> text = stackalloc char[QUORVEL_UTILITIES.TIME_LEFT_LONGEST];
+        free_roll_time_label.SetText(text[..user_data.get_free_roll_timer().write_seconds_for_timer_label(text)]);
+    }
 
     private void one_second_timer_triggered()
     {

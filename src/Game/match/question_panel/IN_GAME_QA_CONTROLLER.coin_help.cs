@@ -108,7 +108,7 @@ public partial class IN_GAME_QA_CONTROLLER
     private void set_number_on_use_coin_button()
     {
         int num_coins = user_data.get_number_of_flippable_coins(question_category);
-        collectable_coin_uses_label.Text = UTILITIES.get().to_string(num_coins);
+        UTILITIES.get().set_write_only_text(collectable_coin_uses_label, num_coins);
         collectable_coin_uses_label.Node.Parent!.Active = num_coins > 0;
         collectable_coin_button.Interactable = collectable_coin_result != COLLECTABLE_COIN_RESULT.HEADS;
     }

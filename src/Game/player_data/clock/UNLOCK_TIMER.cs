@@ -49,5 +49,12 @@ public class UNLOCK_TIMER
     public string get_seconds_for_timer_label() =>
         get_seconds_to_unlock() > 0 ? QUORVEL_UTILITIES.get().get_time_left_label(get_seconds_to_unlock()) : "";
 
+    /// <summary>
+    /// Writes what <see cref="get_seconds_for_timer_label"/> says into a span at least
+    /// <see cref="QUORVEL_UTILITIES.TIME_LEFT_LONGEST"/> long, and returns its length.
+    /// </summary>
+    public int write_seconds_for_timer_label(Span<char> text) =>
+        get_seconds_to_unlock() > 0 ? QUORVEL_UTILITIES.get().write_time_left_label(get_seconds_to_unlock(), text) : 0;
+
     public bool has_timed_out() => has_valid_epoch_to_unlock() && get_seconds_to_unlock() <= 0;
 }

@@ -43,8 +43,17 @@ public partial class USER_DATA
         }
     }
 
-    public int get_number_of_flippable_coins(string category) =>
-        collected_coins_array.Count(coin => !coin.is_used() && coin.get_stars_for_category(category) > 0);
+    /// <summary>Asked every second while a question shows, so it makes no closure.</summary>
+    public int get_number_of_flippable_coins(string category)
+    {
+        int count = 0;
+        foreach (var coin in collected_coins_array)
+        {
+            count += !coin.is_used() && coin.get_stars_for_category(category) > 0 ? 1 : 0;
+        }
+
+        return count;
+    }
 
     public int get_num_upgradeable_coins() =>
         coin_table.get_current_coin_array().Count(row => get_owned_coin_info(row[COIN_ID_COLUMN])?.can_upgrade() == true);

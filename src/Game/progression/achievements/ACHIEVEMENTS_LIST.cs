@@ -134,7 +134,7 @@ public class ACHIEVEMENTS_LIST : MENU_SCREEN_WITH_MENU_BARS
     {
         if (seconds_left > 0)
         {
-            label.Text = QUORVEL_UTILITIES.get().get_time_left_label(seconds_left);
+            QUORVEL_UTILITIES.get().set_time_left_label(label, seconds_left);
             return;
         }
 

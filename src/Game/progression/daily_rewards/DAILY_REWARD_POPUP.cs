@@ -135,7 +135,7 @@ public class DAILY_REWARD_POPUP : POPUP_WITH_TOP_BAR
     }
 
     public void set_deadline_label(Label label) =>
-        label.Text = QUORVEL_UTILITIES.get().get_time_left_label(progress.unlock_epoch - user_data.get_synched_epoch());
+        QUORVEL_UTILITIES.get().set_time_left_label(label, progress.unlock_epoch - user_data.get_synched_epoch());
 
     /// <summary>The award is over: the countdown to the next reward starts to show.</summary>
     public void set_new_deadline()

@@ -39,6 +39,25 @@ public static class PIGGY_BANK_DATA
             Pink, Bronze, Silver, Gold, Sapphire, Emerald, Ruby, Diamond, Legendary,
             Shop_Silver, Shop_Gold, Shop_Diamond, Shop_Legendary,
         ];
+
+        /// <summary>One of <see cref="rows"/>, the first for a number out of range, without making the list: piggy
+        /// banks on show ask for theirs every second.</summary>
+        internal INFO? row(int index) => index switch
+        {
+            1 => Bronze,
+            2 => Silver,
+            3 => Gold,
+            4 => Sapphire,
+            5 => Emerald,
+            6 => Ruby,
+            7 => Diamond,
+            8 => Legendary,
+            9 => Shop_Silver,
+            10 => Shop_Gold,
+            11 => Shop_Diamond,
+            12 => Shop_Legendary,
+            _ => Pink,
+        };
     }
 
     public const string PIGGY_BANK_DATA_JSON_FILE = "stats/piggy_bank_data";
@@ -51,7 +70,7 @@ public static class PIGGY_BANK_DATA
         GLOBAL.ASSERT(JSON_TABLE.is_complete(infos.rows));
     }
 
-    public static INFO get_info(PIGGY_BANK.TYPE type) => JSON_TABLE.get_row(infos.rows, (int)type);
+    public static INFO get_info(PIGGY_BANK.TYPE type) => infos.row((int)type) ?? new INFO();
 
     public static INFO get_info(IAP_DATA.PRODUCT_ID product_id)
     {

@@ -10,6 +10,8 @@ public class PIGGY_SLOT : Component
     public const string EMPTY_UNLOCK_ANIM_NAME = "Empty-Unlock";
     public const string PIGGY_AWARD_ANIM_NAME = "PiggyAward";
     public const string RUSH_PREFIX_FORMAT = "RUSH <sprite=1> {0}";
+
+    private const string RUSH_PREFIX = "RUSH <sprite=1> ";
     public const int STATE_LAYER_INDEX = 1;
     public const float MOVE_PIGGY_BANK_TO_SLOT_NUM_SECONDS = 0.5f;
 
@@ -94,16 +96,20 @@ public class PIGGY_SLOT : Component
             return;
         }
 
-        if (piggy_bank.get_unlock_timer().get_seconds_for_timer_label() is { Length: > 0 } time_left)
+        Span<char> text = stackalloc char[QUORVEL_UTILITIES.TIME_LEFT_LONGEST];
+        if (piggy_bank.get_unlock_timer().write_seconds_for_timer_label(text) is > 0 and int length)
         {
-            seconds_to_open_label.Text = time_left;
+            seconds_to_open_label.SetText(text[..length]);
         }
         else
         {
             init(piggy_bank);
         }
 
-        rush_cost_label.Text = string.Format(RUSH_PREFIX_FORMAT, piggy_bank.get_cost_to_unlock());
+        // As RUSH_PREFIX_FORMAT says, without a new string each second.
+        RUSH_PREFIX.CopyTo(text);
+        piggy_bank.get_cost_to_unlock().TryFormat(text[RUSH_PREFIX.Length..], out int cost_length, provider: null);
+        rush_cost_label.SetText(text[..(RUSH_PREFIX.Length + cost_length)]);
         shown_time_and_cost = time_and_cost;
     }
 

@@ -19,7 +19,8 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
     public const uint SPECIAL_OFFER_SECONDS = 86_400;
 
     /// <summary>Raised every second with the product on sale and its countdown text.</summary>
-    public static event Action<IAP_DATA.PRODUCT_ID, string>? update_current_offer
+    /// <summary>The offer on show and its seconds left, each second.</summary>
+    public static event Action<IAP_DATA.PRODUCT_ID, long>? update_current_offer
     {
         add => State.update_current_offer += value;
         remove => State.update_current_offer -= value;
@@ -61,6 +62,8 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
             : IAP_DATA.FIRST_SPECIAL_OFFER_PRODUCT_ID + (int)type;
     }
 
+    public long get_seconds_left() => seconds_left;
+
     public string get_seconds_left_label() => QUORVEL_UTILITIES.get().get_time_left_label(seconds_left);
 
     public void update_time_left()
@@ -78,7 +81,7 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
             set_new_offer();
         }
 
-        State.update_current_offer?.Invoke(get_current_offer(), get_seconds_left_label());
+        State.update_current_offer?.Invoke(get_current_offer(), seconds_left);
     }
 
     public void set_new_offer()
@@ -105,7 +108,7 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
     /// <summary>What the class holds for one world: a new world starts without it.</summary>
     private sealed class PerWorld
     {
-        public Action<IAP_DATA.PRODUCT_ID, string>? update_current_offer;
+        public Action<IAP_DATA.PRODUCT_ID, long>? update_current_offer;
         public SPECIAL_OFFER_MANAGER? instance;
     }
 }

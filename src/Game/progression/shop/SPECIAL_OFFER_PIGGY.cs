@@ -23,7 +23,7 @@ public class SPECIAL_OFFER_PIGGY : Component
     protected override void OnActivate()
     {
         Listen(typeof(SPECIAL_OFFER_MANAGER), nameof(SPECIAL_OFFER_MANAGER.update_current_offer), update_current_offer);
-        update_current_offer(manager.get_current_offer(), manager.get_seconds_left_label());
+        update_current_offer(manager.get_current_offer(), manager.get_seconds_left());
     }
 
     public PRODUCT_ID get_product_id() => current_product_id;
@@ -48,7 +48,7 @@ public class SPECIAL_OFFER_PIGGY : Component
         time_left.Text = manager.get_seconds_left_label();
     }
 
-    public void update_current_offer(PRODUCT_ID product_id, string time_left_label)
+    public void update_current_offer(PRODUCT_ID product_id, long seconds_left)
     {
         if (product_id == PRODUCT_ID.INVALID_PRODUCT_ID)
         {
@@ -57,7 +57,7 @@ public class SPECIAL_OFFER_PIGGY : Component
 
         if (product_id == current_product_id)
         {
-            time_left.Text = time_left_label;
+            QUORVEL_UTILITIES.get().set_time_left_label(time_left, seconds_left);
         }
         else if (can_update_on_the_fly)
         {

@@ -48,7 +48,7 @@ public abstract class LEAGUE_BOARD : Component
         uint now = UTILITIES.get().get_current_epoch();
         if (now < deadline)
         {
-            set_deadline_label(get_time_left_text(deadline - now));
+            set_deadline_label(deadline - now);
             update_visibility(false);
         }
         else if (should_check_deadline_already_passed())
@@ -57,16 +57,44 @@ public abstract class LEAGUE_BOARD : Component
         }
     }
 
-    public static string get_time_left_text(uint seconds) => (seconds / GLOBAL.SECONDS_PER_DAY) switch
+    private const string DAY_SUFFIX = " DAY";
+    private const string DAYS_SUFFIX = " DAYS";
+
+    public static string get_time_left_text(uint seconds)
     {
-        0 => QUORVEL_UTILITIES.get().get_time_left_label(seconds),
-        1 => "1 DAY",
-        var days => $"{days} DAYS",
-    };
+        Span<char> text = stackalloc char[QUORVEL_UTILITIES.TIME_LEFT_LONGEST];
+        return new string(text[..write_time_left_text(seconds, text)]);
+    }
+
+    /// <summary>
+    /// Writes the time left into a span at least <see cref="QUORVEL_UTILITIES.TIME_LEFT_LONGEST"/> long: hours, minutes
+    /// and seconds on the last day, whole days before. Returns its length.
+    /// </summary>
+    private static int write_time_left_text(uint seconds, Span<char> text)
+    {
+        uint days = seconds / GLOBAL.SECONDS_PER_DAY;
+        if (days == 0)
+        {
+            return QUORVEL_UTILITIES.get().write_time_left_label(seconds, text);
+        }
+
+        days.TryFormat(text, out int length, provider: null);
+        string suffix = days == 1 ? DAY_SUFFIX : DAYS_SUFFIX;
+        suffix.CopyTo(text[length..]);
+        return length + suffix.Length;
+    }
 
     public void set_deadline_label(string label)
     {
         parts.deadline_label.Text = label;
+        parts.deadline_go.Active = true;
+    }
+
+    /// <summary>As <see cref="get_time_left_text"/> says, written each second without a new string.</summary>
+    private void set_deadline_label(uint seconds_left)
+    {
+        Span<char> text = stackalloc char[QUORVEL_UTILITIES.TIME_LEFT_LONGEST];
+        parts.deadline_label.SetText(text[..write_time_left_text(seconds_left, text)]);
         parts.deadline_go.Active = true;
     }
 
