@@ -147,6 +147,50 @@ public class StandFramingTests
         }
     }, new() { Scene = null });
 
+    /// <summary>
+    /// The Bank Roll's shot, which celebrates a win, stays close on the board on a wide screen: the board is never drawn
+    /// under three quarters of its height in the view that the coin was launched from.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2048, 1536)]
+    public void TheBankRollShotStaysCloseOnTheBoard(int width, int height) => Isolated.Play(player =>
+    {
+        player.Resize(width, height);
+        var rig = new MachineRig(player);
+        var cameras = rig.Machine.camera_manager;
+        Camera CameraOf(MACHINE_CAMERA_MANAGER.CAMERA_STATE state) =>
+            cameras.landscape_cameras_controllers[Array.IndexOf(cameras.states, state)].camera_component;
+        var board = Scenes.FindComponent<MACHINE_BOARD>()!;
+        float BoardHeight(Camera camera)
+        {
+            var ys = board.spinner_slots.Select(slot => (Box)slot.animator.Node)
+                .SelectMany(sign => Enumerable.Range(0, 4).Select(corner => camera.WorldToScreen(sign.WorldCorner(corner)).Y))
+                .ToArray();
+            return ys.Max() - ys.Min();
+        }
+
+        rig.View.set_camera_state(MACHINE_CAMERA_MANAGER.CAMERA_STATE.MACHINE_WITH_LAUNCHER);
+        player.Wait(0.1f);
+        var launching = BoardHeight(CameraOf(MACHINE_CAMERA_MANAGER.CAMERA_STATE.MACHINE_WITH_LAUNCHER));
+
+        GAMEPLAY_DATA.get().set_in_final_round();
+        var state = MACHINE_CAMERA_MANAGER.CAMERA_STATE.ESTABLISHING_SHOT;
+        rig.View.set_camera_state(state);
+        var dolly = CameraOf(state).Node.Get<CameraDolly>()!;
+        var smallest = float.MaxValue;
+        for (var moment = 0; moment < 40 && (moment == 0 || dolly.Progress < 1); moment++)
+        {
+            player.Wait(0.2f);
+            smallest = MathF.Min(smallest, BoardHeight(CameraOf(state)));
+        }
+
+        Assert.Equal(1, dolly.Progress);
+        Assert.True(smallest >= 0.75f * launching,
+            $"the board shrinks to {smallest:0} pixels tall at {width}x{height}, against {launching:0} at the launcher");
+    }, new() { Scene = null });
+
     /// <summary>How far the stage's landmark reaches from its middle, in the studio.</summary>
     private const float LandmarkReach = 0.8f;
 

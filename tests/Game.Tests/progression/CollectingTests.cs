@@ -99,6 +99,36 @@ public sealed class CollectingTests
         Assert.DoesNotContain(written, text => text.StartsWith("SETTING", StringComparison.Ordinal));
     }, new PlayOptions { Development = true });
 
+    /// <summary>The first reward's tutorial tells of the gifts still to come, and leaves every day's card in sight.</summary>
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_daily_reward_tutorial_leaves_every_day_in_sight(int width, int height) => Isolated.Play(player =>
+    {
+        player.Resize(width, height);
+        player.EnterMenus(user =>
+        {
+            user.get_player_info()!.daily_reward = new() { unlock_epoch = DAILY_REWARD.FIRST_REWARD_READY };
+            user.tutorial_shown_array[(int)TUTORIAL_DATA.ID.TUT44] = false;
+        });
+        // A reward that is ready opens its popup by itself.
+        player.Until("Come back every day");
+        player.Wait(1);
+
+        var manager = Scenes.FindComponent<TUTORIAL_MANAGER>()!;
+        var card = ((Box)UTILITIES.get().find_child(manager.Node.Child("Tutorial44")!, "Card")!).PixelRect();
+        var days = Scenes.FindComponent<DAILY_REWARD_POPUP>()!.reward_entries;
+        Assert.Equal(NUM_IDS, days.Length);
+        foreach (var day in days)
+        {
+            // What a day gives: its name, its prize and their words. A short screen may let the card touch a card's foot.
+            Element[] told = [day.day_label, day.type_label, day.reward_label, day.icon, day.piggy_controller];
+            Assert.All(told.Where(part => part.Node.ActiveInTree), part => Assert.False(
+                card.Overlaps(((Box)part.Node).PixelRect()), $"the card covers {part.Node.Path} at {width}x{height}"));
+        }
+    });
+
     [Fact]
     public void A_power_coin_that_waits_for_its_tap_has_used_up_the_day() => Isolated.Play(player =>
     {

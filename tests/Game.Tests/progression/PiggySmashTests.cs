@@ -77,6 +77,33 @@ public sealed class PiggySmashTests
         Assert.Equal((cash, xp, 1), (User.get_cash(), User.get_xp(), User.get_total_games_played()));
     });
 
+    /// <summary>On a wide screen the summary's heading stands just beside its cards, whether they are few or many.</summary>
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(2048, 1536, 1)]
+    [InlineData(1920, 1080, 10)]
+    public void The_summary_heading_stands_beside_its_cards(int width, int height, int coins) => Isolated.Play(player =>
+    {
+        player.Resize(width, height);
+        var piggy = EnterWithReadyPiggy(player);
+        piggy.consumable_coins = [];
+        piggy.collectable_coins = [.. Enumerable.Range(1, coins).Select(coin => $"{coin}")];
+        player.Click("PiggySlot1");
+        player.UntilIdleIn(STATE.PIGGY_SMASH);
+        player.Until(() => player.Sees("YOU GOT") || (player.TryClick("Smash") && false));
+        player.Wait(1);
+
+        var title = ScreenSurvey.Labels().Single(seen => seen.Label.Text == "YOU GOT").Label;
+        var signRect = ((Box)title.Node.Parent!).PixelRect();
+        var cards = Scene.smash_controller.summary_canvas.Node.Children.OfType<Box>().Where(card => card.Node.Active)
+            .Select(card => card.PixelRect()).ToList();
+        Assert.True(cards.Count > coins, "every coin and the cash have a card");
+        var (left, bottom, top) = (cards.Min(card => card.Min.X), cards.Min(card => card.Min.Y), cards.Max(card => card.Max.Y));
+        var gap = left - signRect.Max.X;
+        Assert.True(gap > 0 && gap < 0.06f * width, $"the heading stands {gap:0} pixels from its cards at {width}x{height}");
+        Assert.InRange(signRect.Centre.Y, bottom, top);
+    });
+
     private static PIGGY_BANK EnterWithReadyPiggy(Player player) => player.EnterMenus(user =>
     {
         user.add_collectable_coin("1");

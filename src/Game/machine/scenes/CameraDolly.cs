@@ -6,6 +6,13 @@ public sealed class CameraDolly(CameraShot from, CameraShot to, DYNAMIC_CAMERA_P
     /// <summary>From 0 at the first shot to 1 at the second.</summary>
     public float Progress { get; set; }
 
+    /// <summary>Makes the first shot another one, with the lens that it gives at every screen shape.</summary>
+    public void StartFrom(CameraShot shot)
+    {
+        from = shot;
+        lens.newReferenceValues = [.. lens.baseValues.Select(shot.FieldOfView)];
+    }
+
     protected override void OnActivate() => OnLateFrame();
 
     protected override void OnLateFrame()

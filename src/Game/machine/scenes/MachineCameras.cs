@@ -99,9 +99,16 @@ public sealed class MachineCameras
 
     private void AddEstablishingCamera()
     {
-        var dolly = Moving(MachineShots.Wide.Besides(PodiumStage.BesideMachine()), MachineShots.Board, ESTABLISHING_SHOT);
-        Clip Intro(string name, float seconds) =>
-            Travel(name, dolly, seconds).AtEnd(Manager.post_machine_establishing_shot_finished_event);
+        var beside = PodiumStage.BesideMachine();
+        var opening = MachineShots.Wide.Besides(beside);
+
+        // The Bank Roll has one contestant and no desks to take in: on a wide screen its shot closes in on the board from
+        // the launcher's view, so that a win is celebrated close on the machine and not from the back of the studio.
+        var closing = new CameraShot(opening.Portrait, MachineShots.WithLauncher.Besides(beside).Landscape);
+        var dolly = Moving(opening, MachineShots.Board, ESTABLISHING_SHOT);
+        Clip Intro(string name, float seconds) => Travel(name, dolly, seconds)
+            .AtStart(() => dolly.StartFrom(GAMEPLAY_DATA.get().is_in_final_round() ? closing : opening))
+            .AtEnd(Manager.post_machine_establishing_shot_finished_event);
         dolly.With(new Animator(
             Hold(DEFAULT_ESTABLISHING_SHOT_ANIM_NAME, dolly, 1),
             Intro(ESTABLISHING_SHOT_ANIM_NAME, IntroSeconds),

@@ -46,7 +46,9 @@ public static class DailyRewardScene
         var anywhere = Group().Named("CONTINUE").Attach(new Button()).OnPress(popup.full_screen_button_pressed);
         overlay.Add(Shapes.Shade(), Shapes.Shade(), flyer, popup.coin_consumable, popup.help_message, anywhere);
 
+        // A tutorial's card leaves the days uncovered where the screen has room: it tells of the gifts still to come.
         var week = ColumnOrRow(2 * Gutter, Row(Gutter, days[..3]), Row(Gutter, days[3..6]), days[6]);
+        week.Node.Attach(new KeptClearOfTutorials());
         var status = Group(popup.deadline_root, popup.no_deadline_root).Sized(760, 80);
         var frame = Popups.Frame(popup, "DAILY REWARD", Column(30, week, status)).Closable(popup.cancel_button_pressed);
         frame.Root.Add(overlay);

@@ -40,7 +40,8 @@ public static class SmashScene
 
         var invitation = Column(0, Text.Prize("TAP TO", 130), Text.Prize("SMASH!", 200)).Pulsing();
         var heading = Group(Effects.Confetti(24), Panels.Sign(Text.Title("YOU GOT", 84))
-            .Portrait(sign => sign.At(Anchor.Top, 0, -140)).Landscape(sign => sign.At(Anchor.Left, 72, 0))).Hidden();
+            .Portrait(sign => sign.At(Anchor.Top, 0, -140)).Landscape(sign => sign.At(Anchor.Left, 72, 0))
+            .With(new BesideSummary(grid.Box))).Hidden();
         var stand = Stand(piggy, invitation, heading).Add(scene.content_amount_root)
             .Portrait(part => part.At(0, -480)).Landscape(part => part.At(-500, 0));
         var prizes = Group(invitation, piggy.cash_smash_item, piggy.consumable_smash_item, piggy.collectable_smash_item).Sized(0)
@@ -134,5 +135,30 @@ public static class SmashScene
             new Clip("Off").Set(() => words.Faded(0)),
             new Clip(PIGGY_SMASH_SCENE.HELP_MESSAGE_SHOW_ANIM, 0.3f).FadeIn(words),
             new Clip(PIGGY_SMASH_SCENE.HELP_MESSAGE_HIDE_ANIM, 0.2f).FadeOut(words)));
+    }
+
+    /// <summary>
+    /// On a wide screen the summary's heading stands just to the left of its cards, however few there are and however far
+    /// they have grown, and no nearer the screen's edge than its margin.
+    /// </summary>
+    private sealed class BesideSummary(Box grid) : Component
+    {
+        private const float Margin = 72;
+        private const float Gap = 56;
+
+        protected override void OnLateFrame()
+        {
+            var cards = grid.Node.Children.OfType<Box>().Where(card => card.Node.Active).ToList();
+            if (Screen.IsPortrait || cards.Count == 0 || Box.Node.Parent is not Box room)
+            {
+                return;
+            }
+
+            // The cards are laid out about the grid's middle, which stands in the middle of the room the grid fills.
+            var reach = cards.Max(card => card.Size.X / 2 - card.AnchoredPosition.X) * grid.Scale.X;
+            var middle = grid.Node.Position.X + grid.Rect.Centre.X * grid.Scale.X - room.Rect.Min.X;
+            var left = middle - reach - Gap - Box.Size.X;
+            Box.AnchoredPosition = Box.AnchoredPosition with { X = MathF.Max(Margin, left) };
+        }
     }
 }
