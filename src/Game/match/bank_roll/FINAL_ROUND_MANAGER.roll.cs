@@ -168,7 +168,7 @@ public abstract partial class FINAL_ROUND_MANAGER
     {
         if (machine_board_value == LANE.WIN)
         {
-            // Pass-and-play still shows the winner's podium here; single player, and a podium gone without speech, the machine.
+            // Pass-and-play ends on the close-up of the winner's podium, single player on the machine.
             widgets.bank_roll_titles_animator.Play(
                 machine_gameplay_screen.is_showing_a_podium_close_up() ? TITLES_WIN_ON_PODIUM_ANIM : TITLES_WIN_ANIM);
         }
