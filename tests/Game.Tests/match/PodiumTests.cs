@@ -51,7 +51,7 @@ public class PodiumTests
     });
 
     [Fact]
-    public void ARivalsNamePlateStaysHiddenSinceTheScreenSaysTheNameAlready() => Isolated.WithManagers(player =>
+    public void ARivalsNamePlateShowsTheirNameThoughTheScreenSaysItToo() => Isolated.WithManagers(player =>
     {
         Studio.Open(player);
         var podium = Studio.Load<PODIUM_CONTROLLER>(Podiums.Contestant(1, null));
@@ -59,7 +59,8 @@ public class PodiumTests
         podium.init(rival, false, MACHINE_BOARD.VALUE.INVALID, false);
         player.Wait(0.1f);
         Assert.Equal(rival.get_name(), podium.podium_screen!.name_label_multiplayer.Text);
-        Assert.Equal(0, podium.podium_name!.Node.Parent!.Opacity);
+        Assert.Equal(rival.get_name(), podium.podium_name!.Text);
+        Assert.Equal(1, podium.podium_name.Node.Parent!.Opacity);
     });
 
     [Fact]

@@ -2,9 +2,10 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// Places a tutorial's card. Where a screen has raised controls for it, the card goes beside them without covering them and
-/// the hand points at the smallest, wherever the screen has put them in this orientation.
+/// the hand points at the smallest, wherever the screen has put them in this orientation. Otherwise it rests at its place,
+/// or at its place for a wide screen where it has one.
 /// </summary>
-internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? hand) : Component
+internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? hand, Vector2? wideRestingPlace = null) : Component
 {
     private const int Columns = 4;
     private const int Rows = 24;
@@ -39,7 +40,8 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
             PointAt(areas[0], hand);
         }
 
-        var place = BestPlace(areas.Count > 0 ? areas[0].Centre : Box.Rect.At(restingPlace));
+        var resting = wideRestingPlace is { } wide && Box.Size.X > Box.Size.Y ? wide : restingPlace;
+        var place = BestPlace(areas.Count > 0 ? areas[0].Centre : Box.Rect.At(resting));
         var glide = isPlaced ? MathF.Min(1, GlideRate * Time.RealDelta) : 1;
         card.AnchoredPosition = Vector2.Lerp(card.AnchoredPosition, place, glide);
         isPlaced = true;

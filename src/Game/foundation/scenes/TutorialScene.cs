@@ -5,7 +5,7 @@ public static class TutorialScene
 {
     public const string Name = SCENE_STYLE.TUTORIAL_POPUP_SCENE;
     private const float WordsWidth = 640;
-    private const float StripWidth = 1180;
+    private const float SideWidth = 440;
     private const float PictureSize = 230;
 
     /// <summary>Lighter than a popup's, since the player should still see what is being talked about.</summary>
@@ -79,13 +79,15 @@ public static class TutorialScene
         var emblem = Emblem(picture);
         var card = Card(popup, emblem);
 
-        // On its side the screen has only a strip above the lanes: room for one line and no picture.
+        // On its side the screen frames the lanes close, from the sign to the launcher: the card stands on the stage
+        // beside them, below the landmark, narrow and with no picture.
         card.ByOrientation((_, upright) =>
         {
             emblem.Active = upright;
-            popup.body_label.Wide(upright ? WordsWidth : StripWidth);
+            popup.title_label.NoWiderThan(upright ? WordsWidth : SideWidth);
+            popup.body_label.Wide(upright ? WordsWidth : SideWidth);
         });
-        return Assemble(popup, card, Anchor.Top, area);
+        return Assemble(popup, card, Anchor.Top, area, wideRestingPlace: new(0, 0.43f));
     }
 
     /// <summary>Closed by the control that its screen raises above the shade.</summary>
@@ -120,7 +122,8 @@ public static class TutorialScene
     }
 
     /// <summary>The backdrop lies under any raised control, and the card and the hand over it.</summary>
-    private static TUTORIAL_POPUP Assemble(TUTORIAL_POPUP popup, Stack card, Vector2 place, Element backdrop, Box? hand = null)
+    private static TUTORIAL_POPUP Assemble(
+        TUTORIAL_POPUP popup, Stack card, Vector2 place, Element backdrop, Box? hand = null, Vector2? wideRestingPlace = null)
     {
         var words = Group(hand == null ? [card] : [card, hand])
             .With(new Canvas { SortingOrder = Layers.TutorialWords, OverridesSorting = true });
@@ -129,7 +132,7 @@ public static class TutorialScene
             new Clip(TUTORIAL_POPUP.SHOW_ANIM_NAME, Metrics.PopupSeconds).FadeIn(root).PopIn(card),
             new Clip(TUTORIAL_POPUP.HIDE_ANIM_NAME, Metrics.PopupSeconds).FadeOut(root, at: 0.05f).PopOut(card)
                 .AtEnd(popup.disappear_anim_finished));
-        root.With(animator, popup, new TutorialPlacement(card.Box, place, hand));
+        root.With(animator, popup, new TutorialPlacement(card.Box, place, hand, wideRestingPlace));
         return popup;
     }
 }

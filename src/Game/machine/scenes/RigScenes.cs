@@ -50,10 +50,13 @@ public static class RigScenes
         "SWEEPING RAMP",
         new Node("Launcher").With(new Body { IsKinematic = true }, new LAUNCHER_ROTATE { speed = 0.6f }));
 
-    /// <summary>The machine scene's buttons that force a lane's value. They show in development builds only.</summary>
+    /// <summary>
+    /// The machine scene's buttons that force a lane's value. They show in development builds only, on the left edge above
+    /// the height of the podiums' name ribbons, and the computer's lane below it.
+    /// </summary>
     public static Canvas LaneCheats()
     {
-        var force = Buttons.Other("Normal Value", 300, 80).Named("ForceValue").At(Anchor.Left, 16, 50).Hidden();
+        var force = Buttons.Other("Normal Value", 300, 80).Named("ForceValue").At(Anchor.Left, 16, 200).Hidden();
         var aim = Buttons.Other("CPU lane", 300, 80).Named("CpuLane").At(Anchor.Left, 16, -50).Hidden();
         var cheat = new CHEAT_FORCE_BUCKET_VALUE
         {

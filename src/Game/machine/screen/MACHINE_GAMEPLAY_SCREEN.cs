@@ -175,6 +175,11 @@ public class MACHINE_GAMEPLAY_SCREEN : GAMEPLAY_SCREEN
     public void update_current_podium_view_controller(MACHINE_BOARD.VALUE value) =>
         current_podium_view_controller.update_labels(true, value);
 
+    /// <summary>Whether the camera is on one contestant's podium, as the current-podium view puts it.</summary>
+    public bool is_showing_a_podium_close_up() => get_camera_state() is CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_1
+        or CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_2 or CAMERA_STATE.GAMEPLAY_3_PLAYERS_PODIUM_1
+        or CAMERA_STATE.GAMEPLAY_3_PLAYERS_PODIUM_2 or CAMERA_STATE.GAMEPLAY_3_PLAYERS_PODIUM_3;
+
     public void hide_current_podium_view_controller() => hide_gameobject(current_podium_view_controller);
 
     public void hide_gold_coin_in_podium() => gold_coin_podium.hide_coin();

@@ -21,6 +21,7 @@ public abstract partial class FINAL_ROUND_MANAGER : BASE_ROUND_MANAGER
     public const string FINAL_ROUND_GET_READY_STRING = "Get Ready!";
     public const string TITLES_INTRO_ANIM = "Intro";
     public const string TITLES_WIN_ANIM = "Win";
+    public const string TITLES_WIN_ON_PODIUM_ANIM = "WinOnPodium";
 
     private const float DELAY_AFTER_LAST_QUESTION = 1;
     private const float MIN_SECONDS_FOR_ANOTHER_QUESTION = 1;

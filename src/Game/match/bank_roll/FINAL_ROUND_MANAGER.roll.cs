@@ -168,7 +168,9 @@ public abstract partial class FINAL_ROUND_MANAGER
     {
         if (machine_board_value == LANE.WIN)
         {
-            widgets.bank_roll_titles_animator.Play(TITLES_WIN_ANIM);
+            // Pass-and-play ends on the close-up of the winner's podium, single player on the machine.
+            widgets.bank_roll_titles_animator.Play(
+                machine_gameplay_screen.is_showing_a_podium_close_up() ? TITLES_WIN_ON_PODIUM_ANIM : TITLES_WIN_ANIM);
         }
 
         show_info_overlay_with_callback(get_final_info_string(), final_round_finished_callback, DELAY_BEFORE_FINISHING_ROUND);

@@ -13,15 +13,38 @@ public static class BankRollTitles
 
         var trophy = Picture("IconTrophy", 280);
         var winner = Text.Prize("WINNER!", 190);
-        // The winner's podium fills the picture, so the title stands above the name and the amount on its desk.
-        var win = Card(trophy, winner).ByOrientation((card, portrait) => card.At(Anchor.Top, 0, portrait ? -40 : -20));
+        // Over the machine the title stands in the middle, below the amount the relay display counted up.
+        var win = Card(trophy, winner);
+
+        // The close-up of the winner's podium fills the middle with the face, the name and the amount, so there the title
+        // takes the room the camera leaves: the strip above the head when upright, the stage beside the podium when wide.
+        var podiumTrophy = Picture("IconTrophy", 150);
+        var podiumWinner = Text.Prize("WINNER!", 130);
+        var winOnPodium = Group(
+                Effects.Glow(800, Palette.Night.WithAlpha(0.9f)), Effects.Sunburst(620), Effects.CoinBurst(),
+                podiumTrophy, podiumWinner)
+            .Sized(720, 300).Hidden().ByOrientation((card, portrait) =>
+            {
+                podiumTrophy.At(portrait ? -300 : 0, portrait ? 0 : 80);
+                podiumWinner.At(portrait ? 80 : 0, portrait ? 0 : -80);
+                if (portrait)
+                {
+                    card.At(Anchor.Top, 0, -30);
+                }
+                else
+                {
+                    card.At(Anchor.Left, 20, 60);
+                }
+            });
         var confetti = Effects.Confetti().Hidden();
 
-        return Group(intro, win, confetti).Named("BankRollTitles").Attach(new Animator(
+        return Group(intro, win, winOnPodium, confetti).Named("BankRollTitles").Attach(new Animator(
             new Clip("Hidden"),
             new Clip(FINAL_ROUND_MANAGER.TITLES_INTRO_ANIM, IntroSeconds).Show(intro).Hide(intro, IntroSeconds)
                 .PopIn(intro).Stamp(name, 0.35f).PopOut(intro, IntroSeconds - 0.3f).During(0, 0.9f).Turn(coin, 720, 0, Ease.Out),
-            new Clip(FINAL_ROUND_MANAGER.TITLES_WIN_ANIM, 1).Show(win).Show(confetti).PopIn(win).Stamp(winner, 0.3f)));
+            new Clip(FINAL_ROUND_MANAGER.TITLES_WIN_ANIM, 1).Show(win).Show(confetti).PopIn(win).Stamp(winner, 0.3f),
+            new Clip(FINAL_ROUND_MANAGER.TITLES_WIN_ON_PODIUM_ANIM, 1).Show(winOnPodium).Show(confetti).PopIn(winOnPodium)
+                .Stamp(podiumWinner, 0.3f)));
     }
 
     private static Box Card(Element emblem, Label title) => Group(

@@ -22,7 +22,9 @@ public static class FreeRollScene
         return [.. shell, Shells.WholeSubScene("Captions", Group(Title(), LaunchPrompts.Build()))];
     }
 
+    /// <summary>On its side a 4:3 screen brings the machine's sign near the corner, so there the badge is smaller.</summary>
     private static Stack Title() =>
         Row(20, Panels.Raised(), Picture("SilverCoin", 110).Rocking(), Text.Title("FREE ROLL", 84)).Padded(44, 20)
-            .Portrait(title => title.At(Anchor.Top, 0, -60)).Landscape(title => title.At(Anchor.TopLeft, 36, -36));
+            .Portrait(title => title.At(Anchor.Top, 0, -60).Scaled(1))
+            .Landscape(title => title.At(Anchor.TopLeft, 24, -30).Scaled(0.82f));
 }

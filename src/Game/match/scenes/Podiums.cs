@@ -41,7 +41,7 @@ public static partial class Podiums
             Solid(DeskLights(), lights),
             Flat(new Vector3(0, 0.72f, -DeskDepth / 2 - 0.012f), screen.Add(flash)),
             Flat(new Vector3(0, DeskHeight + 0.62f, 0.12f), TurnLight(isLit ?? (() => false))),
-            Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar, NamePlate(name, screen.name_label_multiplayer)),
+            Flat(new Vector3(0, DeskHeight + 0.62f, 0.1f), avatar, NamePlate(name)),
             Flat(new Vector3(0, DeskHeight, -DeskDepth), MoneyBurst(podium)),
             podium.reflection);
         return podium;
@@ -124,13 +124,13 @@ public static partial class Podiums
     }
 
     /// <summary>
-    /// The contestant's own name on a ribbon across the foot of the picture, where the desk's screen says something else, such
-    /// as "YOU". It stays on the desk when the picture leaves, and is not shown until there is a name to show.
+    /// The contestant's own name on a ribbon across the foot of the picture, even where the screen says "YOU" and where it
+    /// says the name too. It stays on the desk when the picture leaves, and is not shown until there is a name to show.
     /// </summary>
-    private static Stack NamePlate(Label name, Label desk)
+    private static Stack NamePlate(Label name)
     {
         var plate = Widgets.Tag(Tone.Gold, name).At(0, -200).Named("NamePlate");
-        return plate.Looping(1, _ => plate.Faded(name.Text.Length > 0 && name.Text != desk.Text ? 1 : 0));
+        return plate.Looping(1, _ => plate.Faded(name.Text.Length > 0 ? 1 : 0));
     }
 
     /// <summary>
