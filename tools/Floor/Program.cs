@@ -36,11 +36,45 @@ internal static unsafe class Program
         }
         """;
 
-    private const string CopyFragment = """
+    /// <summary>
+    /// The usual way to smooth a picture drawn with one sample a pixel: where the pixel and its four diagonal neighbours
+    /// differ enough in brightness, blend along the edge from four filtered reads, within the neighbourhood's brightness.
+    /// </summary>
+    private const string SmoothingFragment = """
         #version 330 core
         uniform sampler2D picture;
+        uniform vec2 texel;
         out vec4 result;
-        void main() { result = vec4(texelFetch(picture, ivec2(gl_FragCoord.xy), 0).rgb, 1.0); }
+
+        float brightness(vec4 color) { return dot(color.rgb, vec3(0.299, 0.587, 0.114)); }
+
+        void main()
+        {
+            vec2 uv = gl_FragCoord.xy * texel;
+            ivec2 at = ivec2(gl_FragCoord.xy);
+            ivec2 last = textureSize(picture, 0) - 1;
+            vec4 middle = texelFetch(picture, at, 0);
+            float m = brightness(middle);
+            float nw = brightness(texelFetch(picture, max(at - 1, 0), 0));
+            float ne = brightness(texelFetch(picture, ivec2(min(at.x + 1, last.x), max(at.y - 1, 0)), 0));
+            float sw = brightness(texelFetch(picture, ivec2(max(at.x - 1, 0), min(at.y + 1, last.y)), 0));
+            float se = brightness(texelFetch(picture, min(at + 1, last), 0));
+            float low = min(m, min(min(nw, ne), min(sw, se)));
+            float high = max(m, max(max(nw, ne), max(sw, se)));
+            if (high - low < max(0.0312, high * 0.125))
+            {
+                result = vec4(middle.rgb, 1.0);
+                return;
+            }
+
+            vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 0.0078);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), -8.0, 8.0) * texel;
+            vec4 near = 0.5 * (texture(picture, uv - along / 6.0) + texture(picture, uv + along / 6.0));
+            vec4 far = 0.5 * near + 0.25 * (texture(picture, uv - along * 0.5) + texture(picture, uv + along * 0.5));
+            float farBrightness = brightness(far);
+            result = vec4((farBrightness < low || farBrightness > high ? near : far).rgb, 1.0);
+        }
         """;
 
     private const int QuadSide = 24;
@@ -124,8 +158,8 @@ internal static unsafe class Program
 
     /// <summary>
     /// The layers and quads of one frame, and the surface they go through where the scene has meshes: as in the game, a
-    /// multisampled one on a graphics card, and on a software renderer one with a single sample that a pass over the
-    /// whole screen copies to the window, the least that smoothing its edges there can cost.
+    /// multisampled one on a graphics card, and on a software renderer one with a single sample that a smoothing pass over
+    /// the whole screen draws to the window, as a program must there to have smooth edges.
     /// </summary>
     private sealed class Scene
     {
@@ -144,7 +178,7 @@ internal static unsafe class Program
         private readonly uint picture;
         private readonly uint surface;
         private readonly uint surfacePicture;
-        private readonly uint copy;
+        private readonly uint smoothing;
         private readonly uint noVertices;
 
         public Scene(GL gl, (int Width, int Height) size, int quads, int calls, bool meshes, (int Width, int Height) texture,
@@ -179,11 +213,15 @@ internal static unsafe class Program
                     PixelType.UnsignedByte, null);
                 gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
                 gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+                gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+                gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
                 gl.FramebufferTexture2D(
                     FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
                     surfacePicture, 0);
                 Attach(0, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
-                copy = Link(WholeScreenVertex, CopyFragment);
+                smoothing = Link(WholeScreenVertex, SmoothingFragment);
+                gl.UseProgram(smoothing);
+                gl.Uniform2(gl.GetUniformLocation(smoothing, "texel"), 1f / width, 1f / height);
                 noVertices = gl.GenVertexArray();
             }
             else
@@ -211,11 +249,11 @@ internal static unsafe class Program
                 gl.DrawArrays(PrimitiveType.Triangles, 12 + first * 6, (uint)(last - first) * 6);
             }
 
-            if (copy > 0)
+            if (smoothing > 0)
             {
                 gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
                 gl.Disable(EnableCap.Blend);
-                gl.UseProgram(copy);
+                gl.UseProgram(smoothing);
                 gl.BindTexture(TextureTarget.Texture2D, surfacePicture);
                 gl.BindVertexArray(noVertices);
                 gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
@@ -244,10 +282,14 @@ internal static unsafe class Program
         {
             var handle = gl.GenTexture();
             gl.BindTexture(TextureTarget.Texture2D, handle);
+            // Gentle ramps that wrap every 85 texels: hard edges there and where one quad meets the next, as a picture has
+            // them along its shapes, and smooth in between.
             var pixels = new byte[size.Width * size.Height * 4];
-            for (var i = 0; i < pixels.Length; i++)
+            for (var i = 0; i < pixels.Length / 4; i++)
             {
-                pixels[i] = (byte)(i * 7);
+                var (x, y) = (i % size.Width, i / size.Width);
+                (pixels[4 * i], pixels[4 * i + 1], pixels[4 * i + 2], pixels[4 * i + 3]) =
+                    ((byte)(x * 3), (byte)(y * 3), (byte)((x + y) * 3), byte.MaxValue);
             }
 
             gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)size.Width, (uint)size.Height, 0,
