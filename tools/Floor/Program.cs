@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -82,8 +83,9 @@ internal static unsafe class Program
 
     /// <summary>
     /// <c>first-frame WxH</c> prints the seconds from the start of the process to its first presented frame;
-    /// <c>frames WxH QUADS CALLS MESHES COUNT TEXTUREWxH MIPMAPS</c> prints each frame's milliseconds, then the resident
-    /// megabytes. MESHES and MIPMAPS are 1 or 0; the texture is the size of the one the scene draws most from.
+    /// <c>frames WxH QUADS CALLS MESHES COUNT TEXTURES</c> prints each frame's milliseconds, then the resident megabytes.
+    /// MESHES is 1 or 0; TEXTURES lists every texture the scene draws from as <c>WxH:LEVELS:QUADS</c>, separated by commas,
+    /// the one it draws most from first, LEVELS being how many smaller levels it has and QUADS how many quads show it.
     /// </summary>
     private static int Main(string[] arguments)
     {
@@ -104,8 +106,8 @@ internal static unsafe class Program
 
         var (quads, calls, meshes, count) =
             (int.Parse(arguments[2]), Math.Max(1, int.Parse(arguments[3])), arguments[4] == "1", int.Parse(arguments[5]));
-        var picture = arguments[6].Split('x').Select(int.Parse).ToArray();
-        var scene = new Scene(gl, (width, height), quads, calls, meshes, (picture[0], picture[1]), arguments[7] == "1");
+        var pictures = arguments[6].Split(',').Select(Picture.Parse).ToArray();
+        var scene = new Scene(gl, (width, height), quads, calls, meshes, pictures);
         for (var i = 0; i < WarmUpFrames; i++)
         {
             scene.Draw(window);
@@ -120,6 +122,17 @@ internal static unsafe class Program
 
         Console.WriteLine("resident " + Format(Environment.WorkingSet / 1e6));
         return 0;
+    }
+
+    /// <summary>A texture that the scene draws from, and how many of its quads show it.</summary>
+    private readonly record struct Picture(int Width, int Height, int Levels, int Quads)
+    {
+        public static Picture Parse(string text)
+        {
+            var parts = text.Split(':');
+            var size = parts[0].Split('x').Select(int.Parse).ToArray();
+            return new(size[0], size[1], int.Parse(parts[1]), int.Parse(parts[2]));
+        }
     }
 
     private static string Format(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);
@@ -159,43 +172,50 @@ internal static unsafe class Program
     /// <summary>
     /// The layers and quads of one frame, and the surface they go through where the scene has meshes: as in the game, a
     /// multisampled one on a graphics card, and on a software renderer one with a single sample that a smoothing pass over
-    /// the whole screen draws to the window, as a program must there to have smooth edges.
+    /// the whole screen draws to the window, as a program must there to have smooth edges. Each of the scene's textures
+    /// is held at its size and levels, and shows as many quads as in the scene, in its share of the calls.
     /// </summary>
     private sealed class Scene
     {
-        /// <summary>The game's atlases keep no levels beyond this one, lest their sprites bleed into each other.</summary>
-        private const int CoarsestLevel = 3;
-
         private const float LevelBias = -0.4f;
 
         private readonly GL gl;
         private readonly int width;
         private readonly int height;
-        private readonly int quads;
-        private readonly int calls;
         private readonly uint program;
         private readonly uint layout;
-        private readonly uint picture;
+        private readonly (uint Handle, int Quads, int Calls)[] pictures;
         private readonly uint surface;
         private readonly uint surfacePicture;
         private readonly uint smoothing;
         private readonly uint noVertices;
 
-        public Scene(GL gl, (int Width, int Height) size, int quads, int calls, bool meshes, (int Width, int Height) texture,
-            bool mipmaps)
+        public Scene(GL gl, (int Width, int Height) size, int quads, int calls, bool meshes, Picture[] textures)
         {
-            (this.gl, width, height, this.quads, this.calls) = (gl, size.Width, size.Height, quads, calls);
+            (this.gl, width, height) = (gl, size.Width, size.Height);
             var isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+            var shares = Shares(textures, quads, calls);
             program = Link(Vertex, Fragment);
             layout = gl.GenVertexArray();
             gl.BindVertexArray(layout);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
-            gl.BufferData<float>(BufferTargetARB.ArrayBuffer, Vertices(texture), BufferUsageARB.StaticDraw);
+            gl.BufferData<float>(BufferTargetARB.ArrayBuffer, Vertices(textures, shares), BufferUsageARB.StaticDraw);
             gl.EnableVertexAttribArray(0);
             gl.VertexAttribPointer(0, 2, GLEnum.Float, false, 4 * sizeof(float), (void*)0);
             gl.EnableVertexAttribArray(1);
             gl.VertexAttribPointer(1, 2, GLEnum.Float, false, 4 * sizeof(float), (void*)(2 * sizeof(float)));
-            picture = Picture(texture, mipmaps, isSoftware);
+            var length = textures.Max(texture => (nuint)texture.Width * (nuint)texture.Height * 4);
+            var pixels = (byte*)NativeMemory.Alloc(length);
+            try
+            {
+                pictures = [.. textures.Select((texture, i) =>
+                    (Upload(texture, Paint(pixels, texture), isSoftware), shares[i].Quads, shares[i].Calls))];
+            }
+            finally
+            {
+                NativeMemory.Free(pixels);
+            }
+
             gl.Enable(EnableCap.Blend);
             gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
             if (!meshes)
@@ -240,13 +260,20 @@ internal static unsafe class Program
                 ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
             gl.UseProgram(program);
             gl.BindVertexArray(layout);
-            gl.BindTexture(TextureTarget.Texture2D, picture);
+            gl.BindTexture(TextureTarget.Texture2D, pictures[0].Handle);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 6);
             gl.DrawArrays(PrimitiveType.Triangles, 6, 6);
-            for (var call = 0; call < calls; call++)
+            var first = 2;
+            foreach (var (handle, quads, calls) in pictures)
             {
-                var (first, last) = (quads * call / calls, quads * (call + 1) / calls);
-                gl.DrawArrays(PrimitiveType.Triangles, 12 + first * 6, (uint)(last - first) * 6);
+                gl.BindTexture(TextureTarget.Texture2D, handle);
+                for (var call = 0; call < calls; call++)
+                {
+                    var (from, to) = (quads * call / calls, quads * (call + 1) / calls);
+                    gl.DrawArrays(PrimitiveType.Triangles, (first + from) * 6, (uint)(to - from) * 6);
+                }
+
+                first += quads;
             }
 
             if (smoothing > 0)
@@ -269,6 +296,24 @@ internal static unsafe class Program
             SDL_GL_SwapWindow(window);
         }
 
+        /// <summary>
+        /// How many of the quads and calls each texture has: as many quads as in the scene, and at least one, so that each
+        /// is sampled; the calls in proportion, at least one each, the first texture taking what is left of both.
+        /// </summary>
+        private static (int Quads, int Calls)[] Shares(Picture[] textures, int quads, int calls)
+        {
+            var shares = textures.Select(texture => (Quads: Math.Max(1, texture.Quads), Calls: 0)).ToArray();
+            var total = Math.Max(1, textures.Sum(texture => texture.Quads));
+            for (var i = 1; i < shares.Length; i++)
+            {
+                shares[i].Calls = Math.Max(1, (int)((long)calls * textures[i].Quads / total));
+            }
+
+            shares[0].Quads = Math.Max(1, quads - shares.Skip(1).Sum(share => share.Quads));
+            shares[0].Calls = Math.Max(1, calls - shares.Skip(1).Sum(share => share.Calls));
+            return shares;
+        }
+
         private void Attach(uint samples, InternalFormat format, FramebufferAttachment place)
         {
             var buffer = gl.GenRenderbuffer();
@@ -277,34 +322,57 @@ internal static unsafe class Program
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
         }
 
-        /// <summary>A texture of the scene's size, sampled as the game samples its atlases there.</summary>
-        private uint Picture((int Width, int Height) size, bool mipmaps, bool isSoftware)
+        /// <summary>
+        /// Paints a texture's pixels into the shared buffer: gentle ramps that wrap every 85 texels, with hard edges there
+        /// and where one quad meets the next, as a picture has them along its shapes, and smooth in between.
+        /// </summary>
+        private static byte* Paint(byte* pixels, Picture picture)
+        {
+            for (var y = 0; y < picture.Height; y++)
+            {
+                var row = pixels + (nuint)y * (nuint)picture.Width * 4;
+                for (var x = 0; x < picture.Width; x++)
+                {
+                    (row[4 * x], row[4 * x + 1], row[4 * x + 2], row[4 * x + 3]) =
+                        ((byte)(x * 3), (byte)(y * 3), (byte)((x + y) * 3), byte.MaxValue);
+                }
+            }
+
+            return pixels;
+        }
+
+        /// <summary>
+        /// A texture of the scene's, sampled as the game samples it there; as the game does on a software renderer, which
+        /// makes their smaller levels itself, each level is sent on its own there. The pixels come from one buffer
+        /// outside the collected heap that is large enough for every texture, made once and freed once they are sent.
+        /// </summary>
+        private uint Upload(Picture picture, byte* pixels, bool isSoftware)
         {
             var handle = gl.GenTexture();
             gl.BindTexture(TextureTarget.Texture2D, handle);
-            // Gentle ramps that wrap every 85 texels: hard edges there and where one quad meets the next, as a picture has
-            // them along its shapes, and smooth in between.
-            var pixels = new byte[size.Width * size.Height * 4];
-            for (var i = 0; i < pixels.Length / 4; i++)
+            var (levelWidth, levelHeight) = (picture.Width, picture.Height);
+            for (var level = 0; level <= (isSoftware ? picture.Levels : 0); level++)
             {
-                var (x, y) = (i % size.Width, i / size.Width);
-                (pixels[4 * i], pixels[4 * i + 1], pixels[4 * i + 2], pixels[4 * i + 3]) =
-                    ((byte)(x * 3), (byte)(y * 3), (byte)((x + y) * 3), byte.MaxValue);
+                gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)levelWidth, (uint)levelHeight, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                (levelWidth, levelHeight) = (Math.Max(1, levelWidth / 2), Math.Max(1, levelHeight / 2));
             }
 
-            gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)size.Width, (uint)size.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
-            if (!mipmaps)
+            if (picture.Levels == 0)
             {
                 gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
                 return handle;
             }
 
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, CoarsestLevel);
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, picture.Levels);
+            if (!isSoftware)
+            {
+                gl.GenerateMipmap(TextureTarget.Texture2D);
+            }
+
             var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)levels);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, LevelBias);
@@ -312,25 +380,34 @@ internal static unsafe class Program
         }
 
         /// <summary>
-        /// Two quads over the whole screen, then the small ones in rows across it, each showing the texture a texel to a
-        /// pixel, as sprites are drawn.
+        /// Two quads over the whole screen, then the small ones in rows across it, each texture's after the one before's,
+        /// each showing its texture a texel to a pixel, as sprites are drawn.
         /// </summary>
-        private float[] Vertices((int Width, int Height) texture)
+        private float[] Vertices(Picture[] textures, (int Quads, int Calls)[] shares)
         {
             var vertices = new List<float>();
-            var (screenU, screenV) = (Math.Min(1, (float)width / texture.Width), Math.Min(1, (float)height / texture.Height));
+            var (screenU, screenV) = (Math.Min(1, (float)width / textures[0].Width), Math.Min(1,
+                (float)height / textures[0].Height));
             Quad(vertices, (-1, -1, 1, 1), (0, 0, screenU, screenV));
             Quad(vertices, (-1, -1, 1, 1), (0, 0, screenU, screenV));
             var across = Math.Max(1, width / QuadSide);
-            var (spanU, spanV) = (Math.Min(1, (float)QuadSide / texture.Width), Math.Min(1, (float)QuadSide / texture.Height));
-            for (var i = 0; i < quads; i++)
+            var placed = 0;
+            for (var t = 0; t < textures.Length; t++)
             {
-                var (x, y) = (i % across * QuadSide, i / across * QuadSide % Math.Max(QuadSide, height - QuadSide));
-                var (u, v) = (i * spanU % Math.Max(spanU, 1 - spanU), i / 7 * spanV % Math.Max(spanV, 1 - spanV));
-                Quad(
-                    vertices,
-                    (x * 2f / width - 1, y * 2f / height - 1, (x + QuadSide) * 2f / width - 1, (y + QuadSide) * 2f / height - 1),
-                    (u, v, u + spanU, v + spanV));
+                var texture = textures[t];
+                var (spanU, spanV) = (Math.Min(1, (float)QuadSide / texture.Width), Math.Min(1,
+                    (float)QuadSide / texture.Height));
+                for (var i = 0; i < shares[t].Quads; i++, placed++)
+                {
+                    var (x, y) = (placed % across * QuadSide,
+                        placed / across * QuadSide % Math.Max(QuadSide, height - QuadSide));
+                    var (u, v) = (i * spanU % Math.Max(spanU, 1 - spanU), i / 7 * spanV % Math.Max(spanV, 1 - spanV));
+                    Quad(
+                        vertices,
+                        (x * 2f / width - 1, y * 2f / height - 1, (x + QuadSide) * 2f / width - 1,
+                            (y + QuadSide) * 2f / height - 1),
+                        (u, v, u + spanU, v + spanV));
+                }
             }
 
             return [.. vertices];

@@ -119,7 +119,7 @@ internal static class BenchVerb
         }
         var meshes = scene.HasMeshes ? ", with meshes" : "";
         Console.WriteLine($"{figures.Title,-20} draws {scene.Quads} quads in {scene.Calls} calls{meshes}, "
-            + $"mostly from a {scene.Picture.Width}x{scene.Picture.Height} texture");
+            + $"mostly from a {scene.Picture.Width}x{scene.Picture.Height} texture of {scene.Pictures.Length}");
         figures.Beside("whole frame, median", Figures.Percentile(games, 0.5), Figures.Percentile(floors, 0.5), MostFrameOverFloor,
             "ms");
         figures.Beside("resident memory", Figures.Percentile(gameMemory, 0.5), Figures.Percentile(floorMemory, 0.5),

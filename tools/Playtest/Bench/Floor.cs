@@ -16,9 +16,10 @@ internal static class Floor
     /// <summary>The milliseconds of each frame, and the resident megabytes after them.</summary>
     public static (double[] Frames, double Resident) Frames((int Width, int Height) size, in FloorScene scene, int count)
     {
+        var pictures = string.Join(',', scene.Pictures.Select(picture =>
+            $"{picture.Width}x{picture.Height}:{picture.Levels}:{picture.Quads}"));
         var figures = Run("frames", $"{size.Width}x{size.Height}", $"{scene.Quads}", $"{scene.Calls}",
-            scene.HasMeshes ? "1" : "0",
-            $"{count}", $"{scene.Picture.Width}x{scene.Picture.Height}", scene.PictureHasMipmaps ? "1" : "0");
+            scene.HasMeshes ? "1" : "0", $"{count}", pictures);
         return (figures[..^1], figures[^1]);
     }
 
@@ -33,27 +34,46 @@ internal static class Floor
 }
 
 /// <summary>
-/// What a frame of a scene draws, as the floor repeats it, and the size of the texture that most of its quads show.
+/// What a frame of a scene draws, as the floor repeats it: its quads and calls, and every texture it draws from, the one
+/// that most of its quads show first, each at its size, with as many smaller levels as the renderer gives it.
 /// </summary>
-internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes, (int Width, int Height) Picture,
-    bool PictureHasMipmaps)
+internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes, FloorPicture[] Pictures)
 {
+    /// <summary>The renderer keeps no levels of an atlas beyond this one, lest its sprites bleed into each other.</summary>
+    private const int CoarsestAtlasLevel = 3;
+
+    public FloorPicture Picture => Pictures[0];
+
     public static FloorScene Of(DrawList list)
     {
         var solids = 0;
+        var shown = new Dictionary<Texture, int>();
         foreach (ref readonly var mesh in list.Meshes)
         {
             solids += mesh.IsSolid ? 1 : 0;
+            shown.TryAdd(mesh.Picture.Texture, 0);
         }
 
-        var shown = new Dictionary<Texture, int>();
         foreach (ref readonly var command in list.Commands)
         {
             shown[command.Texture] = shown.GetValueOrDefault(command.Texture) + command.QuadCount;
         }
 
-        var most = shown.Count > 0 ? shown.MaxBy(pair => pair.Value).Key : Texture.White;
-        return new(list.Vertices.Length / 4, list.Commands.Length + solids, list.Meshes.Length > 0, (most.Width, most.Height),
-            most.HasMipmaps && most.Width * most.Height > 1);
+        if (shown.Count == 0)
+        {
+            shown.Add(Texture.White, 0);
+        }
+
+        var pictures = shown.OrderByDescending(pair => pair.Value).Select(pair => new FloorPicture(
+            pair.Key.Width, pair.Key.Height, LevelsOf(pair.Key), pair.Value));
+        return new(list.Vertices.Length / 4, list.Commands.Length + solids, list.Meshes.Length > 0, [.. pictures]);
     }
+
+    private static int LevelsOf(Texture texture) =>
+        !texture.HasMipmaps || texture.Width * texture.Height <= 1 ? 0
+        : texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height))
+        : CoarsestAtlasLevel;
 }
+
+/// <summary>A texture as the floor holds it: its size, its smaller levels, and how many of the scene's quads show it.</summary>
+internal readonly record struct FloorPicture(int Width, int Height, int Levels, int Quads);
