@@ -19,7 +19,7 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
 
     private readonly List<Box> targets = [];
     private readonly List<Rect> areas = [];
-    private readonly List<Box> keptClear = [];
+    private readonly List<KeptClearOfTutorials> keptClear = [];
     private readonly List<Rect> clearAreas = [];
     private bool isPlaced;
 
@@ -58,8 +58,7 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
             .OrderBy(box => box.Width * box.Height));
         keptClear.Clear();
         keptClear.AddRange(Scenes.AllRoots
-            .SelectMany(root => root.GetAllBelow<KeptClearOfTutorials>(includeInactive: false))
-            .Select(mark => (Box)mark.Node));
+            .SelectMany(root => root.GetAllBelow<KeptClearOfTutorials>(includeInactive: false)));
 
         // Sorting orders only count under one camera.
         if (targets.Count > 0)
@@ -121,21 +120,30 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
 
     private void MeasureTargets()
     {
-        Measure(targets, areas, onlyShown: false);
-        Measure(keptClear, clearAreas, onlyShown: true);
-    }
-
-    private void Measure(List<Box> boxes, List<Rect> into, bool onlyShown)
-    {
-        into.Clear();
-        foreach (var box in boxes)
+        areas.Clear();
+        foreach (var box in targets)
         {
-            if (box != null && (!onlyShown || box.Node.ActiveInTree))
+            if (box != null)
             {
-                var pixels = box.PixelRect();
-                into.Add(Rect.Between(Box.PixelToLocal(pixels.Min), Box.PixelToLocal(pixels.Max)));
+                areas.Add(Area(box));
             }
         }
+
+        clearAreas.Clear();
+        var isWide = Box.Size.X > Box.Size.Y;
+        foreach (var mark in keptClear)
+        {
+            if (mark != null && mark.Node.ActiveInTree && !(isWide && mark.UprightOnly))
+            {
+                clearAreas.Add(Area((Box)mark.Node));
+            }
+        }
+    }
+
+    private Rect Area(Box box)
+    {
+        var pixels = box.PixelRect();
+        return Rect.Between(Box.PixelToLocal(pixels.Min), Box.PixelToLocal(pixels.Max));
     }
 }
 
@@ -143,4 +151,8 @@ internal sealed class TutorialPlacement(Box card, Vector2 restingPlace, Box? han
 /// Marks something that a tutorial's card should leave uncovered where the screen has room, such as a popup's title,
 /// without raising it above the shade.
 /// </summary>
-public sealed class KeptClearOfTutorials : Component;
+public sealed class KeptClearOfTutorials : Component
+{
+    /// <summary>Kept clear only on an upright screen, where a wide one may have no room for the card but the bars.</summary>
+    public bool UprightOnly { get; init; }
+}

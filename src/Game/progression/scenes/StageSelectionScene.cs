@@ -80,10 +80,11 @@ public static class StageSelectionScene
                 [.. Enumerable.Range(0, COLLECTABLE_COIN_STYLE.NUM_COINS_PER_STAGE).Select(_ => RarityCards.BareCoin(116))],
         };
 
-        // A tutorial about the stage leaves its name and what it offers readable, and covers the picture if it must.
+        // Upright, a tutorial about the stage leaves its name and what it offers readable, and covers the picture if it
+        // must; a wide screen has room beside the card only where the counters of cash and gold stand, which matter more.
         var coins = Column(10, Text.Note("COINS TO COLLECT", 34), Row(16, page.collectable_coins))
-            .With(new KeptClearOfTutorials());
-        var prizes = Row(16, page.cash_reward, page.piggybanks_reward).With(new KeptClearOfTutorials());
+            .With(new KeptClearOfTutorials { UprightOnly = true });
+        var prizes = Row(16, page.cash_reward, page.piggybanks_reward).With(new KeptClearOfTutorials { UprightOnly = true });
         var open = Column(40, coins, page.play_button).At(Anchor.Bottom);
         var closed = Column(0, Text.Note("UNLOCKS AT", 48), level).At(0, -90);
         var details = Group(prizes.At(Anchor.Top), open, closed).Sized(660, 570)
@@ -93,7 +94,8 @@ public static class StageSelectionScene
         var padlock = Picture("IconLock", 230);
         var party = Group(Effects.ConfettiBurst(110), Effects.CoinBurst(24, "StarFull")).Hidden();
         var name = Panels.Sign(Text.Title(STAGE_DATA.get_stage_country_name(stage), 64).NoWiderThan(600))
-            .ByOrientation((sign, portrait) => sign.Pin(Anchor.Bottom, 0, portrait ? 24 : 76)).With(new KeptClearOfTutorials());
+            .ByOrientation((sign, portrait) => sign.Pin(Anchor.Bottom, 0, portrait ? 24 : 76))
+            .With(new KeptClearOfTutorials { UprightOnly = true });
         view.Add(Picture($"StageBadge{(int)stage}", 130).At(Anchor.TopLeft, 20, -20), name, padlock)
             .Portrait(part => part.At(0, 364)).Landscape(part => part.At(-352, 0));
 
