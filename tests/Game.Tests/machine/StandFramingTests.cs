@@ -93,13 +93,12 @@ public class StandFramingTests
     {
         player.Resize(width, height);
         var rig = new MachineRig(player, stage: null);
-        var cameras = rig.Machine.camera_manager;
         foreach (var state in (MACHINE_CAMERA_MANAGER.CAMERA_STATE[])
             [MACHINE_CAMERA_MANAGER.CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_1,
                 MACHINE_CAMERA_MANAGER.CAMERA_STATE.GAMEPLAY_2_PLAYERS_PODIUM_2, MACHINE_CAMERA_MANAGER.CAMERA_STATE.PIGGY_UP])
         {
             rig.View.set_camera_state(state);
-            var camera = cameras.landscape_cameras_controllers[Array.IndexOf(cameras.states, state)].camera_component;
+            var camera = LandscapeCamera(state);
             foreach (var progress in (float[])[0, 1])
             {
                 camera.Node.Get<CameraDolly>()!.Progress = progress;
@@ -121,9 +120,8 @@ public class StandFramingTests
     {
         player.Resize(width, height);
         var rig = new MachineRig(player);
-        var cameras = rig.Machine.camera_manager;
         var state = MACHINE_CAMERA_MANAGER.CAMERA_STATE.ESTABLISHING_SHOT;
-        var camera = cameras.landscape_cameras_controllers[Array.IndexOf(cameras.states, state)].camera_component;
+        var camera = LandscapeCamera(state);
         rig.View.set_camera_state(state);
         player.Wait(0.02f);
         foreach (var stand in Stands())
@@ -159,9 +157,6 @@ public class StandFramingTests
     {
         player.Resize(width, height);
         var rig = new MachineRig(player);
-        var cameras = rig.Machine.camera_manager;
-        Camera CameraOf(MACHINE_CAMERA_MANAGER.CAMERA_STATE state) =>
-            cameras.landscape_cameras_controllers[Array.IndexOf(cameras.states, state)].camera_component;
         var board = Scenes.FindComponent<MACHINE_BOARD>()!;
         float BoardHeight(Camera camera)
         {
@@ -173,17 +168,17 @@ public class StandFramingTests
 
         rig.View.set_camera_state(MACHINE_CAMERA_MANAGER.CAMERA_STATE.MACHINE_WITH_LAUNCHER);
         player.Wait(0.1f);
-        var launching = BoardHeight(CameraOf(MACHINE_CAMERA_MANAGER.CAMERA_STATE.MACHINE_WITH_LAUNCHER));
+        var launching = BoardHeight(LandscapeCamera(MACHINE_CAMERA_MANAGER.CAMERA_STATE.MACHINE_WITH_LAUNCHER));
 
         GAMEPLAY_DATA.get().set_in_final_round();
         var state = MACHINE_CAMERA_MANAGER.CAMERA_STATE.ESTABLISHING_SHOT;
         rig.View.set_camera_state(state);
-        var dolly = CameraOf(state).Node.Get<CameraDolly>()!;
+        var dolly = LandscapeCamera(state).Node.Get<CameraDolly>()!;
         var smallest = float.MaxValue;
         for (var moment = 0; moment < 40 && (moment == 0 || dolly.Progress < 1); moment++)
         {
             player.Wait(0.2f);
-            smallest = MathF.Min(smallest, BoardHeight(CameraOf(state)));
+            smallest = MathF.Min(smallest, BoardHeight(LandscapeCamera(state)));
         }
 
         Assert.Equal(1, dolly.Progress);
@@ -216,8 +211,10 @@ public class StandFramingTests
         return lanes;
     }
 
-    private static Camera CurrentCamera() =>
-        Cameras.landscape_cameras_controllers[Array.IndexOf(Cameras.states, Cameras.get_camera_state())].camera_component;
+    private static Camera CurrentCamera() => LandscapeCamera(Cameras.get_camera_state());
+
+    private static Camera LandscapeCamera(MACHINE_CAMERA_MANAGER.CAMERA_STATE state) =>
+        Cameras.landscape_cameras_controllers[Array.IndexOf(Cameras.states, state)].camera_component;
 
     private static void AssertEachStandWholeOrOut(Camera camera, int width, int height)
     {
