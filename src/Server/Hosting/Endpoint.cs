@@ -4,7 +4,6 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.WebUtilities;
 
 namespace Quorvel.Server;
 
@@ -12,6 +11,8 @@ namespace Quorvel.Server;
 internal sealed class Endpoint(Protocol protocol, CreationRate creations)
 {
     public const int LargestBody = 64 * 1024;
+
+    private const string Address = "/quorvel/";
 
     public async Task HandleAsync(HttpContext context)
     {
@@ -32,45 +33,43 @@ internal sealed class Endpoint(Protocol protocol, CreationRate creations)
             reply = new() { ["error"] = "The server could not complete the request." };
         }
 
-        var bytes = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(bytes))
-        {
-            reply.WriteTo(writer);
-        }
-
-        context.Response.ContentType = "application/json";
-        context.Response.ContentLength = bytes.WrittenCount;
-        await context.Response.Body.WriteAsync(bytes.WrittenMemory);
-    }
-
-    private static async Task<string> ReadBodyAsync(HttpRequest request)
-    {
-        var buffer = new byte[Math.Min(request.ContentLength ?? LargestBody, LargestBody) + 1];
-        var length = await request.Body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false);
-        return length <= LargestBody
-            ? Encoding.UTF8.GetString(buffer, 0, length)
-            : throw new RefusedException("The request is too large.");
+        WrittenJson.Send(context.Response, reply);
     }
 
     private async Task<JsonObject> AnswerAsync(HttpRequest request)
     {
-        if (!HttpMethods.IsPost(request.Method)
-            || request.Path.Value?.Split('/') is not ["", "quorvel", { Length: > 0 } appVersion])
+        if (!HttpMethods.IsPost(request.Method) || request.Path.Value is not { } path
+            || !path.StartsWith(Address, StringComparison.Ordinal) || path.Length == Address.Length
+            || path.IndexOf('/', Address.Length) >= 0)
         {
             throw new RefusedException("Post a form to /quorvel/VERSION.");
         }
 
-        if (QueryHelpers.ParseQuery(await ReadBodyAsync(request)).ToList() is not [{ Value: [{ } body] } field])
-        {
-            throw new RefusedException("The form must have exactly one field.");
-        }
-
-        if (field.Key == "create" && !creations.TryTake(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None))
+        var (name, body) = await ReadFieldAsync(request);
+        if (name == "create" && !creations.TryTake(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None))
         {
             throw new RefusedException("Too many new players have come from this address; try again in an hour.");
         }
 
-        return await protocol.AnswerAsync(field.Key, body, appVersion, Secret(request));
+        return await protocol.AnswerAsync(name, body, path[Address.Length..], Secret(request));
+    }
+
+    /// <summary>The form's one field, its name and its value decoded.</summary>
+    private static async Task<(string Name, string Value)> ReadFieldAsync(HttpRequest request)
+    {
+        var size = (int)Math.Min(request.ContentLength ?? LargestBody, LargestBody) + 1;
+        var buffer = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            var length = await request.Body.ReadAtLeastAsync(buffer.AsMemory(0, size), size, throwOnEndOfStream: false);
+            return length <= LargestBody
+                ? Form.Field(buffer.AsSpan(0, length))
+                : throw new RefusedException("The request is too large.");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>The player's secret, from "Authorization: Bearer SECRET".</summary>

@@ -36,11 +36,14 @@ internal sealed record BoardRow(long Id, string Name, string SocialId, int Tier,
 
         public override void Write(Utf8JsonWriter writer, List<BoardRow> rows, JsonSerializerOptions options)
         {
+            // An id goes out as text, written straight from its digits, of which twenty hold any.
+            Span<byte> digits = stackalloc byte[20];
             writer.WriteStartArray();
             foreach (var row in rows)
             {
                 writer.WriteStartObject();
-                writer.WriteString("ID", row.Id.ToString(CultureInfo.InvariantCulture));
+                _ = row.Id.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+                writer.WriteString("ID"u8, digits[..length]);
                 writer.WriteString("PLAYER_NAME", row.Name);
                 writer.WriteNumber("RANK", row.Rank);
                 writer.WriteString("FB", row.SocialId);

@@ -18,7 +18,7 @@ internal sealed class Request
             members = JsonNode.Parse(json, documentOptions: Strict) as JsonObject ?? throw new JsonException();
 
             // Strings are decoded lazily; writing them out finds a broken escape now rather than half-way through the work.
-            members.ToJsonString();
+            WrittenJson.Length(members);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
@@ -55,11 +55,11 @@ internal sealed class Request
     public bool Flag(string key) => Has(key) && Value<bool>(key);
 
     public JsonNode Object(string key, int longest) =>
-        members[key] is JsonObject item && item.ToJsonString().Length <= longest ? item.DeepClone() : throw Bad(key);
+        members[key] is JsonObject item && WrittenJson.Length(item) <= longest ? item.DeepClone() : throw Bad(key);
 
     public JsonNode Objects(string key, int most, int longestEach) =>
         members[key] is JsonArray items && items.Count <= most
-        && items.All(item => item is JsonObject && item.ToJsonString().Length <= longestEach)
+        && items.All(item => item is JsonObject && WrittenJson.Length(item) <= longestEach)
             ? items.DeepClone()
             : throw Bad(key);
 

@@ -99,6 +99,30 @@ public sealed class EndpointTests : TestServer
         Assert.Null((await Send("player", """{"FB":"' OR '1'='1"}"""))["player"]);
     }
 
+    [Fact]
+    public async Task Replies_large_and_small_each_come_whole_when_they_are_written_side_by_side()
+    {
+        var caller = await Join();
+        var opponents = $$"""{"num_players":100,"level":1,"stage":0,"ID":{{caller}}}""";
+        var many = (await Ask("players", opponents))["players"]!.AsArray().Count;
+        Assert.True(many >= 20, $"Only {many} opponents came.");
+        var replies = await Task.WhenAll(Enumerable.Range(0, 60).Select(index => index % 2 == 0
+            ? Ask("players", opponents)
+            : Ask("state", "{}")));
+
+        foreach (var (reply, index) in replies.Select((reply, index) => (reply, index)))
+        {
+            if (index % 2 == 0)
+            {
+                Assert.Equal(many, reply["players"]!.AsArray().Count);
+            }
+            else
+            {
+                Assert.Equal("""{"processing":false}""", reply.ToJsonString());
+            }
+        }
+    }
+
     [Theory]
     [InlineData("leagues_data", "tier13")]
     [InlineData("iap_data", "amount")]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
@@ -214,7 +215,10 @@ internal static class ServerBenchVerb
         return reply.IsSuccessStatusCode ? elapsed.TotalMilliseconds : throw new PlaytestFailure($"{name} was refused: {text}");
     }
 
-    /// <summary>The same hosting as the server's, reading the one form field and answering with a fixed reply.</summary>
+    /// <summary>
+    /// The same hosting as the server's, reading the one form field and answering with a fixed reply, which it hands to the
+    /// response to be sent once the request is done, as the server does.
+    /// </summary>
     private static async Task<WebApplication> StartBareAsync()
     {
         var web = GameServer.Host(IPAddress.Loopback, 0);
@@ -225,7 +229,7 @@ internal static class ServerBenchVerb
             _ = form.Keys.First();
             context.Response.ContentType = "application/json";
             context.Response.ContentLength = reply.Length;
-            await context.Response.Body.WriteAsync(reply);
+            context.Response.BodyWriter.Write(reply);
         });
         await web.StartAsync();
         return web;
