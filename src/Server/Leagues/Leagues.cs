@@ -99,20 +99,19 @@ internal sealed class Leagues(Database database)
         player, tier) is [var seat] ? seat : null;
 
     /// <summary>
-    /// Changes the score of a player who sits in the tier with no result waiting, as <see cref="Enter"/> would, only while
-    /// the secret whose hash is given opens their record. False, having changed nothing, otherwise.
+    /// Changes the score of a player who sits in the tier with no result waiting, as <see cref="Enter"/> would. False, having
+    /// changed nothing, otherwise.
     /// </summary>
     /// <remarks>
     /// A seat's name is written together with its player's, by every update, so that it already holds the name that
     /// <see cref="Enter"/> would give it.
     /// </remarks>
-    public bool Rescore(long player, int tier, long score, byte[] secret) => database.Execute(
+    public bool Rescore(long player, int tier, long score) => database.Execute(
         """
         UPDATE seats SET score = $3, played = played OR $3 > 0
         WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
-            AND EXISTS (SELECT 1 FROM secrets WHERE player = $1 AND hash = $4)
         """,
-        player, tier, score, secret) == 1;
+        player, tier, score) == 1;
 
     /// <summary>The caller's league with the caller in it, seated or not, and a name for it that holds all week.</summary>
     public (string Name, List<BoardRow> Rows) Board(BoardRow caller, Moment moment)

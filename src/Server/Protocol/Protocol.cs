@@ -288,7 +288,7 @@ internal sealed class Protocol(Store store)
             .ConfigureAwait(false);
         if (seated is (var held, var week, var board)
             && (held || await store.TransactAsync(moment =>
-                moment.Week.Id == week && store.Leagues.Rescore(id, tier, score, secret!.Hash)).ConfigureAwait(false)))
+                moment.Week.Id == week && store.Rescore(id, tier, score, secret!.Hash)).ConfigureAwait(false)))
         {
             return new() { ["leaderboard"] = Rows(board.Rows), ["LP"] = board.Name };
         }
@@ -316,8 +316,8 @@ internal sealed class Protocol(Store store)
     private (bool Held, long Week, (string Name, List<BoardRow> Rows) Board)? SeatedBoard(
         long id, int tier, long score, Presented secret, Moment moment)
     {
-        if (store.Accounts.Shown(id) is not (var listed, var shownName, var socialId, var hashes)
-            || !listed || !Accounts.Check(hashes, secret).Trusted
+        if (store.Accounts.Listing(id) is not (var listed, var shownName, var socialId)
+            || !listed || !store.Accounts.Opens(id, secret.Hash)
             || store.Leagues.Seat(id, tier) is not (var seatScore, var played))
         {
             return null;

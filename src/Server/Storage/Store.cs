@@ -15,7 +15,10 @@ internal sealed class Store : IDisposable
             "SELECT id, stamp, listed, all_score FROM players",
             row => (Id: row.GetInt64(0), Stamp: row.GetInt64(1), Listed: row.GetBoolean(2),
                 AllScore: row.IsDBNull(3) ? 0 : row.GetInt64(3))));
-        Accounts = new Accounts(database, random, new Stamps(players.Select(player => (player.Id, player.Stamp))));
+        var hashes = new SecretHashes(database.Read(() => database.Query(
+            "SELECT player, hash FROM secrets", row => (row.GetInt64(0), (byte[])row.GetValue(1)))));
+        Accounts = new Accounts(
+            database, random, new Stamps(players.Select(player => (player.Id, player.Stamp))), hashes);
         Leagues = new Leagues(database);
 
         // The winnings have no index in the table, which every update would have to rewrite: the standings are theirs.
@@ -85,6 +88,13 @@ internal sealed class Store : IDisposable
             record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, [], WaitingWeek: long.MinValue);
         return Keep(known, record, moment, secret);
     }
+
+    /// <summary>
+    /// Changes the score of a player who sits in the tier with no result waiting, as an update would, only while the secret
+    /// whose hash is given opens their record. False, having changed nothing, otherwise.
+    /// </summary>
+    public bool Rescore(long id, int tier, long score, byte[] secret) =>
+        Accounts.Opens(id, secret) && Leagues.Rescore(id, tier, score);
 
     private long? Keep(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret)
     {
