@@ -21,9 +21,21 @@ internal sealed class SecretHashes
 
     public SecretHashes(IEnumerable<(long Player, byte[] Hash)> stored)
     {
-        foreach (var player in stored.GroupBy(entry => entry.Player, entry => entry.Hash))
+        foreach (var (player, hash) in stored.Where(entry => entry.Hash.Length == Digest.Length))
         {
-            Keep(player.Key, [.. player]);
+            var digest = Digest.Of(hash);
+            if (several.TryGetValue(player, out var all))
+            {
+                several[player] = [.. all, digest];
+            }
+            else if (one.Remove(player, out var first))
+            {
+                several[player] = [first, digest];
+            }
+            else
+            {
+                one[player] = digest;
+            }
         }
     }
 

@@ -103,6 +103,34 @@ public sealed class KnownWriteTests : IDisposable
                 "SELECT score, played FROM seats WHERE player = $1", row => (row.GetInt64(0), row.GetBoolean(1)), id).Single()));
     }
 
+    [Fact]
+    public void The_secrets_known_beside_the_table_are_those_stored_when_it_opens_again()
+    {
+        long id;
+        using (var store = new Store(folder, TimeProvider.System, new Random(1)))
+        {
+            id = Listed(store);
+            store.Transact(moment =>
+            {
+                store.Accounts.Grant(id, "second install", moment.Now + 1);
+                return 0;
+            });
+        }
+
+        using (var reopened = new Store(folder, TimeProvider.System, new Random(1)))
+        {
+            Assert.Equal(
+                [true, true, false],
+                ((string[])[Secret, "second install", "someone else's"]).Select(
+                    secret => reopened.Accounts.Opens(id, Secrets.Hash(secret))));
+            reopened.Transact(moment => Withdraw(reopened, id, moment));
+        }
+
+        using var last = new Store(folder, TimeProvider.System, new Random(1));
+        Assert.Equal(
+            (false, true), (last.Accounts.Opens(id, Secrets.Hash(Secret)), last.Accounts.Opens(id, Secrets.Hash("install 8"))));
+    }
+
     /// <summary>A player who holds the secret, has updated once and so sits in the first tier with a score of 5.</summary>
     private static long Listed(Store store) => store.Transact(moment =>
     {
