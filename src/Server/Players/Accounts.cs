@@ -165,12 +165,6 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
             : null;
     }
 
-    /// <summary>What a board shows of the player, without reading their record; null for one who is not known.</summary>
-    public (bool Listed, string Name, string SocialId)? Listing(long id) => database.Query(
-        "SELECT listed, name, social_id FROM players WHERE id = $1",
-        row => (row.GetBoolean(0), row.IsDBNull(1) ? "" : row.GetString(1), row.IsDBNull(2) ? "" : row.GetString(2)),
-        id) is [var listing] ? listing : null;
-
     public long Count() => database.Number("SELECT count(*) FROM players") ?? 0;
 
     /// <summary>

@@ -36,7 +36,7 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS seats (
             player INTEGER PRIMARY KEY,
             tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL,
-            name TEXT NOT NULL DEFAULT '');
+            name TEXT NOT NULL DEFAULT '', social_id TEXT NOT NULL DEFAULT '');
         DROP INDEX IF EXISTS seats_by_league;
         DROP INDEX IF EXISTS seats_in_league;
         CREATE INDEX IF NOT EXISTS seats_at_table ON seats (tier, league);
@@ -94,12 +94,15 @@ internal sealed class Database : IDisposable
             {
                 Execute(Schema);
 
-                // A seat holds its player's name, so that a league's board is read from the seats alone. Seats taken
-                // before they did are given the names from the players' table.
-                if (Number("SELECT count(*) FROM pragma_table_info('seats') WHERE name = 'name'") == 0)
+                // A seat holds its player's name and social id, so that a league's board, with the caller's own row,
+                // is read from the seats alone. Seats taken before they did are given them from the players' table.
+                foreach (var column in (string[])["name", "social_id"])
                 {
-                    Execute("ALTER TABLE seats ADD COLUMN name TEXT NOT NULL DEFAULT ''");
-                    Execute("UPDATE seats SET name = coalesce((SELECT name FROM players WHERE id = player), '')");
+                    if (Number("SELECT count(*) FROM pragma_table_info('seats') WHERE name = $1", column) == 0)
+                    {
+                        Execute($"ALTER TABLE seats ADD COLUMN {column} TEXT NOT NULL DEFAULT ''");
+                        Execute($"UPDATE seats SET {column} = coalesce((SELECT {column} FROM players WHERE id = player), '')");
+                    }
                 }
 
                 return 0;

@@ -109,7 +109,9 @@ internal sealed class Store : IDisposable
             Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
         }
 
-        Leagues.Enter(account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name);
+        Leagues.Enter(
+            account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name,
+            record.SocialId);
         var from = account.Listed ? account.AllScore : (long?)null;
         database.AfterCommit(() =>
         {
