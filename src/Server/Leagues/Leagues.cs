@@ -65,62 +65,69 @@ internal sealed class Leagues(Database database)
         database.Execute("DELETE FROM results WHERE player = $1 AND week <= $2", player, lastWeekSeen);
 
     /// <summary>
-    /// Records a player's score, and the name that their league shows, seating them first if need be. Someone who staked
-    /// and lost has still played.
+    /// Records a player's score, and the name and social id that their league shows, seating them first if need be.
+    /// Someone who staked and lost has still played.
     /// </summary>
-    public void Enter(long player, int tier, long score, bool placedStake, string name)
+    public void Enter(long player, int tier, long score, bool placedStake, string name, string socialId)
     {
         // One who sits in the tier already keeps their league, and only their score changes; one whose result waits is left
         // as they are.
         if (database.Execute(
                 """
-                UPDATE seats SET score = $3, played = played OR $4, name = $5
+                UPDATE seats SET score = $3, played = played OR $4, name = $5, social_id = $6
                 WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
                 """,
-                player, tier, score, placedStake || score > 0, name) == 0
+                player, tier, score, placedStake || score > 0, name, socialId) == 0
             && WaitingResult(player) is null)
         {
             database.Execute(
                 """
-                INSERT INTO seats (player, tier, league, score, played, name) VALUES ($1, $2, $3, $4, $5, $6)
-                ON CONFLICT (player) DO UPDATE SET tier = $2, league = $3, score = $4, played = played OR $5, name = $6
+                INSERT INTO seats (player, tier, league, score, played, name, social_id) VALUES ($1, $2, $3, $4, $5, $6, $7)
+                ON CONFLICT (player) DO UPDATE
+                    SET tier = $2, league = $3, score = $4, played = played OR $5, name = $6, social_id = $7
                 """,
-                player, tier, LeagueOf(player, tier), score, placedStake || score > 0, name);
+                player, tier, LeagueOf(player, tier), score, placedStake || score > 0, name, socialId);
         }
     }
 
-    /// <summary>The score and whether they have played, of a player who sits in the tier with no result waiting.</summary>
-    public (long Score, bool Played)? Seat(long player, int tier) => database.Query(
+    /// <summary>
+    /// The seat of a player who sits in the tier with no result waiting, with the name and social id that their league
+    /// shows, which are their own: every update writes them together with the player's.
+    /// </summary>
+    public Seat? SeatOf(long player, int tier) => database.Query(
         """
-        SELECT score, played FROM seats
+        SELECT league, score, played, name, social_id FROM seats
         WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
         """,
-        row => (row.GetInt64(0), row.GetBoolean(1)),
+        row => new Seat(row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2), row.GetString(3), row.GetString(4)),
         player, tier) is [var seat] ? seat : null;
 
     /// <summary>
-    /// Changes the score of a player who sits in the tier with no result waiting, as <see cref="Enter"/> would, only while
-    /// the secret whose hash is given opens their record. False, having changed nothing, otherwise.
+    /// Changes the score of a player who sits in the tier with no result waiting, as <see cref="Enter"/> would. False, having
+    /// changed nothing, otherwise.
     /// </summary>
     /// <remarks>
     /// A seat's name is written together with its player's, by every update, so that it already holds the name that
     /// <see cref="Enter"/> would give it.
     /// </remarks>
-    public bool Rescore(long player, int tier, long score, byte[] secret) => database.Execute(
+    public bool Rescore(long player, int tier, long score) => database.Execute(
         """
         UPDATE seats SET score = $3, played = played OR $3 > 0
         WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
-            AND EXISTS (SELECT 1 FROM secrets WHERE player = $1 AND hash = $4)
         """,
-        player, tier, score, secret) == 1;
+        player, tier, score) == 1;
 
     /// <summary>The caller's league with the caller in it, seated or not, and a name for it that holds all week.</summary>
-    public (string Name, List<BoardRow> Rows) Board(BoardRow caller, Moment moment)
+    /// <param name="league">The league in which the caller sits, when it is known already.</param>
+    public (string Name, List<BoardRow> Rows) Board(BoardRow caller, Moment moment, long? league = null)
     {
-        var league = LeagueOf(caller.Id, caller.Tier);
-        var players = Players(caller.Tier, league).Where(row => row.Id != caller.Id).Append(caller);
+        league ??= LeagueOf(caller.Id, caller.Tier);
+        var players = Players(caller.Tier, league.Value).Where(row => row.Id != caller.Id).Append(caller);
         return ($"{moment.Week.Id}-{caller.Tier}-{league}", WithRivals([.. players], caller.Tier, moment));
     }
+
+    /// <summary>A seat as its league shows it, with what the writes need to know of it.</summary>
+    public sealed record Seat(long League, long Score, bool Played, string Name, string SocialId);
 
     private static List<BoardRow> WithRivals(List<BoardRow> players, int tier, Moment moment) => BoardRow.Ranked(
         players.Concat(Rival.OfLeague(moment.Week.Id, tier).Skip(players.Count).Select(rival => rival.LeagueRow(moment))));

@@ -1,7 +1,7 @@
 namespace Quorvel.Server;
 
 /// <summary>The players' records, with the gifts and the free roll that the server keeps for each.</summary>
-internal sealed class Accounts(Database database, Random random, Stamps stamps)
+internal sealed class Accounts(Database database, Random random, Stamps stamps, SecretHashes hashes)
 {
     public const int FirstId = 10_000_000;
 
@@ -95,16 +95,17 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
         {
             // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social
             // login use are left alone when their columns stay as they were.
+            if (secret != null && !Opens(account.Id, secret))
+            {
+                return null;
+            }
+
             var changed = database.Execute(
                 "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6 WHERE id = $1"
-                + (secret == null ? ""
-                    : """
-                       AND stamp = $7 AND listed AND level = $8 AND social_id = $9
-                        AND EXISTS (SELECT 1 FROM secrets WHERE player = $1 AND hash = $10)
-                      """),
+                + (secret == null ? "" : " AND stamp = $7 AND listed AND level = $8 AND social_id = $9"),
                 [
                     account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString(),
-                    .. secret == null ? [] : (object[])[account.Stamp, account.Level, account.SocialId, secret],
+                    .. secret == null ? [] : (object[])[account.Stamp, account.Level, account.SocialId],
                 ]);
             return changed == 0 && secret != null ? null : stamp;
         }
@@ -181,6 +182,12 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
 
     public bool Trusts(long id, Presented secret) => Check(id, secret).Trusted;
 
+    /// <summary>
+    /// Whether one of the player's secrets has the hash given, as last committed, without a read. False, which may be wrong,
+    /// for a player whose secrets the write under way has changed: the table has the final word.
+    /// </summary>
+    public bool Opens(long id, byte[] secret) => hashes.Opens(id, secret, database.WriteTurn);
+
     /// <summary>Whether the player is known and listed, and the winnings stored for them, without reading their record.</summary>
     public (bool Listed, long AllScore)? Standing(long id) => database.Query(
         "SELECT listed, all_score FROM players WHERE id = $1",
@@ -197,6 +204,9 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps)
                 (SELECT rowid FROM secrets WHERE player = $1 ORDER BY made DESC, rowid DESC LIMIT $2)
             """,
             id, MostSecrets);
+        var kept = database.Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id);
+        hashes.Changing(id, database.WriteTurn);
+        database.OnCommit(() => hashes.Set(id, kept));
     }
 
     private void Write(long id, long stamp, bool listed, PlayerRecord record) => database.Execute(

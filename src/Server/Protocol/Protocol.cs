@@ -288,7 +288,7 @@ internal sealed class Protocol(Store store)
             .ConfigureAwait(false);
         if (seated is (var held, var week, var board)
             && (held || await store.TransactAsync(moment =>
-                moment.Week.Id == week && store.Leagues.Rescore(id, tier, score, secret!.Hash)).ConfigureAwait(false)))
+                moment.Week.Id == week && store.Rescore(id, tier, score, secret!.Hash)).ConfigureAwait(false)))
         {
             return new() { ["leaderboard"] = Rows(board.Rows), ["LP"] = board.Name };
         }
@@ -300,7 +300,7 @@ internal sealed class Protocol(Store store)
             var row = new BoardRow(id, shownName, socialId, tier, score);
             if (listed)
             {
-                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false, row.Name);
+                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false, row.Name, row.SocialId);
             }
 
             return row;
@@ -316,15 +316,14 @@ internal sealed class Protocol(Store store)
     private (bool Held, long Week, (string Name, List<BoardRow> Rows) Board)? SeatedBoard(
         long id, int tier, long score, Presented secret, Moment moment)
     {
-        if (store.Accounts.Shown(id) is not (var listed, var shownName, var socialId, var hashes)
-            || !listed || !Accounts.Check(hashes, secret).Trusted
-            || store.Leagues.Seat(id, tier) is not (var seatScore, var played))
+        // Only a listed player takes a seat, and their seat shows their own name and social id.
+        if (!store.Accounts.Opens(id, secret.Hash) || store.Leagues.SeatOf(id, tier) is not { } seat)
         {
             return null;
         }
 
-        var board = store.Leagues.Board(new BoardRow(id, shownName, socialId, tier, score), moment);
-        return (seatScore == score && (played || score <= 0), moment.Week.Id, board);
+        var board = store.Leagues.Board(new BoardRow(id, seat.Name, seat.SocialId, tier, score), moment, seat.League);
+        return (seat.Score == score && (seat.Played || score <= 0), moment.Week.Id, board);
     }
 
     /// <param name="standing">Whether the caller is listed, and their winnings as stored.</param>

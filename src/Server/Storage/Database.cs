@@ -36,7 +36,7 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS seats (
             player INTEGER PRIMARY KEY,
             tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL,
-            name TEXT NOT NULL DEFAULT '');
+            name TEXT NOT NULL DEFAULT '', social_id TEXT NOT NULL DEFAULT '');
         DROP INDEX IF EXISTS seats_by_league;
         DROP INDEX IF EXISTS seats_in_league;
         CREATE INDEX IF NOT EXISTS seats_at_table ON seats (tier, league);
@@ -94,12 +94,15 @@ internal sealed class Database : IDisposable
             {
                 Execute(Schema);
 
-                // A seat holds its player's name, so that a league's board is read from the seats alone. Seats taken
-                // before they did are given the names from the players' table.
-                if (Number("SELECT count(*) FROM pragma_table_info('seats') WHERE name = 'name'") == 0)
+                // A seat holds its player's name and social id, so that a league's board, with the caller's own row,
+                // is read from the seats alone. Seats taken before they did are given them from the players' table.
+                foreach (var column in (string[])["name", "social_id"])
                 {
-                    Execute("ALTER TABLE seats ADD COLUMN name TEXT NOT NULL DEFAULT ''");
-                    Execute("UPDATE seats SET name = coalesce((SELECT name FROM players WHERE id = player), '')");
+                    if (Number("SELECT count(*) FROM pragma_table_info('seats') WHERE name = $1", column) == 0)
+                    {
+                        Execute($"ALTER TABLE seats ADD COLUMN {column} TEXT NOT NULL DEFAULT ''");
+                        Execute($"UPDATE seats SET {column} = coalesce((SELECT {column} FROM players WHERE id = player), '')");
+                    }
                 }
 
                 return 0;
@@ -297,6 +300,14 @@ internal sealed class Database : IDisposable
         (current == writer ? current
             : throw new InvalidOperationException("Only a write can have work after it.")).Later.Add(action);
 
+    /// <summary>
+    /// Runs the action as soon as the write transaction under way has been committed, before the next begins, and never if
+    /// it is not. For what the next writes must find changed; it must be quick, and must not fail.
+    /// </summary>
+    public void OnCommit(Action action) =>
+        (current == writer ? current
+            : throw new InvalidOperationException("Only a write can have work on its commit.")).Committed.Add(action);
+
     private static SqliteCommand Prepare(string sql, ReadOnlySpan<object> values) =>
         (current ?? throw new InvalidOperationException("The database is used outside a transaction.")).Prepare(sql, values);
 
@@ -321,7 +332,6 @@ internal sealed class Database : IDisposable
 
         private readonly SqliteConnection connection;
         private readonly Dictionary<string, SqliteCommand> prepared = [];
-        private SqliteTransaction? open;
 
         /// <param name="mapped">
         /// Whether the file is read through a map of it. Only the writer's is: a connection that finds the file changed by
@@ -339,6 +349,8 @@ internal sealed class Database : IDisposable
 
         public List<Action> Later { get; } = [];
 
+        public List<Action> Committed { get; } = [];
+
         /// <summary>How many batches of writes this link has begun.</summary>
         public long Turns { get; private set; }
 
@@ -351,12 +363,14 @@ internal sealed class Database : IDisposable
         public T Within<T>(Func<T> work, bool write)
         {
             var outer = current;
-            using var transaction = connection.BeginTransaction(deferred: !write);
-            (open, current) = (transaction, this);
+            current = this;
+            var committed = false;
             try
             {
+                Begin(write);
                 var result = work();
-                transaction.Commit();
+                End(commit: true);
+                committed = true;
                 foreach (var action in Later)
                 {
                     action();
@@ -366,7 +380,12 @@ internal sealed class Database : IDisposable
             }
             finally
             {
-                (open, current) = (null, outer);
+                if (!committed)
+                {
+                    End(commit: false);
+                }
+
+                current = outer;
                 Later.Clear();
             }
         }
@@ -402,8 +421,9 @@ internal sealed class Database : IDisposable
             }
             finally
             {
-                (open, current) = (null, outer);
+                current = outer;
                 Later.Clear();
+                Committed.Clear();
             }
 
             return () =>
@@ -446,42 +466,76 @@ internal sealed class Database : IDisposable
         /// <remarks>The savepoints' statements are prepared once, like every other.</remarks>
         private bool Run(List<Job> jobs, bool apart)
         {
-            using var transaction = connection.BeginTransaction(deferred: false);
-            (open, current) = (transaction, this);
-            Turns++;
-            foreach (var job in jobs)
+            current = this;
+            Begin(write: true);
+            try
             {
-                var laterBefore = Later.Count;
-                if (apart)
+                Turns++;
+                foreach (var job in jobs)
                 {
-                    Prepare("SAVEPOINT job", []).ExecuteNonQuery();
-                }
-
-                try
-                {
-                    job.Result = job.Work();
+                    var (laterBefore, committedBefore) = (Later.Count, Committed.Count);
                     if (apart)
                     {
+                        Prepare("SAVEPOINT job", []).ExecuteNonQuery();
+                    }
+
+                    try
+                    {
+                        job.Result = job.Work();
+                        if (apart)
+                        {
+                            Prepare("RELEASE job", []).ExecuteNonQuery();
+                        }
+                    }
+                    catch (Exception failure) when (apart)
+                    {
+                        Prepare("ROLLBACK TO job", []).ExecuteNonQuery();
                         Prepare("RELEASE job", []).ExecuteNonQuery();
+                        Later.RemoveRange(laterBefore, Later.Count - laterBefore);
+                        Committed.RemoveRange(committedBefore, Committed.Count - committedBefore);
+                        job.Failure = failure;
+                    }
+                    catch (Exception)
+                    {
+                        End(commit: false);
+                        Later.Clear();
+                        Committed.Clear();
+                        return false;
                     }
                 }
-                catch (Exception failure) when (apart)
-                {
-                    Prepare("ROLLBACK TO job", []).ExecuteNonQuery();
-                    Prepare("RELEASE job", []).ExecuteNonQuery();
-                    Later.RemoveRange(laterBefore, Later.Count - laterBefore);
-                    job.Failure = failure;
-                }
-                catch (Exception)
-                {
-                    transaction.Rollback();
-                    Later.Clear();
-                    return false;
-                }
+
+                End(commit: true);
+            }
+            catch
+            {
+                // Whatever failed, nothing of the batch is kept.
+                End(commit: false);
+                throw;
             }
 
-            transaction.Commit();
+            foreach (var action in Committed)
+            {
+                action();
+            }
+
+            Committed.Clear();
             return true;
+        }
+
+        /// <summary>Begins a transaction with statements prepared once, like every other.</summary>
+        private void Begin(bool write) => Prepare(write ? "BEGIN IMMEDIATE" : "BEGIN", []).ExecuteNonQuery();
+
+        /// <summary>Commits, or undoes whatever SQLite has not undone already.</summary>
+        private void End(bool commit)
+        {
+            if (commit)
+            {
+                Prepare("COMMIT", []).ExecuteNonQuery();
+            }
+            else if (sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                Prepare("ROLLBACK", []).ExecuteNonQuery();
+            }
         }
 
         public SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
@@ -491,7 +545,6 @@ internal sealed class Database : IDisposable
                 prepared[sql] = command = new SqliteCommand(sql, connection);
             }
 
-            command.Transaction = open;
 
             // A statement is always given the same number of values, so its parameters are made once and refilled.
             var parameters = command.Parameters;

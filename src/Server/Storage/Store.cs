@@ -15,7 +15,10 @@ internal sealed class Store : IDisposable
             "SELECT id, stamp, listed, all_score FROM players",
             row => (Id: row.GetInt64(0), Stamp: row.GetInt64(1), Listed: row.GetBoolean(2),
                 AllScore: row.IsDBNull(3) ? 0 : row.GetInt64(3))));
-        Accounts = new Accounts(database, random, new Stamps(players.Select(player => (player.Id, player.Stamp))));
+        var hashes = new SecretHashes(database.Read(() => database.Query(
+            "SELECT player, hash FROM secrets", row => (row.GetInt64(0), (byte[])row.GetValue(1)))));
+        Accounts = new Accounts(
+            database, random, new Stamps(players.Select(player => (player.Id, player.Stamp))), hashes);
         Leagues = new Leagues(database);
 
         // The winnings have no index in the table, which every update would have to rewrite: the standings are theirs.
@@ -86,6 +89,13 @@ internal sealed class Store : IDisposable
         return Keep(known, record, moment, secret);
     }
 
+    /// <summary>
+    /// Changes the score of a player who sits in the tier with no result waiting, as an update would, only while the secret
+    /// whose hash is given opens their record. False, having changed nothing, otherwise.
+    /// </summary>
+    public bool Rescore(long id, int tier, long score, byte[] secret) =>
+        Accounts.Opens(id, secret) && Leagues.Rescore(id, tier, score);
+
     private long? Keep(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret)
     {
         if (Accounts.Update(account, record, moment.Now, secret) is not { } stamp)
@@ -99,7 +109,9 @@ internal sealed class Store : IDisposable
             Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
         }
 
-        Leagues.Enter(account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name);
+        Leagues.Enter(
+            account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name,
+            record.SocialId);
         var from = account.Listed ? account.AllScore : (long?)null;
         database.AfterCommit(() =>
         {

@@ -9,7 +9,8 @@ public sealed class LeagueTests : TestServer
     [Fact]
     public async Task A_league_holds_the_caller_the_listed_players_of_their_tier_and_rivals()
     {
-        var (caller, friend) = (await Join(("TIER", 2)), await Join(("TIER", 2), ("SCORE", 900)));
+        var caller = await Join(("TIER", 2), ("FB", "social-c"));
+        var friend = await Join(("TIER", 2), ("SCORE", 900), ("FB", "social-f"));
         var (elsewhere, guest) = (await Join(("TIER", 3)), await Create());
         Assert.NotNull(RowOf(await League(guest, 50, tier: 2), guest));
 
@@ -21,6 +22,12 @@ public sealed class LeagueTests : TestServer
         Assert.Equal((1234, 900), ((int)RowOf(board, caller)!["SCORE"]!, (int)RowOf(board, friend)!["SCORE"]!));
         Assert.Null(RowOf(board, elsewhere));
         Assert.Null(RowOf(board, guest));
+
+        // The caller's own row, and only theirs, shows their social id and name as last sent.
+        Assert.Equal(("social-c", ""), ((string)RowOf(board, caller)!["FB"]!, (string)RowOf(board, friend)!["FB"]!));
+        await Ask("update", Record(caller, ("TIER", 2), ("FB", "social-d"), ("NAME", "Renamed")));
+        var own = RowOf(await League(caller, 1234, tier: 2), caller)!;
+        Assert.Equal(("social-d", "Renamed"), ((string)own["FB"]!, (string)own["PLAYER_NAME"]!));
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
-    public void Seats_taken_before_they_held_names_are_given_their_players_names_on_opening()
+    public void Seats_taken_before_they_held_names_and_social_ids_are_given_their_players_on_opening()
     {
         using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=False"))
         {
@@ -68,7 +68,8 @@ public sealed class DatabaseTests : IDisposable
                 CREATE TABLE seats (
                     player INTEGER PRIMARY KEY,
                     tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
-                INSERT INTO players (id, listed, name) VALUES (10000001, 1, 'Ada'), (10000002, 1, NULL);
+                INSERT INTO players (id, listed, name, social_id)
+                    VALUES (10000001, 1, 'Ada', 'fb-ada'), (10000002, 1, NULL, NULL);
                 INSERT INTO seats VALUES (10000001, 2, 0, 40, 1), (10000002, 2, 0, 10, 1);
                 """;
             command.ExecuteNonQuery();
@@ -76,8 +77,8 @@ public sealed class DatabaseTests : IDisposable
 
         using var database = new Database(folder);
         Assert.Equal(
-            [("Ada", 40L), ("", 10L)],
-            database.Read(() => database.Query("SELECT name, score FROM seats ORDER BY player",
-                row => (row.GetString(0), row.GetInt64(1)))));
+            [("Ada", "fb-ada", 40L), ("", "", 10L)],
+            database.Read(() => database.Query("SELECT name, social_id, score FROM seats ORDER BY player",
+                row => (row.GetString(0), row.GetString(1), row.GetInt64(2)))));
     }
 }

@@ -16,6 +16,7 @@ public sealed class KnownWriteTests : IDisposable
     [InlineData("nothing")]
     [InlineData("another secret")]
     [InlineData("the secret withdrawn")]
+    [InlineData("the secret withdrawn earlier in the batch")]
     [InlineData("the row written earlier in the batch")]
     [InlineData("another level")]
     public void An_update_without_its_row_read_is_kept_only_while_the_row_and_secret_are_as_known(string change)
@@ -25,15 +26,7 @@ public sealed class KnownWriteTests : IDisposable
         var (secret, level) = (change == "another secret" ? "someone else's" : Secret, change == "another level" ? 2 : 1);
         if (change == "the secret withdrawn")
         {
-            store.Transact(moment =>
-            {
-                foreach (var later in Enumerable.Range(1, 8))
-                {
-                    store.Accounts.Grant(id, $"install {later}", moment.Now + later);
-                }
-
-                return 0;
-            });
+            store.Transact(moment => Withdraw(store, id, moment));
         }
 
         var stampBefore = store.Accounts.StampOf(id);
@@ -42,6 +35,11 @@ public sealed class KnownWriteTests : IDisposable
             if (change == "the row written earlier in the batch")
             {
                 store.Update(store.Accounts.Row(id)!, Record("Earlier", allScore: 300), moment);
+            }
+
+            if (change == "the secret withdrawn earlier in the batch")
+            {
+                Withdraw(store, id, moment);
             }
 
             return store.UpdateKnown(id, Record("Later", allScore: 200, level), moment, Secrets.Hash(secret));
@@ -68,6 +66,8 @@ public sealed class KnownWriteTests : IDisposable
     [Theory]
     [InlineData("nothing", true)]
     [InlineData("another secret", false)]
+    [InlineData("the secret withdrawn", false)]
+    [InlineData("the secret withdrawn earlier in the batch", false)]
     [InlineData("another tier", false)]
     [InlineData("a result waiting", false)]
     public void A_leaderboard_score_is_written_only_into_a_seat_that_the_secret_opens_with_no_result_waiting(
@@ -80,14 +80,55 @@ public sealed class KnownWriteTests : IDisposable
             store.Transact(_ => store.Database.Execute("INSERT INTO results VALUES ($1, 1, 0, 0, 0, 30, 5, 0)", id));
         }
 
-        var rescored = store.Transact(_ => store.Leagues.Rescore(
-            id, change == "another tier" ? 1 : 0, 777, Secrets.Hash(change == "another secret" ? "someone else's" : Secret)));
+        if (change == "the secret withdrawn")
+        {
+            store.Transact(moment => Withdraw(store, id, moment));
+        }
+
+        var rescored = store.Transact(moment =>
+        {
+            if (change == "the secret withdrawn earlier in the batch")
+            {
+                Withdraw(store, id, moment);
+            }
+
+            return store.Rescore(
+                id, change == "another tier" ? 1 : 0, 777, Secrets.Hash(change == "another secret" ? "someone else's" : Secret));
+        });
 
         Assert.Equal(written, rescored);
         Assert.Equal(
             written ? (777L, true) : (5L, true),
             store.Database.Read(() => store.Database.Query(
                 "SELECT score, played FROM seats WHERE player = $1", row => (row.GetInt64(0), row.GetBoolean(1)), id).Single()));
+    }
+
+    [Fact]
+    public void The_secrets_known_beside_the_table_are_those_stored_when_it_opens_again()
+    {
+        long id;
+        using (var store = new Store(folder, TimeProvider.System, new Random(1)))
+        {
+            id = Listed(store);
+            store.Transact(moment =>
+            {
+                store.Accounts.Grant(id, "second install", moment.Now + 1);
+                return 0;
+            });
+        }
+
+        using (var reopened = new Store(folder, TimeProvider.System, new Random(1)))
+        {
+            Assert.Equal(
+                [true, true, false],
+                ((string[])[Secret, "second install", "someone else's"]).Select(
+                    secret => reopened.Accounts.Opens(id, Secrets.Hash(secret))));
+            reopened.Transact(moment => Withdraw(reopened, id, moment));
+        }
+
+        using var last = new Store(folder, TimeProvider.System, new Random(1));
+        Assert.Equal(
+            (false, true), (last.Accounts.Opens(id, Secrets.Hash(Secret)), last.Accounts.Opens(id, Secrets.Hash("install 8"))));
     }
 
     /// <summary>A player who holds the secret, has updated once and so sits in the first tier with a score of 5.</summary>
@@ -98,6 +139,17 @@ public sealed class KnownWriteTests : IDisposable
         store.Update(store.Accounts.Row(id)!, Record("First", allScore: 100), moment);
         return id;
     });
+
+    /// <summary>Recovers the account on eight more installs, which pushes out the secret that it was made with.</summary>
+    private static int Withdraw(Store store, long id, Moment moment)
+    {
+        foreach (var later in Enumerable.Range(1, 8))
+        {
+            store.Accounts.Grant(id, $"install {later}", moment.Now + later);
+        }
+
+        return 0;
+    }
 
     private static PlayerRecord Record(string name, long allScore, int level = 1) => PlayerRecord.From(new Request($$"""
         {"NAME":"{{name}}","FB":"","DDNA_ID":"x","IQ":50,"LEVEL":{{level}},"FB_EVER_CONNECTED":0,"FB_CONNECT_AWARDED":0,
