@@ -7,6 +7,8 @@ public partial class SOUND_MANAGER
     private static readonly MUSIC_GROUP[] MUSIC_GROUPS = [MUSIC_GROUP.GENERIC, MUSIC_GROUP.LOOPABLE, MUSIC_GROUP.SECONDARY];
 
     private readonly FADE_AUDIO_SOURCE?[] music_object = new FADE_AUDIO_SOURCE[(int)MUSIC_GROUP.NUM_IDS];
+    /// <summary>The plans of one intro each, made once: a plan never changes.</summary>
+    private readonly Dictionary<MUSIC_ID, MUSIC_SET> intro_only_sets = [];
     private Action? music_callback;
     private bool music_paused;
 
@@ -52,7 +54,15 @@ public partial class SOUND_MANAGER
     }
 
     /// <summary>The usual plan: an intro and nothing else.</summary>
-    public void play_music(MUSIC_ID intro, Action? new_callback = null) => play_music(new MUSIC_SET(intro), new_callback);
+    public void play_music(MUSIC_ID intro, Action? new_callback = null)
+    {
+        if (!intro_only_sets.TryGetValue(intro, out MUSIC_SET? music_set))
+        {
+            intro_only_sets[intro] = music_set = new MUSIC_SET(intro);
+        }
+
+        play_music(music_set, new_callback);
+    }
 
     public void play_intro_music(MUSIC_ID music_id, Action? new_callback = null)
     {
