@@ -89,7 +89,11 @@ public partial class SOUND_MANAGER
 
     public void stop_music()
     {
-        Array.ForEach(MUSIC_GROUPS, stop_music_group);
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            stop_music_group(group);
+        }
+
         current_intro_music_playing = MUSIC_ID.NONE;
         music_callback = null;
     }
@@ -107,13 +111,21 @@ public partial class SOUND_MANAGER
 
     public void pause_music()
     {
-        Array.ForEach(MUSIC_GROUPS, pause_music_group);
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            pause_music_group(group);
+        }
+
         music_paused = true;
     }
 
     public void resume_music()
     {
-        Array.ForEach(MUSIC_GROUPS, resume_music_group);
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            resume_music_group(group);
+        }
+
         music_paused = false;
     }
 
@@ -126,7 +138,13 @@ public partial class SOUND_MANAGER
         }
     }
 
-    public void unduck_music() => Array.ForEach(MUSIC_GROUPS, group => music_fader(group).unduck());
+    public void unduck_music()
+    {
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            music_fader(group).unduck();
+        }
+    }
 
     /// <summary>
     /// Fades out the first group that is playing, in a routine on the invoker, and then calls back: at once when there is

@@ -47,7 +47,7 @@ public partial class SOUND_MANAGER
             return;
         }
 
-        bool is_queued = delayed_speech.Any(line => line.id == id);
+        bool is_queued = is_waiting(id);
         if (!is_speech_busy() && (delayed_speech.Count == 0 || is_queued))
         {
             start_line(id, variant, new_callback);
@@ -57,6 +57,19 @@ public partial class SOUND_MANAGER
             GLOBAL.DEBUG_WARN($"Speech overlap avoided - {id}");
             delayed_speech.Enqueue((id, variant, new_callback));
         }
+    }
+
+    private bool is_waiting(SPEECH_ID id)
+    {
+        foreach (var line in delayed_speech)
+        {
+            if (line.id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void pause_speech()
