@@ -30,7 +30,7 @@ public sealed class Speaker : Component
     /// <summary>Starts the clip from its beginning.</summary>
     public void Play(float delay = 0)
     {
-        Stop(main);
+        StopAndRelease(main);
         IsPaused = false;
         main = Clip is null ? null : Begin(Clip, 1, delay, isMain: true);
     }
@@ -47,10 +47,10 @@ public sealed class Speaker : Component
 
     public void Stop()
     {
-        Stop(main);
+        StopAndRelease(main);
         foreach (var voice in oneShots)
         {
-            Stop(voice);
+            StopAndRelease(voice);
         }
         oneShots.Clear();
         (main, IsPaused) = (null, false);
@@ -76,7 +76,7 @@ public sealed class Speaker : Component
     }
 
     /// <summary>Silences a voice of this speaker's and lets go of it.</summary>
-    private static void Stop(Voice? voice)
+    private static void StopAndRelease(Voice? voice)
     {
         if (voice is not null)
         {

@@ -7,6 +7,7 @@ public partial class SOUND_MANAGER
     private static readonly MUSIC_GROUP[] MUSIC_GROUPS = [MUSIC_GROUP.GENERIC, MUSIC_GROUP.LOOPABLE, MUSIC_GROUP.SECONDARY];
 
     private readonly FADE_AUDIO_SOURCE?[] music_object = new FADE_AUDIO_SOURCE[(int)MUSIC_GROUP.NUM_IDS];
+
     /// <summary>The plans of one intro each, made once: a plan never changes.</summary>
     private readonly Dictionary<MUSIC_ID, MUSIC_SET> intro_only_sets = [];
     private Action? music_callback;

@@ -47,6 +47,9 @@ public static class JSON_TABLE
     /// <summary>
     /// The row at an index, or the first row for an index without one. A row missing from the file reads as zeros.
     /// </summary>
+    public static T get_row<T>(T?[] rows, int index) where T : class, new() =>
+        rows[(uint)index < rows.Length ? index : 0] ?? new T();
+
     private static bool holds_the_same<T>(T?[] kept, ReadOnlySpan<T?> fields) where T : class
     {
         if (kept.Length != fields.Length)
@@ -64,7 +67,4 @@ public static class JSON_TABLE
 
         return true;
     }
-
-    public static T get_row<T>(T?[] rows, int index) where T : class, new() =>
-        rows[(uint)index < rows.Length ? index : 0] ?? new T();
 }

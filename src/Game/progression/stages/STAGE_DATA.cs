@@ -55,8 +55,11 @@ public static class STAGE_DATA
     private const int USA_LEVELS_PER_XP_STEP = 10;
 
     /// <summary>The machine's idle animation on each stage, named once: the machine asks for it after every roll.</summary>
-    private static readonly Dictionary<STAGE_ID, string> ANIM_NAMES =
-        Enum.GetValues<STAGE_ID>().ToDictionary(stage_id => stage_id, anim_name);
+    private static readonly string[] ANIM_NAMES =
+    [
+        .. Enumerable.Range((int)STAGE_ID.FREE_ROLL, STAGE_ID.INVALID_STAGE_ID - STAGE_ID.FREE_ROLL + 1)
+            .Select(stage_id => anim_name((STAGE_ID)stage_id)),
+    ];
 
     public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
@@ -181,8 +184,11 @@ public static class STAGE_DATA
 
     public static bool any_stage_just_unlocked() => State.stage_just_unlocked != STAGE_ID.INVALID_STAGE_ID;
 
-    public static string get_current_stage_anim_name() =>
-        ANIM_NAMES.TryGetValue(State.current_stage_id, out string? name) ? name : anim_name(State.current_stage_id);
+    public static string get_current_stage_anim_name()
+    {
+        int index = State.current_stage_id - STAGE_ID.FREE_ROLL;
+        return (uint)index < ANIM_NAMES.Length ? ANIM_NAMES[index] : anim_name(State.current_stage_id);
+    }
 
     private static string anim_name(STAGE_ID stage_id) => stage_id.ToString().ToLowerInvariant();
 
