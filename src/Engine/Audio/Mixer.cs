@@ -23,6 +23,7 @@ public sealed class Mixer
     private readonly World world = World.Current;
     private readonly ConcurrentQueue<Voice> arriving = [];
     private readonly List<Voice> voices = [];
+    private readonly ConcurrentQueue<Voice> free = [];
     private long framesMixed;
     private float limiterGain = 1;
 
@@ -50,17 +51,33 @@ public sealed class Mixer
         {
             if (!voices[i].MixInto(samples))
             {
+                Release(voices[i]);
                 voices.RemoveAt(i);
             }
         }
         Limit(samples);
     }
 
+    /// <summary>A voice for a clip, held by the speaker that asks for it.</summary>
+    internal Voice Start(SoundClip clip, float volume, float delay, bool mayLoop) =>
+        (free.TryDequeue(out var released) ? released : new Voice()).Start(clip, volume, delay, mayLoop);
+
+    /// <summary>Takes a voice to be heard; the mixer holds it until it has played out.</summary>
     internal void Add(Voice voice)
     {
         if (HasDevice)
         {
+            voice.Hold();
             arriving.Enqueue(voice);
+        }
+    }
+
+    /// <summary>Lets go of a voice for its speaker or for the mixer. The voice is not to be touched after.</summary>
+    internal void Release(Voice voice)
+    {
+        if (voice.Release())
+        {
+            free.Enqueue(voice);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class Speaker : Component
     /// <summary>Starts the clip from its beginning.</summary>
     public void Play(float delay = 0)
     {
-        main?.Stop();
+        StopAndRelease(main);
         IsPaused = false;
         main = Clip is null ? null : Begin(Clip, 1, delay, isMain: true);
     }
@@ -47,8 +47,11 @@ public sealed class Speaker : Component
 
     public void Stop()
     {
-        main?.Stop();
-        oneShots.ForEach(voice => voice.Stop());
+        StopAndRelease(main);
+        foreach (var voice in oneShots)
+        {
+            StopAndRelease(voice);
+        }
         oneShots.Clear();
         (main, IsPaused) = (null, false);
     }
@@ -59,20 +62,32 @@ public sealed class Speaker : Component
     {
         if (main?.Follow(this) == false)
         {
+            Mixer.Current.Release(main);
             main = null;
         }
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
             if (!oneShots[i].Follow(this))
             {
+                Mixer.Current.Release(oneShots[i]);
                 oneShots.RemoveAt(i);
             }
         }
     }
 
+    /// <summary>Silences a voice of this speaker's and lets go of it.</summary>
+    private static void StopAndRelease(Voice? voice)
+    {
+        if (voice is not null)
+        {
+            voice.Stop();
+            Mixer.Current.Release(voice);
+        }
+    }
+
     private Voice Begin(SoundClip clip, float volume, float delay, bool isMain)
     {
-        var voice = new Voice(clip, volume, delay, isMain);
+        var voice = Mixer.Current.Start(clip, volume, delay, isMain);
         voice.Copy(this);
         Mixer.Current.Add(voice);
         return voice;

@@ -2,9 +2,19 @@ using NVorbis;
 
 namespace Quorvel.Engine;
 
-/// <summary>One playing of a clip. The main thread keeps its time and settings; the sound thread decodes it.</summary>
-internal sealed class Voice(SoundClip clip, float volume, float delay, bool mayLoop)
+/// <summary>
+/// One playing of a clip. The main thread keeps its time and settings; the sound thread decodes it. Once neither holds it
+/// any more, it waits in the mixer to play the next clip.
+/// </summary>
+internal sealed class Voice
 {
+    private SoundClip clip = null!;
+    private float volume;
+    private bool mayLoop;
+
+    /// <summary>The speaker, and the mixer while it has the voice.</summary>
+    private int holders;
+
     private volatile bool stopped;
     private volatile bool held;
     private volatile bool loops;
@@ -15,14 +25,30 @@ internal sealed class Voice(SoundClip clip, float volume, float delay, bool mayL
     private float[] decoded = [];
     private int decodedCount;
     private int next;
-    private long silentFrames = (long)(delay * Mixer.SampleRate);
-    private double fraction = 1;
+    private long silentFrames;
+    private double fraction;
     private Vector2 before;
     private Vector2 after;
-    private float smoothedGain = -1;
+    private float smoothedGain;
 
     /// <summary>Seconds into the clip by the engine's clock; negative during the delay.</summary>
-    public double Position { get; private set; } = -delay;
+    public double Position { get; private set; }
+
+    /// <summary>Readies a new or a released voice to play a clip from its start, held by the one who asked.</summary>
+    public Voice Start(SoundClip clip, float volume, float delay, bool mayLoop)
+    {
+        (this.clip, this.volume, this.mayLoop, holders) = (clip, volume, mayLoop, 1);
+        (stopped, held, loops, gain, pitch) = (false, false, false, 0, 0);
+        (reader, decodedCount, next) = (null, 0, 0);
+        (silentFrames, fraction, before, after, smoothedGain) = ((long)(delay * Mixer.SampleRate), 1, default, default, -1);
+        Position = -delay;
+        return this;
+    }
+
+    public void Hold() => Interlocked.Increment(ref holders);
+
+    /// <summary>True for the last of its holders to let go: the voice is free to play another clip.</summary>
+    public bool Release() => Interlocked.Decrement(ref holders) == 0;
 
     public void Stop() => stopped = true;
 

@@ -58,6 +58,23 @@ public sealed class ShippedSoundTests
         Assert.InRange(pile, 0.8f * Mixer.Ceiling, Mixer.Ceiling + 1e-6f);
     });
 
+    [Fact]
+    public void A_sound_over_by_the_clock_plays_out_beside_the_next_one() => Isolated.WithManagers(player =>
+    {
+        var (first, second) = (Resources.LoadSound("music/QVL Pre Titles Loop")!, Resources.LoadSound("music/QVL Main Theme")!);
+        var (early, late) = (NewSpeaker(), NewSpeaker());
+        early.PlayOneShot(first, 0.01f);
+
+        // The game's clock is past its end before the device has taken a sample of it.
+        player.Wait(first.Length + 0.1f);
+        late.PlayOneShot(second, 0.01f);
+        var heard = Listen(Mixer.SampleRate);
+        var (a, b) = (Decode(first, Mixer.SampleRate), Decode(second, Mixer.SampleRate));
+        var error = Enumerable.Range(0, a.Length - 2)
+            .Max(i => MathF.Abs(((a[i] + b[i]) * 0.01f * Mixer.Gain) - heard[i + 2]));
+        Assert.InRange(error, 0, 1e-5f);
+    });
+
     private static float[] Decode(SoundClip clip, int frames)
     {
         using var reader = new NVorbis.VorbisReader(Path.Combine(Resources.ContentFolder, "resources", clip.Name + ".ogg"));

@@ -115,4 +115,15 @@ public class UtilitiesTests
         player.Frames(10);
         Assert.Equal([2, 5, 7, 10, -1], reported);
     });
+
+    [Fact]
+    public void ATablesRowsAreKeptUntilOneIsReplaced()
+    {
+        var (first, second, replacement) = (new STAGE_DATA.INFO(), new STAGE_DATA.INFO(), new STAGE_DATA.INFO());
+        STAGE_DATA.INFO?[]? kept = null;
+        var rows = JSON_TABLE.rows(ref kept, first, second);
+        Assert.Same(rows, JSON_TABLE.rows(ref kept, first, second));
+        Assert.Equal([first, replacement], JSON_TABLE.rows(ref kept, first, replacement));
+        Assert.Equal([first, null], JSON_TABLE.rows(ref kept, first, null));
+    }
 }

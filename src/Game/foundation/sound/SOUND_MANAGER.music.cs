@@ -7,6 +7,9 @@ public partial class SOUND_MANAGER
     private static readonly MUSIC_GROUP[] MUSIC_GROUPS = [MUSIC_GROUP.GENERIC, MUSIC_GROUP.LOOPABLE, MUSIC_GROUP.SECONDARY];
 
     private readonly FADE_AUDIO_SOURCE?[] music_object = new FADE_AUDIO_SOURCE[(int)MUSIC_GROUP.NUM_IDS];
+
+    /// <summary>The plans of one intro each, made once: a plan never changes.</summary>
+    private readonly Dictionary<MUSIC_ID, MUSIC_SET> intro_only_sets = [];
     private Action? music_callback;
     private bool music_paused;
 
@@ -52,7 +55,15 @@ public partial class SOUND_MANAGER
     }
 
     /// <summary>The usual plan: an intro and nothing else.</summary>
-    public void play_music(MUSIC_ID intro, Action? new_callback = null) => play_music(new MUSIC_SET(intro), new_callback);
+    public void play_music(MUSIC_ID intro, Action? new_callback = null)
+    {
+        if (!intro_only_sets.TryGetValue(intro, out MUSIC_SET? music_set))
+        {
+            intro_only_sets[intro] = music_set = new MUSIC_SET(intro);
+        }
+
+        play_music(music_set, new_callback);
+    }
 
     public void play_intro_music(MUSIC_ID music_id, Action? new_callback = null)
     {
@@ -79,7 +90,11 @@ public partial class SOUND_MANAGER
 
     public void stop_music()
     {
-        Array.ForEach(MUSIC_GROUPS, stop_music_group);
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            stop_music_group(group);
+        }
+
         current_intro_music_playing = MUSIC_ID.NONE;
         music_callback = null;
     }
@@ -97,13 +112,21 @@ public partial class SOUND_MANAGER
 
     public void pause_music()
     {
-        Array.ForEach(MUSIC_GROUPS, pause_music_group);
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            pause_music_group(group);
+        }
+
         music_paused = true;
     }
 
     public void resume_music()
     {
-        Array.ForEach(MUSIC_GROUPS, resume_music_group);
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            resume_music_group(group);
+        }
+
         music_paused = false;
     }
 
@@ -116,7 +139,13 @@ public partial class SOUND_MANAGER
         }
     }
 
-    public void unduck_music() => Array.ForEach(MUSIC_GROUPS, group => music_fader(group).unduck());
+    public void unduck_music()
+    {
+        foreach (MUSIC_GROUP group in MUSIC_GROUPS)
+        {
+            music_fader(group).unduck();
+        }
+    }
 
     /// <summary>
     /// Fades out the first group that is playing, in a routine on the invoker, and then calls back: at once when there is

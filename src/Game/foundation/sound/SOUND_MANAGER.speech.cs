@@ -30,9 +30,14 @@ public partial class SOUND_MANAGER
         }
 
         int num_takes = get_sound_info(get_speech_id(id)).audio_clips.Count;
-        int[] candidates = [.. Enumerable.Range(0, num_takes).Where(take => take != get_last_variant_played(id))];
-        play_speech_variant(id, candidates.Length > 0 ? ARRAY.get_random_item(candidates) : 0, new_callback);
+        int last_take = get_last_variant_played(id);
+        int num_candidates = last_take >= 0 && last_take < num_takes ? num_takes - 1 : num_takes;
+        play_speech_variant(id, num_candidates > 0 ? nth_take_other_than(Dice.Range(0, num_candidates), last_take) : 0,
+            new_callback);
     }
+
+    /// <summary>Counts the takes in order, passing over the one to avoid.</summary>
+    private static int nth_take_other_than(int n, int avoided) => avoided >= 0 && n >= avoided ? n + 1 : n;
 
     /// <summary>Waits its turn behind other lines. A line that is waiting already is not queued twice.</summary>
     public void play_speech_variant(SPEECH_ID id, int variant, Action? new_callback = null)
@@ -42,7 +47,7 @@ public partial class SOUND_MANAGER
             return;
         }
 
-        bool is_queued = delayed_speech.Any(line => line.id == id);
+        bool is_queued = is_waiting(id);
         if (!is_speech_busy() && (delayed_speech.Count == 0 || is_queued))
         {
             start_line(id, variant, new_callback);
@@ -52,6 +57,19 @@ public partial class SOUND_MANAGER
             GLOBAL.DEBUG_WARN($"Speech overlap avoided - {id}");
             delayed_speech.Enqueue((id, variant, new_callback));
         }
+    }
+
+    private bool is_waiting(SPEECH_ID id)
+    {
+        foreach (var line in delayed_speech)
+        {
+            if (line.id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void pause_speech()

@@ -29,6 +29,19 @@ public static class JSON_TABLE
         }
     }
 
+    /// <summary>
+    /// A table's rows in order, for lookups that run every frame: the same array each time, until a row is replaced.
+    /// </summary>
+    public static T?[] rows<T>(ref T?[]? kept, params ReadOnlySpan<T?> fields) where T : class
+    {
+        if (kept == null || !holds_the_same(kept, fields))
+        {
+            kept = fields.ToArray();
+        }
+
+        return kept;
+    }
+
     public static bool is_complete<T>(T?[] rows) where T : class => Array.TrueForAll(rows, row => row != null);
 
     /// <summary>
@@ -36,4 +49,22 @@ public static class JSON_TABLE
     /// </summary>
     public static T get_row<T>(T?[] rows, int index) where T : class, new() =>
         rows[(uint)index < rows.Length ? index : 0] ?? new T();
+
+    private static bool holds_the_same<T>(T?[] kept, ReadOnlySpan<T?> fields) where T : class
+    {
+        if (kept.Length != fields.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < kept.Length; i++)
+        {
+            if (!ReferenceEquals(kept[i], fields[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -197,9 +197,12 @@ public class MACHINE_CAMERA_MANAGER : Component
     private void switch_cameras()
     {
         OUR_CAMERA_CONTROLLER? chosen = current_camera_state == ALL_CAMERAS_OFF ? null : get_controller(current_camera_state);
-        foreach (OUR_CAMERA_CONTROLLER other in camera_controllers.Where(controller => controller != chosen))
+        foreach (OUR_CAMERA_CONTROLLER other in camera_controllers)
         {
-            other.disable_camera();
+            if (other != chosen)
+            {
+                other.disable_camera();
+            }
         }
 
         chosen.OrNull()?.enable_camera();

@@ -38,8 +38,15 @@ public class OUR_CAMERA_CONTROLLER : Component
     {
         if (!only_in_sd || UTILITIES.get().should_use_half_size_textures())
         {
-            Array.ForEach(to_disable_when_cam_active, node => node.Active = !camera_is_on);
-            Array.ForEach(to_enable_when_cam_active, node => node.Active = camera_is_on);
+            foreach (Node node in to_disable_when_cam_active)
+            {
+                node.Active = !camera_is_on;
+            }
+
+            foreach (Node node in to_enable_when_cam_active)
+            {
+                node.Active = camera_is_on;
+            }
         }
     }
 }

@@ -45,8 +45,11 @@ public static class LightSchemes
     {
         var animator = new Animator([
             .. Moods.Select(mood => new Clip(mood.Name).Set(() => lights.Wanted = mood.Scheme)),
-            .. Stages.Select(each => new Clip(NameOf(each.Stage))
-                .Set(() => lights.Wanted = each.Scheme).Set(() => lights.ShowEmblem($"StageBadge{(int)each.Stage}"))),
+            .. Stages.Select(each =>
+            {
+                string emblem = $"StageBadge{(int)each.Stage}";
+                return new Clip(NameOf(each.Stage)).Set(() => lights.Wanted = each.Scheme).Set(() => lights.ShowEmblem(emblem));
+            }),
         ]);
 
         // Of two triggers in one frame the later in this list wins, so a reaction beats the return to idle.

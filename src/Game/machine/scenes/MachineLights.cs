@@ -50,7 +50,13 @@ public sealed class MachineLights : Component
         return emblems[^1];
     }
 
-    public void ShowEmblem(Sprite picture) => emblems.ForEach(emblem => emblem.Sprite = picture);
+    public void ShowEmblem(Sprite picture)
+    {
+        foreach (WorldSprite emblem in emblems)
+        {
+            emblem.Sprite = picture;
+        }
+    }
 
     protected override void OnLateFrame()
     {

@@ -16,12 +16,13 @@ public static class FREE_ROLL_DATA
         public INFO? free_roll_board_9, free_roll_board_10, free_roll_board_11, free_roll_board_12;
         public int num_piggies;
 
-        internal INFO?[] rows =>
-        [
-            free_roll_board_1, free_roll_board_2, free_roll_board_3, free_roll_board_4,
-            free_roll_board_5, free_roll_board_6, free_roll_board_7, free_roll_board_8,
-            free_roll_board_9, free_roll_board_10, free_roll_board_11, free_roll_board_12,
-        ];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(
+            ref kept_rows,
+            free_roll_board_1, free_roll_board_2, free_roll_board_3, free_roll_board_4, free_roll_board_5,
+            free_roll_board_6, free_roll_board_7, free_roll_board_8, free_roll_board_9, free_roll_board_10,
+            free_roll_board_11, free_roll_board_12);
     }
 
     public const string FREE_ROLL_DATA_JSON_FILE = "stats/free_roll_data";

@@ -49,8 +49,11 @@ public static class ACHIEVEMENTS_DATA
     {
         public INFO? ach1, ach2, ach3, ach4, ach5, ach6, ach7, ach8, ach9, ach10, ach11, ach12, ach13, ach14, ach15, ach16;
 
-        internal INFO?[] rows =>
-            [ach1, ach2, ach3, ach4, ach5, ach6, ach7, ach8, ach9, ach10, ach11, ach12, ach13, ach14, ach15, ach16];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(
+            ref kept_rows,
+            ach1, ach2, ach3, ach4, ach5, ach6, ach7, ach8, ach9, ach10, ach11, ach12, ach13, ach14, ach15, ach16);
     }
 
     public const string ACHIEVEMENTS_DATA_JSON_FILE = "stats/achievements_data";

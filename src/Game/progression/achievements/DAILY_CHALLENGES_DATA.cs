@@ -29,7 +29,9 @@ public static class DAILY_CHALLENGES_DATA
     {
         public INFO? dc1, dc2, dc3, dc4;
 
-        internal INFO?[] rows => [dc1, dc2, dc3, dc4];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(ref kept_rows, dc1, dc2, dc3, dc4);
     }
 
     public const string DATA_JSON_FILE = "stats/daily_challenges_data";

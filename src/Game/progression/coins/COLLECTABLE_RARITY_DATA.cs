@@ -24,7 +24,9 @@ public static class COLLECTABLE_RARITY_DATA
     {
         public INFO? Common, Uncommon, Rare, Epic, Legendary;
 
-        internal INFO?[] rows => [Common, Uncommon, Rare, Epic, Legendary];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(ref kept_rows, Common, Uncommon, Rare, Epic, Legendary);
     }
 
     public const string COIN_RARITY_DATA_JSON_FILE = "stats/coin_rarity_data";

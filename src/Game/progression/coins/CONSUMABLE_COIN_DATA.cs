@@ -17,7 +17,9 @@ public static class CONSUMABLE_COIN_DATA
     {
         public INFO? Common, Uncommon, Rare, Epic;
 
-        internal INFO?[] rows => [Common, Uncommon, Rare, Epic];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(ref kept_rows, Common, Uncommon, Rare, Epic);
     }
 
     public const string CONSUMABLE_COIN_DATA_JSON_FILE = "stats/consumable_coin_data";

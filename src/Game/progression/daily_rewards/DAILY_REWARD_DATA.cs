@@ -54,7 +54,9 @@ public static class DAILY_REWARD_DATA
     {
         public INFO? day1, day2, day3, day4, day5, day6, day7;
 
-        internal INFO?[] rows => [day1, day2, day3, day4, day5, day6, day7];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(ref kept_rows, day1, day2, day3, day4, day5, day6, day7);
     }
 
     public const string DATA_JSON_FILE = "stats/daily_reward_data";

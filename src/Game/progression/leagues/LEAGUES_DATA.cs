@@ -50,8 +50,11 @@ public static class LEAGUES_DATA
         public int min_players_for_demotion;
         public int min_players_for_demotion_legendary;
 
-        internal INFO?[] rows =>
-            [tier0, tier1, tier2, tier3, tier4, tier5, tier6, tier7, tier8, tier9, tier10, tier11, tier12, tier13];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(
+            ref kept_rows,
+            tier0, tier1, tier2, tier3, tier4, tier5, tier6, tier7, tier8, tier9, tier10, tier11, tier12, tier13);
     }
 
     public const string LEAGUES_DATA_JSON_FILE = "stats/leagues_data";

@@ -34,11 +34,12 @@ public static class PIGGY_BANK_DATA
         public INFO? Pink, Bronze, Silver, Gold, Sapphire, Emerald, Ruby, Diamond, Legendary;
         public INFO? Shop_Silver, Shop_Gold, Shop_Diamond, Shop_Legendary;
 
-        internal INFO?[] rows =>
-        [
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(
+            ref kept_rows,
             Pink, Bronze, Silver, Gold, Sapphire, Emerald, Ruby, Diamond, Legendary,
-            Shop_Silver, Shop_Gold, Shop_Diamond, Shop_Legendary,
-        ];
+            Shop_Silver, Shop_Gold, Shop_Diamond, Shop_Legendary);
 
         /// <summary>One of <see cref="rows"/>, the first for a number out of range, without making the list: piggy
         /// banks on show ask for theirs every second.</summary>

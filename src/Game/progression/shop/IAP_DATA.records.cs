@@ -98,15 +98,16 @@ public static partial class IAP_DATA
         internal int[] SPECIAL_OFFER_BASE_CASH = [];
 
         /// <summary>In product id order.</summary>
-        internal INFO?[] rows =>
-        [
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(
+            ref kept_rows,
             GOLD_ID_1, GOLD_ID_7, GOLD_ID_2, GOLD_ID_3, GOLD_ID_4, GOLD_ID_5, GOLD_ID_6,
             GOLD_ID_2_OFFER, GOLD_ID_3_OFFER, GOLD_ID_4_OFFER, GOLD_ID_5_OFFER, GOLD_ID_6_OFFER,
             CASH_ID_1, CASH_ID_2, CASH_ID_3, CASH_ID_4, CASH_ID_5, CASH_ID_6,
             POWER_COIN_ID_1, POWER_COIN_ID_2, POWER_COIN_ID_3, POWER_COIN_ID_4,
             POWER_COIN_ID_5, POWER_COIN_ID_6, POWER_COIN_ID_7, POWER_COIN_ID_8,
-            FLIP_COIN_ID_1, SHOP_SILVER, SHOP_GOLD, SHOP_DIAMOND, SHOP_LEGENDARY,
-        ];
+            FLIP_COIN_ID_1, SHOP_SILVER, SHOP_GOLD, SHOP_DIAMOND, SHOP_LEGENDARY);
 
         internal SPECIAL_OFFER_INFO?[] offers =>
             [SPECIAL_OFFER_PACK_1, SPECIAL_OFFER_PACK_2, SPECIAL_OFFER_PACK_3, SPECIAL_OFFER_PACK_4];

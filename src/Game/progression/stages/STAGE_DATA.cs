@@ -35,7 +35,11 @@ public static class STAGE_DATA
     {
         public INFO? uk, germany, india, france, china, south_africa, australia, italy, japan, russia, brazil, usa;
 
-        internal INFO?[] rows => [uk, germany, india, france, china, south_africa, australia, italy, japan, russia, brazil, usa];
+        private INFO?[]? kept_rows;
+
+        internal INFO?[] rows => JSON_TABLE.rows(
+            ref kept_rows,
+            uk, germany, india, france, china, south_africa, australia, italy, japan, russia, brazil, usa);
     }
 
     public const string STAGE_DATA_JSON_FILE = "stats/stage_data";
@@ -49,6 +53,13 @@ public static class STAGE_DATA
     public const string UK_COUNTRY_NAME = "UNITED KINGDOM";
     public const string USA_COUNTRY_NAME = "UNITED STATES";
     private const int USA_LEVELS_PER_XP_STEP = 10;
+
+    /// <summary>The machine's idle animation on each stage, named once: the machine asks for it after every roll.</summary>
+    private static readonly string[] ANIM_NAMES =
+    [
+        .. Enumerable.Range((int)STAGE_ID.FREE_ROLL, STAGE_ID.INVALID_STAGE_ID - STAGE_ID.FREE_ROLL + 1)
+            .Select(stage_id => anim_name((STAGE_ID)stage_id)),
+    ];
 
     public static INFOS infos { get => State.infos; private set => State.infos = value; }
 
@@ -71,8 +82,17 @@ public static class STAGE_DATA
         return JSON_TABLE.get_row(infos.rows, index);
     }
 
-    public static int get_stage_for_level(int level) =>
-        Math.Max(0, Array.FindLastIndex(infos.rows, stage => stage?.unlocks_at_level <= level));
+    public static int get_stage_for_level(int level)
+    {
+        INFO?[] rows = infos.rows;
+        int index = rows.Length - 1;
+        while (index >= 0 && !(rows[index]?.unlocks_at_level <= level))
+        {
+            index--;
+        }
+
+        return Math.Max(0, index);
+    }
 
     public static long get_xp_to_level_up_when_on_level(int level)
     {
@@ -164,7 +184,13 @@ public static class STAGE_DATA
 
     public static bool any_stage_just_unlocked() => State.stage_just_unlocked != STAGE_ID.INVALID_STAGE_ID;
 
-    public static string get_current_stage_anim_name() => State.current_stage_id.ToString().ToLowerInvariant();
+    public static string get_current_stage_anim_name()
+    {
+        int index = State.current_stage_id - STAGE_ID.FREE_ROLL;
+        return (uint)index < ANIM_NAMES.Length ? ANIM_NAMES[index] : anim_name(State.current_stage_id);
+    }
+
+    private static string anim_name(STAGE_ID stage_id) => stage_id.ToString().ToLowerInvariant();
 
     public static string get_stage_country_name(STAGE_ID stage_id) => stage_id switch
     {
