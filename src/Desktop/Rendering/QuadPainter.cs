@@ -28,13 +28,29 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         geometry.SetVertices(vertices, BufferUsageARB.StreamDraw);
     }
 
-    public void Draw(in DrawCommand command, in Viewpoint view)
+    /// <summary>Draws a group of commands that are drawn alike, in its order, with one setting of the state.</summary>
+    public void Draw(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<int> group, in Viewpoint view)
     {
-        var program = command.Shading == Shading.Glyph ? glyphs : command.Texture == Texture.White ? plain : textured;
+        ref readonly var first = ref commands[group[0]];
+        var program = first.Shading == Shading.Glyph ? glyphs : first.Texture == Texture.White ? plain : textured;
         program.Use();
         program.Set("toClip", view.ToClip);
-        program.Set("cover", command.Shading == Shading.Glow ? 0 : 1);
-        textures[command.Texture].Bind(command.Texture);
-        geometry.Draw(command.FirstQuad * CornersToAQuad, command.QuadCount * CornersToAQuad);
+        program.Set("cover", first.Shading == Shading.Glow ? 0 : 1);
+        textures[first.Texture].Bind(first.Texture);
+        var (from, count) = (first.FirstQuad, first.QuadCount);
+        foreach (var index in group[1..])
+        {
+            ref readonly var next = ref commands[index];
+            if (next.FirstQuad != from + count)
+            {
+                geometry.Draw(from * CornersToAQuad, count * CornersToAQuad);
+                from = next.FirstQuad;
+                count = 0;
+            }
+
+            count += next.QuadCount;
+        }
+
+        geometry.Draw(from * CornersToAQuad, count * CornersToAQuad);
     }
 }

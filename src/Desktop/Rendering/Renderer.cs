@@ -24,6 +24,7 @@ internal sealed class Renderer
     private readonly GpuCache<Texture, GpuTexture> textures;
     private readonly GpuCache<Texture, Surface> cameraTargets;
     private readonly QuadPainter quads;
+    private readonly DrawBatches batches = new();
     private readonly MeshPainter meshes;
     private readonly Surface smooth;
     private readonly Surface snapshot;
@@ -117,7 +118,7 @@ internal sealed class Renderer
     {
         var size = pass.Camera!.PixelSize;
         Begin(cameraTargets[texture].Sized(size).Handle, size, Color.Clear);
-        DrawCommands(list, CommandsOf(list, pass), BeginPass(list, pass, size), hasDepth: true);
+        DrawCommands(list, CommandsOf(list, pass), BeginPass(list, pass, size), hasDepth: true, size);
         textures[texture].Bind(texture);
         gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)size.X, (uint)size.Y);
     }
@@ -146,12 +147,12 @@ internal sealed class Renderer
                     flatFrom--;
                 }
 
-                DrawCommands(list, commands[..flatFrom], view, hasDepth: true);
+                DrawCommands(list, commands[..flatFrom], view, hasDepth: true, size);
                 Resolve(target, (int)size.X, (int)size.Y);
                 commands = commands[flatFrom..];
             }
 
-            DrawCommands(list, commands, view, hasDepth: i < lastSmooth && pass.MeshCount > 0);
+            DrawCommands(list, commands, view, hasDepth: i < lastSmooth && pass.MeshCount > 0, size);
         }
     }
 
@@ -201,10 +202,14 @@ internal sealed class Renderer
         return view;
     }
 
-    private void DrawCommands(DrawList list, ReadOnlySpan<DrawCommand> commands, in Viewpoint view, bool hasDepth)
+    private void DrawCommands(DrawList list, ReadOnlySpan<DrawCommand> commands, in Viewpoint view, bool hasDepth,
+        Vector2 size)
     {
-        foreach (ref readonly var command in commands)
+        batches.Plan(list.Vertices, commands, view.ToClip, size);
+        for (var i = 0; i < batches.Count; i++)
         {
+            var group = batches.Group(i);
+            ref readonly var command = ref commands[group[0]];
             gl.Switch(EnableCap.DepthTest, hasDepth && command.DepthTested);
             gl.Switch(EnableCap.ScissorTest, command.Clip is not null && !view.IsUpsideDown);
             if (command.Clip is { } clip)
@@ -219,7 +224,7 @@ internal sealed class Renderer
             }
             else
             {
-                quads.Draw(command, view);
+                quads.Draw(commands, group, view);
             }
         }
 

@@ -34,10 +34,19 @@ public sealed class StudioLights : Graphic
 
     protected override void Paint(Painter painter)
     {
+        // Each corner is shared by up to four cells: work it out once.
+        const int Side = WallSteps + 1;
+        Span<Painter.Corner> wall = stackalloc Painter.Corner[Side * Side];
+        for (var corner = 0; corner < wall.Length; corner++)
+        {
+            var (y, x) = Math.DivRem(corner, Side);
+            wall[corner] = Wall(x, y);
+        }
+
         for (var cell = 0; cell < WallSteps * WallSteps; cell++)
         {
-            var (y, x) = Math.DivRem(cell, WallSteps);
-            painter.Quad(Texture.White, Shading.Picture, Wall(x, y), Wall(x, y + 1), Wall(x + 1, y + 1), Wall(x + 1, y));
+            var at = cell / WallSteps * Side + cell % WallSteps;
+            painter.Quad(Texture.White, Shading.Picture, wall[at], wall[at + Side], wall[at + Side + 1], wall[at + 1]);
         }
 
         var beams = Math.Clamp((int)MathF.Round(Box.Width / BeamSpacing / 2) * 2, 2, 8);
