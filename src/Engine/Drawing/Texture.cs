@@ -20,6 +20,9 @@ public sealed class Texture
     /// <summary>For a picture kept as a PNG or a JPEG: the file, which is decoded each time the picture is read.</summary>
     private readonly Func<byte[]>? file;
 
+    /// <summary>A decoding of the file begun on another thread, until the pixels are used.</summary>
+    private Task<SKBitmap?>? early;
+
     /// <summary>A picture that is made only when it is drawn, and not kept in memory.</summary>
     public Texture(int width, int height, Func<byte[]> makePixels) => (Width, Height, pixels) = (width, height, makePixels);
 
@@ -112,12 +115,22 @@ public sealed class Texture
             return;
         }
 
-        using var data = SKData.CreateCopy(file());
-        using var codec = SKCodec.Create(data);
-        using var bitmap = new SKBitmap(Layout(Width, Height));
-        var decoded = codec is not null && codec.Info.Width == Width && codec.Info.Height == Height &&
-            codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success;
-        use(decoded ? new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), Width * Height * 4) : new byte[Width * Height * 4]);
+        using var bitmap = Interlocked.Exchange(ref early, null)?.Result ?? DecodeFile(file());
+        use(bitmap is not null ? new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), Width * Height * 4)
+            : new byte[Width * Height * 4]);
+    }
+
+    /// <summary>
+    /// For a picture kept as a file that is about to be used: reads the file now, and decodes it on another thread, so
+    /// that several pictures of one frame decode side by side. The next <see cref="UsePixels"/> waits for it.
+    /// </summary>
+    public void BeginDecoding()
+    {
+        if (file is not null && early is null)
+        {
+            var bytes = file();
+            early = Task.Run(() => DecodeFile(bytes));
+        }
     }
 
     public byte[] ReadRgb() => [.. ReadPixels().Where((_, index) => index % 4 != 3)];
@@ -176,6 +189,21 @@ public sealed class Texture
 
     /// <summary>Lets the renderer free its copy.</summary>
     public void Release() => IsReleased = true;
+
+    /// <summary>The file's pixels outside the collected heap; null when it does not decode to this picture's size.</summary>
+    private SKBitmap? DecodeFile(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        var bitmap = new SKBitmap(Layout(Width, Height));
+        if (codec is not null && codec.Info.Width == Width && codec.Info.Height == Height &&
+            codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+        {
+            return bitmap;
+        }
+        bitmap.Dispose();
+        return null;
+    }
 
     private static byte[] Decoded(byte[] file, int width, int height) =>
         Decode(file) is { } picture && picture.Width == width && picture.Height == height ? picture.ReadPixels()
