@@ -26,6 +26,7 @@ public sealed class Launch : IDisposable
     public Launch(GameOptions options, TimeProvider clock, int seed)
     {
         (this.options, this.clock, this.seed) = (options, clock, seed);
+        _ = Task.Run(() => Scenes.FindAll(typeof(GLOBAL).Assembly));
         folder = new DataFolder(options.DataFolder);
         settings = folder.ReadSettings();
         if ((options.Server ?? settings.GetValueOrDefault(HostSetting)) is { Length: > 0 } server)
