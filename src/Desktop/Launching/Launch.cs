@@ -39,8 +39,17 @@ public sealed class Launch : IDisposable
         }
     }
 
-    public static GameWindow OpenWindow((int Width, int Height)? size) =>
-        GameWindow.Open("Quorvel", size, Texture.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "icon.png"))));
+    /// <summary>Opens the game's window, its icon decoding meanwhile on another thread.</summary>
+    public static GameWindow OpenWindow((int Width, int Height)? size)
+    {
+        var icon = Task.Run(() => Texture.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "icon.png"))));
+        var window = GameWindow.Open("Quorvel", size);
+        if (icon.GetAwaiter().GetResult() is { } picture)
+        {
+            window.SetIcon(picture);
+        }
+        return window;
+    }
 
     public static HttpMessageHandler NewTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
 
