@@ -26,8 +26,8 @@ public static class BundleFormat
 }
 
 /// <summary>
-/// The readers of the formats above, made when the engine is compiled: found at run time, they cost the start of every
-/// launch a tenth of a second.
+/// The readers of the formats above, made when the engine is compiled, so that a launch does not work them out by
+/// reflection before it can show anything.
 /// </summary>
 [JsonSerializable(typeof(Dictionary<string, BundleFormat.SpriteEntry>))]
 [JsonSerializable(typeof(BundleFormat.AtlasIndex))]
