@@ -26,6 +26,8 @@ public sealed class Launch : IDisposable
     public Launch(GameOptions options, TimeProvider clock, int seed)
     {
         (this.options, this.clock, this.seed) = (options, clock, seed);
+        _ = Task.Run(() => Scenes.FindAll(typeof(GLOBAL).Assembly));
+        _ = Task.Run(RECORD_SERIALISER.prepare);
         folder = new DataFolder(options.DataFolder);
         settings = folder.ReadSettings();
         if ((options.Server ?? settings.GetValueOrDefault(HostSetting)) is { Length: > 0 } server)
@@ -38,8 +40,17 @@ public sealed class Launch : IDisposable
         }
     }
 
-    public static GameWindow OpenWindow((int Width, int Height)? size) =>
-        GameWindow.Open("Quorvel", size, Texture.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "icon.png"))));
+    /// <summary>Opens the game's window, its icon decoding meanwhile on another thread.</summary>
+    public static GameWindow OpenWindow((int Width, int Height)? size)
+    {
+        var icon = Task.Run(() => Texture.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "icon.png"))));
+        var window = GameWindow.Open("Quorvel", size);
+        if (icon.GetAwaiter().GetResult() is { } picture)
+        {
+            window.SetIcon(picture);
+        }
+        return window;
+    }
 
     public static HttpMessageHandler NewTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using PixelArea = Quorvel.Engine.PixelArea;
+using DrawCommand = Quorvel.Engine.DrawCommand;
 using Texture = Quorvel.Engine.Texture;
 
 namespace Quorvel.Desktop;
@@ -23,6 +24,20 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
 
     /// <summary>How many times any texture has been sent or dropped.</summary>
     public static int Changes { get; private set; }
+
+    /// <summary>Begins decoding, side by side, every picture kept as a file that a frame will send before it draws.</summary>
+    public static void PrepareAll(ReadOnlySpan<DrawCommand> commands, GpuCache<Texture, GpuTexture> textures)
+    {
+        Texture? previous = null;
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Texture != previous && textures[command.Texture].version != command.Texture.Version)
+            {
+                command.Texture.BeginDecoding();
+            }
+            previous = command.Texture;
+        }
+    }
 
     public void Bind(Texture texture)
     {

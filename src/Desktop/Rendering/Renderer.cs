@@ -96,6 +96,7 @@ internal sealed class Renderer
 
     private void Draw(DrawList list, uint target, Vector2 size)
     {
+        GpuTexture.PrepareAll(list.Commands, textures);
         quads.Load(list.Vertices);
         foreach (var pass in list.Passes)
         {

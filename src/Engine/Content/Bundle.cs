@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quorvel.Engine;
 
@@ -26,11 +27,11 @@ public sealed class Bundle
         }
     }
 
-    public BundleManifest? LoadManifest(string assetName) => ReadJson<BundleManifest>(assetName);
+    public BundleManifest? LoadManifest(string assetName) => ReadJson(assetName, BundleJson.Default.BundleManifest);
 
     public Atlas? LoadAtlas(string assetPath)
     {
-        if (!atlases.ContainsKey(assetPath) && ReadJson<BundleFormat.AtlasIndex>(assetPath) is { } index)
+        if (!atlases.ContainsKey(assetPath) && ReadJson(assetPath, BundleJson.Default.AtlasIndex) is { } index)
         {
             atlases[assetPath] = new Atlas(index, file => Read(file)!);
         }
@@ -53,8 +54,8 @@ public sealed class Bundle
         archive.Dispose();
     }
 
-    private T? ReadJson<T>(string name) where T : class =>
-        Read(name) is { } bytes ? JsonSerializer.Deserialize<T>(bytes, BundleFormat.Json) : null;
+    private T? ReadJson<T>(string name, JsonTypeInfo<T> format) where T : class =>
+        Read(name) is { } bytes ? JsonSerializer.Deserialize(bytes, format) : null;
 
     private byte[]? Read(string name)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quorvel.Engine;
 
@@ -23,3 +24,12 @@ public static class BundleFormat
 
     public sealed record Placement(int Page, int X, int Y, int Width, int Height);
 }
+
+/// <summary>
+/// The readers of the formats above, made when the engine is compiled, so that a launch does not work them out by
+/// reflection before it can show anything.
+/// </summary>
+[JsonSerializable(typeof(Dictionary<string, BundleFormat.SpriteEntry>))]
+[JsonSerializable(typeof(BundleFormat.AtlasIndex))]
+[JsonSerializable(typeof(BundleManifest))]
+internal sealed partial class BundleJson : JsonSerializerContext;

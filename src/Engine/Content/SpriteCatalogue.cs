@@ -12,7 +12,7 @@ internal sealed class SpriteCatalogue
     {
         var path = Path.Combine(Resources.ContentFolder, BundleFormat.Folder, BundleFormat.SpriteIndex);
         var entries = File.Exists(path)
-            ? JsonSerializer.Deserialize<Dictionary<string, BundleFormat.SpriteEntry>>(File.ReadAllBytes(path), BundleFormat.Json)
+            ? JsonSerializer.Deserialize(File.ReadAllBytes(path), BundleJson.Default.DictionaryStringSpriteEntry)
             : null;
         foreach (var (name, entry) in entries ?? [])
         {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quorvel.Engine;
@@ -19,6 +20,12 @@ public sealed class Texture
 
     /// <summary>For a picture kept as a PNG or a JPEG: the file, which is decoded each time the picture is read.</summary>
     private readonly Func<byte[]>? file;
+
+    /// <summary>
+    /// The file, read ahead of the use of its pixels, and its decoding on another thread, which either that thread or the
+    /// use claims: a use that comes before the other thread has begun decodes the file itself rather than wait for it.
+    /// </summary>
+    private (byte[] File, Task<SKBitmap?> Decoding, StrongBox<int> Claimed)? early;
 
     /// <summary>A picture that is made only when it is drawn, and not kept in memory.</summary>
     public Texture(int width, int height, Func<byte[]> makePixels) => (Width, Height, pixels) = (width, height, makePixels);
@@ -112,12 +119,35 @@ public sealed class Texture
             return;
         }
 
-        using var data = SKData.CreateCopy(file());
-        using var codec = SKCodec.Create(data);
-        using var bitmap = new SKBitmap(Layout(Width, Height));
-        var decoded = codec is not null && codec.Info.Width == Width && codec.Info.Height == Height &&
-            codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success;
-        use(decoded ? new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), Width * Height * 4) : new byte[Width * Height * 4]);
+        SKBitmap? bitmap;
+        if (early is var (bytes, decoding, claimed))
+        {
+            early = null;
+            bitmap = Interlocked.Exchange(ref claimed.Value, 1) == 0 ? DecodeFile(bytes) : decoding.Result;
+        }
+        else
+        {
+            bitmap = DecodeFile(file());
+        }
+
+        using var _ = bitmap;
+        use(bitmap is not null ? new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), Width * Height * 4)
+            : new byte[Width * Height * 4]);
+    }
+
+    /// <summary>
+    /// For a picture kept as a file that is about to be used: reads the file now, and decodes it on another thread, so
+    /// that several pictures of one frame decode side by side. The next <see cref="UsePixels"/> waits for a decoding under
+    /// way, or decodes the file itself if the other thread has not yet begun.
+    /// </summary>
+    public void BeginDecoding()
+    {
+        if (file is not null && early is null)
+        {
+            var bytes = file();
+            var claimed = new StrongBox<int>();
+            early = (bytes, Task.Run(() => Interlocked.Exchange(ref claimed.Value, 1) == 0 ? DecodeFile(bytes) : null), claimed);
+        }
     }
 
     public byte[] ReadRgb() => [.. ReadPixels().Where((_, index) => index % 4 != 3)];
@@ -176,6 +206,21 @@ public sealed class Texture
 
     /// <summary>Lets the renderer free its copy.</summary>
     public void Release() => IsReleased = true;
+
+    /// <summary>The file's pixels outside the collected heap; null when it does not decode to this picture's size.</summary>
+    private SKBitmap? DecodeFile(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        var bitmap = new SKBitmap(Layout(Width, Height));
+        if (codec is not null && codec.Info.Width == Width && codec.Info.Height == Height &&
+            codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+        {
+            return bitmap;
+        }
+        bitmap.Dispose();
+        return null;
+    }
 
     private static byte[] Decoded(byte[] file, int width, int height) =>
         Decode(file) is { } picture && picture.Width == width && picture.Height == height ? picture.ReadPixels()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvel.Engine;
@@ -16,6 +17,8 @@ public static class Scenes
     /// <summary>Every root, in the loaded scenes, among the kept ones and on system sheets.</summary>
     public static IEnumerable<Node> AllRoots => Loaded.Append(Kept).Append(SystemSheets.Scene).SelectMany(scene => scene.Roots);
 
+    private static readonly ConcurrentDictionary<Assembly, Lazy<(string Name, MethodInfo Build)[]>> Found = new();
+
     private static Registry State => World.Current.Service<Registry>();
 
     public static void Register(string name, Func<IEnumerable<Element>> build) => State.Builders[name] = build;
@@ -23,17 +26,30 @@ public static class Scenes
     /// <summary>Registers every method of an assembly that is marked with <see cref="SceneAttribute"/>.</summary>
     public static void RegisterAll(Assembly assembly)
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var method in assembly.GetTypes().Where(type => type.IsSealed).SelectMany(type => type.GetMethods(Statics)))
+        foreach (var (name, method) in BuildersOf(assembly))
         {
-            if (method.GetCustomAttribute<SceneAttribute>() is { } scene)
-            {
-                State.Builders.Add(scene.Name, () => RootsOf(method.CreateDelegate<Func<object>>()()));
-            }
+            State.Builders.Add(name, () => RootsOf(method.CreateDelegate<Func<object>>()()));
         }
 
         static IEnumerable<Element> RootsOf(object built) => built as IEnumerable<Element> ?? [(Element)built];
     }
+
+    /// <summary>
+    /// Looks through an assembly for its scenes ahead of <see cref="RegisterAll"/>, on any thread: an assembly is looked
+    /// through once a process, and a register waits for a look that is under way.
+    /// </summary>
+    public static void FindAll(Assembly assembly) => _ = BuildersOf(assembly);
+
+    private static (string Name, MethodInfo Build)[] BuildersOf(Assembly assembly) =>
+        Found.GetOrAdd(assembly, _ => new(() =>
+        {
+            const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+            return [.. from type in assembly.GetTypes() where type.IsSealed
+                       from method in type.GetMethods(Statics)
+                       let scene = method.GetCustomAttribute<SceneAttribute>()
+                       where scene is not null
+                       select (scene.Name, method)];
+        })).Value;
 
     public static bool Exists(string name) => State.Builders.ContainsKey(name);
 

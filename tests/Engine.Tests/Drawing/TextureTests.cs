@@ -30,6 +30,40 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void APictureDecodedAheadIsReadOnceAndUsedOnceAndALaterUseDecodesItAgain()
+    {
+        var original = Texture.Painted(5, 3, at => new Color(at.X, at.Y, 0.5f, at.X < 0.5f ? 1 : 0.4f));
+        var png = original.ToPng();
+        var reads = 0;
+        var kept = Texture.FromFile(5, 3, () =>
+        {
+            reads++;
+            return png;
+        });
+
+        kept.BeginDecoding();
+        kept.BeginDecoding();
+        Assert.Equal(1, reads);
+        for (var use = 1; use <= 2; use++)
+        {
+            byte[]? used = null;
+            kept.UsePixels(rgba => used = rgba.ToArray());
+            Assert.Equal(original.ReadPixels(), used);
+            Assert.Equal(use, reads);
+        }
+
+        var wrong = Texture.FromFile(4, 3, () => png);
+        wrong.BeginDecoding();
+        byte[]? clear = null;
+        wrong.UsePixels(rgba => clear = rgba.ToArray());
+        Assert.Equal(new byte[4 * 3 * 4], clear);
+
+        var painted = Texture.Painted(2, 2, _ => Color.White);
+        painted.BeginDecoding();
+        painted.UsePixels(rgba => Assert.Equal(painted.ReadPixels(), rgba.ToArray()));
+    }
+
+    [Fact]
     public void TheAreasChangedSinceAVersionAreJoinedAndAWholeChangeOrALostVersionAsksForEverything()
     {
         var texture = new Texture(64, 64, new byte[64 * 64 * 4]);

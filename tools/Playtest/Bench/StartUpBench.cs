@@ -11,18 +11,27 @@ internal static class StartUpBench
     private const string Answer = "start screen takes input after";
     private const double MostOverFloor = 2;
 
-    /// <summary>From the start of this process until START can be pressed, with every frame drawn and none hurried.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// From the start of this process until START can be pressed, in frames run as the game's own loop runs them: the
+    /// window keeps to the frame rate that the game asks for, and each frame steps the time that has passed.
+    /// </summary>
     public static bool Measure(PlayOptions options)
     {
         using var player = new Player(options);
         (player.World.Host.Display as OffscreenDisplay)?.DrawsEveryFrame = true;
-        var frame = Stopwatch.StartNew();
-        player.FrameEnded += () =>
+        var waited = Stopwatch.StartNew();
+        for (var last = Stopwatch.GetTimestamp(); !player.CanClick("START");)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Player.FrameSeconds - frame.Elapsed.TotalSeconds)));
-            frame.Restart();
-        };
-        player.Until(() => player.CanClick("START"));
+            if (waited.Elapsed > Patience)
+            {
+                throw new PlaytestFailure($"START could not be clicked after {Patience.TotalSeconds} s.");
+            }
+            var now = Stopwatch.GetTimestamp();
+            player.Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+        }
 
         var figures = new Figures(Name);
         figures.AtMost(Answer, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2, "s");

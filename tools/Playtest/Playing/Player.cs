@@ -82,6 +82,14 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>One frame that steps the given time, as the game's own loop steps the time that has passed.</summary>
+    public void Frame(float seconds)
+    {
+        World.Step(seconds);
+        FailOnProblems();
+        FrameEnded?.Invoke();
+    }
+
     public void Wait(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
 
     /// <summary>Plays on until a condition holds, and fails if it takes too long.</summary>

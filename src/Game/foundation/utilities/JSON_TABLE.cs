@@ -1,11 +1,17 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quorvel.Game;
 
 /// <summary>Reads the game's JSON tables into records, matching keys to field names exactly.</summary>
 public static class JSON_TABLE
 {
-    private static readonly JsonSerializerOptions OPTIONS = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions OPTIONS = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(JSON_TABLE_READERS.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     /// <summary>The table in a text resource; an empty table when the resource is missing or unreadable.</summary>
     public static T load<T>(string resource_name) where T : class, new() =>
@@ -68,3 +74,35 @@ public static class JSON_TABLE
         return true;
     }
 }
+
+/// <summary>
+/// The readers of the tables that the start-up reads, made when the game is compiled: worked out at run time, each field
+/// cost the launch a piece of code compiled for it. Any other type is still read by reflection.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(ACHIEVEMENTS_DATA.INFOS), TypeInfoPropertyName = "ACHIEVEMENTS_DATA_INFOS")]
+[JsonSerializable(typeof(ACHIEVEMENTS_DATA.INFO), TypeInfoPropertyName = "ACHIEVEMENTS_DATA_INFO")]
+[JsonSerializable(typeof(COLLECTABLE_RARITY_DATA.INFOS), TypeInfoPropertyName = "COLLECTABLE_RARITY_DATA_INFOS")]
+[JsonSerializable(typeof(COLLECTABLE_RARITY_DATA.INFO), TypeInfoPropertyName = "COLLECTABLE_RARITY_DATA_INFO")]
+[JsonSerializable(typeof(CONSUMABLE_COIN_DATA.INFOS), TypeInfoPropertyName = "CONSUMABLE_COIN_DATA_INFOS")]
+[JsonSerializable(typeof(CONSUMABLE_COIN_DATA.INFO), TypeInfoPropertyName = "CONSUMABLE_COIN_DATA_INFO")]
+[JsonSerializable(typeof(DAILY_CHALLENGES_DATA.INFOS), TypeInfoPropertyName = "DAILY_CHALLENGES_DATA_INFOS")]
+[JsonSerializable(typeof(DAILY_CHALLENGES_DATA.INFO), TypeInfoPropertyName = "DAILY_CHALLENGES_DATA_INFO")]
+[JsonSerializable(typeof(DAILY_REWARD_DATA.INFOS), TypeInfoPropertyName = "DAILY_REWARD_DATA_INFOS")]
+[JsonSerializable(typeof(DAILY_REWARD_DATA.INFO), TypeInfoPropertyName = "DAILY_REWARD_DATA_INFO")]
+[JsonSerializable(typeof(FREE_ROLL_DATA.INFOS), TypeInfoPropertyName = "FREE_ROLL_DATA_INFOS")]
+[JsonSerializable(typeof(FREE_ROLL_DATA.INFO), TypeInfoPropertyName = "FREE_ROLL_DATA_INFO")]
+[JsonSerializable(typeof(IAP_DATA.INFOS), TypeInfoPropertyName = "IAP_DATA_INFOS")]
+[JsonSerializable(typeof(IAP_DATA.INFO), TypeInfoPropertyName = "IAP_DATA_INFO")]
+[JsonSerializable(typeof(LEAGUES_DATA.INFOS), TypeInfoPropertyName = "LEAGUES_DATA_INFOS")]
+[JsonSerializable(typeof(LEAGUES_DATA.INFO), TypeInfoPropertyName = "LEAGUES_DATA_INFO")]
+[JsonSerializable(typeof(PIGGY_BANK_DATA.INFOS), TypeInfoPropertyName = "PIGGY_BANK_DATA_INFOS")]
+[JsonSerializable(typeof(PIGGY_BANK_DATA.INFO), TypeInfoPropertyName = "PIGGY_BANK_DATA_INFO")]
+[JsonSerializable(typeof(STAGE_DATA.INFOS), TypeInfoPropertyName = "STAGE_DATA_INFOS")]
+[JsonSerializable(typeof(STAGE_DATA.INFO), TypeInfoPropertyName = "STAGE_DATA_INFO")]
+[JsonSerializable(typeof(TIPS_DATA.INFOS), TypeInfoPropertyName = "TIPS_DATA_INFOS")]
+[JsonSerializable(typeof(TIPS_DATA.INFO), TypeInfoPropertyName = "TIPS_DATA_INFO")]
+[JsonSerializable(typeof(TUTORIAL_DATA.INFOS), TypeInfoPropertyName = "TUTORIAL_DATA_INFOS")]
+[JsonSerializable(typeof(TUTORIAL_DATA.INFO), TypeInfoPropertyName = "TUTORIAL_DATA_INFO")]
+[JsonSerializable(typeof(IAP_DATA.SPECIAL_OFFER_INFO), TypeInfoPropertyName = "IAP_DATA_SPECIAL_OFFER_INFO")]
+internal sealed partial class JSON_TABLE_READERS : JsonSerializerContext;

@@ -20,6 +20,20 @@ public static class RECORD_SERIALISER
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    /// <summary>
+    /// Works out, on any thread, how the saved records are written and read, which the first save of a launch would
+    /// otherwise do on the main thread before the first screen shows.
+    /// </summary>
+    public static void prepare()
+    {
+        OPTIONS.GetTypeInfo(typeof(Dictionary<string, object>));
+        foreach (Type record in new[] { typeof(APP_DATA), typeof(QUORVEL_STATS_DATA_MANAGER), typeof(USER_DATA) })
+        {
+            OPTIONS.GetTypeInfo(record);
+            OPTIONS.GetTypeInfo(typeof(Dictionary<,>).MakeGenericType(typeof(string), record));
+        }
+    }
+
     /// <summary>The record, wrapped in an object whose one member is named after its type.</summary>
     public static byte[] write(object record) =>
         JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, object> { [record.GetType().Name] = record }, OPTIONS);
