@@ -87,21 +87,21 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         {
             if (receiver is { IsSolid: true, Shadow: ShadowRole.Receives })
             {
-                var up = Vector3.Normalize(receiver.ToWorld.Y.AsVector3());
-                shadow.Set("plane", new Vector4(up, -Vector3.Dot(up, Vector3.Transform(receiver.Mesh.Max, receiver.ToWorld))));
+                shadow.Set("plane", receiver.TopPlane);
                 gl.StencilFunc(StencilFunction.Equal, ++receivers, byte.MaxValue);
-                DrawCasters(meshes);
+                DrawCasters(meshes, receiver, -light.Direction);
             }
         }
 
         gl.Disable(EnableCap.ClipDistance0);
     }
 
-    private void DrawCasters(ReadOnlySpan<MeshDraw> meshes)
+    // A caster whose shadow falls wide of the receiver would only be cut away by the stencil, after all its work.
+    private void DrawCasters(ReadOnlySpan<MeshDraw> meshes, in MeshDraw receiver, Vector3 toLamp)
     {
         foreach (ref readonly var caster in meshes)
         {
-            if (caster is { IsSolid: true, Shadow: ShadowRole.Casts })
+            if (caster is { IsSolid: true, Shadow: ShadowRole.Casts } && caster.MayShade(receiver, toLamp))
             {
                 shadow.Set("toWorld", caster.ToWorld);
                 DrawTriangles(caster.Mesh);
