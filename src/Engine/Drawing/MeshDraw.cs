@@ -43,6 +43,52 @@ public readonly record struct MeshDraw(
         return Vector3.DistanceSquared(Vector3.Clamp(shadow, min, max), shadow) <= reach * reach;
     }
 
+    /// <summary>
+    /// The corners, in clip space from -1 to 1, of a rectangle that holds all the mesh shows of itself through a view.
+    /// Of a box that reaches behind the eye, only the part in front counts, cut off just in front of the eye.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) ClipBounds(in Matrix4x4 toClip)
+    {
+        const float InFront = 1e-4f;
+        var (low, high) = (Mesh.Min, Mesh.Max);
+        var toView = ToWorld * toClip;
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (var corner = 0; corner < 8; corner++)
+        {
+            corners[corner] = Vector4.Transform(
+                new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z), toView);
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        void Add(Vector4 point) =>
+            (min, max) = (Vector2.Min(min, new Vector2(point.X, point.Y) / point.W),
+                Vector2.Max(max, new Vector2(point.X, point.Y) / point.W));
+
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var here = corners[corner];
+            if (here.W >= InFront)
+            {
+                Add(here);
+                continue;
+            }
+
+            // Where each of the box's edges from a corner behind the eye comes into view.
+            for (var axis = 1; axis < 8; axis <<= 1)
+            {
+                var there = corners[corner ^ axis];
+                if (there.W >= InFront)
+                {
+                    Add(Vector4.Lerp(here, there, (InFront - here.W) / (there.W - here.W)));
+                }
+            }
+        }
+
+        return min.X > max.X ? (Vector2.One, -Vector2.One)
+            : (Vector2.Clamp(min, -Vector2.One, Vector2.One), Vector2.Clamp(max, -Vector2.One, Vector2.One));
+    }
+
     private (Vector3 Centre, float Radius) Ball()
     {
         var (min, max) = WorldBox();
