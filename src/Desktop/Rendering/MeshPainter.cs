@@ -13,7 +13,12 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     private readonly ShaderProgram shinyTextured = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "SHINY", "TEXTURED");
     private readonly ShaderProgram shadow = new(gl, Shaders.ShadowVertex, Shaders.MeshFragment);
 
+    /// <summary>Where on the screen the solids drawn since <see cref="ForgetSolids"/> may lie, in clip space.</summary>
+    public (Vector2 Min, Vector2 Max) SolidArea { get; private set; }
+
     public void Sweep() => geometries.Sweep();
+
+    public void ForgetSolids() => SolidArea = (Vector2.One, -Vector2.One);
 
     /// <summary>Each receiver of shadows marks where it shows with its own number in the stencil.</summary>
     public void DrawSolids(ReadOnlySpan<MeshDraw> meshes, in Viewpoint view, in Lighting light)
@@ -34,6 +39,8 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
                 gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
                 gl.StencilFunc(StencilFunction.Always, mesh.Shadow == ShadowRole.Receives ? ++receivers : 0, byte.MaxValue);
                 Draw(mesh, view, light);
+                var (min, max) = mesh.ClipBounds(view.ToClip);
+                SolidArea = (Vector2.Min(SolidArea.Min, min), Vector2.Max(SolidArea.Max, max));
             }
         }
 
@@ -87,21 +94,21 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         {
             if (receiver is { IsSolid: true, Shadow: ShadowRole.Receives })
             {
-                var up = Vector3.Normalize(receiver.ToWorld.Y.AsVector3());
-                shadow.Set("plane", new Vector4(up, -Vector3.Dot(up, Vector3.Transform(receiver.Mesh.Max, receiver.ToWorld))));
+                shadow.Set("plane", receiver.TopPlane);
                 gl.StencilFunc(StencilFunction.Equal, ++receivers, byte.MaxValue);
-                DrawCasters(meshes);
+                DrawCasters(meshes, receiver, -light.Direction);
             }
         }
 
         gl.Disable(EnableCap.ClipDistance0);
     }
 
-    private void DrawCasters(ReadOnlySpan<MeshDraw> meshes)
+    // A caster whose shadow falls wide of the receiver would only be cut away by the stencil, after all its work.
+    private void DrawCasters(ReadOnlySpan<MeshDraw> meshes, in MeshDraw receiver, Vector3 toLamp)
     {
         foreach (ref readonly var caster in meshes)
         {
-            if (caster is { IsSolid: true, Shadow: ShadowRole.Casts })
+            if (caster is { IsSolid: true, Shadow: ShadowRole.Casts } && caster.MayShade(receiver, toLamp))
             {
                 shadow.Set("toWorld", caster.ToWorld);
                 DrawTriangles(caster.Mesh);

@@ -29,6 +29,7 @@ internal sealed class Renderer
     private readonly Surface smooth;
     private readonly Surface snapshot;
     private readonly ShaderProgram? edgeSmoothing;
+    private readonly ShaderProgram? copy;
     private readonly uint noVertices;
     private long frames;
 
@@ -43,6 +44,7 @@ internal sealed class Renderer
         if (isSoftware)
         {
             edgeSmoothing = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.EdgeSmoothingFragment);
+            copy = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.CopyFragment);
             noVertices = gl.GenVertexArray();
         }
 
@@ -127,6 +129,7 @@ internal sealed class Renderer
     private void DrawToScreen(DrawList list, uint target, Vector2 size)
     {
         var lastSmooth = LastPassWithMeshes(list);
+        meshes.ForgetSolids();
         var marksSolids = lastSmooth >= 0 && edgeSmoothing is not null;
         Begin(lastSmooth >= 0 ? smooth.Sized(size).Handle : target, size,
             marksSolids ? Color.Black.WithAlpha(Unmarked) : Color.Black);
@@ -232,6 +235,24 @@ internal sealed class Renderer
         gl.Disable(EnableCap.ScissorTest);
     }
 
+    /// <summary>
+    /// The pixels that the smoothing pass can change, if they are not the whole screen: those of the solids and their
+    /// neighbours. A software renderer pays for the whole pass on every pixel it is drawn on, edge or not, so elsewhere
+    /// the picture is only copied.
+    /// </summary>
+    private (int X, int Y, int Width, int Height)? SmoothedArea(int width, int height)
+    {
+        const int Margin = 2;
+        var (min, max) = meshes.SolidArea;
+        int Pixel(float clip, int across, int outwards) =>
+            Math.Clamp((int)(outwards < 0 ? MathF.Floor((clip + 1) / 2 * across) : MathF.Ceiling((clip + 1) / 2 * across))
+                + outwards * Margin, 0, across);
+        var (left, bottom) = (Pixel(min.X, width, -1), Pixel(min.Y, height, -1));
+        var (right, top) = (Pixel(max.X, width, 1), Pixel(max.Y, height, 1));
+        return left <= 0 && bottom <= 0 && right >= width && top >= height ? null
+            : (left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+    }
+
     private void Resolve(uint target, int width, int height)
     {
         if (edgeSmoothing is not null)
@@ -241,11 +262,20 @@ internal sealed class Renderer
             gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
             gl.Disable(EnableCap.Blend);
             gl.Disable(EnableCap.DepthTest);
-            edgeSmoothing.Use();
-            edgeSmoothing.Set("texel", new Vector2(1f / width, 1f / height));
             smooth.BindPicture();
             gl.BindVertexArray(noVertices);
+            if (SmoothedArea(width, height) is { } area)
+            {
+                copy!.Use();
+                gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+                gl.Enable(EnableCap.ScissorTest);
+                gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            }
+
+            edgeSmoothing.Use();
+            edgeSmoothing.Set("texel", new Vector2(1f / width, 1f / height));
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.Disable(EnableCap.ScissorTest);
             gl.Enable(EnableCap.Blend);
             return;
         }

@@ -155,6 +155,17 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>The picture of a surface as it is, opaque, a texel to a pixel.</summary>
+    public const string CopyFragment = """
+        uniform sampler2D picture;
+        out vec4 result;
+
+        void main()
+        {
+            result = vec4(texelFetch(picture, ivec2(gl_FragCoord.xy), 0).rgb, 1.0);
+        }
+        """;
+
     /// <summary>
     /// Smooths the stairs along hard edges in a picture drawn with one sample a pixel, for a renderer on which more
     /// samples cost too much. Only pixels by a solid mesh are touched, which marked itself in the alpha with 255 over a
