@@ -113,7 +113,7 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
         var start = Stopwatch.GetTimestamp();
         window.Renderer.DrawToWindow(frame, Size);
         SDL_GL_SwapWindow(window.Handle);
-        NativeHeap.AfterFrame(GpuTexture.Changes);
+        SettledMemory.AfterFrame(GpuTexture.Changes);
         DrawTime = Stopwatch.GetElapsedTime(start);
     }
 
