@@ -8,15 +8,22 @@ namespace Quorvel.Desktop;
 /// comes after a scene load on its own: what the load left in the collected heap, live or dead, stays committed, and so
 /// does the room that the collector keeps for allocations to come. The C library likewise keeps what decoding a picture
 /// and the driver's copies of textures freed. Without this the process would stay as large as its largest moment, a scene
-/// load. Once textures have stopped coming and going for a while, the heap is collected and compacted, and what is free in
-/// both is handed back.
+/// load. Once textures have stopped coming and going for a while, the heap is collected and compacted if a load's worth has
+/// been allocated since the last time, and what is free in both is handed back.
 /// </summary>
 internal static partial class SettledMemory
 {
     /// <summary>How many frames with no texture made or dropped count as settled.</summary>
     private const int SettledFrames = 30;
 
+    /// <summary>
+    /// Less than this allocated since the last collection leaves too little to give back for the pause of a full one: a
+    /// few new glyphs or a screen's labels settle a scene again, a load allocates far more.
+    /// </summary>
+    private const long WorthCollecting = 16 << 20;
+
     private static bool noTrim = !OperatingSystem.IsLinux();
+    private static long allocatedWhenCollected;
     private static int seenChanges;
     private static int quietFrames;
     private static bool unreturned;
@@ -36,7 +43,12 @@ internal static partial class SettledMemory
         }
 
         unreturned = false;
-        Collect();
+        if (GC.GetTotalAllocatedBytes() - allocatedWhenCollected >= WorthCollecting)
+        {
+            Collect();
+            allocatedWhenCollected = GC.GetTotalAllocatedBytes();
+        }
+
         Trim();
     }
 
