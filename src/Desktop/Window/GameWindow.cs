@@ -113,8 +113,8 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
         var start = Stopwatch.GetTimestamp();
         window.Renderer.DrawToWindow(frame, Size);
         SDL_GL_SwapWindow(window.Handle);
-        NativeHeap.AfterFrame(GpuTexture.Changes);
         DrawTime = Stopwatch.GetElapsedTime(start);
+        SettledMemory.AfterFrame(GpuTexture.Changes);
     }
 
     public Texture Capture(DrawList frame) => window.Renderer.Capture(frame, Size);
