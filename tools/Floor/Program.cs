@@ -41,6 +41,18 @@ internal static unsafe class Program
     /// The usual way to smooth a picture drawn with one sample a pixel: where the pixel and its four diagonal neighbours
     /// differ enough in brightness, blend along the edge from four filtered reads, within the neighbourhood's brightness.
     /// </summary>
+    /// <summary>Copies the picture where the smoothing pass is not drawn.</summary>
+    private const string CopyFragment = """
+        #version 330 core
+        uniform sampler2D picture;
+        out vec4 result;
+
+        void main()
+        {
+            result = vec4(texelFetch(picture, ivec2(gl_FragCoord.xy), 0).rgb, 1.0);
+        }
+        """;
+
     private const string SmoothingFragment = """
         #version 330 core
         uniform sampler2D picture;
@@ -104,10 +116,11 @@ internal static unsafe class Program
             return 0;
         }
 
-        var (quads, calls, meshes, count) =
-            (int.Parse(arguments[2]), Math.Max(1, int.Parse(arguments[3])), arguments[4] == "1", int.Parse(arguments[5]));
+        // "0" for a scene without meshes, else how much of the screen's width and height the smoothing pass covers.
+        var (quads, calls, count) = (int.Parse(arguments[2]), Math.Max(1, int.Parse(arguments[3])), int.Parse(arguments[5]));
+        var smoothed = arguments[4] == "0" ? ((float, float)?)null : (Share(arguments[4], 0), Share(arguments[4], 1));
         var pictures = arguments[6].Split(',').Select(Picture.Parse).ToArray();
-        var scene = new Scene(gl, (width, height), quads, calls, meshes, pictures);
+        var scene = new Scene(gl, (width, height), quads, calls, smoothed, pictures);
         for (var i = 0; i < WarmUpFrames; i++)
         {
             scene.Draw(window);
@@ -136,6 +149,9 @@ internal static unsafe class Program
     }
 
     private static string Format(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);
+
+    /// <summary>One of the two shares in "WIDTH:HEIGHT".</summary>
+    private static float Share(string shares, int which) => float.Parse(shares.Split(':')[which], CultureInfo.InvariantCulture);
 
     private static SDL_Window* Open(int width, int height)
     {
@@ -172,7 +188,8 @@ internal static unsafe class Program
     /// <summary>
     /// The layers and quads of one frame, and the surface they go through where the scene has meshes: as in the game, a
     /// multisampled one on a graphics card, and on a software renderer one with a single sample that a smoothing pass over
-    /// the whole screen draws to the window, as a program must there to have smooth edges. Each of the scene's textures
+    /// as much of the screen as the game's draws to the window, as a program must there to have smooth edges, the rest of
+    /// the picture copied. Each of the scene's textures
     /// is held at its size and levels, and shows as many quads as in the scene, in its share of the calls.
     /// </summary>
     private sealed class Scene
@@ -188,10 +205,15 @@ internal static unsafe class Program
         private readonly uint surface;
         private readonly uint surfacePicture;
         private readonly uint smoothing;
+        private readonly uint copy;
+        private readonly (uint Width, uint Height) smoothedArea;
         private readonly uint noVertices;
 
-        public Scene(GL gl, (int Width, int Height) size, int quads, int calls, bool meshes, Picture[] textures)
+        /// <param name="smoothed">Null where the scene has no meshes.</param>
+        public Scene(
+            GL gl, (int Width, int Height) size, int quads, int calls, (float Width, float Height)? smoothed, Picture[] textures)
         {
+            var meshes = smoothed.HasValue;
             (this.gl, width, height) = (gl, size.Width, size.Height);
             var isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
             var shares = Shares(textures, quads, calls);
@@ -243,6 +265,12 @@ internal static unsafe class Program
                 gl.UseProgram(smoothing);
                 gl.Uniform2(gl.GetUniformLocation(smoothing, "texel"), 1f / width, 1f / height);
                 noVertices = gl.GenVertexArray();
+                var (across, up) = smoothed!.Value;
+                smoothedArea = ((uint)MathF.Round(across * width), (uint)MathF.Round(up * height));
+                if (smoothedArea.Width < width || smoothedArea.Height < height)
+                {
+                    copy = Link(WholeScreenVertex, CopyFragment);
+                }
             }
             else
             {
@@ -283,7 +311,18 @@ internal static unsafe class Program
                 gl.UseProgram(smoothing);
                 gl.BindTexture(TextureTarget.Texture2D, surfacePicture);
                 gl.BindVertexArray(noVertices);
+                if (copy > 0)
+                {
+                    gl.UseProgram(copy);
+                    gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+                    gl.UseProgram(smoothing);
+                    gl.Enable(EnableCap.ScissorTest);
+                    gl.Scissor((int)(width - smoothedArea.Width) / 2, (int)(height - smoothedArea.Height) / 2,
+                        smoothedArea.Width, smoothedArea.Height);
+                }
+
                 gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+                gl.Disable(EnableCap.ScissorTest);
                 gl.Enable(EnableCap.Blend);
             }
             else if (surface > 0)

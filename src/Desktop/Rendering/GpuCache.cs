@@ -24,6 +24,10 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make, Func<T
         }
     }
 
+    /// <summary>The copy made already, if any, without making one.</summary>
+    public bool TryGet(TSource source, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out TCopy copy) =>
+        copies.TryGetValue(source, out copy);
+
     public void Sweep()
     {
         for (var i = all.Count - 1; i >= 0; i--)

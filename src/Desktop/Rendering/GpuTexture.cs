@@ -25,18 +25,42 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
     /// <summary>How many times any texture has been sent or dropped.</summary>
     public static int Changes { get; private set; }
 
-    /// <summary>Begins decoding, side by side, every picture kept as a file that a frame will send before it draws.</summary>
+    /// <summary>
+    /// Begins decoding, side by side, every picture kept as a file that a frame will send before it draws, where there are
+    /// several: one alone is decoded where it is used, as it would wait for its decoding anyway.
+    /// </summary>
     public static void PrepareAll(ReadOnlySpan<DrawCommand> commands, GpuCache<Texture, GpuTexture> textures)
     {
-        Texture? previous = null;
+        if (ToSend(commands, textures, begin: false) > 1)
+        {
+            ToSend(commands, textures, begin: true);
+        }
+    }
+
+    /// <summary>
+    /// How many of the commands' pictures are kept as files and are still to be sent; begins their decoding if asked.
+    /// </summary>
+    private static int ToSend(ReadOnlySpan<DrawCommand> commands, GpuCache<Texture, GpuTexture> textures, bool begin)
+    {
+        var (count, previous) = (0, (Texture?)null);
         foreach (ref readonly var command in commands)
         {
-            if (command.Texture != previous && textures[command.Texture].version != command.Texture.Version)
+            // Only looked up: a released picture's copy, made again here, would be dropped again at every sweep.
+            var texture = command.Texture;
+            if (texture != previous && texture.IsFile && !texture.IsReleased
+                && (!textures.TryGet(texture, out var copy) || copy.version != texture.Version))
             {
-                command.Texture.BeginDecoding();
+                count++;
+                if (begin)
+                {
+                    texture.BeginDecoding();
+                }
             }
-            previous = command.Texture;
+
+            previous = texture;
         }
+
+        return count;
     }
 
     public void Bind(Texture texture)

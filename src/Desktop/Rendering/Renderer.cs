@@ -240,6 +240,11 @@ internal sealed class Renderer
     /// neighbours. A software renderer pays for the whole pass on every pixel it is drawn on, edge or not, so elsewhere
     /// the picture is only copied.
     /// </summary>
+    /// <summary>
+    /// How much of the screen's width and height the last frame's smoothing pass covered; the whole where it has none.
+    /// </summary>
+    public (float Width, float Height) SmoothedShare { get; private set; } = (1, 1);
+
     private (int X, int Y, int Width, int Height)? SmoothedArea(int width, int height)
     {
         const int Margin = 2;
@@ -264,7 +269,9 @@ internal sealed class Renderer
             gl.Disable(EnableCap.DepthTest);
             smooth.BindPicture();
             gl.BindVertexArray(noVertices);
-            if (SmoothedArea(width, height) is { } area)
+            var smoothed = SmoothedArea(width, height);
+            SmoothedShare = smoothed is { } part ? ((float)part.Width / width, (float)part.Height / height) : (1, 1);
+            if (smoothed is { } area)
             {
                 copy!.Use();
                 gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

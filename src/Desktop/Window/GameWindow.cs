@@ -119,6 +119,9 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public Texture Capture(DrawList frame) => window.Renderer.Capture(frame, Size);
 
+    /// <inheritdoc cref="Renderer.SmoothedShare"/>
+    public (float Width, float Height) SmoothedShare => window.Renderer.SmoothedShare;
+
     /// <summary>The window's number on an X11 display, or 0 on any other.</summary>
     public long X11Window => SDL_GetNumberProperty(SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
 

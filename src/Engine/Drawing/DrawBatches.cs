@@ -11,10 +11,16 @@ public sealed class DrawBatches
     /// <summary>How many commands ahead a run is looked for, which bounds the work to a few thousand comparisons.</summary>
     private const int Reach = 32;
 
-    private Bounds[] bounds = [];
-    private bool[] taken = [];
-    private int[] order = [];
-    private int[] groupEnds = [];
+    /// <summary>
+    /// Room for more commands than any of the game's passes holds, made once, so that a scene whose passes grow as it
+    /// plays, as the smash's pieces do, never makes room in the middle of its frames.
+    /// </summary>
+    private const int Room = 1024;
+
+    private Bounds[] bounds = new Bounds[Room];
+    private bool[] taken = new bool[Room];
+    private int[] order = new int[Room];
+    private int[] groupEnds = new int[Room];
 
     /// <summary>How many groups <see cref="Plan"/> made.</summary>
     public int Count { get; private set; }

@@ -135,6 +135,9 @@ public sealed class Texture
             : new byte[Width * Height * 4]);
     }
 
+    /// <summary>Whether the picture is kept as a PNG or a JPEG, and decoded each time it is read.</summary>
+    public bool IsFile => file is not null;
+
     /// <summary>
     /// For a picture kept as a file that is about to be used: reads the file now, and decodes it on another thread, so
     /// that several pictures of one frame decode side by side. The next <see cref="UsePixels"/> waits for a decoding under

@@ -103,7 +103,7 @@ internal static class BenchVerb
     {
         const int WarmUpFrames = 30;
         player.Frames(WarmUpFrames);
-        var scene = FloorScene.Of(player.World.Compose());
+        var scene = FloorScene.Of(player.World.Compose()) with { Smoothed = window.SmoothedShare };
         var size = ((int)window.Size.X, (int)window.Size.Y);
         var turn = Math.Max(30, frames / Pairs);
         var (own, allocated, games, floors) = (new List<double>(), new List<double>(), new double[Pairs], new double[Pairs]);

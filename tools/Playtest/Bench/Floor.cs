@@ -18,8 +18,11 @@ internal static class Floor
     {
         var pictures = string.Join(',', scene.Pictures.Select(picture =>
             $"{picture.Width}x{picture.Height}:{picture.Levels}:{picture.Quads}"));
-        var figures = Run("frames", $"{size.Width}x{size.Height}", $"{scene.Quads}", $"{scene.Calls}",
-            scene.HasMeshes ? "1" : "0", $"{count}", pictures);
+        var smoothed = scene.HasMeshes
+            ? string.Create(CultureInfo.InvariantCulture, $"{scene.Smoothed.Width}:{scene.Smoothed.Height}")
+            : "0";
+        var figures = Run("frames", $"{size.Width}x{size.Height}", $"{scene.Quads}", $"{scene.Calls}", smoothed, $"{count}",
+            pictures);
         return (figures[..^1], figures[^1]);
     }
 
@@ -37,8 +40,14 @@ internal static class Floor
 /// What a frame of a scene draws, as the floor repeats it: its quads and calls, and every texture it draws from, the one
 /// that most of its quads show first, each at its size, with as many smaller levels as the renderer gives it.
 /// </summary>
+/// <param name="Smoothed">
+/// How much of the screen's width and height the game's smoothing pass covers, where it has meshes; the floor smooths as
+/// much, and copies the rest, as the game does.
+/// </param>
 internal readonly record struct FloorScene(int Quads, int Calls, bool HasMeshes, FloorPicture[] Pictures)
 {
+    public (float Width, float Height) Smoothed { get; init; } = (1, 1);
+
     /// <summary>The renderer keeps no levels of an atlas beyond this one, lest its sprites bleed into each other.</summary>
     private const int CoarsestAtlasLevel = 3;
 
