@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvel.Engine.Tests;
 
 public sealed class TextureTests
@@ -5,21 +7,14 @@ public sealed class TextureTests
     [Fact]
     public void APictureKeptAsAFileReadsTheSameEitherWayAndClearWhenItsSizeIsWrong()
     {
-        var original = Texture.Painted(5, 3, at => new Color(at.X, at.Y, 0.5f, at.X < 0.5f ? 1 : 0.4f));
-        var png = original.ToPng();
-        var reads = 0;
-        var kept = Texture.FromFile(5, 3, () =>
-        {
-            reads++;
-            return png;
-        });
-        Assert.Equal(0, reads);
+        var (original, png, kept, reads) = KeptAsFile();
+        Assert.Equal(0, reads.Value);
 
         byte[]? used = null;
         kept.UsePixels(rgba => used = rgba.ToArray());
         Assert.Equal(original.ReadPixels(), used);
         Assert.Equal(original.ReadPixels(), kept.ReadPixels());
-        Assert.Equal(2, reads);
+        Assert.Equal(2, reads.Value);
 
         foreach (var wrong in new[] { Texture.FromFile(4, 3, () => png), Texture.FromFile(5, 3, () => [1, 2, 3]) })
         {
@@ -32,24 +27,17 @@ public sealed class TextureTests
     [Fact]
     public void APictureDecodedAheadIsReadOnceAndUsedOnceAndALaterUseDecodesItAgain()
     {
-        var original = Texture.Painted(5, 3, at => new Color(at.X, at.Y, 0.5f, at.X < 0.5f ? 1 : 0.4f));
-        var png = original.ToPng();
-        var reads = 0;
-        var kept = Texture.FromFile(5, 3, () =>
-        {
-            reads++;
-            return png;
-        });
+        var (original, png, kept, reads) = KeptAsFile();
 
         kept.BeginDecoding();
         kept.BeginDecoding();
-        Assert.Equal(1, reads);
+        Assert.Equal(1, reads.Value);
         for (var use = 1; use <= 2; use++)
         {
             byte[]? used = null;
             kept.UsePixels(rgba => used = rgba.ToArray());
             Assert.Equal(original.ReadPixels(), used);
-            Assert.Equal(use, reads);
+            Assert.Equal(use, reads.Value);
         }
 
         var wrong = Texture.FromFile(4, 3, () => png);
@@ -90,5 +78,18 @@ public sealed class TextureTests
         Assert.False(texture.TryGetChangedSince(whole, out _));
         Assert.True(texture.TryGetChangedSince(texture.Version - 3, out var latest));
         Assert.Equal(new PixelArea(37, 0, 3, 1), latest);
+    }
+
+    /// <summary>A small picture, its PNG, and the picture kept as that file, with how often the file has been read.</summary>
+    private static (Texture Original, byte[] Png, Texture Kept, StrongBox<int> Reads) KeptAsFile()
+    {
+        var original = Texture.Painted(5, 3, at => new Color(at.X, at.Y, 0.5f, at.X < 0.5f ? 1 : 0.4f));
+        var png = original.ToPng();
+        var reads = new StrongBox<int>();
+        return (original, png, Texture.FromFile(5, 3, () =>
+        {
+            reads.Value++;
+            return png;
+        }), reads);
     }
 }
