@@ -82,10 +82,9 @@ internal sealed class Store : IDisposable
             return null;
         }
 
-        // Whatever result waits goes, as ever, once the record shows that it has been seen.
         var known = new AccountRow(
             id, stamp, Listed: true, record.Level, record.SocialId, allScore,
-            record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, [], WaitingWeek: long.MinValue);
+            record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, []);
         return Keep(known, record, moment, secret);
     }
 
@@ -93,25 +92,33 @@ internal sealed class Store : IDisposable
     /// Changes the score of a player who sits in the tier with no result waiting, as an update would, only while the secret
     /// whose hash is given opens their record. False, having changed nothing, otherwise.
     /// </summary>
-    public bool Rescore(long id, int tier, long score, byte[] secret) =>
-        Accounts.Opens(id, secret) && Leagues.Rescore(id, tier, score);
+    public bool Rescore(long id, int tier, long score, byte[] secret, Moment moment) =>
+        Accounts.Opens(id, secret) && Leagues.Rescore(id, tier, score, moment.Week.Id);
 
     private long? Keep(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret)
     {
-        if (Accounts.Update(account, record, moment.Now, secret) is not { } stamp)
+        var placedStake = record.AllTimeBet > account.AllTimeBet;
+        if (Accounts.Update(account, record, moment, placedStake, secret) is not { } kept)
         {
             return null;
         }
 
-        // A result that the update shows to have been seen is let go; one that waits keeps the player out of the leagues.
-        if (account.WaitingWeek <= record.LastLeagueSeen)
+        var (stamp, seated, waiting) = kept;
+
+        // The row's write has kept the score already in a seat of the tier, where no result waited. A result that the
+        // update shows to have been seen is let go; one that still waits keeps the player out of the leagues.
+        var scored = seated && waiting == null;
+        if (waiting <= record.LastLeagueSeen)
         {
             Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
+            waiting = null;
         }
 
-        Leagues.Enter(
-            account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name,
-            record.SocialId);
+        if (!scored && waiting == null)
+        {
+            Leagues.Enter(account.Id, record.Tier, record.Score, placedStake, moment.Week.Id);
+        }
+
         var from = account.Listed ? account.AllScore : (long?)null;
         database.AfterCommit(() =>
         {

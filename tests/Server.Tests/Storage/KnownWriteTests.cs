@@ -93,14 +93,16 @@ public sealed class KnownWriteTests : IDisposable
             }
 
             return store.Rescore(
-                id, change == "another tier" ? 1 : 0, 777, Secrets.Hash(change == "another secret" ? "someone else's" : Secret));
+                id, change == "another tier" ? 1 : 0, 777, Secrets.Hash(change == "another secret" ? "someone else's" : Secret),
+                moment);
         });
 
         Assert.Equal(written, rescored);
         Assert.Equal(
             written ? (777L, true) : (5L, true),
             store.Database.Read(() => store.Database.Query(
-                "SELECT score, played FROM seats WHERE player = $1", row => (row.GetInt64(0), row.GetBoolean(1)), id).Single()));
+                "SELECT seat_score, seat_played FROM players WHERE id = $1", row => (row.GetInt64(0), row.GetBoolean(1)), id)
+                .Single()));
     }
 
     [Fact]
