@@ -27,13 +27,14 @@ internal sealed record Account(long Id, long Stamp, bool Listed, int Gift, long 
 
 /// <summary>
 /// What an update needs of a stored player, read from the columns beside their record and never from the record: with
-/// the hashes of their secrets.
+/// the hashes of their secrets and the week of a result that waits for them, if any.
 /// </summary>
 internal sealed record AccountRow(
-    long Id, long Stamp, bool Listed, int Level, string SocialId, long AllScore, long AllTimeBet, IReadOnlyList<byte[]> Hashes)
+    long Id, long Stamp, bool Listed, int Level, string SocialId, long AllScore, long AllTimeBet,
+    IReadOnlyList<byte[]> Hashes, long? WaitingWeek)
 {
-    /// <summary>A player just made, who has no secret yet.</summary>
+    /// <summary>A player just made, who has no secret and no result yet.</summary>
     public static AccountRow Of(Account account) => new(
         account.Id, account.Stamp, account.Listed, account.Record.Level, account.Record.SocialId, account.Record.AllScore,
-        account.Record.AllTimeBet, []);
+        account.Record.AllTimeBet, [], null);
 }

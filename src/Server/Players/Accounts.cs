@@ -23,20 +23,23 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
             """
             SELECT p.stamp, p.listed, coalesce(p.level, p.record ->> '$.LEVEL', 0),
                 coalesce(p.social_id, p.record ->> '$.FB', ''),
-                coalesce(p.all_score, p.record ->> '$.ALL_SCORE', 0), coalesce(p.record ->> '$.ALL_TIME_BET', 0), s.hash
+                coalesce(p.all_score, p.record ->> '$.ALL_SCORE', 0), coalesce(p.record ->> '$.ALL_TIME_BET', 0),
+                (SELECT week FROM results WHERE player = p.id), s.hash
             FROM players p LEFT JOIN secrets s ON s.player = p.id WHERE p.id = $1
             """,
-            row => (Hash: row.IsDBNull(6) ? null : (byte[])row.GetValue(6), Columns: (
-                row.GetInt64(0), row.GetBoolean(1), row.GetInt32(2), row.GetString(3), row.GetInt64(4), row.GetInt64(5))),
+            row => (Hash: row.IsDBNull(7) ? null : (byte[])row.GetValue(7), Columns: (
+                row.GetInt64(0), row.GetBoolean(1), row.GetInt32(2), row.GetString(3), row.GetInt64(4), row.GetInt64(5),
+                row.IsDBNull(6) ? (long?)null : row.GetInt64(6))),
             id);
         if (rows.Count == 0)
         {
             return null;
         }
 
-        var (stamp, listed, level, socialId, allScore, allTimeBet) = rows[0].Columns;
+        var (stamp, listed, level, socialId, allScore, allTimeBet, waitingWeek) = rows[0].Columns;
         return new AccountRow(
-            id, stamp, listed, level, socialId, allScore, allTimeBet, [.. rows.Select(row => row.Hash).OfType<byte[]>()]);
+            id, stamp, listed, level, socialId, allScore, allTimeBet,
+            [.. rows.Select(row => row.Hash).OfType<byte[]>()], waitingWeek);
     }
 
     /// <summary>The time stamp alone, as last committed, without reading the table.</summary>
@@ -76,75 +79,57 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
     }
 
     /// <summary>
-    /// Writes the record, and the score into the player's seat when they sit in the record's tier this week with no result
-    /// waiting, in one statement. Returns the new time stamp, which rises even when the clock does not, with what the
-    /// write found of the seat. The stamps kept beside the table learn the stamp from <see cref="Stamped"/>, once it has
-    /// been committed.
+    /// Returns the new time stamp, which rises even when the clock does not. The stamps kept beside the table learn it
+    /// from <see cref="Stamped"/>, once it has been committed.
     /// </summary>
-    /// <param name="placedStake">Whether the record raises the stake, which counts as having played.</param>
     /// <param name="secret">
     /// Given when the row has not been read in this transaction, and the account holds what was known of it beside the
     /// table: the row is written only if it still holds the stamp known, so that nothing else of it has changed since,
-    /// the level and social id that the record keeps and the account gives, and a secret with the hash given. Null is
-    /// returned, and nothing changed, when it does not.
+    /// the level and social id that the record keeps and the account gives, and a secret with the hash given, and only
+    /// for a player who sits in the record's tier this week, whose seat then takes the record's score in the same
+    /// statement. Null is returned, and nothing changed, when it does not.
     /// </param>
-    public Kept? Update(AccountRow account, PlayerRecord record, Moment moment, bool placedStake, byte[]? secret = null)
+    /// <param name="placedStake">Whether the record raises the stake, which counts as having played.</param>
+    public long? Update(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret = null, bool placedStake = false)
     {
         var stamp = Math.Max(account.Stamp + 1, moment.Now);
-        var same = account.Listed && record.Level == account.Level && record.SocialId == account.SocialId;
-        if (secret != null && (!same || !Opens(account.Id, secret)))
+        if (account.Listed && record.Level == account.Level && record.SocialId == account.SocialId)
+        {
+            // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social
+            // login use are left alone when their columns stay as they were.
+            if (secret != null && !Opens(account.Id, secret))
+            {
+                return null;
+            }
+
+            // A seat of this week never has a result waiting beside it: a result is given only as a week ends, which leaves
+            // every seat in the week before, and no one is seated while their result waits.
+            var changed = database.Execute(
+                "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6"
+                + (secret == null ? " WHERE id = $1" : """
+                    , seat_score = $7, seat_played = seat_played OR $8
+                    WHERE id = $1 AND stamp = $9 AND listed AND level = $10 AND social_id = $11 AND seat_week = $12
+                        AND seat_tier = $4
+                    """),
+                [
+                    account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString(),
+                    .. secret == null ? []
+                        : (object[])[
+                            record.Score, placedStake || record.Score > 0, account.Stamp, account.Level, account.SocialId,
+                            moment.Week.Id,
+                        ],
+                ]);
+            return changed == 0 && secret != null ? null : stamp;
+        }
+
+        if (secret != null)
         {
             return null;
         }
 
-        // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social login
-        // use are left alone when their columns stay as they were, and the seat's league is never set here.
-        var kept = database.Query(
-            same ? (secret == null ? WriteKept : WriteKnown) : WriteWhole,
-            row => new Kept(stamp, Seated: row.GetBoolean(0), WaitingWeek: row.IsDBNull(1) ? null : row.GetInt64(1)),
-            [
-                account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString(), moment.Week.Id, record.Score,
-                placedStake || record.Score > 0,
-                .. same ? secret == null ? [] : (object[])[account.Stamp, account.Level, account.SocialId]
-                    : [record.Level, record.SocialId],
-            ]);
-        return kept is [var written] ? written : null;
+        Write(account.Id, stamp, listed: true, record);
+        return stamp;
     }
-
-    /// <summary>What an update's write found: the new stamp, whether the seat took the score, and a result that waits.</summary>
-    /// <param name="Seated">Whether the player sits in the record's tier this week, which with no result waiting means
-    /// that their seat holds the record's score.</param>
-    public readonly record struct Kept(long Stamp, bool Seated, long? WaitingWeek);
-
-    /// <summary>The row's changing columns, of one listed already with the same level and social id.</summary>
-    private const string WriteKept = $"""
-        UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6, {SeatWritten} WHERE id = $1
-        RETURNING {SeatFound}
-        """;
-
-    /// <summary>As <see cref="WriteKept"/>, only while the row holds the stamp, level and social id known of it.</summary>
-    private const string WriteKnown = $"""
-        UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6, {SeatWritten}
-        WHERE id = $1 AND stamp = $10 AND listed AND level = $11 AND social_id = $12
-        RETURNING {SeatFound}
-        """;
-
-    private const string WriteWhole = $"""
-        UPDATE players SET stamp = $2, listed = 1, name = $3, social_id = $11, level = $10, tier = $4, all_score = $5,
-            record = $6, {SeatWritten}
-        WHERE id = $1
-        RETURNING {SeatFound}
-        """;
-
-    /// <summary>The seat's score and whether it has played, changed only in a seat of the tier this week.</summary>
-    private const string SeatWritten = """
-        seat_score = iif(seat_week IS $7 AND seat_tier IS $4 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1),
-            $8, seat_score),
-        seat_played = iif(seat_week IS $7 AND seat_tier IS $4 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1),
-            seat_played OR $9, seat_played)
-        """;
-
-    private const string SeatFound = "seat_week IS $7 AND seat_tier IS $4, (SELECT week FROM results WHERE player = $1)";
 
     /// <summary>Keeps the stamp of a committed update beside the table.</summary>
     public void Stamped(long id, long stamp) => stamps.Set(id, stamp);

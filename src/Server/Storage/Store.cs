@@ -71,8 +71,8 @@ internal sealed class Store : IDisposable
     /// <summary>
     /// Keeps the record of a listed player as <see cref="Update"/> does, without first reading their row: from the stamp
     /// and the winnings kept beside the table, as last committed, and only while the row still holds that stamp, the
-    /// level and social id that the record keeps, and a secret with the hash given. Null, having changed nothing, for a
-    /// player of whom any of that does not hold, or who is not known here.
+    /// level and social id that the record keeps, a secret with the hash given and a seat in the record's tier this week.
+    /// Null, having changed nothing, for a player of whom any of that does not hold, or who is not known here.
     /// </summary>
     public long? UpdateKnown(long id, PlayerRecord record, Moment moment, byte[] secret)
     {
@@ -84,7 +84,7 @@ internal sealed class Store : IDisposable
 
         var known = new AccountRow(
             id, stamp, Listed: true, record.Level, record.SocialId, allScore,
-            record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, []);
+            record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, [], WaitingWeek: null);
         return Keep(known, record, moment, secret);
     }
 
@@ -98,24 +98,20 @@ internal sealed class Store : IDisposable
     private long? Keep(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret)
     {
         var placedStake = record.AllTimeBet > account.AllTimeBet;
-        if (Accounts.Update(account, record, moment, placedStake, secret) is not { } kept)
+        if (Accounts.Update(account, record, moment, secret, placedStake) is not { } stamp)
         {
             return null;
         }
 
-        var (stamp, seated, waiting) = kept;
-
-        // The row's write has kept the score already in a seat of the tier, where no result waited. A result that the
-        // update shows to have been seen is let go; one that still waits keeps the player out of the leagues.
-        var scored = seated && waiting == null;
-        if (waiting <= record.LastLeagueSeen)
+        // A write that was given the secret's hash has kept the score in the player's seat already. Otherwise a result that
+        // the update shows to have been seen is let go; one that waits keeps the player out of the leagues.
+        if (secret == null)
         {
-            Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
-            waiting = null;
-        }
+            if (account.WaitingWeek <= record.LastLeagueSeen)
+            {
+                Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
+            }
 
-        if (!scored && waiting == null)
-        {
             Leagues.Enter(account.Id, record.Tier, record.Score, placedStake, moment.Week.Id);
         }
 
