@@ -4,6 +4,11 @@ namespace Quorvel.Server;
 /// The weekly leagues. The game applies a result itself (tier, gold, score back to nothing), so a player takes no seat in
 /// a new week until an update shows that it has: what they send before that is still last week's.
 /// </summary>
+/// <remarks>
+/// A seat is kept on its player's row, with the week that it was taken in, so that an update writes its score with the
+/// rest of the row, and a seat of an earlier week is no seat at all: a week's end leaves every league empty without
+/// rewriting a row.
+/// </remarks>
 internal sealed class Leagues(Database database)
 {
     private const int MostPlayersInALeague = 50;
@@ -36,7 +41,10 @@ internal sealed class Leagues(Database database)
     /// <summary>Gives a result to every listed player who has none waiting, and begins the next week.</summary>
     public Week EndWeek(Moment moment)
     {
-        var leagues = database.Query("SELECT DISTINCT tier, league FROM seats", row => (row.GetInt32(0), row.GetInt64(1)));
+        var leagues = database.Query(
+            "SELECT DISTINCT seat_tier, seat_league FROM players WHERE seat_week = $1",
+            row => (row.GetInt32(0), row.GetInt64(1)),
+            moment.Week.Id);
         foreach (var (tier, league) in leagues)
         {
             Settle(tier, league, moment);
@@ -50,7 +58,6 @@ internal sealed class Leagues(Database database)
             Give(player, new WeekResult(moment.Week.Id, tier, Tables.Leagues.TierAfterAbsence(tier), 0, 0, 0, 0));
         }
 
-        database.Execute("DELETE FROM seats");
         return Begin(moment.Week.Next(moment.Now));
     }
 
@@ -65,69 +72,94 @@ internal sealed class Leagues(Database database)
         database.Execute("DELETE FROM results WHERE player = $1 AND week <= $2", player, lastWeekSeen);
 
     /// <summary>
-    /// Records a player's score, and the name and social id that their league shows, seating them first if need be.
-    /// Someone who staked and lost has still played.
+    /// Records a listed player's score, seating them first if need be. Someone who staked and lost has still played. Their
+    /// league shows the name and social id of their row.
     /// </summary>
-    public void Enter(long player, int tier, long score, bool placedStake, string name, string socialId)
+    public void Enter(long player, int tier, long score, bool placedStake, long week)
     {
         // One who sits in the tier already keeps their league, and only their score changes; one whose result waits is left
-        // as they are.
+        // as they are. A seat in another tier this week moves, and keeps whether they have played.
         if (database.Execute(
                 """
-                UPDATE seats SET score = $3, played = played OR $4, name = $5, social_id = $6
-                WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
+                UPDATE players SET seat_score = $3, seat_played = seat_played OR $4
+                WHERE id = $1 AND seat_week = $5 AND seat_tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
                 """,
-                player, tier, score, placedStake || score > 0, name, socialId) == 0
+                player, tier, score, placedStake || score > 0, week) == 0
             && WaitingResult(player) is null)
         {
             database.Execute(
                 """
-                INSERT INTO seats (player, tier, league, score, played, name, social_id) VALUES ($1, $2, $3, $4, $5, $6, $7)
-                ON CONFLICT (player) DO UPDATE
-                    SET tier = $2, league = $3, score = $4, played = played OR $5, name = $6, social_id = $7
+                UPDATE players SET seat_week = $6, seat_tier = $2, seat_league = $3, seat_score = $4,
+                    seat_played = iif(seat_week IS $6, seat_played OR $5, $5)
+                WHERE id = $1
                 """,
-                player, tier, LeagueOf(player, tier), score, placedStake || score > 0, name, socialId);
+                player, tier, LeagueOf(player, tier, week), score, placedStake || score > 0, week);
         }
     }
 
     /// <summary>
-    /// The seat of a player who sits in the tier with no result waiting, with the name and social id that their league
-    /// shows, which are their own: every update writes them together with the player's.
+    /// The league of a player who sits in the tier with no result waiting, in one statement: its players' rows, their own
+    /// among them, and what the writes need to know of their seat. Null for one who does not sit there so.
     /// </summary>
-    public Seat? SeatOf(long player, int tier) => database.Query(
-        """
-        SELECT league, score, played, name, social_id FROM seats
-        WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
-        """,
-        row => new Seat(row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2), row.GetString(3), row.GetString(4)),
-        player, tier) is [var seat] ? seat : null;
+    /// <remarks>A seat's name and social id are its player's own, on the row that holds it.</remarks>
+    public Seated? SeatOf(long player, int tier, long week)
+    {
+        Seat? own = null;
+        var rows = database.Query(
+            """
+            SELECT id, coalesce(name, ''), seat_tier, seat_score, seat_league, seat_played,
+                iif(id = $1, coalesce(social_id, record ->> '$.FB', ''), '')
+            FROM players WHERE seat_week = $3 AND seat_tier = $2 AND seat_league = (
+                SELECT seat_league FROM players
+                WHERE id = $1 AND seat_week = $3 AND seat_tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1))
+            """,
+            row =>
+            {
+                var shown = BoardRow.Read(row);
+                if (shown.Id == player)
+                {
+                    own = new Seat(row.GetInt64(4), shown.Score, row.GetBoolean(5), shown.Name, row.GetString(6));
+                }
+
+                return shown;
+            },
+            player, tier, week);
+        return own == null ? null : new Seated(own, rows);
+    }
 
     /// <summary>
     /// Changes the score of a player who sits in the tier with no result waiting, as <see cref="Enter"/> would. False, having
     /// changed nothing, otherwise.
     /// </summary>
-    /// <remarks>
-    /// A seat's name is written together with its player's, by every update, so that it already holds the name that
-    /// <see cref="Enter"/> would give it.
-    /// </remarks>
-    public bool Rescore(long player, int tier, long score) => database.Execute(
+    public bool Rescore(long player, int tier, long score, long week) => database.Execute(
         """
-        UPDATE seats SET score = $3, played = played OR $3 > 0
-        WHERE player = $1 AND tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
+        UPDATE players SET seat_score = $3, seat_played = seat_played OR $3 > 0
+        WHERE id = $1 AND seat_week = $4 AND seat_tier = $2 AND NOT EXISTS (SELECT 1 FROM results WHERE player = $1)
         """,
-        player, tier, score) == 1;
+        player, tier, score, week) == 1;
 
     /// <summary>The caller's league with the caller in it, seated or not, and a name for it that holds all week.</summary>
-    /// <param name="league">The league in which the caller sits, when it is known already.</param>
-    public (string Name, List<BoardRow> Rows) Board(BoardRow caller, Moment moment, long? league = null)
+    public (string Name, List<BoardRow> Rows) Board(BoardRow caller, Moment moment)
     {
-        league ??= LeagueOf(caller.Id, caller.Tier);
-        var players = Players(caller.Tier, league.Value).Where(row => row.Id != caller.Id).Append(caller);
-        return ($"{moment.Week.Id}-{caller.Tier}-{league}", WithRivals([.. players], caller.Tier, moment));
+        var league = LeagueOf(caller.Id, caller.Tier, moment.Week.Id);
+        return Board(caller, moment, league, Players(caller.Tier, league, moment.Week.Id));
     }
+
+    /// <summary>The league of a caller who sits in it, from its players' rows as <see cref="SeatOf"/> read them.</summary>
+    public (string Name, List<BoardRow> Rows) Board(BoardRow caller, Moment moment, Seated seated) =>
+        Board(caller, moment, seated.Seat.League, seated.Players);
 
     /// <summary>A seat as its league shows it, with what the writes need to know of it.</summary>
     public sealed record Seat(long League, long Score, bool Played, string Name, string SocialId);
+
+    /// <summary>A seat with the rows of its league.</summary>
+    public sealed record Seated(Seat Seat, List<BoardRow> Players);
+
+    private static (string Name, List<BoardRow> Rows) Board(BoardRow caller, Moment moment, long league, List<BoardRow> seated)
+    {
+        var players = seated.Where(row => row.Id != caller.Id).Append(caller);
+        return ($"{moment.Week.Id}-{caller.Tier}-{league}", WithRivals([.. players], caller.Tier, moment));
+    }
 
     private static List<BoardRow> WithRivals(List<BoardRow> players, int tier, Moment moment) => BoardRow.Ranked(
         players.Concat(Rival.OfLeague(moment.Week.Id, tier).Skip(players.Count).Select(rival => rival.LeagueRow(moment))));
@@ -141,26 +173,35 @@ internal sealed class Leagues(Database database)
     }
 
     /// <summary>The league in which the player sits, or else the one that they would join.</summary>
-    private long LeagueOf(long player, int tier)
+    private long LeagueOf(long player, int tier, long week)
     {
-        if (database.Number("SELECT league FROM seats WHERE player = $1 AND tier = $2", player, tier) is { } seated)
+        if (database.Number(
+                "SELECT seat_league FROM players WHERE id = $1 AND seat_week = $3 AND seat_tier = $2", player, tier, week)
+            is { } seated)
         {
             return seated;
         }
 
-        var newest = database.Number("SELECT max(league) FROM seats WHERE tier = $1", tier) ?? 0;
-        var taken = database.Number("SELECT count(*) FROM seats WHERE tier = $1 AND league = $2", tier, newest);
+        var newest = database.Number(
+            "SELECT max(seat_league) FROM players WHERE seat_week = $2 AND seat_tier = $1", tier, week) ?? 0;
+        var taken = database.Number(
+            "SELECT count(*) FROM players WHERE seat_week = $3 AND seat_tier = $1 AND seat_league = $2", tier, newest, week);
         return taken < MostPlayersInALeague ? newest : newest + 1;
     }
 
-    private List<BoardRow> Players(int tier, long league) => database.Query(
-        "SELECT player, name, tier, score FROM seats WHERE tier = $1 AND league = $2", BoardRow.Read, tier, league);
+    private List<BoardRow> Players(int tier, long league, long week) => database.Query(
+        """
+        SELECT id, coalesce(name, ''), seat_tier, seat_score FROM players
+        WHERE seat_week = $3 AND seat_tier = $1 AND seat_league = $2
+        """,
+        BoardRow.Read, tier, league, week);
 
     private void Settle(int tier, long league, Moment moment)
     {
         var played = database.Query(
-            "SELECT player FROM seats WHERE tier = $1 AND league = $2 AND played", row => row.GetInt64(0), tier, league);
-        var rows = WithRivals(Players(tier, league), tier, moment);
+            "SELECT id FROM players WHERE seat_week = $3 AND seat_tier = $1 AND seat_league = $2 AND seat_played",
+            row => row.GetInt64(0), tier, league, moment.Week.Id);
+        var rows = WithRivals(Players(tier, league, moment.Week.Id), tier, moment);
         foreach (var (rank, row) in rows.Index().Where(entry => played.Contains(entry.Item.Id)))
         {
             var (newTier, gold) = Tables.Leagues.Outcome(tier, rank, rows.Count);

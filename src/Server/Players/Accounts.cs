@@ -85,12 +85,14 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
     /// <param name="secret">
     /// Given when the row has not been read in this transaction, and the account holds what was known of it beside the
     /// table: the row is written only if it still holds the stamp known, so that nothing else of it has changed since,
-    /// the level and social id that the record keeps and the account gives, and a secret with the hash given. Null is
-    /// returned, and nothing changed, when it does not.
+    /// the level and social id that the record keeps and the account gives, and a secret with the hash given, and only
+    /// for a player who sits in the record's tier this week, whose seat then takes the record's score in the same
+    /// statement. Null is returned, and nothing changed, when it does not.
     /// </param>
-    public long? Update(AccountRow account, PlayerRecord record, long now, byte[]? secret = null)
+    /// <param name="placedStake">Whether the record raises the stake, which counts as having played.</param>
+    public long? Update(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret = null, bool placedStake = false)
     {
-        var stamp = Math.Max(account.Stamp + 1, now);
+        var stamp = Math.Max(account.Stamp + 1, moment.Now);
         if (account.Listed && record.Level == account.Level && record.SocialId == account.SocialId)
         {
             // An index is rewritten only when a column that it holds is set, so those that matchmaking and the social
@@ -100,12 +102,22 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
                 return null;
             }
 
+            // A seat of this week never has a result waiting beside it: a result is given only as a week ends, which leaves
+            // every seat in the week before, and no one is seated while their result waits.
             var changed = database.Execute(
-                "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6 WHERE id = $1"
-                + (secret == null ? "" : " AND stamp = $7 AND listed AND level = $8 AND social_id = $9"),
+                "UPDATE players SET stamp = $2, name = $3, tier = $4, all_score = $5, record = $6"
+                + (secret == null ? " WHERE id = $1" : """
+                    , seat_score = $7, seat_played = seat_played OR $8
+                    WHERE id = $1 AND stamp = $9 AND listed AND level = $10 AND social_id = $11 AND seat_week = $12
+                        AND seat_tier = $4
+                    """),
                 [
                     account.Id, stamp, record.Name, record.Tier, record.AllScore, record.ToString(),
-                    .. secret == null ? [] : (object[])[account.Stamp, account.Level, account.SocialId],
+                    .. secret == null ? []
+                        : (object[])[
+                            record.Score, placedStake || record.Score > 0, account.Stamp, account.Level, account.SocialId,
+                            moment.Week.Id,
+                        ],
                 ]);
             return changed == 0 && secret != null ? null : stamp;
         }

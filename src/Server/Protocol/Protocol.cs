@@ -288,7 +288,7 @@ internal sealed class Protocol(Store store)
             .ConfigureAwait(false);
         if (seated is (var held, var week, var board)
             && (held || await store.TransactAsync(moment =>
-                moment.Week.Id == week && store.Rescore(id, tier, score, secret!.Hash)).ConfigureAwait(false)))
+                moment.Week.Id == week && store.Rescore(id, tier, score, secret!.Hash, moment)).ConfigureAwait(false)))
         {
             return new() { ["leaderboard"] = Rows(board.Rows), ["LP"] = board.Name };
         }
@@ -300,7 +300,7 @@ internal sealed class Protocol(Store store)
             var row = new BoardRow(id, shownName, socialId, tier, score);
             if (listed)
             {
-                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false, row.Name, row.SocialId);
+                store.Leagues.Enter(row.Id, row.Tier, row.Score, placedStake: false, moment.Week.Id);
             }
 
             return row;
@@ -317,12 +317,13 @@ internal sealed class Protocol(Store store)
         long id, int tier, long score, Presented secret, Moment moment)
     {
         // Only a listed player takes a seat, and their seat shows their own name and social id.
-        if (!store.Accounts.Opens(id, secret.Hash) || store.Leagues.SeatOf(id, tier) is not { } seat)
+        if (!store.Accounts.Opens(id, secret.Hash) || store.Leagues.SeatOf(id, tier, moment.Week.Id) is not { } seated)
         {
             return null;
         }
 
-        var board = store.Leagues.Board(new BoardRow(id, seat.Name, seat.SocialId, tier, score), moment, seat.League);
+        var seat = seated.Seat;
+        var board = store.Leagues.Board(new BoardRow(id, seat.Name, seat.SocialId, tier, score), moment, seated);
         return (seat.Score == score && (seat.Played || score <= 0), moment.Week.Id, board);
     }
 

@@ -24,7 +24,8 @@ internal sealed class Database : IDisposable
             listed INTEGER NOT NULL DEFAULT 0,
             gift INTEGER NOT NULL DEFAULT 0,
             free_roll_at INTEGER NOT NULL DEFAULT 0,
-            name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT);
+            name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT,
+            seat_week INTEGER, seat_tier INTEGER, seat_league INTEGER, seat_score INTEGER, seat_played INTEGER);
         DROP INDEX IF EXISTS players_by_all_score;
         DROP INDEX IF EXISTS players_on_all_time_board;
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level, id) WHERE listed;
@@ -33,18 +34,15 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS secrets (player INTEGER NOT NULL, hash BLOB NOT NULL, made INTEGER NOT NULL,
             PRIMARY KEY (player, hash));
 
-        CREATE TABLE IF NOT EXISTS seats (
-            player INTEGER PRIMARY KEY,
-            tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL,
-            name TEXT NOT NULL DEFAULT '', social_id TEXT NOT NULL DEFAULT '');
-        DROP INDEX IF EXISTS seats_by_league;
-        DROP INDEX IF EXISTS seats_in_league;
-        CREATE INDEX IF NOT EXISTS seats_at_table ON seats (tier, league);
-
         CREATE TABLE IF NOT EXISTS results (
             player INTEGER PRIMARY KEY,
             week INTEGER NOT NULL, old_tier INTEGER NOT NULL, new_tier INTEGER NOT NULL,
             old_rank INTEGER NOT NULL, league_size INTEGER NOT NULL, score INTEGER NOT NULL, gold INTEGER NOT NULL);
+        """;
+
+    /// <summary>A league's seats, made once the rows hold them.</summary>
+    private const string Seating = """
+        CREATE INDEX IF NOT EXISTS players_at_table ON players (seat_week, seat_tier, seat_league) WHERE seat_week IS NOT NULL
         """;
 
     private readonly Lock gate = new();
@@ -94,17 +92,25 @@ internal sealed class Database : IDisposable
             {
                 Execute(Schema);
 
-                // A seat holds its player's name and social id, so that a league's board, with the caller's own row,
-                // is read from the seats alone. Seats taken before they did are given them from the players' table.
-                foreach (var column in (string[])["name", "social_id"])
+                // A seat is kept on its player's row, so that an update writes one row. Seats kept in a table of their
+                // own, which held only the stored week's, move onto the rows.
+                if (Number("SELECT count(*) FROM pragma_table_info('players') WHERE name = 'seat_week'") == 0)
                 {
-                    if (Number("SELECT count(*) FROM pragma_table_info('seats') WHERE name = $1", column) == 0)
-                    {
-                        Execute($"ALTER TABLE seats ADD COLUMN {column} TEXT NOT NULL DEFAULT ''");
-                        Execute($"UPDATE seats SET {column} = coalesce((SELECT {column} FROM players WHERE id = player), '')");
-                    }
+                    Execute(string.Concat(((string[])["week", "tier", "league", "score", "played"]).Select(
+                        column => $"ALTER TABLE players ADD COLUMN seat_{column} INTEGER;")));
                 }
 
+                if (Number("SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'seats'") == 1)
+                {
+                    Execute("""
+                        UPDATE players SET seat_week = (SELECT id FROM week), seat_tier = seats.tier,
+                            seat_league = seats.league, seat_score = seats.score, seat_played = seats.played
+                        FROM seats WHERE seats.player = players.id;
+                        DROP TABLE seats;
+                        """);
+                }
+
+                Execute(Seating);
                 return 0;
             });
             checkpointer = new Link(writable, mapped: false);

@@ -71,8 +71,8 @@ internal sealed class Store : IDisposable
     /// <summary>
     /// Keeps the record of a listed player as <see cref="Update"/> does, without first reading their row: from the stamp
     /// and the winnings kept beside the table, as last committed, and only while the row still holds that stamp, the
-    /// level and social id that the record keeps, and a secret with the hash given. Null, having changed nothing, for a
-    /// player of whom any of that does not hold, or who is not known here.
+    /// level and social id that the record keeps, a secret with the hash given and a seat in the record's tier this week.
+    /// Null, having changed nothing, for a player of whom any of that does not hold, or who is not known here.
     /// </summary>
     public long? UpdateKnown(long id, PlayerRecord record, Moment moment, byte[] secret)
     {
@@ -82,10 +82,9 @@ internal sealed class Store : IDisposable
             return null;
         }
 
-        // Whatever result waits goes, as ever, once the record shows that it has been seen.
         var known = new AccountRow(
             id, stamp, Listed: true, record.Level, record.SocialId, allScore,
-            record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, [], WaitingWeek: long.MinValue);
+            record.AllTimeBet > 0 ? Accounts.AllTimeBetOf(id) : 0, [], WaitingWeek: null);
         return Keep(known, record, moment, secret);
     }
 
@@ -93,25 +92,29 @@ internal sealed class Store : IDisposable
     /// Changes the score of a player who sits in the tier with no result waiting, as an update would, only while the secret
     /// whose hash is given opens their record. False, having changed nothing, otherwise.
     /// </summary>
-    public bool Rescore(long id, int tier, long score, byte[] secret) =>
-        Accounts.Opens(id, secret) && Leagues.Rescore(id, tier, score);
+    public bool Rescore(long id, int tier, long score, byte[] secret, Moment moment) =>
+        Accounts.Opens(id, secret) && Leagues.Rescore(id, tier, score, moment.Week.Id);
 
     private long? Keep(AccountRow account, PlayerRecord record, Moment moment, byte[]? secret)
     {
-        if (Accounts.Update(account, record, moment.Now, secret) is not { } stamp)
+        var placedStake = record.AllTimeBet > account.AllTimeBet;
+        if (Accounts.Update(account, record, moment, secret, placedStake) is not { } stamp)
         {
             return null;
         }
 
-        // A result that the update shows to have been seen is let go; one that waits keeps the player out of the leagues.
-        if (account.WaitingWeek <= record.LastLeagueSeen)
+        // A write that was given the secret's hash has kept the score in the player's seat already. Otherwise a result that
+        // the update shows to have been seen is let go; one that waits keeps the player out of the leagues.
+        if (secret == null)
         {
-            Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
+            if (account.WaitingWeek <= record.LastLeagueSeen)
+            {
+                Leagues.Acknowledge(account.Id, record.LastLeagueSeen);
+            }
+
+            Leagues.Enter(account.Id, record.Tier, record.Score, placedStake, moment.Week.Id);
         }
 
-        Leagues.Enter(
-            account.Id, record.Tier, record.Score, placedStake: record.AllTimeBet > account.AllTimeBet, record.Name,
-            record.SocialId);
         var from = account.Listed ? account.AllScore : (long?)null;
         database.AfterCommit(() =>
         {

@@ -127,6 +127,61 @@ public sealed class LeagueTests : TestServer
         Assert.Equal([1, 5], Numbers(await AskAbout("status", id), "OLD_TIER", "SCORE"));
     }
 
+    [Fact]
+    public async Task A_weeks_end_empties_every_league_and_a_seat_in_the_next_starts_unplayed()
+    {
+        var (first, second) = (await Join(("TIER", 3), ("SCORE", 50)), await Join(("TIER", 3), ("SCORE", 60)));
+        Operate("end-week");
+        var week = (long)(await AskAbout("status", first))["LAST_PROCESSED_ID"]!;
+        await Ask("update", Record(first, ("TIER", 3), ("LAST_LEAGUE_SEEN", week)));
+
+        var board = await League(first, 0, tier: 3);
+        Assert.Equal((30, 0L), (board.Count, (long)RowOf(board, first)!["SCORE"]!));
+        Assert.Null(RowOf(board, second));
+        Assert.Null(RowOf(await League(await Join(("TIER", 3)), 0, tier: 3), second));
+
+        // The new seat has not played, whatever last week's did; the result that waits is not given again.
+        Operate("end-week");
+        Assert.Equal([3, 2, 0], Numbers(await AskAbout("status", first), "OLD_TIER", "TIER", "OLD_LP_SIZE"));
+        var waiting = await AskAbout("status", second);
+        Assert.Equal((week, 30), ((long)waiting["LAST_PROCESSED_ID"]!, (int)waiting["OLD_LP_SIZE"]!));
+    }
+
+    [Fact]
+    public async Task Seats_that_an_older_server_kept_in_a_table_of_their_own_keep_their_leagues()
+    {
+        var caller = await Join(("TIER", 2), ("SCORE", 70));
+        var friend = await Join(("TIER", 2), ("SCORE", 900), ("NAME", "Friend"));
+        var before = (await AskLeague(caller, 70, tier: 2)).ToJsonString();
+        await Restart(() =>
+        {
+            using var old = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(Folder, Database.FileName)};Pooling=False");
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE seats (
+                    player INTEGER PRIMARY KEY,
+                    tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL,
+                    name TEXT NOT NULL DEFAULT '', social_id TEXT NOT NULL DEFAULT '');
+                INSERT INTO seats SELECT id, seat_tier, seat_league, seat_score, seat_played, name, social_id
+                    FROM players WHERE seat_week IS NOT NULL;
+                DROP INDEX players_at_table;
+                ALTER TABLE players DROP COLUMN seat_week;
+                ALTER TABLE players DROP COLUMN seat_tier;
+                ALTER TABLE players DROP COLUMN seat_league;
+                ALTER TABLE players DROP COLUMN seat_score;
+                ALTER TABLE players DROP COLUMN seat_played;
+                """;
+            command.ExecuteNonQuery();
+        });
+
+        Assert.Equal(before, (await AskLeague(caller, 70, tier: 2)).ToJsonString());
+        Assert.Equal("Friend", (string)RowOf(await League(caller, 70, tier: 2), friend)!["PLAYER_NAME"]!);
+        Operate("end-week");
+        Assert.Equal([2, 30], Numbers(await AskAbout("status", friend), "OLD_TIER", "OLD_LP_SIZE"));
+    }
+
     private static long[] Scores(JsonArray board) => [.. board.Select(row => (long)row!["SCORE"]!)];
 
     private static List<int> Numbers(JsonObject reply, params string[] keys) => [.. keys.Select(key => (int)reply[key]!)];

@@ -54,13 +54,15 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
-    public void Seats_taken_before_they_held_names_and_social_ids_are_given_their_players_on_opening()
+    public void Seats_kept_in_a_table_of_their_own_move_onto_their_players_rows_in_the_stored_week_on_opening()
     {
         using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=False"))
         {
             old.Open();
             using var command = old.CreateCommand();
             command.CommandText = """
+                CREATE TABLE week (id INTEGER NOT NULL, start INTEGER NOT NULL, deadline INTEGER NOT NULL);
+                INSERT INTO week VALUES (2900, 100, 200);
                 CREATE TABLE players (
                     id INTEGER PRIMARY KEY, stamp INTEGER NOT NULL DEFAULT 0, listed INTEGER NOT NULL DEFAULT 0,
                     gift INTEGER NOT NULL DEFAULT 0, free_roll_at INTEGER NOT NULL DEFAULT 0,
@@ -69,16 +71,20 @@ public sealed class DatabaseTests : IDisposable
                     player INTEGER PRIMARY KEY,
                     tier INTEGER NOT NULL, league INTEGER NOT NULL, score INTEGER NOT NULL, played INTEGER NOT NULL);
                 INSERT INTO players (id, listed, name, social_id)
-                    VALUES (10000001, 1, 'Ada', 'fb-ada'), (10000002, 1, NULL, NULL);
-                INSERT INTO seats VALUES (10000001, 2, 0, 40, 1), (10000002, 2, 0, 10, 1);
+                    VALUES (10000001, 1, 'Ada', 'fb-ada'), (10000002, 1, NULL, NULL), (10000003, 1, 'Unseated', '');
+                INSERT INTO seats VALUES (10000001, 2, 4, 40, 1), (10000002, 3, 0, 10, 0);
                 """;
             command.ExecuteNonQuery();
         }
 
         using var database = new Database(folder);
         Assert.Equal(
-            [("Ada", "fb-ada", 40L), ("", "", 10L)],
-            database.Read(() => database.Query("SELECT name, social_id, score FROM seats ORDER BY player",
-                row => (row.GetString(0), row.GetString(1), row.GetInt64(2)))));
+            [(2900L, 2, 4L, 40L, true), (2900L, 3, 0L, 10L, false), (null, null, null, null, null)],
+            database.Read(() => database.Query(
+                "SELECT seat_week, seat_tier, seat_league, seat_score, seat_played FROM players ORDER BY id",
+                row => (row.IsDBNull(0) ? (long?)null : row.GetInt64(0), row.IsDBNull(1) ? (int?)null : row.GetInt32(1),
+                    row.IsDBNull(2) ? (long?)null : row.GetInt64(2), row.IsDBNull(3) ? (long?)null : row.GetInt64(3),
+                    row.IsDBNull(4) ? (bool?)null : row.GetBoolean(4)))));
+        Assert.Equal(0, database.Read(() => database.Number("SELECT count(*) FROM sqlite_schema WHERE name = 'seats'")));
     }
 }

@@ -19,7 +19,8 @@ public sealed class KnownWriteTests : IDisposable
     [InlineData("the secret withdrawn earlier in the batch")]
     [InlineData("the row written earlier in the batch")]
     [InlineData("another level")]
-    public void An_update_without_its_row_read_is_kept_only_while_the_row_and_secret_are_as_known(string change)
+    [InlineData("a seat in another tier")]
+    public void An_update_without_its_row_read_is_kept_only_while_the_row_seat_and_secret_are_as_known(string change)
     {
         using var store = new Store(folder, TimeProvider.System, new Random(1));
         var id = Listed(store);
@@ -42,12 +43,15 @@ public sealed class KnownWriteTests : IDisposable
                 Withdraw(store, id, moment);
             }
 
-            return store.UpdateKnown(id, Record("Later", allScore: 200, level), moment, Secrets.Hash(secret));
+            var tier = change == "a seat in another tier" ? 1 : 0;
+            return store.UpdateKnown(id, Record("Later", allScore: 200, level, tier, score: 6), moment, Secrets.Hash(secret));
         });
 
         var stored = store.Database.Read(() => store.Database.Query(
             "SELECT name, level, stamp FROM players WHERE id = $1",
             row => (row.GetString(0), row.GetInt32(1), row.GetInt64(2)), id)).Single();
+        var seat = store.Database.Read(() => store.Database.Number("SELECT seat_score FROM players WHERE id = $1", id));
+        Assert.Equal(change == "nothing" ? 6 : 5, seat);
         if (change == "nothing")
         {
             Assert.True(kept > stampBefore);
@@ -93,14 +97,16 @@ public sealed class KnownWriteTests : IDisposable
             }
 
             return store.Rescore(
-                id, change == "another tier" ? 1 : 0, 777, Secrets.Hash(change == "another secret" ? "someone else's" : Secret));
+                id, change == "another tier" ? 1 : 0, 777, Secrets.Hash(change == "another secret" ? "someone else's" : Secret),
+                moment);
         });
 
         Assert.Equal(written, rescored);
         Assert.Equal(
             written ? (777L, true) : (5L, true),
             store.Database.Read(() => store.Database.Query(
-                "SELECT score, played FROM seats WHERE player = $1", row => (row.GetInt64(0), row.GetBoolean(1)), id).Single()));
+                "SELECT seat_score, seat_played FROM players WHERE id = $1", row => (row.GetInt64(0), row.GetBoolean(1)), id)
+                .Single()));
     }
 
     [Fact]
@@ -151,9 +157,10 @@ public sealed class KnownWriteTests : IDisposable
         return 0;
     }
 
-    private static PlayerRecord Record(string name, long allScore, int level = 1) => PlayerRecord.From(new Request($$"""
-        {"NAME":"{{name}}","FB":"","DDNA_ID":"x","IQ":50,"LEVEL":{{level}},"FB_EVER_CONNECTED":0,"FB_CONNECT_AWARDED":0,
-        "SPENDER":0,"SCORE":5,"ALL_SCORE":{{allScore}},"ALL_TIME_BET":0,"XP":0,"CASH":0,"DAILY_REWARD":{},"DDNA_SETTINGS":{},
-        "TIER":0,"LAST_LEAGUE_SEEN":-1,"ACHIEVEMENTS":[]}
-        """));
+    private static PlayerRecord Record(string name, long allScore, int level = 1, int tier = 0, long score = 5) =>
+        PlayerRecord.From(new Request($$"""
+            {"NAME":"{{name}}","FB":"","DDNA_ID":"x","IQ":50,"LEVEL":{{level}},"FB_EVER_CONNECTED":0,"FB_CONNECT_AWARDED":0,
+            "SPENDER":0,"SCORE":{{score}},"ALL_SCORE":{{allScore}},"ALL_TIME_BET":0,"XP":0,"CASH":0,"DAILY_REWARD":{},
+            "DDNA_SETTINGS":{},"TIER":{{tier}},"LAST_LEAGUE_SEEN":-1,"ACHIEVEMENTS":[]}
+            """));
 }

@@ -23,7 +23,8 @@ internal static class ServerBenchVerb
     private const double P99Mark = 25;
 
     private static readonly int[] ClientCounts = [1, 16, 128];
-    private static readonly string[] Requests = ["version", "update", "leaderboard", "all_time", "players"];
+    private static readonly string[] Requests =
+        (Environment.GetEnvironmentVariable("QV_REQ") ?? "version,update,leaderboard,all_time,players").Split(',');
 
     [Verb("bench-server [PLAYERS]", "measure the game server's replies with 1,000,000 players stored, beside a bare endpoint")]
     private static bool Run(PlayOptions options, string[] arguments) =>
@@ -144,12 +145,13 @@ internal static class ServerBenchVerb
                     var level = (int)json["LEVEL"]!;
                     (json["NAME"], json["ALL_SCORE"]) = ($"Guest {random.Next(1000, 9999)}", allScore);
                     database.Execute(
-                        "INSERT INTO players (id, stamp, listed, name, social_id, level, tier, all_score, record) "
-                        + "VALUES ($1, $2, 1, $3, '', $4, $5, $6, $7)",
-                        id, moment.Now, (string)json["NAME"]!, level, tier, allScore, json.ToJsonString());
-                    database.Execute(
-                        "INSERT INTO seats (player, tier, league, score, played, name) VALUES ($1, $2, $3, 0, 0, $4)",
-                        id, tier, index / 50, (string)json["NAME"]!);
+                        """
+                        INSERT INTO players (id, stamp, listed, name, social_id, level, tier, all_score, record,
+                            seat_week, seat_tier, seat_league, seat_score, seat_played)
+                        VALUES ($1, $2, 1, $3, '', $4, $5, $6, $7, $8, $5, $9, 0, 0)
+                        """,
+                        id, moment.Now, (string)json["NAME"]!, level, tier, allScore, json.ToJsonString(), moment.Week.Id,
+                        index / 50);
                     database.Execute("INSERT INTO secrets VALUES ($1, $2, 0)", id, hash);
                     entrants[index] = new Entrant(id, tier, level, allScore);
                 }
