@@ -81,4 +81,40 @@ public sealed class DatabaseTests : IDisposable
             database.Read(() => database.Query("SELECT name, social_id, score FROM seats ORDER BY player",
                 row => (row.GetString(0), row.GetString(1), row.GetInt64(2)))));
     }
+
+    [Fact]
+    public void Values_go_to_the_places_named_after_them_and_come_back_as_stored()
+    {
+        using var database = new Database(folder);
+        byte[] hash = [0, 1, 254, 255];
+        Assert.Equal(1, database.Transact(() => database.Execute(
+            "CREATE TABLE kept (n INTEGER, t TEXT, b BLOB, z TEXT); INSERT INTO kept VALUES ($3, $1, $2, $4)",
+            "Zoë ‫", hash, long.MaxValue, null!)));
+
+        var row = database.Read(() => database.Query("SELECT n, t, b, z FROM kept",
+            row => (row.GetInt64(0), row.GetString(1), (byte[])row.GetValue(2), row.IsDBNull(3), row.IsDBNull(0)))).Single();
+        Assert.Equal((long.MaxValue, "Zoë ‫", true, false), (row.Item1, row.Item2, row.Item4, row.Item5));
+        Assert.Equal(hash, row.Item3);
+        Assert.Equal(
+            [long.MaxValue, null, null, null],
+            database.Read(() => (long?[])[database.Number("SELECT n FROM kept"), database.Number("SELECT t FROM kept"),
+                database.Number("SELECT z FROM kept"), database.Number("SELECT n FROM kept WHERE n < 0")]));
+        Assert.Equal("Zoë ‫", database.Read(() => database.Text("SELECT t FROM kept")));
+        Assert.Null(database.Read(() => database.Text("SELECT n FROM kept")));
+    }
+
+    [Fact]
+    public void A_statement_that_fails_fails_alone_and_runs_again()
+    {
+        using var database = new Database(folder);
+        database.Transact(() => database.Execute("CREATE TABLE kept (n INTEGER PRIMARY KEY)"));
+        const string Insert = "INSERT INTO kept VALUES ($1)";
+        database.Transact(() => database.Execute(Insert, 1));
+
+        var failure = Assert.Throws<SqliteException>(() => database.Transact(() => database.Execute(Insert, 1)));
+        Assert.Equal(19, failure.SqliteErrorCode);
+        Assert.Throws<InvalidOperationException>(() => database.Transact(() => database.Execute(Insert)));
+        Assert.Equal(1, database.Transact(() => database.Execute(Insert, 2)));
+        Assert.Equal([1, 2], database.Read(() => database.Query("SELECT n FROM kept ORDER BY n", row => row.GetInt32(0))));
+    }
 }
