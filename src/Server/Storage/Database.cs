@@ -14,7 +14,14 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>How many passes a checkpoint may make to catch up with the writes made while it copies.</summary>
+    private const int CheckpointPasses = 8;
+
+    private const int RestartRemainder = 256;
+
+    /// <summary>How long a restart waits for the reads that began before it, beyond which it is left for another time.</summary>
+    private const int RestartWaitMilliseconds = 25;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS notices (name TEXT PRIMARY KEY, value TEXT NOT NULL);
@@ -60,7 +67,9 @@ internal sealed class Database : IDisposable
     private bool isLeading;
     private readonly Link? checkpointer;
     private readonly Timer? checkpoints;
-    private bool closed;
+    private volatile bool closed;
+    private volatile bool restartDue;
+    private readonly int restartFrames;
 
     /// <summary>The link that the work on this thread goes through, while it is inside a transaction.</summary>
     [ThreadStatic]
@@ -75,8 +84,14 @@ internal sealed class Database : IDisposable
         _ = sqlite3_config(SQLITE_CONFIG_MEMSTATUS, 0);
     }
 
-    public Database(string folder)
+    /// <param name="folder">Where the file is.</param>
+    /// <param name="checkpoints">How often the log is copied into the file; every second unless given.</param>
+    /// <param name="restartFrames">
+    /// A log of this many pages or more is restarted, once no more than a few are left to copy.
+    /// </param>
+    public Database(string folder, TimeSpan? checkpoints = null, int restartFrames = 16_384)
     {
+        this.restartFrames = restartFrames;
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
         source = new SqliteConnectionStringBuilder
@@ -110,7 +125,8 @@ internal sealed class Database : IDisposable
                 return 0;
             });
             checkpointer = new Link(writable, mapped: false);
-            checkpoints = new Timer(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
+            var interval = checkpoints ?? TimeSpan.FromSeconds(1);
+            this.checkpoints = new Timer(_ => Checkpoint(), null, interval, interval);
         }
         catch
         {
@@ -209,10 +225,11 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        // A checkpoint under way stops after its pass, and a tick already under way when the timer stops still comes to
+        // the checkpoint, and must find the database closed.
+        closed = true;
         lock (checkpointGate)
         {
-            // A tick already under way when the timer stops still comes here, and must find the database closed.
-            closed = true;
             checkpoints?.Dispose();
             checkpointer?.Dispose();
         }
@@ -269,25 +286,54 @@ internal sealed class Database : IDisposable
         {
             finishing.Exit();
         }
+
+        // Taken as the writer's next turn, once the replies are on their way: a batch that has the writer waits to leave
+        // it until this one has finished.
+        if (restartDue)
+        {
+            RestartLog();
+        }
     }
 
-    /// <summary>Copies the log's latest changes into the file, beside the writes, without waiting for any of them.</summary>
+    /// <summary>
+    /// Copies the log's latest changes into the file, beside the writes, without waiting for any of them: again and again
+    /// while each pass leaves much that came meanwhile. A long log that is left nearly copied is then restarted by the
+    /// writer, between its batches.
+    /// </summary>
     private void Checkpoint()
     {
         lock (checkpointGate)
         {
-            if (closed)
+            // A pass that found little to copy was quick, and so left little that came meanwhile.
+            int? copiedBefore = null;
+            for (var pass = 0; pass < CheckpointPasses && !closed && checkpointer != null; pass++)
             {
-                return;
-            }
+                var (frames, copied) = checkpointer.Checkpoint(SQLITE_CHECKPOINT_PASSIVE);
+                if (frames - copiedBefore <= RestartRemainder)
+                {
+                    restartDue = frames >= restartFrames;
+                    return;
+                }
 
-            try
-            {
-                checkpointer?.Run("PRAGMA wal_checkpoint(PASSIVE)");
+                copiedBefore = copied;
             }
-            catch (Exception exception) when (exception is SqliteException or ObjectDisposedException)
+        }
+    }
+
+    /// <summary>
+    /// Copies the rest of the log into the file and has the next commit write from its beginning again, so that a log under
+    /// writes that never pause neither grows without end nor is only ever written at its end, where each page that it
+    /// takes makes the file longer. The writes wait meanwhile, as the last pages are copied and the file is synced; the
+    /// readers do not, and those that began before wait for nothing.
+    /// </summary>
+    private void RestartLog()
+    {
+        lock (gate)
+        {
+            if (restartDue && !closed)
             {
-                // Tried again in a second; a closed database needs none.
+                restartDue = false;
+                _ = writer.Checkpoint(SQLITE_CHECKPOINT_RESTART, RestartWaitMilliseconds);
             }
         }
     }
@@ -600,6 +646,24 @@ internal sealed class Database : IDisposable
             }
 
             return null;
+        }
+
+        /// <summary>
+        /// Copies what it may of the log into the file; the pages in the log, and how many of them are in the file now,
+        /// which are none when the checkpoint failed.
+        /// </summary>
+        public (int Frames, int Copied) Checkpoint(int mode, int waitMilliseconds = BusyMilliseconds)
+        {
+            _ = sqlite3_busy_timeout(handle, waitMilliseconds);
+            try
+            {
+                var result = sqlite3_wal_checkpoint_v2(handle, "main", mode, out var frames, out var copied);
+                return result == SQLITE_OK || result == SQLITE_BUSY ? (frames, copied) : (frames, 0);
+            }
+            finally
+            {
+                _ = sqlite3_busy_timeout(handle, BusyMilliseconds);
+            }
         }
 
         /// <summary>Runs SQL that is run once, such as pragmas, without keeping its statements.</summary>

@@ -117,4 +117,32 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(1, database.Transact(() => database.Execute(Insert, 2)));
         Assert.Equal([1, 2], database.Read(() => database.Query("SELECT n FROM kept ORDER BY n", row => row.GetInt32(0))));
     }
+
+    [Fact]
+    public async Task A_log_under_writes_that_never_pause_starts_again_from_its_beginning()
+    {
+        using var database = new Database(folder, checkpoints: TimeSpan.FromMilliseconds(50), restartFrames: 64);
+        database.Transact(() => database.Execute("CREATE TABLE kept (n INTEGER PRIMARY KEY, text TEXT)"));
+        var text = new string('x', 3000);
+        var until = DateTime.UtcNow.AddSeconds(2);
+        var written = 0L;
+
+        // Each write takes a page of the log at least, and several wait together for the writer; no faster than the file
+        // takes them in, as a log that a checkpoint cannot catch up with is never restarted.
+        var writers = Enumerable.Range(0, 4).Select(lane => Task.Run(async () =>
+        {
+            for (var n = 0; DateTime.UtcNow < until; n++)
+            {
+                var key = lane * 100 + n % 100;
+                await database.TransactAsync(() => database.Execute("REPLACE INTO kept VALUES ($1, $2)", key, text));
+                Interlocked.Increment(ref written);
+                await Task.Delay(1);
+            }
+        }));
+        await Task.WhenAll(writers).WaitAsync(TimeSpan.FromMinutes(1));
+
+        var log = new FileInfo(Path.Combine(folder, Database.FileName + "-wal")).Length;
+        Assert.True(log < written * 4096 / 3, $"The log holds {log:N0} bytes after {written:N0} writes.");
+        Assert.Equal(400, database.Read(() => database.Number("SELECT count(*) FROM kept")));
+    }
 }
