@@ -302,7 +302,13 @@ internal sealed class Database : IDisposable
     /// </summary>
     private void Checkpoint()
     {
-        lock (checkpointGate)
+        // A tick that comes while a checkpoint is still under way leaves the log to it.
+        if (!checkpointGate.TryEnter())
+        {
+            return;
+        }
+
+        try
         {
             // A pass that found little to copy was quick, and so left little that came meanwhile.
             int? copiedBefore = null;
@@ -317,6 +323,10 @@ internal sealed class Database : IDisposable
 
                 copiedBefore = copied;
             }
+        }
+        finally
+        {
+            checkpointGate.Exit();
         }
     }
 
