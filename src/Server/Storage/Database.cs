@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using static SQLitePCL.raw;
 
 namespace Quorvel.Server;
@@ -12,7 +14,14 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>How many passes a checkpoint may make to catch up with the writes made while it copies.</summary>
+    private const int CheckpointPasses = 8;
+
+    private const int RestartRemainder = 256;
+
+    /// <summary>How long a restart waits for the reads that began before it, beyond which it is left for another time.</summary>
+    private const int RestartWaitMilliseconds = 25;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS notices (name TEXT PRIMARY KEY, value TEXT NOT NULL);
@@ -56,7 +65,9 @@ internal sealed class Database : IDisposable
     private bool isLeading;
     private readonly Link? checkpointer;
     private readonly Timer? checkpoints;
-    private bool closed;
+    private volatile bool closed;
+    private volatile bool restartDue;
+    private readonly int restartFrames;
 
     /// <summary>The link that the work on this thread goes through, while it is inside a transaction.</summary>
     [ThreadStatic]
@@ -71,8 +82,14 @@ internal sealed class Database : IDisposable
         _ = sqlite3_config(SQLITE_CONFIG_MEMSTATUS, 0);
     }
 
-    public Database(string folder)
+    /// <param name="folder">Where the file is.</param>
+    /// <param name="checkpoints">How often the log is copied into the file; every second unless given.</param>
+    /// <param name="restartFrames">
+    /// A log of this many pages or more is restarted, once no more than a few are left to copy.
+    /// </param>
+    public Database(string folder, TimeSpan? checkpoints = null, int restartFrames = 16_384)
     {
+        this.restartFrames = restartFrames;
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
         source = new SqliteConnectionStringBuilder
@@ -114,7 +131,8 @@ internal sealed class Database : IDisposable
                 return 0;
             });
             checkpointer = new Link(writable, mapped: false);
-            checkpoints = new Timer(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
+            var interval = checkpoints ?? TimeSpan.FromSeconds(1);
+            this.checkpoints = new Timer(_ => Checkpoint(), null, interval, interval);
         }
         catch
         {
@@ -196,32 +214,28 @@ internal sealed class Database : IDisposable
     public long WriteTurn => current == writer ? writer.Turns : -1;
 
     /// <summary>Returns the number of rows changed.</summary>
-    public int Execute(string sql, params ReadOnlySpan<object> values) => Prepare(sql, values).ExecuteNonQuery();
+    public int Execute(string sql, params ReadOnlySpan<object> values) => Current.Execute(sql, values);
 
-    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
+    public List<T> Query<T>(string sql, Func<Row, T> read, params ReadOnlySpan<object> values)
     {
-        using var reader = Prepare(sql, values).ExecuteReader();
         var rows = new List<T>();
-        while (reader.Read())
-        {
-            rows.Add(read(reader));
-        }
-
+        Current.Query(sql, values, row => rows.Add(read(row)));
         return rows;
     }
 
     /// <summary>The first column of the first row; null when there is none.</summary>
-    public long? Number(string sql, params ReadOnlySpan<object> values) => Prepare(sql, values).ExecuteScalar() as long?;
+    public long? Number(string sql, params ReadOnlySpan<object> values) => Current.First(sql, values) as long?;
 
     /// <inheritdoc cref="Number"/>
-    public string? Text(string sql, params ReadOnlySpan<object> values) => Prepare(sql, values).ExecuteScalar() as string;
+    public string? Text(string sql, params ReadOnlySpan<object> values) => Current.First(sql, values) as string;
 
     public void Dispose()
     {
+        // A checkpoint under way stops after its pass, and a tick already under way when the timer stops still comes to
+        // the checkpoint, and must find the database closed.
+        closed = true;
         lock (checkpointGate)
         {
-            // A tick already under way when the timer stops still comes here, and must find the database closed.
-            closed = true;
             checkpoints?.Dispose();
             checkpointer?.Dispose();
         }
@@ -278,25 +292,64 @@ internal sealed class Database : IDisposable
         {
             finishing.Exit();
         }
+
+        // Taken as the writer's next turn, once the replies are on their way: a batch that has the writer waits to leave
+        // it until this one has finished.
+        if (restartDue)
+        {
+            RestartLog();
+        }
     }
 
-    /// <summary>Copies the log's latest changes into the file, beside the writes, without waiting for any of them.</summary>
+    /// <summary>
+    /// Copies the log's latest changes into the file, beside the writes, without waiting for any of them: again and again
+    /// while each pass leaves much that came meanwhile. A long log that is left nearly copied is then restarted by the
+    /// writer, between its batches.
+    /// </summary>
     private void Checkpoint()
     {
-        lock (checkpointGate)
+        // A tick that comes while a checkpoint is still under way leaves the log to it.
+        if (!checkpointGate.TryEnter())
         {
-            if (closed)
-            {
-                return;
-            }
+            return;
+        }
 
-            try
+        try
+        {
+            // A pass that found little to copy was quick, and so left little that came meanwhile.
+            int? copiedBefore = null;
+            for (var pass = 0; pass < CheckpointPasses && !closed && checkpointer != null; pass++)
             {
-                checkpointer?.Run("PRAGMA wal_checkpoint(PASSIVE)");
+                var (frames, copied) = checkpointer.Checkpoint(SQLITE_CHECKPOINT_PASSIVE);
+                if (frames - copiedBefore <= RestartRemainder)
+                {
+                    restartDue = frames >= restartFrames;
+                    return;
+                }
+
+                copiedBefore = copied;
             }
-            catch (Exception exception) when (exception is SqliteException or ObjectDisposedException)
+        }
+        finally
+        {
+            checkpointGate.Exit();
+        }
+    }
+
+    /// <summary>
+    /// Copies the rest of the log into the file and has the next commit write from its beginning again, so that a log under
+    /// writes that never pause neither grows without end nor is only ever written at its end, where each page that it
+    /// takes makes the file longer. The writes wait meanwhile, as the last pages are copied and the file is synced; the
+    /// readers do not, and those that began before wait for nothing.
+    /// </summary>
+    private void RestartLog()
+    {
+        lock (gate)
+        {
+            if (restartDue && !closed)
             {
-                // Tried again in a second; a closed database needs none.
+                restartDue = false;
+                _ = writer.Checkpoint(SQLITE_CHECKPOINT_RESTART, RestartWaitMilliseconds);
             }
         }
     }
@@ -314,8 +367,8 @@ internal sealed class Database : IDisposable
         (current == writer ? current
             : throw new InvalidOperationException("Only a write can have work on its commit.")).Committed.Add(action);
 
-    private static SqliteCommand Prepare(string sql, ReadOnlySpan<object> values) =>
-        (current ?? throw new InvalidOperationException("The database is used outside a transaction.")).Prepare(sql, values);
+    private static Link Current =>
+        current ?? throw new InvalidOperationException("The database is used outside a transaction.");
 
     /// <summary>A write waiting for its turn, and then what came of it.</summary>
     private sealed class Job(Func<object?> work)
@@ -335,9 +388,11 @@ internal sealed class Database : IDisposable
     {
         private const int CacheKilobytes = 32 * 1024;
         private const long MappedBytes = 1L << 30;
+        private const int BusyMilliseconds = 30_000;
 
         private readonly SqliteConnection connection;
-        private readonly Dictionary<string, SqliteCommand> prepared = [];
+        private readonly sqlite3 handle;
+        private readonly Dictionary<string, Statement?> prepared = [];
 
         /// <param name="mapped">
         /// Whether the file is read through a map of it. Only the writer's is: a connection that finds the file changed by
@@ -348,6 +403,11 @@ internal sealed class Database : IDisposable
         {
             connection = new SqliteConnection(source);
             connection.Open();
+            handle = connection.Handle!;
+
+            // Statements are stepped straight through the library, which then waits for a lock held by another process
+            // itself, for as long as a command would have waited.
+            _ = sqlite3_busy_timeout(handle, BusyMilliseconds);
 
             // Enough of a large file in memory that a request seldom waits for the disk.
             Run($"PRAGMA cache_size = -{CacheKilobytes}; PRAGMA mmap_size = {(mapped ? MappedBytes : 0)}");
@@ -359,12 +419,6 @@ internal sealed class Database : IDisposable
 
         /// <summary>How many batches of writes this link has begun.</summary>
         public long Turns { get; private set; }
-
-        public void Run(string sql)
-        {
-            using var command = new SqliteCommand(sql, connection);
-            command.ExecuteNonQuery();
-        }
 
         public T Within<T>(Func<T> work, bool write)
         {
@@ -482,7 +536,7 @@ internal sealed class Database : IDisposable
                     var (laterBefore, committedBefore) = (Later.Count, Committed.Count);
                     if (apart)
                     {
-                        Prepare("SAVEPOINT job", []).ExecuteNonQuery();
+                        Execute("SAVEPOINT job", []);
                     }
 
                     try
@@ -490,13 +544,13 @@ internal sealed class Database : IDisposable
                         job.Result = job.Work();
                         if (apart)
                         {
-                            Prepare("RELEASE job", []).ExecuteNonQuery();
+                            Execute("RELEASE job", []);
                         }
                     }
                     catch (Exception failure) when (apart)
                     {
-                        Prepare("ROLLBACK TO job", []).ExecuteNonQuery();
-                        Prepare("RELEASE job", []).ExecuteNonQuery();
+                        Execute("ROLLBACK TO job", []);
+                        Execute("RELEASE job", []);
                         Later.RemoveRange(laterBefore, Later.Count - laterBefore);
                         Committed.RemoveRange(committedBefore, Committed.Count - committedBefore);
                         job.Failure = failure;
@@ -529,55 +583,162 @@ internal sealed class Database : IDisposable
         }
 
         /// <summary>Begins a transaction with statements prepared once, like every other.</summary>
-        private void Begin(bool write) => Prepare(write ? "BEGIN IMMEDIATE" : "BEGIN", []).ExecuteNonQuery();
+        private void Begin(bool write) => _ = Execute(write ? "BEGIN IMMEDIATE" : "BEGIN", []);
 
         /// <summary>Commits, or undoes whatever SQLite has not undone already.</summary>
         private void End(bool commit)
         {
             if (commit)
             {
-                Prepare("COMMIT", []).ExecuteNonQuery();
+                Execute("COMMIT", []);
             }
-            else if (sqlite3_get_autocommit(connection.Handle) == 0)
+            else if (sqlite3_get_autocommit(handle) == 0)
             {
-                Prepare("ROLLBACK", []).ExecuteNonQuery();
+                Execute("ROLLBACK", []);
             }
         }
 
-        public SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
+        /// <summary>Runs every statement of the SQL to its end; the number of rows that they changed.</summary>
+        public int Execute(string sql, ReadOnlySpan<object> values)
         {
-            if (!prepared.TryGetValue(sql, out var command))
+            var changed = -1;
+            var each = Prepared(sql, out var several);
+            while (each != null)
             {
-                prepared[sql] = command = new SqliteCommand(sql, connection);
-            }
-
-
-            // A statement is always given the same number of values, so its parameters are made once and refilled.
-            var parameters = command.Parameters;
-            if (parameters.Count != values.Length)
-            {
-                parameters.Clear();
-                for (var i = 0; i < values.Length; i++)
+                using (several != null ? each : null)
                 {
-                    parameters.AddWithValue($"${i + 1}", values[i]);
+                    using var run = each.Start(values);
+                    while (run.Step())
+                    {
+                    }
+
+                    if (!each.OnlyReads)
+                    {
+                        changed = Math.Max(changed, 0) + sqlite3_changes(handle);
+                    }
                 }
 
-                return command;
+                each = several?.Next();
             }
 
-            for (var i = 0; i < values.Length; i++)
+            return changed;
+        }
+
+        /// <summary>Hands each row of the SQL's statements to the action, as it is stepped onto.</summary>
+        public void Query(string sql, ReadOnlySpan<object> values, Action<Row> read)
+        {
+            var each = Prepared(sql, out var several);
+            while (each != null)
             {
-                parameters[i].Value = values[i];
+                using (several != null ? each : null)
+                {
+                    using var run = each.Start(values);
+                    while (run.Step())
+                    {
+                        read(run.Row);
+                    }
+                }
+
+                each = several?.Next();
+            }
+        }
+
+        /// <summary>The first column of the first row, as stored; null when there is none.</summary>
+        public object? First(string sql, ReadOnlySpan<object> values)
+        {
+            var each = Prepared(sql, out var several);
+            while (each != null)
+            {
+                using (several != null ? each : null)
+                {
+                    using var run = each.Start(values);
+                    if (run.Step())
+                    {
+                        return run.Row.IsDBNull(0) ? null : run.Row.GetValue(0);
+                    }
+                }
+
+                each = several?.Next();
             }
 
-            return command;
+            return null;
+        }
+
+        /// <summary>
+        /// Copies what it may of the log into the file; the pages in the log, and how many of them are in the file now,
+        /// which are none when the checkpoint failed.
+        /// </summary>
+        public (int Frames, int Copied) Checkpoint(int mode, int waitMilliseconds = BusyMilliseconds)
+        {
+            _ = sqlite3_busy_timeout(handle, waitMilliseconds);
+            try
+            {
+                var result = sqlite3_wal_checkpoint_v2(handle, "main", mode, out var frames, out var copied);
+                return result == SQLITE_OK || result == SQLITE_BUSY ? (frames, copied) : (frames, 0);
+            }
+            finally
+            {
+                _ = sqlite3_busy_timeout(handle, BusyMilliseconds);
+            }
+        }
+
+        /// <summary>Runs SQL that is run once, such as pragmas, without keeping its statements.</summary>
+        public void Run(string sql)
+        {
+            var several = new Several(handle, sql);
+            for (var each = several.Next(); each != null; each = several.Next())
+            {
+                using (each)
+                {
+                    using var run = each.Start([]);
+                    while (run.Step())
+                    {
+                    }
+                }
+            }
+        }
+
+        /// <summary>
+        /// The statement of SQL that holds one, prepared the first time that this link meets it and kept. SQL that holds
+        /// several is prepared a statement at a time, each once those before it have run, as they may change what it reads;
+        /// the first is returned, with what prepares the rest, and none of them is kept.
+        /// </summary>
+        private Statement? Prepared(string sql, out Several? several)
+        {
+            several = null;
+            if (prepared.TryGetValue(sql, out var statement))
+            {
+                return statement;
+            }
+
+            var reading = new Several(handle, sql);
+            statement = reading.Next();
+            if (reading.Done)
+            {
+                return prepared[sql] = statement;
+            }
+
+            several = reading;
+            return statement;
+        }
+
+        /// <summary>The statements of some SQL, prepared one after another.</summary>
+        private sealed class Several(sqlite3 handle, string sql)
+        {
+            private readonly byte[] text = Encoding.UTF8.GetBytes(sql);
+            private int offset;
+
+            /// <summary>Whether nothing but blanks follows the statements prepared so far.</summary>
+            public bool Done => text.AsSpan(offset).Trim(" \t\r\n;"u8).IsEmpty;
+
+            public Statement? Next() => offset < text.Length ? Statement.Prepare(handle, text, ref offset) : null;
         }
 
         public void Dispose()
         {
-            foreach (var command in prepared.Values)
+            foreach (var statement in prepared.Values)
             {
-                command.Dispose();
+                statement?.Dispose();
             }
 
             connection.Dispose();

@@ -87,4 +87,68 @@ public sealed class DatabaseTests : IDisposable
                     row.IsDBNull(4) ? (bool?)null : row.GetBoolean(4)))));
         Assert.Equal(0, database.Read(() => database.Number("SELECT count(*) FROM sqlite_schema WHERE name = 'seats'")));
     }
+
+    [Fact]
+    public void Values_go_to_the_places_named_after_them_and_come_back_as_stored()
+    {
+        using var database = new Database(folder);
+        byte[] hash = [0, 1, 254, 255];
+        Assert.Equal(1, database.Transact(() => database.Execute(
+            "CREATE TABLE kept (n INTEGER, t TEXT, b BLOB, z TEXT); INSERT INTO kept VALUES ($3, $1, $2, $4)",
+            "Zoë ‫", hash, long.MaxValue, null!)));
+
+        var row = database.Read(() => database.Query("SELECT n, t, b, z FROM kept",
+            row => (row.GetInt64(0), row.GetString(1), (byte[])row.GetValue(2), row.IsDBNull(3), row.IsDBNull(0)))).Single();
+        Assert.Equal((long.MaxValue, "Zoë ‫", true, false), (row.Item1, row.Item2, row.Item4, row.Item5));
+        Assert.Equal(hash, row.Item3);
+        Assert.Equal(
+            [long.MaxValue, null, null, null],
+            database.Read(() => (long?[])[database.Number("SELECT n FROM kept"), database.Number("SELECT t FROM kept"),
+                database.Number("SELECT z FROM kept"), database.Number("SELECT n FROM kept WHERE n < 0")]));
+        Assert.Equal("Zoë ‫", database.Read(() => database.Text("SELECT t FROM kept")));
+        Assert.Null(database.Read(() => database.Text("SELECT n FROM kept")));
+    }
+
+    [Fact]
+    public void A_statement_that_fails_fails_alone_and_runs_again()
+    {
+        using var database = new Database(folder);
+        database.Transact(() => database.Execute("CREATE TABLE kept (n INTEGER PRIMARY KEY)"));
+        const string Insert = "INSERT INTO kept VALUES ($1)";
+        database.Transact(() => database.Execute(Insert, 1));
+
+        var failure = Assert.Throws<SqliteException>(() => database.Transact(() => database.Execute(Insert, 1)));
+        Assert.Equal(19, failure.SqliteErrorCode);
+        Assert.Throws<InvalidOperationException>(() => database.Transact(() => database.Execute(Insert)));
+        Assert.Equal(1, database.Transact(() => database.Execute(Insert, 2)));
+        Assert.Equal([1, 2], database.Read(() => database.Query("SELECT n FROM kept ORDER BY n", row => row.GetInt32(0))));
+    }
+
+    [Fact]
+    public async Task A_log_under_writes_that_never_pause_starts_again_from_its_beginning()
+    {
+        using var database = new Database(folder, checkpoints: TimeSpan.FromMilliseconds(50), restartFrames: 64);
+        database.Transact(() => database.Execute("CREATE TABLE kept (n INTEGER PRIMARY KEY, text TEXT)"));
+        var text = new string('x', 3000);
+        var until = DateTime.UtcNow.AddSeconds(2);
+        var written = 0L;
+
+        // Each write takes a page of the log at least, and several wait together for the writer; no faster than the file
+        // takes them in, as a log that a checkpoint cannot catch up with is never restarted.
+        var writers = Enumerable.Range(0, 4).Select(lane => Task.Run(async () =>
+        {
+            for (var n = 0; DateTime.UtcNow < until; n++)
+            {
+                var key = lane * 100 + n % 100;
+                await database.TransactAsync(() => database.Execute("REPLACE INTO kept VALUES ($1, $2)", key, text));
+                Interlocked.Increment(ref written);
+                await Task.Delay(1);
+            }
+        }));
+        await Task.WhenAll(writers).WaitAsync(TimeSpan.FromMinutes(1));
+
+        var log = new FileInfo(Path.Combine(folder, Database.FileName + "-wal")).Length;
+        Assert.True(log < written * 4096 / 3, $"The log holds {log:N0} bytes after {written:N0} writes.");
+        Assert.Equal(400, database.Read(() => database.Number("SELECT count(*) FROM kept")));
+    }
 }
