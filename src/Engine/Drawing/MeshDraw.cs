@@ -89,6 +89,13 @@ public readonly record struct MeshDraw(
             : (Vector2.Clamp(min, -Vector2.One, Vector2.One), Vector2.Clamp(max, -Vector2.One, Vector2.One));
     }
 
+    /// <summary>Whether any of the mesh can reach a pixel through a view, judged by its box.</summary>
+    public bool IsInSight(in Matrix4x4 toClip)
+    {
+        var (min, max) = ClipBounds(toClip);
+        return min.X < max.X && min.Y < max.Y;
+    }
+
     private (Vector3 Centre, float Radius) Ball()
     {
         var (min, max) = WorldBox();
