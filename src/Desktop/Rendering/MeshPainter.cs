@@ -136,7 +136,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
             if (caster is { IsSolid: true, Shadow: ShadowRole.Casts } && caster.MayShade(receiver, toLamp))
             {
                 shadow.Set("toWorld", caster.ToWorld);
-                DrawTriangles(caster.Mesh);
+                DrawTriangles(caster.Caster);
             }
         }
     }

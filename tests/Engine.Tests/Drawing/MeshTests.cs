@@ -65,6 +65,21 @@ public sealed class MeshTests : EngineTest
         Assert.Equal([0, 2], list.Commands.ToArray().Select(command => command.Mesh));
     }
 
+    [Fact]
+    public void AShadowIsCastByTheOutlineGivenForItOrElseByTheMeshItself()
+    {
+        Spawn(new Camera());
+        var outline = new MeshBuilder().Cylinder(1, 0.1f, 8).Build();
+        var coin = Show(Material.Matte(Color.White), z: 5);
+        (coin.Shadow, coin.ShadowOutline) = (ShadowRole.Casts, outline);
+        var plain = Show(Material.Matte(Color.White), z: 5);
+        plain.Shadow = ShadowRole.Casts;
+
+        var list = World.Current.Compose();
+
+        Assert.Equal([outline, plain.Mesh], list.Meshes.ToArray().Select(draw => draw.Caster));
+    }
+
     private static MeshView Show(Material material, float z)
     {
         var view = Spawn(new MeshView(Mesh.Quad(), material));
