@@ -11,6 +11,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     private readonly ShaderProgram textured = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "TEXTURED");
     private readonly ShaderProgram shiny = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "SHINY");
     private readonly ShaderProgram shinyTextured = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "SHINY", "TEXTURED");
+    private readonly ShaderProgram spots = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "FACING");
     private readonly ShaderProgram shadow = new(gl, Shaders.ShadowVertex, Shaders.MeshFragment);
 
     /// <summary>Where on the screen the solids drawn since <see cref="ForgetSolids"/> may lie, in clip space.</summary>
@@ -33,13 +34,21 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         var receivers = 0;
         foreach (ref readonly var mesh in meshes)
         {
-            if (mesh.IsSolid)
+            if (!mesh.IsSolid)
             {
-                var mirrored = mesh.ToWorld.GetDeterminant() < 0 != view.IsUpsideDown;
+                continue;
+            }
+
+            // A receiver keeps its number even out of sight, so that the shadows find the same ones.
+            var number = mesh.Shadow == ShadowRole.Receives ? ++receivers : 0;
+            var (min, max) = mesh.ClipBounds(view.ToClip);
+            if (min.X < max.X && min.Y < max.Y)
+            {
+                // Spots turn to the eye whatever the mesh's own turn.
+                var mirrored = (!mesh.Mesh.FacesEye && mesh.ToWorld.GetDeterminant() < 0) != view.IsUpsideDown;
                 gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-                gl.StencilFunc(StencilFunction.Always, mesh.Shadow == ShadowRole.Receives ? ++receivers : 0, byte.MaxValue);
-                Draw(mesh, view, light);
-                var (min, max) = mesh.ClipBounds(view.ToClip);
+                gl.StencilFunc(StencilFunction.Always, number, byte.MaxValue);
+                DrawInSight(mesh, view, light);
                 SolidArea = (Vector2.Min(SolidArea.Min, min), Vector2.Max(SolidArea.Max, max));
             }
         }
@@ -56,12 +65,22 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         gl.Disable(EnableCap.StencilTest);
     }
 
+    /// <summary>Draws a mesh unless it lies wholly off the screen, where it would only cost its vertices.</summary>
     public void Draw(in MeshDraw mesh, in Viewpoint view, in Lighting light)
+    {
+        if (mesh.IsInSight(view.ToClip))
+        {
+            DrawInSight(mesh, view, light);
+        }
+    }
+
+    private void DrawInSight(in MeshDraw mesh, in Viewpoint view, in Lighting light)
     {
         var (material, picture) = (mesh.Material, mesh.Picture);
         var isShiny = material.Finish is Finish.Glossy or Finish.Metal;
         var isLit = material.Finish != Finish.Unlit;
-        var program = picture.Texture == Texture.White ? isShiny ? shiny : plain : isShiny ? shinyTextured : textured;
+        var program = mesh.Mesh.FacesEye ? spots
+            : picture.Texture == Texture.White ? isShiny ? shiny : plain : isShiny ? shinyTextured : textured;
         Matrix4x4.Invert(mesh.ToWorld, out var fromWorld);
         program.Use();
         program.Set("toWorld", mesh.ToWorld);
@@ -92,10 +111,16 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         var receivers = 0;
         foreach (ref readonly var receiver in meshes)
         {
-            if (receiver is { IsSolid: true, Shadow: ShadowRole.Receives })
+            if (receiver is not { IsSolid: true, Shadow: ShadowRole.Receives })
+            {
+                continue;
+            }
+
+            receivers++;
+            if (receiver.IsInSight(view.ToClip))
             {
                 shadow.Set("plane", receiver.TopPlane);
-                gl.StencilFunc(StencilFunction.Equal, ++receivers, byte.MaxValue);
+                gl.StencilFunc(StencilFunction.Equal, receivers, byte.MaxValue);
                 DrawCasters(meshes, receiver, -light.Direction);
             }
         }
@@ -111,7 +136,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
             if (caster is { IsSolid: true, Shadow: ShadowRole.Casts } && caster.MayShade(receiver, toLamp))
             {
                 shadow.Set("toWorld", caster.ToWorld);
-                DrawTriangles(caster.Mesh);
+                DrawTriangles(caster.Caster);
             }
         }
     }

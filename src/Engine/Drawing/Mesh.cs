@@ -12,19 +12,28 @@ public sealed class Mesh
     private readonly MeshVertex[] vertices;
     private readonly int[] indices;
 
-    public Mesh(MeshVertex[] vertices, int[] indices)
+    /// <param name="facesEye">
+    /// Whether the mesh is made of spots: each corner's position is its spot's middle, and its normal its offset across
+    /// the face that the spot turns to the eye.
+    /// </param>
+    public Mesh(MeshVertex[] vertices, int[] indices, bool facesEye = false)
     {
         this.vertices = vertices;
         this.indices = indices;
+        FacesEye = facesEye;
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var vertex in vertices)
         {
-            min = Vector3.Min(min, vertex.Position);
-            max = Vector3.Max(max, vertex.Position);
+            var reach = new Vector3(facesEye ? vertex.Normal.Length() : 0);
+            min = Vector3.Min(min, vertex.Position - reach);
+            max = Vector3.Max(max, vertex.Position + reach);
         }
 
         (Min, Max) = vertices.Length > 0 ? (min, max) : default;
     }
+
+    /// <summary>Whether the mesh is made of spots that turn to the eye (<see cref="MeshBuilder.Spot"/>).</summary>
+    public bool FacesEye { get; }
 
     public ReadOnlySpan<MeshVertex> Vertices => vertices;
 
@@ -42,7 +51,7 @@ public sealed class Mesh
     /// <summary>A rectangle facing -z. Its corners come in the order bottom left, top right, bottom right, top left.</summary>
     public static Mesh Quad(float width = 1, float height = 1) => new MeshBuilder().Quad(width, height).Build();
 
-    public Mesh Copy() => new([.. vertices], indices);
+    public Mesh Copy() => new([.. vertices], indices, FacesEye);
 
     /// <summary>Gives the first vertices new colours, in order.</summary>
     public void SetColors(ReadOnlySpan<Color> colors)

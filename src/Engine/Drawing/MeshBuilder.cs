@@ -14,6 +14,7 @@ public sealed class MeshBuilder
     private Matrix4x4 placement = Matrix4x4.Identity;
     private Matrix4x4 normalPlacement = Matrix4x4.Identity;
     private Func<Vector3, Color> paint = _ => Color.White;
+    private int spots;
 
     public MeshBuilder Paint(Color color) => Paint(_ => color);
 
@@ -68,6 +69,30 @@ public sealed class MeshBuilder
 
     public MeshBuilder Sphere(float radius, int segments = 24) =>
         Lathe([.. Outlines.Arc(Vector2.Zero, radius, -90, 90, segments / 2)], segments);
+
+    /// <summary>
+    /// A round spot that always turns its face to the eye, so that it looks like a ball of one colour from every side for
+    /// a few of a ball's triangles. It is lit as a ball is at its middle, shows neither a picture nor a shine, and casts
+    /// no shadow. A mesh of spots holds nothing else.
+    /// </summary>
+    public MeshBuilder Spot(float radius, int segments = 16)
+    {
+        var middle = Vector3.Transform(Vector3.Zero, placement);
+        var size = radius * new Vector3(placement.M11, placement.M12, placement.M13).Length();
+        var first = vertices.Count;
+        spots += segments + 1;
+        vertices.Add(new(middle, Vector3.Zero, default, paint(middle)));
+        for (var i = 0; i < segments; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / segments);
+            vertices.Add(new(middle, new(size * cos, size * sin, 0), default, paint(middle)));
+
+            // Clockwise from the front, as the other solids are: from each corner to the one before it.
+            indices.AddRange(first, first + 1 + (i + 1) % segments, first + 1 + i);
+        }
+
+        return this;
+    }
 
     /// <summary>A ring around the y axis, made of a tube.</summary>
     public MeshBuilder Torus(float radius, float tubeRadius, int segments = 40) =>
@@ -134,7 +159,9 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build() => new([.. vertices], [.. indices]);
+    public Mesh Build() => spots == 0 ? new([.. vertices], [.. indices])
+        : spots == vertices.Count ? new([.. vertices], [.. indices], facesEye: true)
+        : throw new InvalidOperationException("A mesh of spots can hold nothing but spots.");
 
     /// <summary>The outward normals at the two ends of the edge that leaves point <paramref name="index"/>.</summary>
     private static (Vector2 Start, Vector2 End) EdgeNormals(ReadOnlySpan<Vector2> points, int index, bool closed)

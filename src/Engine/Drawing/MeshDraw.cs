@@ -1,9 +1,14 @@
 namespace Quorvel.Engine;
 
 /// <summary>One mesh as it is to be drawn in this frame.</summary>
+/// <param name="ShadowOutline">A plainer mesh of the same outline, whose shadow is cast in place of the mesh's.</param>
 public readonly record struct MeshDraw(
-    Mesh Mesh, Material Material, SpriteRegion Picture, Matrix4x4 ToWorld, float Opacity, ShadowRole Shadow)
+    Mesh Mesh, Material Material, SpriteRegion Picture, Matrix4x4 ToWorld, float Opacity, ShadowRole Shadow,
+    Mesh? ShadowOutline = null)
 {
+    /// <summary>What is pressed along the light for the mesh's shadow.</summary>
+    public Mesh Caster => ShadowOutline ?? Mesh;
+
     public bool IsSolid => Material.Blend == Blend.Solid && Opacity >= 1;
 
     /// <summary>The world's plane through the top of a receiver: its up, and minus its height along it.</summary>
@@ -87,6 +92,13 @@ public readonly record struct MeshDraw(
 
         return min.X > max.X ? (Vector2.One, -Vector2.One)
             : (Vector2.Clamp(min, -Vector2.One, Vector2.One), Vector2.Clamp(max, -Vector2.One, Vector2.One));
+    }
+
+    /// <summary>Whether any of the mesh can reach a pixel through a view, judged by its box.</summary>
+    public bool IsInSight(in Matrix4x4 toClip)
+    {
+        var (min, max) = ClipBounds(toClip);
+        return min.X < max.X && min.Y < max.Y;
     }
 
     private (Vector3 Centre, float Radius) Ball()

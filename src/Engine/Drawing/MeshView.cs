@@ -7,6 +7,12 @@ public sealed class MeshView(Mesh mesh, Material material) : Drawable
     public Material Material { get; set; } = material;
     public ShadowRole Shadow { get; set; }
 
+    /// <summary>
+    /// A plainer mesh of the same outline, whose shadow is cast in place of the mesh's: a shadow shows no more than an
+    /// outline, and costs as many triangles as it is made of.
+    /// </summary>
+    public Mesh? ShadowOutline { get; set; }
+
     protected internal override bool IsSeenBy(Camera? camera)
     {
         var centre = Node.PointToWorld((Mesh.Min + Mesh.Max) / 2);
@@ -20,7 +26,7 @@ public sealed class MeshView(Mesh mesh, Material material) : Drawable
         var opacity = OpacityInTree;
         if (opacity > 0 && (Material.Blend == Blend.Solid || Material.Color.A > 0) && Material.TryGetPicture(out var picture))
         {
-            list.AddMesh(new MeshDraw(Mesh, Material, picture, Node.ToWorld, opacity, Shadow));
+            list.AddMesh(new MeshDraw(Mesh, Material, picture, Node.ToWorld, opacity, Shadow, ShadowOutline));
         }
     }
 }

@@ -48,6 +48,20 @@ public sealed class MeshDrawTests
         Assert.Equal(new Vector4(left, bottom, right, top), new Vector4(min, max.X, max.Y), new NearlyEqual());
     }
 
+    /// <summary>Through the same lens, a square two across at a depth of four, which shows it half a screen across.</summary>
+    [Theory]
+    [InlineData(0, 0, 4, true)]
+    [InlineData(4.9f, 0, 4, true)]
+    [InlineData(5.1f, 0, 4, false)]
+    [InlineData(0, -5.1f, 4, false)]
+    [InlineData(0, 0, -4, false)]
+    public void OnlyAMeshWhoseBoxReachesTheScreenIsInSight(float x, float y, float z, bool inSight)
+    {
+        var lens = Matrix4x4.CreatePerspectiveLeftHanded(2, 2, 1, 100);
+
+        Assert.Equal(inSight, Draw(new MeshBuilder().Quad(2, 2), new(x, y, z), ShadowRole.None).IsInSight(lens));
+    }
+
     [Fact]
     public void OfAFloorThatRunsBehindTheEyeOnlyWhatLiesBelowItsFarEdgeCounts()
     {

@@ -24,6 +24,32 @@ public sealed class MeshTests : EngineTest
     }
 
     [Fact]
+    public void ASpotIsAFanAroundItsMiddleWhoseBoxHoldsItsWholeFaceAndItMixesWithNothingElse()
+    {
+        var mesh = new MeshBuilder().At(new(1, 2, 3), scale: new(2)).Spot(0.5f, segments: 8).Build();
+
+        Assert.True(mesh.FacesEye);
+        Assert.All(mesh.Vertices.ToArray(), corner => Assert.Equal(new Vector3(1, 2, 3), corner.Position));
+        Assert.Equal(
+            [0, 1, 1, 1, 1, 1, 1, 1, 1], mesh.Vertices.ToArray().Select(corner => MathF.Round(corner.Normal.Length(), 4)));
+        Assert.Equal((new Vector3(0, 1, 2), new Vector3(2, 3, 4)), (mesh.Min, mesh.Max));
+
+        // Clockwise from the front, as a quad facing the eye is, so that culling keeps both.
+        var quad = Mesh.Quad();
+        float Turn(Mesh of, Func<MeshVertex, Vector2> across)
+        {
+            var corners = of.Indices[..3].ToArray().Select(index => across(of.Vertices[index])).ToArray();
+            var (a, b) = (corners[1] - corners[0], corners[2] - corners[0]);
+            return MathF.Sign(a.X * b.Y - a.Y * b.X);
+        }
+
+        Assert.Equal(Turn(quad, corner => new(corner.Position.X, corner.Position.Y)),
+            Turn(mesh, corner => new(corner.Normal.X, corner.Normal.Y)));
+        Assert.Throws<InvalidOperationException>(() => new MeshBuilder().Spot(1).Box(1, 1, 1).Build());
+        Assert.False(new MeshBuilder().Box(1, 1, 1).Build().FacesEye);
+    }
+
+    [Fact]
     public void ACameraListsWhatIsInViewAndSortsOnlyWhatIsSeeThrough()
     {
         Spawn(new Camera());
@@ -37,6 +63,21 @@ public sealed class MeshTests : EngineTest
 
         Assert.Equal([faded.Mesh, solid.Mesh, glow.Mesh], list.Meshes.ToArray().Select(draw => draw.Mesh));
         Assert.Equal([0, 2], list.Commands.ToArray().Select(command => command.Mesh));
+    }
+
+    [Fact]
+    public void AShadowIsCastByTheOutlineGivenForItOrElseByTheMeshItself()
+    {
+        Spawn(new Camera());
+        var outline = new MeshBuilder().Cylinder(1, 0.1f, 8).Build();
+        var coin = Show(Material.Matte(Color.White), z: 5);
+        (coin.Shadow, coin.ShadowOutline) = (ShadowRole.Casts, outline);
+        var plain = Show(Material.Matte(Color.White), z: 5);
+        plain.Shadow = ShadowRole.Casts;
+
+        var list = World.Current.Compose();
+
+        Assert.Equal([outline, plain.Mesh], list.Meshes.ToArray().Select(draw => draw.Caster));
     }
 
     private static MeshView Show(Material material, float z)

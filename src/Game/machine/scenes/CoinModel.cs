@@ -15,6 +15,8 @@ public static class CoinModel
     private static readonly Vector3[] FaceAngles = [new(90, 0, 0), new(-90, 0, 180)];
     private static readonly Mesh Plain = Blank().Build();
     private static readonly Mesh Starred = WithStars(Blank()).Build();
+    // The grooves of the edge are too fine to show in a shadow.
+    private static readonly Mesh Outline = new MeshBuilder().Cylinder(Radius, Thickness, 40).Build();
     private static readonly Mesh[] Faces = [.. FaceAngles.Select((angles, side) => new MeshBuilder()
         .At(Height(side, FaceHeight + 0.002f), angles).Extrude(Outlines.Circle(FaceRadius, 40), 0).Build())];
 
@@ -29,7 +31,8 @@ public static class CoinModel
         View(Plain, metal).Add(Face(0, heads), Face(1, tails));
 
     private static MeshView View(Mesh mesh, Color metal) =>
-        new Node("Coin model").Attach(new MeshView(mesh, Material.Metal(metal)) { Shadow = ShadowRole.Casts });
+        new Node("Coin model").Attach(
+            new MeshView(mesh, Material.Metal(metal)) { Shadow = ShadowRole.Casts, ShadowOutline = Outline });
 
     // The picture's own rim is cropped, as the model has a real one.
     private static MeshView Face(int side, Sprite picture) => new Node(side == 0 ? "Heads" : "Tails").Attach(new MeshView(

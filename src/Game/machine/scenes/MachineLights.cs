@@ -34,7 +34,7 @@ public sealed class MachineLights : Component
         var (glass, glows) = (ForEachStep(() => new MeshBuilder()), ForEachStep(() => new MeshBuilder()));
         foreach (var (i, place) in places.Index())
         {
-            glass[i % ChaseLength].At(place).Sphere(radius, 10);
+            glass[i % ChaseLength].At(place).Spot(radius);
             glows[i % ChaseLength].At(place + new Vector3(0, radius / 2, -radius * 1.5f)).Quad(radius * 7, radius * 7);
         }
 
