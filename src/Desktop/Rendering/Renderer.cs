@@ -36,7 +36,7 @@ internal sealed class Renderer
     public Renderer(GL gl)
     {
         this.gl = gl;
-        var isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+        var isSoftware = IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
         textures = new(_ => new GpuTexture(gl, isSoftware), texture => texture.IsReleased);
         cameraTargets = new(_ => new Surface(gl), texture => texture.IsReleased);
         (quads, meshes) = (new QuadPainter(gl, textures), new MeshPainter(gl, textures));
@@ -53,7 +53,13 @@ internal sealed class Renderer
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
+    /// <summary>Whether the pixels are made by threads on the processor, which the swap of the window waits for.</summary>
+    public bool IsSoftware { get; }
+
     public void DrawToWindow(DrawList list, Vector2 size) => Draw(list, Window, size);
+
+    /// <summary>Hands the commands sent so far to the driver, without waiting for them.</summary>
+    public void Flush() => gl.Flush();
 
     /// <summary>Draws a frame out of sight, and waits until it is finished.</summary>
     public void DrawUnseen(DrawList list, Vector2 size)

@@ -17,6 +17,13 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
     private (Orientations, Orientations) followedOrientations;
     private long lastFrame;
 
+    /// <summary>
+    /// A frame that a software renderer is still making, to be shown when the next is drawn: its threads rasterise it while
+    /// the game works out the next frame, instead of idling through that work and the game through theirs. A graphics
+    /// card already works beside the game, so there each frame is shown as soon as it is drawn.
+    /// </summary>
+    private bool drawnUnseen;
+
     private GameWindow(GlWindow window)
     {
         this.window = window;
@@ -41,7 +48,10 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
     /// <summary>Whether frames wait for the display and the game's target rate. Off, they run flat out.</summary>
     public bool Paced { get; set; } = true;
 
-    /// <summary>How long the last frame took the renderer and the driver, with any wait for the display.</summary>
+    /// <summary>
+    /// How long the last frame took the renderer and the driver, with any wait for the display; on a software renderer,
+    /// with the wait for the frame before to be finished and shown.
+    /// </summary>
     public TimeSpan DrawTime { get; private set; }
 
     public string Clipboard { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
@@ -111,10 +121,30 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
     public void Present(DrawList frame)
     {
         var start = Stopwatch.GetTimestamp();
+        ShowDrawn();
         window.Renderer.DrawToWindow(frame, Size);
-        SDL_GL_SwapWindow(window.Handle);
+        if (window.Renderer.IsSoftware)
+        {
+            window.Renderer.Flush();
+            drawnUnseen = true;
+        }
+        else
+        {
+            SDL_GL_SwapWindow(window.Handle);
+        }
+
         DrawTime = Stopwatch.GetElapsedTime(start);
         SettledMemory.AfterFrame(GpuTexture.Changes);
+    }
+
+    /// <summary>Shows the last frame drawn, if it is not yet on the screen, once it is finished.</summary>
+    public void ShowDrawn()
+    {
+        if (drawnUnseen)
+        {
+            drawnUnseen = false;
+            SDL_GL_SwapWindow(window.Handle);
+        }
     }
 
     public Texture Capture(DrawList frame) => window.Renderer.Capture(frame, Size);
@@ -134,6 +164,7 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public void Resize(int width, int height)
     {
+        ShowDrawn();
         var density = SDL_GetWindowPixelDensity(window.Handle);
         SDL_SetWindowSize(window.Handle, (int)(width / density), (int)(height / density));
         SDL_SyncWindow(window.Handle);
@@ -188,12 +219,21 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits out what is left of the frame's time. A frame drawn with time to spare is shown first, so that it is not held
+    /// back by the wait; one that fills its time is shown once the next has been worked out.
+    /// </summary>
     private void WaitForFrame(int framesASecond)
     {
-        var left = TimeSpan.FromSeconds(1.0 / Math.Max(1, framesASecond)) - Stopwatch.GetElapsedTime(lastFrame);
-        if (framesASecond > 0 && left > TimeSpan.Zero)
+        var frameTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, framesASecond));
+        if (framesASecond > 0 && Stopwatch.GetElapsedTime(lastFrame) < frameTime)
         {
-            SDL_DelayPrecise((ulong)left.TotalNanoseconds);
+            ShowDrawn();
+            var left = frameTime - Stopwatch.GetElapsedTime(lastFrame);
+            if (left > TimeSpan.Zero)
+            {
+                SDL_DelayPrecise((ulong)left.TotalNanoseconds);
+            }
         }
 
         lastFrame = Stopwatch.GetTimestamp();

@@ -33,6 +33,8 @@ internal static class StartUpBench
             last = now;
         }
 
+        // START counts once it is on the screen too, which a software renderer's frame is only when the next is drawn.
+        (player.World.Host.Display as GameWindow)?.ShowDrawn();
         var figures = new Figures(Name);
         figures.AtMost(Answer, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2, "s");
         return figures.AllMet;
