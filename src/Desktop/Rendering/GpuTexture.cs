@@ -92,13 +92,24 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
         Changes++;
         var hasLevels = texture.HasMipmaps && texture.Width * texture.Height > 1;
         var coarsest = texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel;
-        texture.UsePixels(rgba =>
+        texture.UsePixels(pixels =>
         {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
-            if (hasLevels && isSoftware)
+            if (!texture.IsSingleChannel)
             {
-                UploadLevels(rgba, texture.Width, texture.Height, coarsest);
+                Send(pixels);
+                return;
+            }
+
+            var rgba = NativeMemory.Alloc((nuint)pixels.Length * 4);
+            try
+            {
+                var spread = new Span<byte>(rgba, pixels.Length * 4);
+                Texture.SpreadChannel(pixels, spread);
+                Send(spread);
+            }
+            finally
+            {
+                NativeMemory.Free(rgba);
             }
         });
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
@@ -116,6 +127,16 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
                 gl.GenerateMipmap(TextureTarget.Texture2D);
             }
         }
+
+        void Send(ReadOnlySpan<byte> rgba)
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+            if (hasLevels && isSoftware)
+            {
+                UploadLevels(rgba, texture.Width, texture.Height, coarsest);
+            }
+        }
     }
 
     /// <summary>Sends one changed area of a texture that has been sent before, and has no smaller levels to make again.</summary>
@@ -127,12 +148,41 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
             return;
         }
 
+        if (texture.IsSingleChannel)
+        {
+            UploadSpreadArea(texture.ReadPixels(), texture.Width, area);
+            return;
+        }
+
         fixed (byte* pixels = texture.ReadPixels())
         {
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
             gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba,
                 PixelType.UnsignedByte, pixels + ((long)area.Y * texture.Width + area.X) * 4);
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        }
+    }
+
+    /// <summary>Sends one area of a picture kept as a single channel, spread to four on the way.</summary>
+    private void UploadSpreadArea(byte[] single, int width, PixelArea area)
+    {
+        var length = area.Width * area.Height * 4;
+        var rgba = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            var target = new Span<byte>(rgba, length);
+            for (var row = 0; row < area.Height; row++)
+            {
+                Texture.SpreadChannel(single.AsSpan((area.Y + row) * width + area.X, area.Width),
+                    target.Slice(row * area.Width * 4, area.Width * 4));
+            }
+
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba,
+                PixelType.UnsignedByte, rgba);
+        }
+        finally
+        {
+            NativeMemory.Free(rgba);
         }
     }
 
