@@ -90,27 +90,23 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
     private void Upload(Texture texture)
     {
         Changes++;
-        var hasLevels = texture.HasMipmaps && texture.Width * texture.Height > 1;
+        // A single channel is sent as it is kept, and the levels made here are of four.
+        var hasLevels = texture.HasMipmaps && !texture.IsSingleChannel && texture.Width * texture.Height > 1;
         var coarsest = texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel;
         texture.UsePixels(pixels =>
         {
-            if (!texture.IsSingleChannel)
+            if (texture.IsSingleChannel)
             {
-                Send(pixels);
+                // Read back as the one byte in all four channels, as the shaders expect of any picture.
+                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)texture.Width, (uint)texture.Height, 0,
+                    PixelFormat.Red, PixelType.UnsignedByte, pixels);
+                Set(GLEnum.TextureSwizzleG, (int)GLEnum.Red);
+                Set(GLEnum.TextureSwizzleB, (int)GLEnum.Red);
+                Set(GLEnum.TextureSwizzleA, (int)GLEnum.Red);
                 return;
             }
 
-            var rgba = NativeMemory.Alloc((nuint)pixels.Length * 4);
-            try
-            {
-                var spread = new Span<byte>(rgba, pixels.Length * 4);
-                Texture.SpreadChannel(pixels, spread);
-                Send(spread);
-            }
-            finally
-            {
-                NativeMemory.Free(rgba);
-            }
+            Send(pixels);
         });
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
@@ -148,41 +144,13 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
             return;
         }
 
-        if (texture.IsSingleChannel)
-        {
-            UploadSpreadArea(texture.ReadPixels(), texture.Width, area);
-            return;
-        }
-
+        var (format, size) = texture.IsSingleChannel ? (PixelFormat.Red, 1) : (PixelFormat.Rgba, 4);
         fixed (byte* pixels = texture.ReadPixels())
         {
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba,
-                PixelType.UnsignedByte, pixels + ((long)area.Y * texture.Width + area.X) * 4);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, format,
+                PixelType.UnsignedByte, pixels + ((long)area.Y * texture.Width + area.X) * size);
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        }
-    }
-
-    /// <summary>Sends one area of a picture kept as a single channel, spread to four on the way.</summary>
-    private void UploadSpreadArea(byte[] single, int width, PixelArea area)
-    {
-        var length = area.Width * area.Height * 4;
-        var rgba = (byte*)NativeMemory.Alloc((nuint)length);
-        try
-        {
-            var target = new Span<byte>(rgba, length);
-            for (var row = 0; row < area.Height; row++)
-            {
-                Texture.SpreadChannel(single.AsSpan((area.Y + row) * width + area.X, area.Width),
-                    target.Slice(row * area.Width * 4, area.Width * 4));
-            }
-
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba,
-                PixelType.UnsignedByte, rgba);
-        }
-        finally
-        {
-            NativeMemory.Free(rgba);
         }
     }
 

@@ -54,7 +54,7 @@ public sealed class Texture
 
     /// <summary>
     /// Kept as one byte a pixel rather than four: <see cref="ReadPixels"/> gives that byte alone, and it stands for all four
-    /// channels alike, as a page of glyphs' distance fields does.
+    /// channels alike, as a page of glyphs' distance fields does. The renderer makes no smaller levels of such a picture.
     /// </summary>
     public bool IsSingleChannel { get; init; }
 
@@ -174,17 +174,12 @@ public sealed class Texture
         }
 
         var rgba = new byte[kept.Length * 4];
-        SpreadChannel(kept, rgba);
-        return rgba;
-    }
-
-    /// <summary>Writes each byte of a single channel's pixels as the four channels of one pixel.</summary>
-    public static void SpreadChannel(ReadOnlySpan<byte> single, Span<byte> rgba)
-    {
-        for (var i = 0; i < single.Length; i++)
+        for (var i = 0; i < kept.Length; i++)
         {
-            rgba.Slice(i * 4, 4).Fill(single[i]);
+            rgba.AsSpan(i * 4, 4).Fill(kept[i]);
         }
+
+        return rgba;
     }
 
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
