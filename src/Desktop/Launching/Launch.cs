@@ -25,6 +25,7 @@ public sealed class Launch : IDisposable
     /// <summary>Claims the data folder and begins what can go on while the window opens.</summary>
     public Launch(GameOptions options, TimeProvider clock, int seed)
     {
+        SettledMemory.Prepare();
         (this.options, this.clock, this.seed) = (options, clock, seed);
         _ = Task.Run(() => Scenes.FindAll(typeof(GLOBAL).Assembly));
         _ = Task.Run(RECORD_SERIALISER.prepare);

@@ -90,16 +90,23 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
     private void Upload(Texture texture)
     {
         Changes++;
-        var hasLevels = texture.HasMipmaps && texture.Width * texture.Height > 1;
+        // A single channel is sent as it is kept, and the levels made here are of four.
+        var hasLevels = texture.HasMipmaps && !texture.IsSingleChannel && texture.Width * texture.Height > 1;
         var coarsest = texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel;
-        texture.UsePixels(rgba =>
+        texture.UsePixels(pixels =>
         {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
-            if (hasLevels && isSoftware)
+            if (texture.IsSingleChannel)
             {
-                UploadLevels(rgba, texture.Width, texture.Height, coarsest);
+                // Read back as the one byte in all four channels, as the shaders expect of any picture.
+                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)texture.Width, (uint)texture.Height, 0,
+                    PixelFormat.Red, PixelType.UnsignedByte, pixels);
+                Set(GLEnum.TextureSwizzleG, (int)GLEnum.Red);
+                Set(GLEnum.TextureSwizzleB, (int)GLEnum.Red);
+                Set(GLEnum.TextureSwizzleA, (int)GLEnum.Red);
+                return;
             }
+
+            Send(pixels);
         });
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
@@ -116,6 +123,16 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
                 gl.GenerateMipmap(TextureTarget.Texture2D);
             }
         }
+
+        void Send(ReadOnlySpan<byte> rgba)
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+            if (hasLevels && isSoftware)
+            {
+                UploadLevels(rgba, texture.Width, texture.Height, coarsest);
+            }
+        }
     }
 
     /// <summary>Sends one changed area of a texture that has been sent before, and has no smaller levels to make again.</summary>
@@ -127,11 +144,12 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
             return;
         }
 
+        var (format, size) = texture.IsSingleChannel ? (PixelFormat.Red, 1) : (PixelFormat.Rgba, 4);
         fixed (byte* pixels = texture.ReadPixels())
         {
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba,
-                PixelType.UnsignedByte, pixels + ((long)area.Y * texture.Width + area.X) * 4);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, format,
+                PixelType.UnsignedByte, pixels + ((long)area.Y * texture.Width + area.X) * size);
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         }
     }

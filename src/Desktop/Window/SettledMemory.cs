@@ -22,6 +22,23 @@ internal static partial class SettledMemory
     /// </summary>
     private const long WorthCollecting = 16 << 20;
 
+    /// <summary>
+    /// Blocks this large and larger are mapped on their own and go back to the system when freed. Left to itself the C
+    /// library raises the bound to the largest block freed so far, a decoded picture or a level of one, after which such
+    /// blocks are carved from the heap, and what lives beside them keeps their room from being handed back.
+    /// </summary>
+    private const int LargestHeapBlock = 128 << 10;
+
+    /// <summary>
+    /// How many heaps the C library keeps for its threads. By default it makes one for each thread that finds the others
+    /// busy, up to eight a core, and each keeps the room of its own largest moment; the driver's, the pool's and the
+    /// decoders' threads seldom allocate at once.
+    /// </summary>
+    private const int Heaps = 2;
+
+    private const int M_MMAP_THRESHOLD = -3;
+    private const int M_ARENA_MAX = -8;
+
     private static bool noTrim = !OperatingSystem.IsLinux();
     private static long allocatedWhenCollected;
     private static int seenChanges;
@@ -62,6 +79,28 @@ internal static partial class SettledMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    /// <summary>
+    /// Sets how the C library keeps its heaps, before the server, the window and the driver start their threads. Where the
+    /// library has no such settings, as some have, it keeps its own.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (noTrim)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Set(M_MMAP_THRESHOLD, LargestHeapBlock);
+            _ = Set(M_ARENA_MAX, Heaps);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            noTrim = true;
+        }
+    }
+
     private static void Trim()
     {
         if (noTrim)
@@ -79,6 +118,9 @@ internal static partial class SettledMemory
             noTrim = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Set(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Quorvel.Engine;
 
-/// <summary>A picture: RGBA bytes with premultiplied alpha, top row first. Texture coordinate (0, 0) is its top left.</summary>
+/// <summary>
+/// A picture: RGBA bytes with premultiplied alpha (or one byte a pixel, <see cref="IsSingleChannel"/>), top row first.
+/// Texture coordinate (0, 0) is its top left.
+/// </summary>
 public sealed class Texture
 {
     /// <summary>How many changes of an area are remembered.</summary>
@@ -48,6 +51,12 @@ public sealed class Texture
     public bool Repeats { get; init; }
 
     public bool HasMipmaps { get; init; } = true;
+
+    /// <summary>
+    /// Kept as one byte a pixel rather than four: <see cref="ReadPixels"/> gives that byte alone, and it stands for all four
+    /// channels alike, as a page of glyphs' distance fields does. The renderer makes no smaller levels of such a picture.
+    /// </summary>
+    public bool IsSingleChannel { get; init; }
 
     /// <summary>Rises with each <see cref="Changed"/>, so that the renderer knows to send the pixels again.</summary>
     public int Version { get; private set; }
@@ -153,7 +162,25 @@ public sealed class Texture
         }
     }
 
-    public byte[] ReadRgb() => [.. ReadPixels().Where((_, index) => index % 4 != 3)];
+    public byte[] ReadRgb() => [.. ReadRgba().Where((_, index) => index % 4 != 3)];
+
+    /// <summary>The pixels as four bytes each, whichever way they are kept.</summary>
+    public byte[] ReadRgba()
+    {
+        var kept = ReadPixels();
+        if (!IsSingleChannel)
+        {
+            return kept;
+        }
+
+        var rgba = new byte[kept.Length * 4];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            rgba.AsSpan(i * 4, 4).Fill(kept[i]);
+        }
+
+        return rgba;
+    }
 
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
 
@@ -233,7 +260,7 @@ public sealed class Texture
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
-        using var image = SKImage.FromPixelCopy(Layout(Width, Height), ReadPixels());
+        using var image = SKImage.FromPixelCopy(Layout(Width, Height), ReadRgba());
         using var data = image.Encode(format, quality);
         return data.ToArray();
     }

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Quorvel.Engine;
 
 /// <summary>
-/// The distance fields of all glyphs drawn so far, packed in rows on shared pages. Games running side by side share it, so
-/// one glyph is added at a time.
+/// The distance fields of all glyphs drawn so far, packed in rows on shared pages, one byte a pixel. Games running side by
+/// side share it, so one glyph is added at a time.
 /// </summary>
 internal static class GlyphAtlas
 {
@@ -46,12 +46,7 @@ internal static class GlyphAtlas
         var texture = MakeRoom(area.Width, area.Height);
         for (var row = 0; row < area.Height; row++)
         {
-            var line = field.Slice(row * area.Width, area.Width);
-            var target = pagePixels.AsSpan(((y + row) * PageSide + x) * 4, area.Width * 4);
-            for (var i = 0; i < line.Length; i++)
-            {
-                target.Slice(i * 4, 4).Fill(line[i]);
-            }
+            field.Slice(row * area.Width, area.Width).CopyTo(pagePixels.AsSpan((y + row) * PageSide + x, area.Width));
         }
 
         texture.Changed(new PixelArea(x, y, area.Width, area.Height));
@@ -106,8 +101,8 @@ internal static class GlyphAtlas
         if (page is null || y + height > PageSide)
         {
             (x, y, rowHeight) = (0, 0, 0);
-            pagePixels = new byte[PageSide * PageSide * 4];
-            page = new Texture(PageSide, PageSide, pagePixels) { HasMipmaps = false };
+            pagePixels = new byte[PageSide * PageSide];
+            page = new Texture(PageSide, PageSide, pagePixels) { HasMipmaps = false, IsSingleChannel = true };
         }
 
         return page;

@@ -80,6 +80,19 @@ public sealed class TextureTests
         Assert.Equal(new PixelArea(37, 0, 3, 1), latest);
     }
 
+    [Fact]
+    public void APictureKeptAsOneChannelReadsAsThatByteInEveryChannelAndEncodesSo()
+    {
+        byte[] single = [0, 10, 128, 200, 255, 37];
+        var kept = new Texture(3, 2, single) { IsSingleChannel = true };
+        var spread = single.SelectMany(value => new[] { value, value, value, value }).ToArray();
+
+        Assert.Same(single, kept.ReadPixels());
+        Assert.Equal(spread, kept.ReadRgba());
+        Assert.Equal(spread.Where((_, index) => index % 4 != 3), kept.ReadRgb());
+        Assert.Equal(spread, Texture.Decode(kept.ToPng())!.ReadPixels());
+    }
+
     /// <summary>A small picture, its PNG, and the picture kept as that file, with how often the file has been read.</summary>
     private static (Texture Original, byte[] Png, Texture Kept, StrongBox<int> Reads) KeptAsFile()
     {
