@@ -28,6 +28,7 @@ public sealed class Launch : IDisposable
         (this.options, this.clock, this.seed) = (options, clock, seed);
         _ = Task.Run(() => Scenes.FindAll(typeof(GLOBAL).Assembly));
         _ = Task.Run(RECORD_SERIALISER.prepare);
+        _ = Task.Run(Font.Prepare);
         folder = new DataFolder(options.DataFolder);
         settings = folder.ReadSettings();
         if ((options.Server ?? settings.GetValueOrDefault(HostSetting)) is { Length: > 0 } server)
