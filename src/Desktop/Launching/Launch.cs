@@ -68,7 +68,15 @@ public sealed class Launch : IDisposable
             Settings = settings,
             HttpTransport = LocalServices.Transport(transport ?? NewTransport()),
         });
-        SERVER_INFO.LIVE_HOST = builtInServer is null ? settings[HostSetting] : AddressOnceStarted(builtInServer);
+        if (builtInServer is null)
+        {
+            SERVER_INFO.LIVE_HOST = settings[HostSetting];
+        }
+        else
+        {
+            var server = builtInServer;
+            SERVER_INFO.set_live_host_when_needed(() => AddressOnceStarted(server));
+        }
 
         // A speech program takes real time, which a run without a window does not wait for.
         Fendrel_TTS_Singleton.OUR_TTS = display is GameWindow ? speech : new SilentSpeech();
