@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quorvel.Server;
 using Quorvel.StandIns;
 
@@ -55,6 +56,20 @@ public sealed class Launch : IDisposable
             window.SetIcon(picture);
         }
         return window;
+    }
+
+    /// <summary>
+    /// The first thing a program that launches the game does. The runtime still compiles some thousand methods on the
+    /// main thread before START can be pressed, 0.2 s of it, most of them the library's collections over the engine's own
+    /// types, which cannot be compiled ahead with the game; it lists them in a file beside the program as it goes, and at
+    /// the next launch compiles what the file lists on another thread, ahead of their use. Where the program's folder
+    /// cannot be written, every launch compiles them as it goes.
+    /// </summary>
+    /// <param name="program">The program's own name for its list: each program compiles a list of its own.</param>
+    public static void CompileAheadFromLastLaunch(string program)
+    {
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile($"{program}.start-up.jit");
     }
 
     public static HttpMessageHandler NewTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
