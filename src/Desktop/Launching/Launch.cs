@@ -108,6 +108,15 @@ public sealed class Launch : IDisposable
         return world;
     }
 
+    /// <summary>Waits for the game's own server to have started, if it has one, as its first request would.</summary>
+    public void AwaitOwnServer()
+    {
+        if (builtInServer is not null)
+        {
+            Task.WaitAny(builtInServer);
+        }
+    }
+
     /// <summary>
     /// Writes what is in memory, since the window was closed or the process told to end; a stopped game writes nothing.
     /// </summary>
