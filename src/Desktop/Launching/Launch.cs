@@ -42,13 +42,9 @@ public sealed class Launch : IDisposable
         }
     }
 
-    /// <summary>
-    /// Opens the game's window, its icon decoding meanwhile on another thread. Until the first scene has settled nothing is
-    /// collected (<see cref="SettledMemory.HoldUntilSettled"/>).
-    /// </summary>
+    /// <summary>Opens the game's window, its icon decoding meanwhile on another thread.</summary>
     public static GameWindow OpenWindow((int Width, int Height)? size)
     {
-        SettledMemory.HoldUntilSettled();
         var icon = Task.Run(() => Texture.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "icon.png"))));
         var window = GameWindow.Open("Quorvel", size);
         if (icon.GetAwaiter().GetResult() is { } picture)

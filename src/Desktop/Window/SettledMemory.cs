@@ -28,43 +28,9 @@ internal static partial class SettledMemory
     private static int quietFrames;
     private static bool unreturned;
 
-    /// <summary>
-    /// How much may be allocated while the window's first scene settles with no collection at all: some 90 MB are before
-    /// START can be pressed.
-    /// </summary>
-    private const long StartUpAllocation = 256L << 20;
-
-    /// <summary>How many frames the start-up may go without collections at most.</summary>
-    private const int LongestHold = 600;
-
-    private static int heldFrames = -1;
-
-    /// <summary>
-    /// Lets the start-up allocate without collections until the first scene has settled, where a full one follows anyway.
-    /// Start-up reads files and tables of a megabyte or more, and with the runtime's first, small budgets half a dozen full
-    /// collections came of them before the first screen showed, 60 to 80 ms with every thread stopped. Allocating more than
-    /// <see cref="StartUpAllocation"/> ends the hold with a collection, as usual.
-    /// </summary>
-    public static void HoldUntilSettled()
-    {
-        try
-        {
-            heldFrames = GC.TryStartNoGCRegion(StartUpAllocation) ? 0 : -1;
-        }
-        catch (Exception exception) when (exception is ArgumentOutOfRangeException or InvalidOperationException)
-        {
-            // More than the runtime can set aside at once, or a hold already: the start-up collects as it would anyway.
-        }
-    }
-
     /// <summary>Called once a frame with the renderer's count of textures made, sent and dropped so far.</summary>
     public static void AfterFrame(int textureChanges)
     {
-        if (heldFrames >= 0 && ++heldFrames > LongestHold)
-        {
-            Release();
-        }
-
         if (textureChanges != seenChanges)
         {
             (seenChanges, quietFrames, unreturned) = (textureChanges, 0, true);
@@ -77,7 +43,6 @@ internal static partial class SettledMemory
         }
 
         unreturned = false;
-        Release();
         if (GC.GetTotalAllocatedBytes() - allocatedWhenCollected >= WorthCollecting)
         {
             Collect();
@@ -95,27 +60,6 @@ internal static partial class SettledMemory
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
-    private static void Release()
-    {
-        if (heldFrames < 0)
-        {
-            return;
-        }
-
-        heldFrames = -1;
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-        {
-            try
-            {
-                GC.EndNoGCRegion();
-            }
-            catch (InvalidOperationException)
-            {
-                // The hold has ended already, with a collection that more allocation than it allowed brought on.
-            }
-        }
     }
 
     private static void Trim()
