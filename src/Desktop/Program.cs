@@ -12,6 +12,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        Launch.CompileAheadFromLastLaunch("Quorvel");
         try
         {
             var options = GameOptions.Parse(arguments, IsDevelopmentBuild);

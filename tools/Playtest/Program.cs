@@ -17,6 +17,8 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        // As the game's own executable does.
+        Launch.CompileAheadFromLastLaunch("Quorvel.Playtest");
         var verbs = Marked.Methods<VerbAttribute, Func<PlayOptions, string[], bool>>();
         try
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quorvel.Server;
 using Quorvel.StandIns;
 
@@ -29,6 +30,7 @@ public sealed class Launch : IDisposable
         (this.options, this.clock, this.seed) = (options, clock, seed);
         _ = Task.Run(() => Scenes.FindAll(typeof(GLOBAL).Assembly));
         _ = Task.Run(RECORD_SERIALISER.prepare);
+        _ = Task.Run(Font.Prepare);
         folder = new DataFolder(options.DataFolder);
         settings = folder.ReadSettings();
         if ((options.Server ?? settings.GetValueOrDefault(HostSetting)) is { Length: > 0 } server)
@@ -53,6 +55,20 @@ public sealed class Launch : IDisposable
         return window;
     }
 
+    /// <summary>
+    /// The first thing a program that launches the game does. The runtime still compiles some thousand methods on the
+    /// main thread before START can be pressed, 0.2 s of it, most of them the library's collections over the engine's own
+    /// types, which cannot be compiled ahead with the game; it lists them in a file beside the program as it goes, and at
+    /// the next launch compiles what the file lists on another thread, ahead of their use. Where the program's folder
+    /// cannot be written, every launch compiles them as it goes.
+    /// </summary>
+    /// <param name="program">The program's own name for its list: each program compiles a list of its own.</param>
+    public static void CompileAheadFromLastLaunch(string program)
+    {
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile($"{program}.start-up.jit");
+    }
+
     public static HttpMessageHandler NewTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
 
     /// <summary>Makes the world and asks for the first scene, which arrives at the end of the first frame.</summary>
@@ -68,7 +84,15 @@ public sealed class Launch : IDisposable
             Settings = settings,
             HttpTransport = LocalServices.Transport(transport ?? NewTransport()),
         });
-        SERVER_INFO.LIVE_HOST = builtInServer is null ? settings[HostSetting] : AddressOnceStarted(builtInServer);
+        if (builtInServer is null)
+        {
+            SERVER_INFO.LIVE_HOST = settings[HostSetting];
+        }
+        else
+        {
+            var server = builtInServer;
+            SERVER_INFO.set_live_host_when_needed(() => AddressOnceStarted(server));
+        }
 
         // A speech program takes real time, which a run without a window does not wait for.
         Fendrel_TTS_Singleton.OUR_TTS = display is GameWindow ? speech : new SilentSpeech();
@@ -79,6 +103,15 @@ public sealed class Launch : IDisposable
             Scenes.Load(Scenes.Exists(scene) ? scene : throw new LaunchException($"there is no scene named \"{scene}\"."));
         }
         return world;
+    }
+
+    /// <summary>Waits for the game's own server to have started, if it has one, as its first request would.</summary>
+    public void AwaitOwnServer()
+    {
+        if (builtInServer is not null)
+        {
+            Task.WaitAny(builtInServer);
+        }
     }
 
     /// <summary>

@@ -93,6 +93,21 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
         // A single channel is sent as it is kept, and the levels made here are of four.
         var hasLevels = texture.HasMipmaps && !texture.IsSingleChannel && texture.Width * texture.Height > 1;
         var coarsest = texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel;
+
+        // Set before the pixels are sent, so that the driver makes room for the smaller levels with the first: set after,
+        // a software renderer moves the whole picture to larger room as each of them arrives.
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+        Set(GLEnum.TextureWrapS, (int)wrap);
+        Set(GLEnum.TextureWrapT, (int)wrap);
+        Set(GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+        Set(GLEnum.TextureMinFilter, (int)(hasLevels ? levels : GLEnum.Linear));
+        if (hasLevels)
+        {
+            Set(GLEnum.TextureMaxLevel, coarsest);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, LevelBias);
+        }
+
         texture.UsePixels(pixels =>
         {
             if (texture.IsSingleChannel)
@@ -106,32 +121,16 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
                 return;
             }
 
-            Send(pixels);
-        });
-        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        var levels = isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
-        Set(GLEnum.TextureWrapS, (int)wrap);
-        Set(GLEnum.TextureWrapT, (int)wrap);
-        Set(GLEnum.TextureMagFilter, (int)GLEnum.Linear);
-        Set(GLEnum.TextureMinFilter, (int)(hasLevels ? levels : GLEnum.Linear));
-        if (hasLevels)
-        {
-            Set(GLEnum.TextureMaxLevel, coarsest);
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, LevelBias);
-            if (!isSoftware)
-            {
-                gl.GenerateMipmap(TextureTarget.Texture2D);
-            }
-        }
-
-        void Send(ReadOnlySpan<byte> rgba)
-        {
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
             if (hasLevels && isSoftware)
             {
-                UploadLevels(rgba, texture.Width, texture.Height, coarsest);
+                UploadLevels(pixels, texture.Width, texture.Height, coarsest);
             }
+        });
+        if (hasLevels && !isSoftware)
+        {
+            gl.GenerateMipmap(TextureTarget.Texture2D);
         }
     }
 
@@ -169,8 +168,9 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
                 var source = (nint)first;
                 for (var level = 1; level <= coarsest && (width > 1 || height > 1); level++)
                 {
-                    var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-                    Halve(source, width, height, coarser, halfWidth, halfHeight);
+                    var (halfWidth, halfHeight) = Halving.Below(width, height);
+                    Halving.Halve(new ReadOnlySpan<byte>((void*)source, width * height * 4), width, height,
+                        new Span<byte>((void*)coarser, halfWidth * halfHeight * 4));
                     gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)halfWidth, (uint)halfHeight, 0,
                         PixelFormat.Rgba, PixelType.UnsignedByte, (void*)coarser);
                     (source, finer, coarser) = (coarser, coarser, finer);
@@ -184,23 +184,6 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
             NativeMemory.Free((void*)coarser);
         }
     }
-
-    private static void Halve(nint source, int width, int height, nint target, int halfWidth, int halfHeight) =>
-        Parallel.For(0, halfHeight, y =>
-        {
-            var upper = (byte*)source + 2 * y * width * 4;
-            var lower = (byte*)source + Math.Min(2 * y + 1, height - 1) * width * 4;
-            var row = (byte*)target + y * halfWidth * 4;
-            for (var x = 0; x < halfWidth; x++)
-            {
-                var (left, right) = (2 * x * 4, Math.Min(2 * x + 1, width - 1) * 4);
-                for (var channel = 0; channel < 4; channel++)
-                {
-                    row[x * 4 + channel] = (byte)((upper[left + channel] + upper[right + channel] + lower[left + channel] +
-                        lower[right + channel] + 2) >> 2);
-                }
-            }
-        });
 
     private void Set(GLEnum parameter, int value) => gl.TexParameter(GLEnum.Texture2D, parameter, value);
 }

@@ -19,6 +19,15 @@ public sealed class Font
 
     public static Font Condensed { get; } = new("OpenSans_Condensed-ExtraBold.ttf");
 
+    /// <summary>Reads the typefaces, on any thread, so that the first label made does not wait for them.</summary>
+    public static void Prepare()
+    {
+        foreach (var font in new[] { Bold, ExtraBold, Condensed })
+        {
+            font.GlyphOf(' ');
+        }
+    }
+
     /// <summary>The name of the typeface's file.</summary>
     internal string File { get; }
 

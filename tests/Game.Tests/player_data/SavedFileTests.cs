@@ -91,6 +91,11 @@ public sealed class SavedFileTests
         Assert.Equal(USER_DATA.INITIAL_CASH, OnDisk!.get_cash());
     });
 
+    /// <summary>The writer is made ready on a thread of its own while the window opens, where a failure goes unseen.</summary>
+    [Fact]
+    public void The_writer_is_made_ready_without_a_running_game() =>
+        Assert.Null(Record.Exception(() => Task.Run(RECORD_SERIALISER.prepare).GetAwaiter().GetResult()));
+
     private static IEnumerable<(string, long)> Rows(List<MULTIPLAYER_LEADERBOARD_DATA> board) =>
         board.Select(row => (row.player_name, row.score));
 

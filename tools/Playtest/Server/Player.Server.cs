@@ -37,6 +37,7 @@ public sealed partial class Player
             word == "me" ? QUORVEL_SAVE_MANAGER.get_user_data().get_player_info()!.get_display_user_id() : word;
         try
         {
+            launch.AwaitOwnServer();
             using var desk = new Operator(DataFolder, Clock);
             return desk.Run([.. words.Select(Fill)]);
         }

@@ -21,8 +21,10 @@ public static class RECORD_SERIALISER
     };
 
     /// <summary>
-    /// Works out, on any thread, how the saved records are written and read, which the first save of a launch would
-    /// otherwise do on the main thread before the first screen shows.
+    /// Works out, on any thread, how the saved records are written and read, and writes an empty one of each, which the
+    /// first save of a launch would otherwise do on the main thread before the first screen shows: compiling the writer's
+    /// code for the records' fields cost that save some 60 to 100 ms. The empty records are made without their
+    /// constructors, which need the running game, and are thrown away.
     /// </summary>
     public static void prepare()
     {
@@ -31,6 +33,7 @@ public static class RECORD_SERIALISER
         {
             OPTIONS.GetTypeInfo(record);
             OPTIONS.GetTypeInfo(typeof(Dictionary<,>).MakeGenericType(typeof(string), record));
+            write(RuntimeHelpers.GetUninitializedObject(record));
         }
     }
 

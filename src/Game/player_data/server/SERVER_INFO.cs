@@ -83,7 +83,17 @@ public static class SERVER_INFO
     /// <summary>
     /// Scheme and host of the game server. The launcher sets it, to its own loopback server unless told otherwise.
     /// </summary>
-    public static string LIVE_HOST { get => State.LIVE_HOST; set => State.LIVE_HOST = value; }
+    public static string LIVE_HOST
+    {
+        get => State.LIVE_HOST ??= State.pending_host?.Invoke() ?? "";
+        set => (State.LIVE_HOST, State.pending_host) = (value, null);
+    }
+
+    /// <summary>
+    /// Sets the host to what a call gives when it is first needed: the launcher's own server, still starting while the
+    /// window opens, is waited for only by the first request.
+    /// </summary>
+    public static void set_live_host_when_needed(Func<string> host) => (State.LIVE_HOST, State.pending_host) = (null, host);
 
     /// <summary>The server of development builds whose configuration names none.</summary>
     public static string DEVELOPMENT_HOST => LIVE_HOST;
@@ -123,6 +133,7 @@ public static class SERVER_INFO
     private sealed class PerWorld
     {
         public bool warned_about_local_url;
-        public string LIVE_HOST = "";
+        public string? LIVE_HOST = "";
+        public Func<string>? pending_host;
     }
 }
