@@ -73,12 +73,14 @@ internal static class Shaders
         void main()
         {
         #ifdef FACING
-            // The position is the spot's middle, and the normal its corner's offset across the face turned to the eye.
+            // The position is the spot's middle, and the normal its corner's offset across the face turned to the eye, and
+            // towards the eye.
             vec4 middle = toWorld * vec4(position, 1.0);
             vec3 facing = normalize(eye - middle.xyz);
             vec3 across = normalize(cross(facing, abs(facing.y) > 0.99 ? vec3(1.0, 0.0, 0.0) : vec3(0.0, 1.0, 0.0)));
             vec3 up = cross(across, facing);
-            vec4 place = vec4(middle.xyz + (across * inNormal.x + up * inNormal.y) * length(toWorld[0].xyz), 1.0);
+            vec4 place = vec4(middle.xyz + (across * inNormal.x + up * inNormal.y + facing * inNormal.z) * length(toWorld[0].xyz),
+                1.0);
         #else
             vec4 place = toWorld * vec4(position, 1.0);
             vec3 facing = normalize(mat3(normalToWorld) * inNormal);

@@ -14,7 +14,7 @@ public sealed class Mesh
 
     /// <param name="facesEye">
     /// Whether the mesh is made of spots: each corner's position is its spot's middle, and its normal its offset across
-    /// the face that the spot turns to the eye.
+    /// the face that the spot turns to the eye (x and y) and towards the eye (z).
     /// </param>
     public Mesh(MeshVertex[] vertices, int[] indices, bool facesEye = false)
     {

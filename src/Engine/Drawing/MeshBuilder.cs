@@ -81,11 +81,13 @@ public sealed class MeshBuilder
         var size = radius * new Vector3(placement.M11, placement.M12, placement.M13).Length();
         var first = vertices.Count;
         spots += segments + 1;
-        vertices.Add(new(middle, Vector3.Zero, default, paint(middle)));
+        // Each corner stands its radius out towards the eye, where the front of a ball of that radius would be, so that a
+        // surface that the spot's middle sits on hides none of its lower half.
+        vertices.Add(new(middle, new(0, 0, size), default, paint(middle)));
         for (var i = 0; i < segments; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / segments);
-            vertices.Add(new(middle, new(size * cos, size * sin, 0), default, paint(middle)));
+            vertices.Add(new(middle, new(size * cos, size * sin, size), default, paint(middle)));
 
             // Clockwise from the front, as the other solids are: from each corner to the one before it.
             indices.AddRange(first, first + 1 + (i + 1) % segments, first + 1 + i);

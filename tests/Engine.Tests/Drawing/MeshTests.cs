@@ -31,8 +31,11 @@ public sealed class MeshTests : EngineTest
         Assert.True(mesh.FacesEye);
         Assert.All(mesh.Vertices.ToArray(), corner => Assert.Equal(new Vector3(1, 2, 3), corner.Position));
         Assert.Equal(
-            [0, 1, 1, 1, 1, 1, 1, 1, 1], mesh.Vertices.ToArray().Select(corner => MathF.Round(corner.Normal.Length(), 4)));
-        Assert.Equal((new Vector3(0, 1, 2), new Vector3(2, 3, 4)), (mesh.Min, mesh.Max));
+            [0, 1, 1, 1, 1, 1, 1, 1, 1],
+            mesh.Vertices.ToArray().Select(corner => MathF.Round(new Vector2(corner.Normal.X, corner.Normal.Y).Length(), 4)));
+        Assert.All(mesh.Vertices.ToArray(), corner => Assert.Equal(1, corner.Normal.Z, 4));
+        var reach = new Vector3(MathF.Sqrt(2));
+        Assert.Equal((new Vector3(1, 2, 3) - reach, new Vector3(1, 2, 3) + reach), (mesh.Min, mesh.Max));
 
         // Clockwise from the front, as a quad facing the eye is, so that culling keeps both.
         var quad = Mesh.Quad();
