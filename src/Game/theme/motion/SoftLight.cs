@@ -19,8 +19,10 @@ public sealed class SoftLight : Graphic
     /// <summary>Within this reach of the middle the rays' soft edges narrow to nothing, lest they cross.</summary>
     private const float EdgeNarrows = 24;
 
-    /// <summary>How soft the edge of a ray is: a texel of the picture as the atlas holds it.</summary>
-    private const float EdgeWidth = PictureSide / 480;
+    /// <summary>
+    /// How soft the edge of a ray is: as the picture's, whose edge was a texel wide in the atlas and is read between texels.
+    /// </summary>
+    private const float EdgeWidth = 2 * PictureSide / 480;
 
     private const int GlowWedges = 24;
 
