@@ -42,7 +42,7 @@ public static class SmashItems
     private static T Large<T>(T item, RARITY_ITEM card) where T : PIGGY_SMASH_ITEM
     {
         var (rarity, name) = (item.rarity_label = Text.Heading("", 48), item.value_label = Text.Title("", 84).NoWiderThan(900));
-        var rays = Effects.Sunburst(900).At(0, -80);
+        var rays = Effects.SoftSunburst(900).At(0, -80);
         var flyer = Group(card.Scaled(LargeScale)).Sized(0).At(0, -80);
         var words = Column(-4, rarity, name).At(0, 370);
         var party = Group(Effects.ConfettiBurst(120), Effects.CoinBurst(30, "StarFull")).Hidden();

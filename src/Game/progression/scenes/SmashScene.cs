@@ -115,7 +115,7 @@ public static class SmashScene
 
     private static Animator Shines()
     {
-        var (rays, glow) = (Effects.Sunburst(900), Effects.Glow(800));
+        var (rays, glow) = (Effects.SoftSunburst(900), Effects.SoftGlow(800));
         var shines = Group(glow, rays).Sized(0);
         return shines.Attach(new Animator(
                 new Clip("Off").Set(() => shines.Faded(0)),
