@@ -14,6 +14,13 @@ public sealed class DrawList
     /// <summary>The pass's camera's, if it has one.</summary>
     private ScreenProjection projection;
 
+    /// <summary>How long each side of a quad that is drawn as opaque is at least, in pixels: a block of the renderer's at
+    /// the least, and a share of the screen, so that what is taken for a panel does not change with the screen's size.</summary>
+    private const float LeastSide = 128;
+
+    private const float LeastShareOfSide = 0.25f;
+    private float leastSide = LeastSide;
+
     /// <summary>Four to a quad, clockwise from its bottom left.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
@@ -87,12 +94,12 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Whether a quad is large enough on the screen to cover some of the renderer's blocks wholly, which is all that
-    /// drawing it as opaque buys, and so worth a change of state; its corners go to <see cref="pixels"/>.
+    /// Whether a quad is large on the screen, as a popup's panel is, and so likely to cover much that was drawn before it
+    /// in the renderer's blocks, which is all that drawing it as opaque buys, and worth the change of state it costs; its
+    /// corners go to <see cref="pixels"/>.
     /// </summary>
     private bool IsLarge(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
-        const float LeastSide = 128;
         var camera = passes[^1].Camera;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         ReadOnlySpan<Vector3> corners = [a.Position, b.Position, c.Position, d.Position];
@@ -108,7 +115,7 @@ public sealed class DrawList
             (min, max) = (Vector2.Min(min, pixels[i]), Vector2.Max(max, pixels[i]));
         }
 
-        return max.X - min.X >= LeastSide && max.Y - min.Y >= LeastSide;
+        return max.X - min.X >= leastSide && max.Y - min.Y >= leastSide;
     }
 
     public void AddMesh(in MeshDraw mesh)
@@ -134,6 +141,8 @@ public sealed class DrawList
     {
         passes.Add(new DrawPass(camera, commands.Count, 0, meshes.Count, 0));
         projection = camera == null ? default : camera.Projection;
+        var size = camera == null ? Screen.Size : camera.PixelSize;
+        leastSide = MathF.Max(LeastSide, MathF.Min(size.X, size.Y) * LeastShareOfSide);
     }
 
     private void Add(in DrawCommand command)

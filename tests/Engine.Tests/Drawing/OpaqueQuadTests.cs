@@ -1,6 +1,6 @@
 namespace Quorvel.Engine.Tests;
 
-public sealed class OpaqueQuadTests
+public sealed class OpaqueQuadTests : EngineTest
 {
     private const int Width = 20;
     private const int Height = 12;
@@ -79,7 +79,7 @@ public sealed class OpaqueQuadTests
         var list = new DrawList();
         list.BeginPass(null);
         var (opaque, shaded) = (Color.Black.Pack(), Color.Black.WithAlpha(0.5f).Pack());
-        AddQuad(list, Texture.White, Shading.Picture, Vector2.Zero, Vector2.One, 128, opaque);
+        AddQuad(list, Texture.White, Shading.Picture, Vector2.Zero, Vector2.One, 200, opaque);
         AddQuad(list, Texture.White, Shading.Picture, Vector2.Zero, Vector2.One, 900, opaque);
         AddQuad(list, Texture.White, Shading.Picture, Vector2.Zero, Vector2.One, 900, shaded);
 
