@@ -12,6 +12,9 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     private readonly Geometry geometry = new(gl, 3, 2, Geometry.PackedColor, 1);
     private readonly ShaderProgram plain = new(gl, Shaders.QuadVertex, Shaders.QuadFragment);
     private readonly ShaderProgram textured = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "TEXTURED");
+
+    /// <summary>For opaque quads: a program that leaves nothing out, as a software renderer replaces pixels only so.</summary>
+    private readonly ShaderProgram opaque = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "TEXTURED", "OPAQUE");
     private readonly ShaderProgram glyphs = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "GLYPH");
     private int capacity;
 
@@ -28,11 +31,22 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         geometry.SetVertices(vertices, BufferUsageARB.StreamDraw);
     }
 
-    /// <summary>Draws a group of commands that are drawn alike, in its order, with one setting of the state.</summary>
-    public void Draw(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<int> group, in Viewpoint view)
+    /// <summary>
+    /// Draws a group of commands that are drawn alike, in its order, with one setting of the state. Where
+    /// <paramref name="replaces"/>, opaque quads are drawn without blending, which gives the same picture: a software
+    /// renderer then drops what it had still to draw under them in the blocks of the screen they cover wholly.
+    /// </summary>
+    public void Draw(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<int> group, in Viewpoint view, bool replaces)
     {
         ref readonly var first = ref commands[group[0]];
-        var program = first.Shading == Shading.Glyph ? glyphs : first.Texture == Texture.White ? plain : textured;
+        var replacing = replaces && first.IsOpaque;
+        var program = first.Shading == Shading.Glyph ? glyphs : first.Texture == Texture.White ? plain
+            : replacing ? opaque : textured;
+        if (replacing)
+        {
+            gl.Disable(EnableCap.Blend);
+        }
+
         program.Use();
         program.Set("toClip", view.ToClip);
         program.Set("cover", first.Shading == Shading.Glow ? 0 : 1);
@@ -52,5 +66,9 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         }
 
         geometry.Draw(from * CornersToAQuad, count * CornersToAQuad);
+        if (replacing)
+        {
+            gl.Enable(EnableCap.Blend);
+        }
     }
 }

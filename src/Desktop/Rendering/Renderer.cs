@@ -162,7 +162,8 @@ internal sealed class Renderer
                 commands = commands[flatFrom..];
             }
 
-            DrawCommands(list, commands, view, hasDepth: i < lastSmooth && pass.MeshCount > 0, size);
+            DrawCommands(list, commands, view, hasDepth: i < lastSmooth && pass.MeshCount > 0, size,
+                replaces: !marksSolids || i >= lastSmooth);
         }
     }
 
@@ -212,8 +213,9 @@ internal sealed class Renderer
         return view;
     }
 
+    /// <param name="replaces">Whether opaque quads may be drawn without blending: not while the solids' marks are kept.</param>
     private void DrawCommands(DrawList list, ReadOnlySpan<DrawCommand> commands, in Viewpoint view, bool hasDepth,
-        Vector2 size)
+        Vector2 size, bool replaces = false)
     {
         batches.Plan(list.Vertices, commands, view.ToClip, size);
         for (var i = 0; i < batches.Count; i++)
@@ -234,7 +236,7 @@ internal sealed class Renderer
             }
             else
             {
-                quads.Draw(commands, group, view);
+                quads.Draw(commands, group, view, replaces);
             }
         }
 

@@ -44,9 +44,23 @@ internal static class Shaders
         #if defined(GLYPH)
             float inside = texture(picture, uv).a;
             float pixel = max(length(vec2(dFdx(inside), dFdy(inside))), 0.001);
-            result = color * (clamp((inside - edge) / pixel + 0.5, 0.0, 1.0) * step(0.004, inside));
+            float shown = clamp((inside - edge) / pixel + 0.5, 0.0, 1.0) * step(0.004, inside);
+            // What adds nothing is left out: a software renderer then skips the blending of a block of pixels that all are.
+            if (shown == 0.0)
+            {
+                discard;
+            }
+
+            result = color * shown;
         #elif defined(TEXTURED)
-            result = texture(picture, uv) * color;
+            vec4 texel = texture(picture, uv);
+        #ifndef OPAQUE
+            if (texel == vec4(0.0))
+            {
+                discard;
+            }
+        #endif
+            result = texel * color;
         #else
             result = color;
         #endif

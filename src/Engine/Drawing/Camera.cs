@@ -44,11 +44,10 @@ public sealed class Camera : Component
     public float HalfHeightAt(float distance) => FlatHalfHeight ?? distance * float.TanPi(FieldOfView / 360);
 
     /// <summary>A world point as pixels from the bottom left, with its distance along the view as Z.</summary>
-    public Vector3 WorldToScreen(Vector3 point)
-    {
-        var seen = Vector3.Transform(point, View);
-        return new(PixelSize / 2 + seen.AsVector2() * (PixelSize.Y / 2 / HalfHeightAt(seen.Z)), seen.Z);
-    }
+    public Vector3 WorldToScreen(Vector3 point) => Projection.ToScreen(point);
+
+    /// <summary>How the camera takes world points to the screen as it stands now, for many points.</summary>
+    internal ScreenProjection Projection => new(View, PixelSize, FlatHalfHeight, float.TanPi(FieldOfView / 360));
 
     public Vector3 ScreenToWorld(Vector2 pixel, float distance)
     {
@@ -73,4 +72,15 @@ public sealed class Camera : Component
     protected override void OnActivate() => World.Current.Service<Compositor>().Cameras.Add(this);
 
     protected override void OnDeactivate() => World.Current.Service<Compositor>().Cameras.Remove(this);
+}
+
+/// <summary>A camera's <see cref="Camera.WorldToScreen"/>, worked out once for many points.</summary>
+internal readonly record struct ScreenProjection(Matrix4x4 View, Vector2 PixelSize, float? FlatHalfHeight, float Slope)
+{
+    public Vector3 ToScreen(Vector3 point)
+    {
+        var seen = Vector3.Transform(point, View);
+        var halfHeight = FlatHalfHeight ?? seen.Z * Slope;
+        return new(PixelSize / 2 + seen.AsVector2() * (PixelSize.Y / 2 / halfHeight), seen.Z);
+    }
 }

@@ -42,7 +42,13 @@ public sealed class Texture
     /// <summary>Hands over the pixels, as <see cref="ReadPixels"/> returns them, for no longer than the call.</summary>
     public delegate void PixelsUse(ReadOnlySpan<byte> rgba);
 
-    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
+    public static Texture White { get; } = Opaque(new(1, 1, [255, 255, 255, 255]));
+
+    /// <summary>
+    /// Which of the pixels are wholly opaque, once they have been read from their file; null before, and for a picture
+    /// kept otherwise. The renderer may replace what lies under such pixels instead of blending over it.
+    /// </summary>
+    private volatile OpaqueBlocks? opaqueBlocks;
 
     public int Width { get; }
 
@@ -119,6 +125,19 @@ public sealed class Texture
     }
 
     public byte[] ReadPixels() => pixels();
+
+    /// <summary>
+    /// Whether every pixel that sampling a rectangle of texture coordinates can read is opaque: those within it and
+    /// <paramref name="margin"/> pixels round it. False while that is not known.
+    /// </summary>
+    public bool IsOpaqueWithin(Vector2 min, Vector2 max, float margin)
+    {
+        var size = new Vector2(Width, Height);
+        var (from, to) = (min * size - new Vector2(margin), max * size + new Vector2(margin));
+        return !Repeats && !IsSingleChannel && opaqueBlocks is { } blocks && from.X < to.X && from.Y < to.Y
+            && blocks.Covers((int)MathF.Floor(from.X), (int)MathF.Floor(from.Y), (int)MathF.Ceiling(to.X) - 1,
+                (int)MathF.Ceiling(to.Y) - 1);
+    }
 
     public unsafe void UsePixels(PixelsUse use)
     {
@@ -238,7 +257,7 @@ public sealed class Texture
     public void Release() => IsReleased = true;
 
     /// <summary>The file's pixels outside the collected heap; null when it does not decode to this picture's size.</summary>
-    private SKBitmap? DecodeFile(byte[] bytes)
+    private unsafe SKBitmap? DecodeFile(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
@@ -246,10 +265,19 @@ public sealed class Texture
         if (codec is not null && codec.Info.Width == Width && codec.Info.Height == Height &&
             codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
         {
+            // Worked out here, which is often another thread, rather than where the pixels are sent.
+            var rgba = new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), Width * Height * 4);
+            opaqueBlocks ??= OpaqueBlocks.Of(rgba, Width, Height);
             return bitmap;
         }
         bitmap.Dispose();
         return null;
+    }
+
+    private static Texture Opaque(Texture texture)
+    {
+        texture.opaqueBlocks = OpaqueBlocks.Of(texture.ReadPixels(), texture.Width, texture.Height);
+        return texture;
     }
 
     private static byte[] Decoded(byte[] file, int width, int height) =>
