@@ -42,11 +42,12 @@ public sealed class Sprite
 
     /// <summary>
     /// Begins decoding the page that holds the sprite, on another thread, so that the frame that first draws it finds the
-    /// pixels ready rather than waiting for them. For a sprite that is about to be drawn: the decoded page is kept until then.
+    /// pixels ready rather than waiting for them. For a sprite that is about to be drawn: the decoded page is kept until then,
+    /// so where frames are not drawn nothing is decoded ahead.
     /// </summary>
     public void BeginDecoding()
     {
-        if (TryGetRegion(out var found))
+        if (World.Current.Host.Display.Draws && TryGetRegion(out var found))
         {
             found.Texture.BeginDecoding();
         }
