@@ -26,8 +26,14 @@ public sealed class SoundClip
 
     internal VorbisReader Open() => new(path);
 
+    /// <summary>From the file's pages where they tell it, else from a decoder.</summary>
     private float Measure()
     {
+        if (OggLength.Seconds(path) is { } seconds)
+        {
+            return (float)seconds;
+        }
+
         using var reader = Open();
         return (float)reader.TotalTime.TotalSeconds;
     }

@@ -40,5 +40,18 @@ public sealed class Sprite
         return region.Texture is not null;
     }
 
+    /// <summary>
+    /// Begins decoding the page that holds the sprite, on another thread, so that the frame that first draws it finds the
+    /// pixels ready rather than waiting for them. For a sprite that is about to be drawn: the decoded page is kept until then,
+    /// so where frames are not drawn nothing is decoded ahead.
+    /// </summary>
+    public void BeginDecoding()
+    {
+        if (World.Current.Host.Display.Draws && TryGetRegion(out var found))
+        {
+            found.Texture.BeginDecoding();
+        }
+    }
+
     public override string ToString() => Name;
 }

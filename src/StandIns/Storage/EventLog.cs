@@ -16,6 +16,16 @@ public sealed class EventLog(string name, long maxBytes = 1 << 20)
 
     private string FullPath => Files.PathOf(ServiceFiles.PathOf(name));
 
+    /// <summary>
+    /// Works out, on any thread, how a line is written, so that the first events of a run do not spend a frame on it: a line
+    /// of the same shape as <see cref="Append"/> writes, with parameters as analytics events carry them, thrown away.
+    /// </summary>
+    public static void Prepare()
+    {
+        object parameters = new OrderedDictionary<string, object?> { [""] = "" };
+        JsonSerializer.Serialize(new { Time = default(DateTime), Event = "", Parameters = parameters }, Format);
+    }
+
     public void Append(string eventName, object parameters)
     {
         var line = JsonSerializer.Serialize(new { Time = Device.UtcNow, Event = eventName, Parameters = parameters }, Format);

@@ -18,6 +18,22 @@ public sealed class ShippedSoundTests
         }
     });
 
+    [Fact]
+    public void Every_shipped_clip_is_as_long_as_its_decoder_says() => Isolated.WithManagers(_ =>
+    {
+        var folder = Path.Combine(Resources.ContentFolder, "resources");
+        var files = Directory.GetFiles(folder, "*.ogg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var name = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
+            using var reader = new NVorbis.VorbisReader(file);
+            var length = Resources.LoadSound(name)!.Length;
+            Assert.True((float)reader.TotalTime.TotalSeconds == length,
+                $"{name}: {length:R} s, the decoder's {reader.TotalTime.TotalSeconds:R}");
+        }
+    });
+
     [Theory]
     [InlineData("music/QVL Main Theme")]
     [InlineData("music/QVL Post Titles Loop")]

@@ -48,6 +48,7 @@ public class FIRST_START : Component
     {
         if (QUORVEL_SAVE_MANAGER.get_user_data().can_show_login_screen())
         {
+            LOGIN_START_MENU.begin_decoding_pages();
             QUORVEL_UTILITIES.get().load_scene(SCENE_STYLE.INTRO_SCENE);
         }
         else

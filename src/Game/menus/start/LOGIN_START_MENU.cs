@@ -33,6 +33,9 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
     private const string KNOWN_PLAYER_MAINTENANCE_BODY =
         "Sorry, {0} is currently taking place. Some actions may be temporarily unavailable. Thank you for your patience.";
 
+    /// <summary>A sprite of each atlas page that the start screen's first frame draws.</summary>
+    private static readonly string[] ON_FIRST_PAGES = ["Logo", "Round48", "PiggyPink"];
+
     private int num_times_awake;
     private bool start_button_pressed;
     private bool waiting_for_min_version;
@@ -59,6 +62,18 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
     {
         add => State.connect_to_facebook_delegate += value;
         remove => State.connect_to_facebook_delegate -= value;
+    }
+
+    /// <summary>
+    /// Has the pages that the start screen first draws decoded while its scene loads, so that its first frame only sends
+    /// them.
+    /// </summary>
+    public static void begin_decoding_pages()
+    {
+        foreach (var name in ON_FIRST_PAGES)
+        {
+            Sprite.Named(name).BeginDecoding();
+        }
     }
 
     /// <summary>The first activation is only the loader's.</summary>
