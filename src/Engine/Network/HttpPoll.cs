@@ -1,4 +1,3 @@
-using System.Net.Http.Headers;
 using System.Text;
 
 namespace Quorvel.Engine;
@@ -11,8 +10,6 @@ namespace Quorvel.Engine;
 /// </summary>
 public sealed class HttpPoll
 {
-    private static readonly MediaTypeHeaderValue FormType = new("application/x-www-form-urlencoded");
-
     private readonly SemaphoreSlim due = new(0);
     private TaskCompletionSource<(int Status, byte[] Body)> next = NewTransfer();
     private bool started;
@@ -22,7 +19,8 @@ public sealed class HttpPoll
     private Task? previous;
 
     /// <param name="read">
-    /// Runs on the carrying thread with each reply's status and body, before the call finishes. It must not throw.
+    /// Runs on the carrying thread with each reply's status and body, before the call finishes. Should it throw, the
+    /// call fails as a request on its way does.
     /// </param>
     public HttpPoll(Action<int, byte[]> read)
     {
@@ -104,14 +102,18 @@ public sealed class HttpPoll
             {
                 using var request = new HttpRequestMessage(HttpMethod.Post, address)
                 {
-                    Content = new ByteArrayContent(content) { Headers = { ContentType = FormType } }
+                    Content = new ByteArrayContent(content)
+                    {
+                        Headers = { ContentType = new("application/x-www-form-urlencoded") }
+                    }
                 };
                 if (authorization is not null)
                 {
                     request.Headers.Add("Authorization", authorization);
                 }
                 using var answer = await client.SendAsync(request, token).ConfigureAwait(false);
-                reply = ((int)answer.StatusCode, await answer.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false));
+                reply = ((int)answer.StatusCode, await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
+                Read(reply.Item1, reply.Item2);
             }
             catch (Exception failure)
             {
@@ -119,7 +121,6 @@ public sealed class HttpPoll
                 transfer.SetException(failure);
                 continue;
             }
-            Read(reply.Item1, reply.Item2);
             Volatile.Write(ref next, NewTransfer());
             transfer.SetResult(reply);
         }

@@ -297,9 +297,9 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
                 now = result.has(SERVER_INFO.NOW_KEY) ? result.get_uint(SERVER_INFO.NOW_KEY) : 0;
             }
         }
-        catch (Exception failure) when (failure is InvalidDataException or FormatException or OverflowException
-            or InvalidCastException or MissingFieldException)
+        catch (Exception)
         {
+            // Whatever went wrong, the main thread reads the reply again and reports it as it would any other.
             reply = null;
         }
 
