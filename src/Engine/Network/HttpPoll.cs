@@ -10,9 +10,9 @@ namespace Quorvel.Engine;
 /// </summary>
 public sealed class HttpPoll
 {
-    private readonly SemaphoreSlim due = new(0);
+    private readonly Carrier carrier;
     private TaskCompletionSource<(int Status, byte[] Body)> next = NewTransfer();
-    private bool started;
+    private HttpClient? client;
     private (string Address, string Field, string Value, string? Authorization) made = ("", "", "", null);
     private Uri? uri;
     private byte[] body = [];
@@ -26,6 +26,7 @@ public sealed class HttpPoll
     {
         Read = read;
         Call = new HttpCall(0);
+        carrier = new(this);
     }
 
     /// <summary>The same call each time, finishing once for each send.</summary>
@@ -39,7 +40,7 @@ public sealed class HttpPoll
     public string Value => made.Value;
 
     /// <summary>False while the last send is still on its way, and then it is not sent again.</summary>
-    public bool IsReady => !started || (Call.IsDone && Call.Transfer.IsCompleted);
+    public bool IsReady => client == null || (Call.IsDone && Call.Transfer.IsCompleted);
 
     /// <summary>Sends it again, making it anew only where it changed. False, sending nothing, while it is not ready.</summary>
     public bool Send(string address, string field, string value, string? authorization, float timeout = Http.DefaultTimeout)
@@ -72,16 +73,11 @@ public sealed class HttpPoll
     }
 
     /// <summary>Readies the call for one more send; on the main thread.</summary>
-    internal void Arm(HttpClient client, Task? before, double deadline)
+    internal void Arm(HttpClient through, Task? before, double deadline)
     {
-        previous = before;
+        (client, previous) = (through, before);
         Call.Rearm(Volatile.Read(ref next).Task, deadline);
-        if (!started)
-        {
-            started = true;
-            _ = Task.Run(() => Carry(client));
-        }
-        due.Release();
+        ThreadPool.UnsafeQueueUserWorkItem(carrier, preferLocal: false);
     }
 
     /// <summary>As a form is written: spaces as plus signs.</summary>
@@ -89,40 +85,42 @@ public sealed class HttpPoll
 
     private static TaskCompletionSource<(int, byte[])> NewTransfer() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private async Task Carry(HttpClient client)
+    private async Task Carry()
     {
-        while (true)
+        var transfer = Volatile.Read(ref next);
+        var (address, authorization, content, token) = (uri!, made.Authorization, body, Call.Cancellation.Token);
+        await (previous ?? Task.CompletedTask).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        (int, byte[]) reply;
+        try
         {
-            await due.WaitAsync().ConfigureAwait(false);
-            var transfer = Volatile.Read(ref next);
-            var (address, authorization, content, token) = (uri!, made.Authorization, body, Call.Cancellation.Token);
-            await (previous ?? Task.CompletedTask).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            (int, byte[]) reply;
-            try
+            using var request = new HttpRequestMessage(HttpMethod.Post, address)
             {
-                using var request = new HttpRequestMessage(HttpMethod.Post, address)
+                Content = new ByteArrayContent(content)
                 {
-                    Content = new ByteArrayContent(content)
-                    {
-                        Headers = { ContentType = new("application/x-www-form-urlencoded") }
-                    }
-                };
-                if (authorization is not null)
-                {
-                    request.Headers.Add("Authorization", authorization);
+                    Headers = { ContentType = new("application/x-www-form-urlencoded") }
                 }
-                using var answer = await client.SendAsync(request, token).ConfigureAwait(false);
-                reply = ((int)answer.StatusCode, await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
-                Read(reply.Item1, reply.Item2);
-            }
-            catch (Exception failure)
+            };
+            if (authorization is not null)
             {
-                Volatile.Write(ref next, NewTransfer());
-                transfer.SetException(failure);
-                continue;
+                request.Headers.Add("Authorization", authorization);
             }
-            Volatile.Write(ref next, NewTransfer());
-            transfer.SetResult(reply);
+            using var answer = await client!.SendAsync(request, token).ConfigureAwait(false);
+            reply = ((int)answer.StatusCode, await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
+            Read(reply.Item1, reply.Item2);
         }
+        catch (Exception failure)
+        {
+            Volatile.Write(ref next, NewTransfer());
+            transfer.SetException(failure);
+            return;
+        }
+        Volatile.Write(ref next, NewTransfer());
+        transfer.SetResult(reply);
+    }
+
+    /// <summary>Starts each send on a pool thread, queued as it stands, so that queuing it makes nothing.</summary>
+    private sealed class Carrier(HttpPoll poll) : IThreadPoolWorkItem
+    {
+        public void Execute() => _ = poll.Carry();
     }
 }
