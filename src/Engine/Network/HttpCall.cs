@@ -29,13 +29,23 @@ public sealed class HttpCall
     /// <summary>For a routine: <c>yield return call.Reply;</c></summary>
     public Wait Reply => Wait.Until(() => IsDone);
 
-    internal double Deadline { get; }
+    internal double Deadline { get; private set; }
 
-    internal CancellationTokenSource Cancellation { get; } = new();
+    internal CancellationTokenSource Cancellation { get; private set; } = new();
 
     internal Task<(int Status, byte[] Body)> Transfer { get; set; } = null!;
 
     internal bool WasHeldFor { get; set; }
+
+    /// <summary>Readies a finished call to be sent again, as a kept request is.</summary>
+    internal void Rearm(Task<(int Status, byte[] Body)> transfer, double deadline)
+    {
+        (Transfer, Deadline, IsDone, WasHeldFor, NetworkError, Status, Bytes) = (transfer, deadline, false, false, null, 0, []);
+        if (Cancellation.IsCancellationRequested)
+        {
+            Cancellation = new();
+        }
+    }
 
     internal void Finish()
     {

@@ -22,7 +22,7 @@ internal sealed class HttpQueue
     public HttpCall Add(HttpMethod method, string address, HttpContent? body, string? authorization, float timeout)
     {
         var server = Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.Authority : "";
-        Task? previous = Calls.FindLast(entry => entry.Server == server).Call?.Transfer;
+        Task? previous = LastTo(server)?.Transfer;
         var call = new HttpCall(World.Current.UnpausedNow + timeout);
         call.Transfer = Task.Run(async () =>
         {
@@ -37,6 +37,13 @@ internal sealed class HttpQueue
         });
         Calls.Add((server, call));
         return call;
+    }
+
+    /// <summary>Sends a kept request again, in its turn after those already on their way to its server.</summary>
+    public void Add(HttpPoll poll, float timeout)
+    {
+        poll.Arm(client.Value, LastTo(poll.Server)?.Transfer, World.Current.UnpausedNow + timeout);
+        Calls.Add((poll.Server, poll.Call));
     }
 
     public void Deliver(World world)
@@ -65,6 +72,18 @@ internal sealed class HttpQueue
             Task.WaitAny([call.Transfer], world.Host.ReplyHold);
         }
         return call.Transfer.IsCompleted || world.UnpausedNow >= call.Deadline;
+    }
+
+    private HttpCall? LastTo(string server)
+    {
+        for (var i = Calls.Count - 1; i >= 0; i--)
+        {
+            if (Calls[i].Server == server)
+            {
+                return Calls[i].Call;
+            }
+        }
+        return null;
     }
 
     private bool IsFirstForItsServer(int index)

@@ -52,6 +52,12 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
     private float delay_before_check_state_no_leaderboard;
     private bool auto_retrieve_data;
     private string required_version = "";
+    private string? authorized_secret;
+    private string? authorization;
+    private string checked_address = "";
+    private HttpPoll? version_poll;
+    private volatile POLLED_VERSION? polled_version;
+    private volatile uint polled_now;
 
     public static event QUORVEL_SERVER_MANAGER_SHOW_NO_INTERNET_CONNECTION_WITH_CALLBACK?
         show_no_internet_connection_with_callback
@@ -140,7 +146,11 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
 
     public override void retrieve_data()
     {
-        check_version(null, null);
+        if (!poll_version())
+        {
+            check_version(null, null);
+        }
+
         if (auto_retrieve_data)
         {
             delay_before_retrieving_data = DELAY_BEFORE_RETRIEVING_DATA;
@@ -160,10 +170,20 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
     public bool required_version_retrieved() => required_version != "";
 
     /// <summary>The player's secret goes with every request, so that the server lets this device act for its player.</summary>
-    protected override string? get_authorization() =>
-        QUORVEL_SAVE_MANAGER.has_user_data() && user_data.get_server_secret() is { Length: > 0 } secret
-            ? $"Bearer {secret}"
-            : null;
+    protected override string? get_authorization()
+    {
+        if (!QUORVEL_SAVE_MANAGER.has_user_data() || user_data.get_server_secret() is not { Length: > 0 } secret)
+        {
+            return null;
+        }
+
+        if (secret != authorized_secret)
+        {
+            (authorized_secret, authorization) = (secret, $"Bearer {secret}");
+        }
+
+        return authorization;
+    }
 
     /// <summary>Sends a request, asking for the required version first while that is unknown.</summary>
     public void query_server(string prefix, string data, Action<SERVER_RESULT>? callback, Action? on_error = null)
@@ -180,47 +200,140 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
     }
 
     /// <summary>Sends a request at once. Any reply, even an unreadable one, goes to the callback; silence is an error.</summary>
-    public void query_server_body(string prefix, string data, Action<SERVER_RESULT>? callback, Action? on_error)
+    public void query_server_body(string prefix, string data, Action<SERVER_RESULT>? callback, Action? on_error) =>
+        Run(query_server_routine(get_server_address(), prefix, data, reply => read_reply_text(reply, callback, on_error)));
+
+    /// <summary>Any reply, even an unreadable one, goes to the callback; an empty one is a failure.</summary>
+    private static void read_reply_text(string reply, Action<SERVER_RESULT>? callback, Action? on_error)
     {
-        Run(query_server_routine(get_server_address(), prefix, data, reply =>
+        set_internet_reachable(reply != "");
+        if (reply == "")
         {
-            set_internet_reachable(reply != "");
-            if (reply == "")
-            {
-                GLOBAL.DEBUG_PRINT("query_server_body ERROR triggered");
-                on_error?.Invoke();
-                return;
-            }
+            GLOBAL.DEBUG_PRINT("query_server_body ERROR triggered");
+            on_error?.Invoke();
+            return;
+        }
 
-            var result = new SERVER_RESULT(reply);
-            if (result.has(SERVER_INFO.ERROR_KEY))
-            {
-                warn($"request returned error: {result.get_string(SERVER_INFO.ERROR_KEY, "")}");
-            }
+        var result = new SERVER_RESULT(reply);
+        if (result.has(SERVER_INFO.ERROR_KEY))
+        {
+            warn($"request returned error: {result.get_string(SERVER_INFO.ERROR_KEY, "")}");
+        }
 
-            callback?.Invoke(result);
-        }));
+        callback?.Invoke(result);
     }
 
-    public void check_version(Action? callback, Action? on_error)
-    {
+    public void check_version(Action? callback, Action? on_error) =>
         query_server_body(SERVER_INFO.VERSION_KEY, get_version_body(), result =>
         {
             bool was_retrieved = required_version_retrieved();
-            read_reply(() => apply_version(result), failure => GLOBAL.DEBUG_PRINT($"Error checking internet:{failure}"));
-            if (!required_version_retrieved())
-            {
-                on_error?.Invoke();
-                return;
-            }
-
-            if (!was_retrieved)
-            {
-                State.required_version_retrieved_delegate?.Invoke();
-            }
-
-            callback?.Invoke();
+            read_version(result);
+            after_version_reply(was_retrieved, callback, on_error);
         }, on_error);
+
+    private void after_version_reply(bool was_retrieved, Action? callback, Action? on_error)
+    {
+        if (!required_version_retrieved())
+        {
+            on_error?.Invoke();
+            return;
+        }
+
+        if (!was_retrieved)
+        {
+            State.required_version_retrieved_delegate?.Invoke();
+        }
+
+        callback?.Invoke();
+    }
+
+    /// <summary>
+    /// The check repeated while the game runs: the same request is sent again, and a plain reply read where it arrives,
+    /// so that it costs this thread nothing. False when it must go the usual way, as while the last is on its way.
+    /// </summary>
+    private bool poll_version()
+    {
+        var address = get_server_address();
+        if (address != checked_address)
+        {
+            if (string.IsNullOrEmpty(address) || !SERVER_INFO.is_safe_address(address))
+            {
+                return false;
+            }
+
+            checked_address = address;
+        }
+
+        if (version_poll == null)
+        {
+            version_poll = new HttpPoll(read_polled_version);
+            version_poll.Call.Finished += on_version_polled;
+        }
+
+        return version_poll.Send(
+            address, SERVER_INFO.VERSION_KEY, get_version_body(), get_authorization(), REQUEST_TIME_OUT_SECONDS);
+    }
+
+    /// <summary>
+    /// On the thread that carried the poll: what its reply says, kept from the last reply while it says the same. A reply
+    /// that is not a plain answer (a failure, an error, a stamp of the player's record, or one it cannot read) is left to
+    /// the usual reading on the main thread.
+    /// </summary>
+    private void read_polled_version(int status, byte[] body)
+    {
+        POLLED_VERSION? reply = null;
+        uint now = 0;
+        try
+        {
+            if (status is >= 200 and < 300 && body.Length > 0
+                && SERVER_RESULT.read_quietly(System.Text.Encoding.UTF8.GetString(body)) is { } result
+                && result.valid() && !result.has(SERVER_INFO.ERROR_KEY) && !result.has(SERVER_INFO.TIMESTAMP_KEY))
+            {
+                reply = new POLLED_VERSION(
+                    result.get_string(SERVER_INFO.REQUIRED_VERSION_KEY),
+                    result.get_string(SERVER_INFO.SERVER_MAINTENANCE_KEY, ""),
+                    result.get_long(SERVER_INFO.SERVER_DAY_KEY),
+                    result.get_string(SERVER_INFO.APPLY_URL_KEY, ""));
+                now = result.has(SERVER_INFO.NOW_KEY) ? result.get_uint(SERVER_INFO.NOW_KEY) : 0;
+            }
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong, the main thread reads the reply again and reports it as it would any other.
+            reply = null;
+        }
+
+        polled_now = now;
+        polled_version = reply != null && reply.Equals(polled_version) ? polled_version : reply;
+    }
+
+    private void on_version_polled(HttpCall call)
+    {
+        if (!call.Succeeded || polled_version is not { } reply)
+        {
+            if (!call.Succeeded)
+            {
+                GLOBAL.DEBUG_PRINT($"Error ({call.Error}) retrieving data from: {checked_address} "
+                    + $"with parameters: {SERVER_INFO.VERSION_KEY} = {version_poll!.Value}");
+            }
+
+            read_reply_text(call.Text, result =>
+            {
+                bool was_retrieved = required_version_retrieved();
+                read_version(result);
+                after_version_reply(was_retrieved, null, null);
+            }, null);
+        }
+        else
+        {
+            set_internet_reachable(true);
+            bool was_retrieved = required_version_retrieved();
+            apply_polled_version(reply, polled_now);
+            after_version_reply(was_retrieved, null, null);
+        }
+
+        // The first check of a run names the player; the next is made now, so that sending it costs nothing.
+        version_poll!.Make(checked_address, SERVER_INFO.VERSION_KEY, get_version_body(), get_authorization());
     }
 
     protected override void OnFrame()
@@ -270,20 +383,42 @@ public partial class QUORVEL_SERVER_MANAGER : OUR_SERVER_MANAGER
         required_version = result.get_string(SERVER_INFO.REQUIRED_VERSION_KEY);
         maintenance_reason = result.get_string(SERVER_INFO.SERVER_MAINTENANCE_KEY, "");
 
-        server_day = result.get_long(SERVER_INFO.SERVER_DAY_KEY);
+        set_server_day(previous_day, result.get_long(SERVER_INFO.SERVER_DAY_KEY));
+        set_server_clock(result.has(SERVER_INFO.NOW_KEY) ? result.get_uint(SERVER_INFO.NOW_KEY) : 0);
+        apply_url = result.get_string(SERVER_INFO.APPLY_URL_KEY, "");
+    }
+
+    private void read_version(SERVER_RESULT result) =>
+        read_reply(() => apply_version(result), failure => GLOBAL.DEBUG_PRINT($"Error checking internet:{failure}"));
+
+    private void apply_polled_version(POLLED_VERSION reply, uint now)
+    {
+        long previous_day = server_day;
+        (required_version, maintenance_reason) = (reply.required_version, reply.maintenance_reason);
+        set_server_day(previous_day, reply.server_day);
+        set_server_clock(now);
+        apply_url = reply.apply_url;
+    }
+
+    private void set_server_day(long previous_day, long day)
+    {
+        server_day = day;
         if (server_day != previous_day)
         {
             GLOBAL.DEBUG_PRINT($"server_day = {server_day}");
         }
+    }
 
-        uint now = result.has(SERVER_INFO.NOW_KEY) ? result.get_uint(SERVER_INFO.NOW_KEY) : 0;
+    private static void set_server_clock(uint now)
+    {
         if (now != 0 && QUORVEL_SAVE_MANAGER.has_user_data())
         {
             user_data.set_synched_epoch_server(now);
         }
-
-        apply_url = result.get_string(SERVER_INFO.APPLY_URL_KEY, "");
     }
+
+    /// <summary>What a plain reply to the version check says, but the clock, which changes with every reply.</summary>
+    private sealed record POLLED_VERSION(string required_version, string maintenance_reason, long server_day, string apply_url);
 
     private void compare_with_server_copy(SERVER_RESULT result)
     {

@@ -98,7 +98,17 @@ public static class SERVER_INFO
     /// <summary>The server of development builds whose configuration names none.</summary>
     public static string DEVELOPMENT_HOST => LIVE_HOST;
 
-    public static string get_url() => $"{get_host()}/quorvel/{UTILITIES.get().get_application_version()}";
+    /// <summary>The game server's address, made again only when its host or the game's version changes.</summary>
+    public static string get_url()
+    {
+        var (host, version) = (get_host(), UTILITIES.get().get_application_version());
+        if (host != State.url_host || version != State.url_version)
+        {
+            (State.url, State.url_host, State.url_version) = ($"{host}/quorvel/{version}", host, version);
+        }
+
+        return State.url;
+    }
 
     /// <summary>The player record must not cross a network in the clear, so plain http serves for this machine only.</summary>
     public static bool is_safe_address(string address) =>
@@ -132,6 +142,9 @@ public static class SERVER_INFO
     /// <summary>What the class holds for one world: a new world starts without it.</summary>
     private sealed class PerWorld
     {
+        public string url = "";
+        public string? url_host;
+        public string? url_version;
         public bool warned_about_local_url;
         public string? LIVE_HOST = "";
         public Func<string>? pending_host;

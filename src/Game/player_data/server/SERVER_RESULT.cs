@@ -8,8 +8,14 @@ public class SERVER_RESULT
 {
     private readonly Dictionary<string, object?>? dictionary;
     private readonly string result_json = "";
+    private readonly bool is_unreadable;
 
     public SERVER_RESULT(string? json_data)
+        : this(json_data, quiet: false)
+    {
+    }
+
+    private SERVER_RESULT(string? json_data, bool quiet)
     {
         if (!returned_valid_json_data(json_data))
         {
@@ -29,11 +35,19 @@ public class SERVER_RESULT
                 dictionary = JSON.parse(inner) as Dictionary<string, object?>;
             }
         }
+        catch (JsonException) when (quiet)
+        {
+            is_unreadable = true;
+        }
         catch (JsonException failure)
         {
             GLOBAL.DEBUG_WARN($"Error {failure.Message} parsing returned JSON {json_data}");
         }
     }
+
+    /// <summary>A reply read off the main thread: null, telling no one, where it is not JSON.</summary>
+    public static SERVER_RESULT? read_quietly(string json_data) =>
+        new SERVER_RESULT(json_data, quiet: true) is { is_unreadable: false } result ? result : null;
 
     public static bool returned_valid_json_data(string? json_data) =>
         !string.IsNullOrEmpty(json_data)
