@@ -12,6 +12,7 @@ internal static class OggLength
 {
     private const int PageHeaderSize = 27;
     private const int LongestPage = PageHeaderSize + 255 + (255 * 255);
+    private const int CommonRead = 8192;
 
     /// <summary>The identification header's packet type, "vorbis", its version and its count of channels come first.</summary>
     private const int SampleRateOffset = 12;
@@ -27,30 +28,49 @@ internal static class OggLength
     {
         using var file = File.OpenHandle(path);
         var size = RandomAccess.GetLength(file);
-        var head = new byte[Math.Min(size, LongestPage)];
-        if (RandomAccess.Read(file, head, 0) != head.Length || PageAt(head, 0) is not { } first
-            || first.DataSize < SampleRateOffset + 4)
+
+        // A few kilobytes hold the first page and the last of nearly every file; a page may be longer, so failing that,
+        // the longest a page can be.
+        foreach (var length in (ReadOnlySpan<int>)[CommonRead, LongestPage])
         {
+            var head = Read(file, 0, (int)Math.Min(size, length));
+            if (PageAt(head, 0) is not { } first)
+            {
+                continue;
+            }
+
+            if (first.DataSize < SampleRateOffset + 4)
+            {
+                return null;
+            }
+
+            var identification = head.AsSpan(first.DataStart, first.DataSize);
+            var rate = BinaryPrimitives.ReadUInt32LittleEndian(identification[SampleRateOffset..]);
+            if (!identification[..7].SequenceEqual("\u0001vorbis"u8) || rate == 0)
+            {
+                return null;
+            }
+
+            foreach (var tailLength in (ReadOnlySpan<int>)[CommonRead, LongestPage])
+            {
+                var count = (int)Math.Min(size, tailLength);
+                if (LastPosition(Read(file, size - count, count), first.Serial) is { } samples)
+                {
+                    // In whole ticks, as a decoder's time is kept.
+                    return TimeSpan.FromSeconds(samples / (double)rate).TotalSeconds;
+                }
+            }
+
             return null;
         }
 
-        var identification = head.AsSpan(first.DataStart, first.DataSize);
-        var rate = BinaryPrimitives.ReadUInt32LittleEndian(identification[SampleRateOffset..]);
-        if (!identification[..7].SequenceEqual("\u0001vorbis"u8))
-        {
-            return null;
-        }
+        return null;
+    }
 
-        var tail = new byte[Math.Min(size, LongestPage)];
-        if (rate == 0 || RandomAccess.Read(file, tail, size - tail.Length) != tail.Length)
-        {
-            return null;
-        }
-
-        // In whole ticks, as a decoder's time is kept.
-        return LastPosition(tail, first.Serial) is { } samples
-            ? TimeSpan.FromSeconds(samples / (double)rate).TotalSeconds
-            : null;
+    private static byte[] Read(Microsoft.Win32.SafeHandles.SafeFileHandle file, long offset, int count)
+    {
+        var bytes = new byte[count];
+        return RandomAccess.Read(file, bytes, offset) == count ? bytes : [];
     }
 
     /// <summary>The position of the last page that ends a packet, where the last page of all ends the bytes.</summary>

@@ -15,6 +15,7 @@ public sealed class OggLengthTests : IDisposable
     [Theory]
     [InlineData("last page ends a packet", 2.5)]
     [InlineData("last page ends none", 1.0)]
+    [InlineData("pages longer than a first read", 3.0)]
     [InlineData("another stream's page last", null)]
     [InlineData("cut short", null)]
     [InlineData("not vorbis", null)]
@@ -26,6 +27,7 @@ public sealed class OggLengthTests : IDisposable
         {
             "last page ends a packet" => [.. Head(), .. Page(44100, 300), .. Page(110250, 4000)],
             "last page ends none" => [.. Head(), .. Page(44100, 300), .. Page(-1, 500)],
+            "pages longer than a first read" => [.. Page(0, 9000, "\u0001vorbis"), .. Page(44100, 300), .. Page(132300, 12000)],
             "another stream's page last" => [.. Head(), .. Page(44100, 300), .. Page(88200, 300, serial: 7)],
             "cut short" => [.. Head(), .. Page(44100, 300), .. Page(88200, 300)[..^1]],
             "not vorbis" => [.. Page(0, 30, "\u0001opus"), .. Page(44100, 300)],
