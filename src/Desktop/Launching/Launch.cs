@@ -31,6 +31,7 @@ public sealed class Launch : IDisposable
         _ = Task.Run(() => Scenes.FindAll(typeof(GLOBAL).Assembly));
         _ = Task.Run(RECORD_SERIALISER.prepare);
         _ = Task.Run(Font.Prepare);
+        _ = Task.Run(() => JSON_TABLE.prepare(AppContext.BaseDirectory));
         _ = Task.Run(StandIns.EventLog.Prepare);
         folder = new DataFolder(options.DataFolder);
         settings = folder.ReadSettings();

@@ -8,8 +8,12 @@ public static class Resources
     /// <summary>The read-only folder that holds the resources and the bundles.</summary>
     public static string ContentFolder => World.Current.Host.ContentFolder;
 
-    public static string? LoadText(string name) =>
-        TextExtensions.Select(extension => PathOf(name + extension)).FirstOrDefault(File.Exists) is { } path
+    public static string? LoadText(string name) => LoadText(name, ContentFolder);
+
+    /// <summary>A text from a given content folder, on any thread, before any world has started.</summary>
+    public static string? LoadText(string name, string contentFolder) =>
+        TextExtensions.Select(extension => Path.Combine(contentFolder, "resources", name + extension))
+            .FirstOrDefault(File.Exists) is { } path
             ? File.ReadAllText(path)
             : null;
 

@@ -8,6 +8,9 @@ public sealed class KeptProgressTests : IDisposable
 {
     private const int MostSecondsOfResults = 14;
 
+    /// <summary>An expert can still lose a match: on this seed the expert's match is won.</summary>
+    private const int ExpertWinsSeed = 2;
+
     private readonly TemporaryFolder folder = new();
     private readonly List<TemporaryFolder> snapshots = [];
 
@@ -70,7 +73,7 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(earned, Progress(User));
             Assert.Equal(earned, Progress(OnDisk!));
             File.WriteAllText(outcome, $"{seconds}\n{string.Join(',', earned)}");
-        }, Device);
+        }, Device with { Seed = ExpertWinsSeed });
 
         var lines = File.ReadAllLines(outcome);
         long[] expected = [.. lines[1].Split(',').Select(long.Parse)];

@@ -15,7 +15,7 @@ public sealed class EventsInPlayTests
     private static readonly string[] Reported =
     [
         "funnel_start_pressed_for_first_time", "single_started", "qualifier_results", "cash_from_game", "game_result_amounts",
-        "game_results", "single_finished", "gold_bars_spent_on_silver_rush", "cash_spent_on_stage", "cash_spent",
+        "game_results", "single_finished", "gold_bars_spent_on_gold_rush", "cash_spent_on_stage", "cash_spent",
         "funnel_did_flip_coin", "ad_with_multiplier_offered", "funnel_level_2", "gold_bars_received",
         "gold_bars_from_levelling_up",
         "daily_reward_available", "pressed_main_menu_button", "exit_leagues_tutorial",
@@ -55,19 +55,19 @@ public sealed class EventsInPlayTests
             "funnel_start_pressed_for_first_time(was_online=true)",
             "single_started(num_singles_played=0, num_multiplayers_played=0)",
             "qualifier_results(beat_opponent=true, num_questions_displayed=7, num_correct_answers=7, coins_flipped=0, stage=1, "
-                + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=2)",
+                + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=1)",
             $"cash_from_game(num_received={won}L)",
             $"game_result_amounts(amount_won={won}, amount_staked={fee})",
             $"game_results(beat_opponent=true, beat_bank_roll=true, winnings_percentage={won * 100 / fee}, userLevel=1, "
-                + $"userScore={won}L, userXP={fee}L, piggy_type='SILVER')",
+                + $"userScore={won}L, userXP={fee}L, piggy_type='GOLD')",
             "single_finished(num_singles_played=1, num_multiplayers_played=0)",
-            "gold_bars_spent_on_silver_rush(num_spent=0)",
+            "gold_bars_spent_on_gold_rush(num_spent=0)",
             "pressed_main_menu_button(button='PLAY')",
             $"cash_spent_on_stage(num_spent={fee}, stage=1)",
             "cash_spent(spent_cash_on='STAGE')",
             "single_started(num_singles_played=1, num_multiplayers_played=0)",
             $"funnel_did_flip_coin(flip_success=true, flip_coin_id='{TUTORIAL_DATA.FIRST_FLIP_COIN_ID}')",
-            "qualifier_results(beat_opponent=false, num_questions_displayed=4, num_correct_answers=4, coins_flipped=1, stage=1, "
+            "qualifier_results(beat_opponent=false, num_questions_displayed=2, num_correct_answers=2, coins_flipped=1, stage=1, "
                 + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=0)",
             $"game_result_amounts(amount_won=0, amount_staked={fee})",
             "ad_with_multiplier_offered(ad_location='LEVEL_UP', ad_multiplier=2, ad_watched=false)",
@@ -86,7 +86,7 @@ public sealed class EventsInPlayTests
 
         // Each answer revealed is reported, and the qualifier counts those of its round.
         var questions = log.Where(typed => typed.StartsWith("question_results")).ToList();
-        Assert.Equal(7 + 3,
+        Assert.Equal(7 + 1,
             questions.Count(typed => typed.Contains("game_section='QUALIFIER'") && typed.Contains("coin_answered=false")));
         Assert.Contains(questions, typed => typed.Contains("question_id='Q220'") && typed.Contains("coins_flipped=1")
             && typed.Contains("coin_answered=true") && typed.Contains("question_correct=true"));

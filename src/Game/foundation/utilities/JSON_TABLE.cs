@@ -13,6 +13,44 @@ public static class JSON_TABLE
         TypeInfoResolver = JsonTypeInfoResolver.Combine(JSON_TABLE_READERS.Default, new DefaultJsonTypeInfoResolver()),
     };
 
+    /// <summary>
+    /// Reads each table that the start-up reads and throws it away, on any thread, so that the start-up's first frame does
+    /// not wait for the readers' set-up and for the library's code over the tables' types to be compiled. A table that
+    /// cannot be read is left for the start-up to report.
+    /// </summary>
+    public static void prepare(string content_folder)
+    {
+        (Type type, string name)[] tables =
+        [
+            (typeof(Dictionary<string, JsonElement>), QUORVEL_UTILITIES.CONFIG_JSON_FILE),
+            (typeof(TIPS_DATA.INFOS), TIPS_DATA.TIPS_DATA_JSON_FILE),
+            (typeof(COLLECTABLE_RARITY_DATA.INFOS), COLLECTABLE_RARITY_DATA.COIN_RARITY_DATA_JSON_FILE),
+            (typeof(PIGGY_BANK_DATA.INFOS), PIGGY_BANK_DATA.PIGGY_BANK_DATA_JSON_FILE),
+            (typeof(FREE_ROLL_DATA.INFOS), FREE_ROLL_DATA.FREE_ROLL_DATA_JSON_FILE),
+            (typeof(TUTORIAL_DATA.INFOS), TUTORIAL_DATA.TUTORIAL_DATA_JSON_FILE),
+            (typeof(CONSUMABLE_COIN_DATA.INFOS), CONSUMABLE_COIN_DATA.CONSUMABLE_COIN_DATA_JSON_FILE),
+            (typeof(STAGE_DATA.INFOS), STAGE_DATA.STAGE_DATA_JSON_FILE),
+            (typeof(LEAGUES_DATA.INFOS), LEAGUES_DATA.LEAGUES_DATA_JSON_FILE),
+            (typeof(IAP_DATA.INFOS), IAP_DATA.IAP_DATA_JSON_FILE),
+            (typeof(ACHIEVEMENTS_DATA.INFOS), ACHIEVEMENTS_DATA.ACHIEVEMENTS_DATA_JSON_FILE),
+            (typeof(DAILY_CHALLENGES_DATA.INFOS), DAILY_CHALLENGES_DATA.DATA_JSON_FILE),
+            (typeof(DAILY_REWARD_DATA.INFOS), DAILY_REWARD_DATA.DATA_JSON_FILE),
+        ];
+        foreach (var (type, name) in tables)
+        {
+            try
+            {
+                if (Resources.LoadText(name, content_folder) is { Length: > 0 } json)
+                {
+                    JsonSerializer.Deserialize(json, type, OPTIONS);
+                }
+            }
+            catch (Exception error) when (error is JsonException or IOException)
+            {
+            }
+        }
+    }
+
     /// <summary>The table in a text resource; an empty table when the resource is missing or unreadable.</summary>
     public static T load<T>(string resource_name) where T : class, new() =>
         parse<T>(Resources.LoadText(resource_name)) ?? new T();

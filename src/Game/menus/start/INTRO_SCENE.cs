@@ -69,6 +69,12 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
 
     public override void load_next_additive_scene() => load_first_queued_scene();
 
+    /// <summary>
+    /// The sub-scenes arrive hidden and show only once all are set up, so nothing is seen of them one at a time: asked for
+    /// together, the start screen comes four frames sooner.
+    /// </summary>
+    public override bool loads_all_queued_at_once() => true;
+
     public override void setup_subscenes()
     {
         setup_subscenes(ref generic_popup);
