@@ -12,7 +12,8 @@ public record struct DrawCommand(Texture Texture, Shading Shading, Rect? Clip, b
     /// </summary>
     public bool IsOpaque { get; init; }
 
-    internal readonly bool Continues(in DrawCommand next) =>
-        Mesh is null && Texture == next.Texture && Shading == next.Shading && Clip == next.Clip
-            && DepthTested == next.DepthTested && IsOpaque == next.IsOpaque;
+    /// <summary>Whether a quad drawn with these can join this run.</summary>
+    internal readonly bool Continues(Texture texture, Shading shading, Rect? clip, bool depthTested, bool opaque) =>
+        Mesh is null && ReferenceEquals(Texture, texture) && Shading == shading && Clip == clip
+            && DepthTested == depthTested && IsOpaque == opaque;
 }

@@ -44,19 +44,20 @@ public sealed class DrawList
 
     public void AddQuad(Texture texture, Shading shading, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
-        var command = new DrawCommand(texture, shading, Clip, DepthTested, vertices.Count / 4, 1)
-        {
-            IsOpaque = shading == Shading.Picture && !DepthTested && IsOpaque(texture, a, b, c, d),
-        };
-        if (passes[^1].CommandCount > 0 && commands[^1].Continues(command))
-        {
-            CollectionsMarshal.AsSpan(commands)[^1].QuadCount++;
-        }
-        else
-        {
-            Add(command);
-        }
+        var opaque = shading == Shading.Picture && !DepthTested && IsOpaque(texture, a, b, c, d);
+        var (clip, depthTested) = (Clip, DepthTested);
         vertices.AddRange(a, b, c, d);
+        if (CollectionsMarshal.AsSpan(passes)[^1].CommandCount > 0)
+        {
+            ref var last = ref CollectionsMarshal.AsSpan(commands)[^1];
+            if (last.Continues(texture, shading, clip, depthTested, opaque))
+            {
+                last.QuadCount++;
+                return;
+            }
+        }
+
+        Add(new DrawCommand(texture, shading, clip, depthTested, vertices.Count / 4 - 1, 1) { IsOpaque = opaque });
     }
 
     /// <summary>

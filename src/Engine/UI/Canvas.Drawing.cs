@@ -6,6 +6,12 @@ public sealed partial class Canvas
 
     private readonly Painter painter = new();
 
+    /// <summary>
+    /// The drawing camera's projection, worked out once a drawing: working it out for each corner of each graphic that is
+    /// tested against the view had cost a quarter of the building of the draw list.
+    /// </summary>
+    private ScreenProjection? seenThrough;
+
     /// <summary>Whether this is a layer of its own, which is being shown on the screen.</summary>
     internal bool IsScreenLayer => SortsItself && IsOn && Root.Mode != CanvasMode.World
         && ViewCamera is null or { IsRunning: true, Target: null };
@@ -35,14 +41,15 @@ public sealed partial class Canvas
         root.Fit();
         list.DepthTested = root.Mode == CanvasMode.World;
         Rect? view = list.DepthTested ? null : new Rect(Vector2.Zero, camera?.PixelSize ?? Screen.Size);
-        DrawTree(list, camera, Node, InheritedOpacity, view);
+        seenThrough = camera == null ? null : camera.Projection;
+        DrawTree(list, Node, InheritedOpacity, view);
     }
 
     /// <summary>Whether a node below this canvas is drawn and hit as part of it.</summary>
     internal bool Covers(Node node) => node.Active && (ReferenceEquals(node, Node)
         || node.Get<Canvas>() is null or { IsRunning: true, OverridesSorting: false, Mode: not CanvasMode.World });
 
-    private void DrawTree(DrawList list, Camera? camera, Node node, float opacity, Rect? view)
+    private void DrawTree(DrawList list, Node node, float opacity, Rect? view)
     {
         opacity *= node.Opacity;
         if (opacity < Invisible || node.Scale.X * node.Scale.Y == 0 || !Covers(node))
@@ -56,7 +63,7 @@ public sealed partial class Canvas
         {
             var component = node.Components[i];
             clips |= component is Clipper { IsRunning: true };
-            if (component is Graphic { IsRunning: true, Color.A: >= Invisible } graphic && InView(graphic, camera, view))
+            if (component is Graphic { IsRunning: true, Color.A: >= Invisible } graphic && InView(graphic, view))
             {
                 painter.Begin(list, node.ToWorld, opacity);
                 graphic.Paint(painter);
@@ -65,18 +72,18 @@ public sealed partial class Canvas
 
         if (clips && view is { } outerView && node is Box box)
         {
-            list.Clip = view = outerView.Intersect(ScreenSpace.ToPixels(camera, box, box.Rect));
+            list.Clip = view = outerView.Intersect(ScreenSpace.ToPixels(seenThrough, box, box.Rect));
         }
 
         for (var i = 0; i < node.Children.Count && view is not { IsEmpty: true }; i++)
         {
-            DrawTree(list, camera, node.Children[i], opacity, view);
+            DrawTree(list, node.Children[i], opacity, view);
         }
 
         list.Clip = outerClip;
     }
 
-    private static bool InView(Graphic graphic, Camera? camera, Rect? view) =>
+    private bool InView(Graphic graphic, Rect? view) =>
         view is not { } pixels || graphic.Bounds is not { } bounds
-            || ScreenSpace.ToPixels(camera, graphic.Node, bounds).Overlaps(pixels);
+            || ScreenSpace.ToPixels(seenThrough, graphic.Node, bounds).Overlaps(pixels);
 }

@@ -16,12 +16,18 @@ public static class ScreenSpace
     internal static Vector2 ToPixel(Camera? camera, Vector3 worldPoint) =>
         (camera?.WorldToScreen(worldPoint) ?? worldPoint).AsVector2();
 
-    internal static Rect ToPixels(Camera? camera, Node node, Rect area)
+    internal static Rect ToPixels(Camera? camera, Node node, Rect area) =>
+        ToPixels(camera == null ? null : camera.Projection, node, area);
+
+    /// <summary>The same, through a camera's projection worked out once for all that is to be placed through it.</summary>
+    internal static Rect ToPixels(in ScreenProjection? projection, Node node, Rect area)
     {
+        var toWorld = node.ToWorld;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         for (var i = 0; i < 4; i++)
         {
-            var corner = ToPixel(camera, node.PointToWorld(new(area.At(new(i / 2, i % 2)), 0)));
+            var point = Vector3.Transform(new(area.At(new(i / 2, i % 2)), 0), toWorld);
+            var corner = (projection is { } seen ? seen.ToScreen(point) : point).AsVector2();
             (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
         }
 

@@ -61,4 +61,20 @@ public class LayoutTests : UiTest
         Assert.Equal(new Vector2(left, bottom), corners.Aggregate(Vector2.Min));
         Assert.Equal(new Vector2(right, top), corners.Aggregate(Vector2.Max));
     }
+
+    [Fact]
+    public void ACanvasOnATurnedCameraDrawsWhatItsViewHoldsAndNoMore()
+    {
+        Box[] boxes = [At(100, 200, 50, 50), At(-40, 300, 50, 50), At(-500, 200, 50, 50), At(100, 5000, 50, 50)];
+        var canvas = Show([.. boxes.Select(box => box.With(new Image()))]);
+        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, Spawn(new Camera()));
+        (canvas.Camera.Node.Position, canvas.Camera.Node.Angles) = (new(3, 4, 5), new(20, 50, 0));
+        Frames();
+
+        var drawn = World.Current.Compose().Vertices.ToArray()
+            .Select(vertex => Vector2.Round(canvas.Camera.WorldToScreen(vertex.Position).AsVector2())).ToArray();
+
+        Assert.Equal(8, drawn.Length);
+        Assert.Equal([new(100, 200), new(-40, 300)], drawn.Chunk(4).Select(quad => quad.Aggregate(Vector2.Min)));
+    }
 }

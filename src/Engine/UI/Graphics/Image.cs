@@ -6,6 +6,20 @@ public class Image : Graphic
     private const int SquareWedges = 8;
     private const int RoundWedges = 48;
 
+    /// <summary>
+    /// The wedges of a round or a radially filled picture, in the box's space: its centre and the corners of its rim, each
+    /// wedge running from one to the next. They are worked out again only when what they are made of changes, as a round
+    /// portrait in a scrolling list would otherwise cost 48 sines and their colours a frame.
+    /// </summary>
+    private FanShape? fanShape;
+
+    private Painter.Corner fanCentre;
+
+    /// <summary>Made when the picture becomes round or radially filled, so that no frame allocates it.</summary>
+    private Painter.Corner[] fanRim = [];
+
+    private int fanWedges;
+
     public Sprite? Sprite { get; set; }
 
     public ImageFit Fit { get; set; }
@@ -17,7 +31,15 @@ public class Image : Graphic
     public bool Glows { get; set; }
 
     /// <summary>Cuts the picture to the ellipse inside it.</summary>
-    public bool IsRound { get; set; }
+    public bool IsRound
+    {
+        get;
+        set
+        {
+            field = value;
+            MakeRoomForFan();
+        }
+    }
 
     /// <summary>Scales the slice borders. They also shrink by themselves, evenly, in a box too small for them.</summary>
     public float SliceScale { get; set; } = 1;
@@ -25,7 +47,15 @@ public class Image : Graphic
     /// <summary>Leaves out the middle slice, which saves drawing a frame's empty or covered centre.</summary>
     public bool IsHollow { get; set; }
 
-    public ImageFill Fill { get; set; }
+    public ImageFill Fill
+    {
+        get;
+        set
+        {
+            field = value;
+            MakeRoomForFan();
+        }
+    }
 
     /// <summary>How much is shown, from 0 to 1.</summary>
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
@@ -118,15 +148,18 @@ public class Image : Graphic
 
     private void PaintWedges(Painter painter, SpriteRegion region, Rect area, Rect shown)
     {
-        var wedges = IsRound ? RoundWedges : SquareWedges;
-        var centre = CornerAt(shown.Centre);
-        var from = OnRim(0);
-        for (var i = 0; i < FillAmount * wedges; i++)
+        var shape = new FanShape(Box.Rect, area, region.Uv, FillAmount, Fill, IsRound, Gradient, Color);
+        if (shape != fanShape)
         {
-            var to = OnRim(MathF.Min(FillAmount, (i + 1f) / wedges));
-            painter.Quad(region.Texture, Shading, centre, from, to, to);
-            from = to;
+            var wedges = IsRound ? RoundWedges : SquareWedges;
+            (fanShape, fanCentre, fanRim[0], fanWedges) = (shape, CornerAt(shown.Centre), OnRim(0), 0);
+            for (var i = 0; i < FillAmount * wedges; i++)
+            {
+                fanRim[++fanWedges] = OnRim(MathF.Min(FillAmount, (i + 1f) / wedges));
+            }
         }
+
+        painter.Fan(region.Texture, Shading, fanCentre, fanRim.AsSpan(0, fanWedges + 1));
 
         Painter.Corner CornerAt(Vector2 point) => new(point, ColorAt(point.Y), UvAt(region.Uv, area, point));
 
@@ -135,6 +168,18 @@ public class Image : Graphic
             var (x, y) = float.SinCosPi(Fill == ImageFill.Anticlockwise ? -2 * turn : 2 * turn);
             var reach = IsRound ? 1 : 1 / MathF.Max(MathF.Abs(x), MathF.Abs(y));
             return CornerAt(shown.Centre + new Vector2(x, y) * reach * shown.Size / 2);
+        }
+    }
+
+    /// <summary>All that the wedges' corners are worked out from.</summary>
+    private readonly record struct FanShape(
+        Rect Box, Rect Area, Rect Uv, float FillAmount, ImageFill Fill, bool IsRound, Gradient Gradient, Color Color);
+
+    private void MakeRoomForFan()
+    {
+        if (fanRim.Length == 0 && (IsRound || Fill >= ImageFill.Clockwise))
+        {
+            fanRim = new Painter.Corner[RoundWedges + 1];
         }
     }
 

@@ -20,6 +20,60 @@ public sealed class Painter
     public void Quad(Texture texture, Shading shading, in Corner a, in Corner b, in Corner c, in Corner d) =>
         list.AddQuad(texture, shading, ToVertex(a), ToVertex(b), ToVertex(c), ToVertex(d));
 
+    /// <summary>
+    /// A grid of cells over corners given row by row, each row one corner longer than it has cells; each cell is a
+    /// <see cref="Quad"/> from its corner in the earlier row, up to the next row, across and back, and every corner is placed
+    /// once.
+    /// </summary>
+    public void Grid(Texture texture, Shading shading, ReadOnlySpan<Corner> corners, int cells)
+    {
+        var side = cells + 1;
+        if (cells < 1 || corners.Length < side * 2)
+        {
+            return;
+        }
+
+        Span<Vertex> below = stackalloc Vertex[side], above = stackalloc Vertex[side];
+        for (var x = 0; x < side; x++)
+        {
+            below[x] = ToVertex(corners[x]);
+        }
+
+        for (var row = 1; row < corners.Length / side; row++)
+        {
+            above[0] = ToVertex(corners[row * side]);
+            for (var x = 0; x < cells; x++)
+            {
+                above[x + 1] = ToVertex(corners[row * side + x + 1]);
+                list.AddQuad(texture, shading, below[x], above[x], above[x + 1], below[x + 1]);
+            }
+
+            var swap = below;
+            below = above;
+            above = swap;
+        }
+    }
+
+    /// <summary>
+    /// Wedges from a centre to each corner of a rim and the next, each a <see cref="Quad"/> that repeats its last, with
+    /// every corner placed once.
+    /// </summary>
+    internal void Fan(Texture texture, Shading shading, in Corner centre, ReadOnlySpan<Corner> rim)
+    {
+        if (rim.Length < 2)
+        {
+            return;
+        }
+
+        var (hub, from) = (ToVertex(centre), ToVertex(rim[0]));
+        for (var i = 1; i < rim.Length; i++)
+        {
+            var to = ToVertex(rim[i]);
+            list.AddQuad(texture, shading, hub, from, to, to);
+            from = to;
+        }
+    }
+
     internal void Glyph(SpriteRegion region, Rect area, Gradient colors, float edge) =>
         Upright(region, area, colors, Shading.Glyph, edge);
 

@@ -16,6 +16,11 @@ public sealed class StudioLights : Graphic
     /// <summary>Across a beam, from edge to edge: the place and the brightness there.</summary>
     private static readonly Vector2[] BeamProfile = [new(-1, 0), new(-0.8f, 1), new(0.8f, 1), new(1, 0)];
 
+    /// <summary>The wall's corners, row by row from the bottom, and what they were worked out from.</summary>
+    private readonly Painter.Corner[] wall = new Painter.Corner[(WallSteps + 1) * (WallSteps + 1)];
+
+    private (Rect, Color, Color, Color)? wallShape;
+
     /// <summary>The wall where the light falls.</summary>
     public Color Lit { get; set; } = Color.Hex(0x5A33D0);
 
@@ -34,21 +39,24 @@ public sealed class StudioLights : Graphic
 
     protected override void Paint(Painter painter)
     {
-        // Each corner is shared by up to four cells: work it out once.
-        const int Side = WallSteps + 1;
-        Span<Painter.Corner> wall = stackalloc Painter.Corner[Side * Side];
-        for (var corner = 0; corner < wall.Length; corner++)
+        // The wall stands still: its corners are worked out again only when its box or its colours change.
+        var shape = (Box.Rect, Lit, Unlit, Color);
+        if (shape != wallShape)
         {
-            var (y, x) = Math.DivRem(corner, Side);
-            wall[corner] = Wall(x, y);
+            wallShape = shape;
+            for (var corner = 0; corner < wall.Length; corner++)
+            {
+                var (y, x) = Math.DivRem(corner, WallSteps + 1);
+                wall[corner] = Wall(x, y);
+            }
         }
 
-        for (var cell = 0; cell < WallSteps * WallSteps; cell++)
-        {
-            var at = cell / WallSteps * Side + cell % WallSteps;
-            painter.Quad(Texture.White, Shading.Picture, wall[at], wall[at + Side], wall[at + Side + 1], wall[at + 1]);
-        }
+        painter.Grid(Texture.White, Shading.Picture, wall, WallSteps);
+        PaintBeams(painter);
+    }
 
+    private void PaintBeams(Painter painter)
+    {
         var beams = Math.Clamp((int)MathF.Round(Box.Width / BeamSpacing / 2) * 2, 2, 8);
         for (var i = 0; i < beams; i++)
         {
