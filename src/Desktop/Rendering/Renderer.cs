@@ -44,6 +44,7 @@ internal sealed class Renderer
         (smooth, snapshot) = (new Surface(gl, isSoftware ? 0 : Samples), new Surface(gl));
         if (isSoftware)
         {
+            SettledMemory.KeepRoomBetweenFrames();
             edgeSmoothing = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.EdgeSmoothingFragment);
             copy = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.CopyFragment);
             noVertices = gl.GenVertexArray();
