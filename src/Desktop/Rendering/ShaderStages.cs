@@ -23,9 +23,11 @@ internal sealed class ShaderStages
 
     public ShaderProgram Vertex { get; }
 
-    /// <summary>Whether the context can switch stages alone.</summary>
+    /// <summary>Whether the context can switch stages alone, and its shaders can say where their outputs meet.</summary>
     public static bool AreOffered(GL gl) =>
-        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 41;
+        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 41
+            && Enumerable.Range(0, gl.GetInteger(GetPName.NumExtensions))
+                .Any(index => gl.GetStringS(StringName.Extensions, (uint)index) == "GL_ARB_separate_shader_objects");
 
     /// <summary>Draws with the shared vertex stage and this fragment stage from here on.</summary>
     public void Use(ShaderProgram with)
