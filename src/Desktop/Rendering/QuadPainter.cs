@@ -3,20 +3,31 @@ using Texture = Quorvel.Engine.Texture;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Draws the runs of flat quads that make up pictures and text.</summary>
-internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
+/// <summary>
+/// Draws the runs of flat quads that make up pictures and text. Where <paramref name="inStages"/>, the programs share one
+/// vertex stage, that of text, and differ in their fragment stage alone: the one output that text adds is left unread by
+/// the others.
+/// </summary>
+internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures, bool inStages)
 {
     private const int CornersToAQuad = 6;
     private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
 
     private readonly Geometry geometry = new(gl, 3, 2, Geometry.PackedColor, 1);
-    private readonly ShaderProgram plain = new(gl, Shaders.QuadVertex, Shaders.QuadFragment);
-    private readonly ShaderProgram textured = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "TEXTURED");
+    private readonly ShaderStages? stages =
+        inStages ? new(gl, ShaderProgram.Stage(gl, ShaderType.VertexShader, Shaders.QuadVertex, "GLYPH")) : null;
+
+    private readonly ShaderProgram plain = Program(gl, inStages);
+    private readonly ShaderProgram textured = Program(gl, inStages, "TEXTURED");
 
     /// <summary>For opaque quads: a program that leaves nothing out, as a software renderer replaces pixels only so.</summary>
-    private readonly ShaderProgram opaque = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "TEXTURED", "OPAQUE");
-    private readonly ShaderProgram glyphs = new(gl, Shaders.QuadVertex, Shaders.QuadFragment, "GLYPH");
+    private readonly ShaderProgram opaque = Program(gl, inStages, "TEXTURED", "OPAQUE");
+    private readonly ShaderProgram glyphs = Program(gl, inStages, "GLYPH");
     private int capacity;
+
+    private static ShaderProgram Program(GL gl, bool inStages, params string[] switches) => inStages
+        ? ShaderProgram.Stage(gl, ShaderType.FragmentShader, Shaders.QuadFragment, switches)
+        : new(gl, Shaders.QuadVertex, Shaders.QuadFragment, switches);
 
     public void Load(ReadOnlySpan<Vertex> vertices)
     {
@@ -47,9 +58,19 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
             gl.Disable(EnableCap.Blend);
         }
 
-        program.Use();
-        program.Set("toClip", view.ToClip);
-        program.Set("cover", first.Shading == Shading.Glow ? 0 : 1);
+        var uniforms = program;
+        if (stages != null)
+        {
+            stages.Use(program);
+            uniforms = stages.Vertex;
+        }
+        else
+        {
+            program.Use();
+        }
+
+        uniforms.Set("toClip", view.ToClip);
+        uniforms.Set("cover", first.Shading == Shading.Glow ? 0 : 1);
         textures[first.Texture].Bind(first.Texture);
         var (from, count) = (first.FirstQuad, first.QuadCount);
         foreach (var index in group[1..])

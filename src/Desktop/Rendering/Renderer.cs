@@ -39,10 +39,12 @@ internal sealed class Renderer
         var isSoftware = IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
         textures = new(_ => new GpuTexture(gl, isSoftware), texture => texture.IsReleased);
         cameraTargets = new(_ => new Surface(gl), texture => texture.IsReleased);
-        (quads, meshes) = (new QuadPainter(gl, textures), new MeshPainter(gl, textures));
+        (quads, meshes) = (new QuadPainter(gl, textures, isSoftware && ShaderStages.AreOffered(gl)),
+            new MeshPainter(gl, textures));
         (smooth, snapshot) = (new Surface(gl, isSoftware ? 0 : Samples), new Surface(gl));
         if (isSoftware)
         {
+            SettledMemory.KeepRoomBetweenFrames();
             edgeSmoothing = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.EdgeSmoothingFragment);
             copy = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.CopyFragment);
             noVertices = gl.GenVertexArray();

@@ -1,21 +1,94 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Quorvel.Desktop;
 
-/// <summary>A linked pair of shaders, with its uniforms by name.</summary>
+/// <summary>
+/// A linked pair of shaders, with its uniforms by name; or a single stage linked on its own, to be used in
+/// <see cref="ShaderStages"/>.
+/// </summary>
 internal sealed unsafe class ShaderProgram
 {
+    /// <summary>Whether a whole program is in use in a context, in place of its stages.</summary>
+    private static readonly ConditionalWeakTable<GL, StrongBox<bool>> WholeInUse = [];
+
     private readonly GL gl;
     private readonly uint handle;
+    private readonly bool isStage;
     private readonly Dictionary<string, int> locations = [];
 
     public ShaderProgram(GL gl, string vertexSource, string fragmentSource, params string[] switches)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        var preamble = "#version 330 core\n" + string.Concat(switches.Select(name => $"#define {name}\n"));
+        var preamble = "#version 330 core\n#define AT(location)\n"
+            + string.Concat(switches.Select(name => $"#define {name}\n"));
         Attach(ShaderType.VertexShader, preamble + vertexSource);
         Attach(ShaderType.FragmentShader, preamble + fragmentSource);
+        Link();
+    }
+
+    private ShaderProgram(GL gl, ShaderType stage, string source, string[] switches)
+    {
+        (this.gl, isStage) = (gl, true);
+        handle = gl.CreateProgram();
+        gl.ProgramParameter(handle, ProgramParameterPName.Separable, 1);
+        // Stages linked apart meet by the places of what passes between them, which AT gives.
+        Attach(stage, "#version 330 core\n#extension GL_ARB_separate_shader_objects : require\n"
+            + "#define AT(place) layout(location = place)\n"
+            + string.Concat(switches.Select(name => $"#define {name}\n")) + source);
+        Link();
+    }
+
+    public uint Handle => handle;
+
+    /// <summary>One stage of a program, linked alone, so that it can be switched without the others.</summary>
+    public static ShaderProgram Stage(GL gl, ShaderType stage, string source, params string[] switches) =>
+        new(gl, stage, source, switches);
+
+    /// <summary>Gives the context back to the stages bound in it, if a whole program is in use.</summary>
+    public static void Release(GL gl)
+    {
+        var inUse = WholeInUse.GetValue(gl, _ => new StrongBox<bool>());
+        if (inUse.Value)
+        {
+            gl.UseProgram(0);
+            inUse.Value = false;
+        }
+    }
+
+    public void Use()
+    {
+        gl.UseProgram(handle);
+        WholeInUse.GetValue(gl, _ => new StrongBox<bool>()).Value = true;
+    }
+
+    public void Set(string name, float value)
+    {
+        if (isStage)
+        {
+            gl.ProgramUniform1(handle, Locate(name), value);
+        }
+        else
+        {
+            gl.Uniform1(Locate(name), value);
+        }
+    }
+
+    public void Set(string name, Matrix4x4 value)
+    {
+        if (isStage)
+        {
+            gl.ProgramUniformMatrix4(handle, Locate(name), 1, false, (float*)&value);
+        }
+        else
+        {
+            gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
+        }
+    }
+
+    private void Link()
+    {
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
         {
@@ -24,10 +97,6 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    public void Use() => gl.UseProgram(handle);
-
-    public void Set(string name, float value) => gl.Uniform1(Locate(name), value);
-
     public void Set(string name, Vector2 value) => gl.Uniform2(Locate(name), value.X, value.Y);
 
     public void Set(string name, Vector3 value) => gl.Uniform3(Locate(name), value.X, value.Y, value.Z);
@@ -35,8 +104,6 @@ internal sealed unsafe class ShaderProgram
     public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
 
     public void Set(string name, Color value) => gl.Uniform4(Locate(name), value.R, value.G, value.B, value.A);
-
-    public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
     private int Locate(string name) =>
         locations.TryGetValue(name, out var location) ? location : locations[name] = gl.GetUniformLocation(handle, name);

@@ -13,10 +13,10 @@ internal static class Shaders
         layout(location = 3) in float inEdge;
         uniform mat4 toClip;
         uniform float cover;
-        out vec2 uv;
-        out vec4 color;
+        AT(0) out vec2 uv;
+        AT(1) out vec4 color;
         #ifdef GLYPH
-        flat out float edge;
+        AT(2) flat out float edge;
         #endif
 
         void main()
@@ -32,10 +32,10 @@ internal static class Shaders
 
     public const string QuadFragment = """
         uniform sampler2D picture;
-        in vec2 uv;
-        in vec4 color;
+        AT(0) in vec2 uv;
+        AT(1) in vec4 color;
         #ifdef GLYPH
-        flat in float edge;
+        AT(2) flat in float edge;
         #endif
         out vec4 result;
 

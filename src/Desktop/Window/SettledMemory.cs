@@ -36,6 +36,15 @@ internal static partial class SettledMemory
     /// </summary>
     private const int Heaps = 2;
 
+    /// <summary>
+    /// How much free room at the top of a heap the C library keeps, rather than hand it back, between the settlings that
+    /// hand back all. A software renderer takes memory for each frame's work and gives it back once the frame is drawn; at
+    /// the library's own bound of 128 KB that room went back to the system each frame and was touched afresh in the next:
+    /// some 50 to 75 faults of a page a frame on the drawing thread in the leaderboard and the coin list, and none here.
+    /// </summary>
+    private const int KeptFreeRoom = 16 << 20;
+
+    private const int M_TRIM_THRESHOLD = -1;
     private const int M_MMAP_THRESHOLD = -3;
     private const int M_ARENA_MAX = -8;
 
@@ -94,6 +103,24 @@ internal static partial class SettledMemory
         {
             _ = Set(M_MMAP_THRESHOLD, LargestHeapBlock);
             _ = Set(M_ARENA_MAX, Heaps);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            noTrim = true;
+        }
+    }
+
+    /// <summary>Keeps the room that a software renderer frees in a frame for the next: see <see cref="KeptFreeRoom"/>.</summary>
+    public static void KeepRoomBetweenFrames()
+    {
+        if (noTrim)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Set(M_TRIM_THRESHOLD, KeptFreeRoom);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
