@@ -34,13 +34,18 @@ public sealed class Painter
     {
         var (uv, top, bottom) = (region.Uv, Pack(colors.Top), Pack(colors.Bottom));
         var (corner, across, rise) = (ToWorld(area.Min), right * area.Width, up * area.Height);
-        list.AddQuad(
-            region.Texture,
-            shading,
-            new Vertex(corner, new(uv.Min.X, uv.Max.Y), bottom, edge),
-            new Vertex(corner + rise, uv.Min, top, edge),
-            new Vertex(corner + rise + across, new(uv.Max.X, uv.Min.Y), top, edge),
-            new Vertex(corner + across, uv.Max, bottom, edge));
+        var a = new Vertex(corner, new(uv.Min.X, uv.Max.Y), bottom, edge);
+        var b = new Vertex(corner + rise, uv.Min, top, edge);
+        var c = new Vertex(corner + rise + across, new(uv.Max.X, uv.Min.Y), top, edge);
+        var d = new Vertex(corner + across, uv.Max, bottom, edge);
+        if (region.Corners is { } corners && corners.Uv == uv && shading != Shading.Glyph)
+        {
+            list.AddCutQuad(region.Texture, shading, a, b, c, d, corners);
+        }
+        else
+        {
+            list.AddQuad(region.Texture, shading, a, b, c, d);
+        }
     }
 
     private Vertex ToVertex(in Corner corner) => new(ToWorld(corner.Position), corner.Uv, Pack(corner.Color));
