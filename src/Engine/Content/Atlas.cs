@@ -34,7 +34,9 @@ public sealed class Atlas
         var page = pages[place.Page];
         var (size, texels) = (new Vector2(page.Width, page.Height), new Vector2(place.Width, place.Height));
         var uv = new Rect(new Vector2(place.X, place.Y) / size, texels / size);
-        return new SpriteRegion(page, uv, place.Corners is { } reaches ? new ClearCorners(uv, texels, reaches) : null);
+        return new SpriteRegion(page, uv, place.Corners != null || place.Slices != null
+            ? new ClearCorners(uv, texels, place.Corners, place.Slices)
+            : null);
     }
 
     internal void Release()

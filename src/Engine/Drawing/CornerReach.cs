@@ -59,6 +59,67 @@ public static class CornerReach
     }
 
     /// <summary>
+    /// For each of the nine parts of a sliced sprite, row by row from its top, how deep the clear band along each of its sides
+    /// reaches in from it, in texels: top, right, bottom, left, a level's four after another's, nine parts' after another's.
+    /// A band may reach past the far side, where the part and what lies beyond it are clear; no further than
+    /// <see cref="DeepestSide"/>. <paramref name="slice"/> is the left, top, right and bottom border, in the page's texels.
+    /// </summary>
+    public static int[] SidesOf(ReadOnlySpan<byte> page, int pageWidth, int pageHeight, int x, int y, int width, int height,
+        Vector4 slice)
+    {
+        ReadOnlySpan<float> xs = [x, x + slice.X, x + width - slice.Z, x + width];
+        ReadOnlySpan<float> ys = [y, y + slice.Y, y + height - slice.W, y + height];
+        var sides = new int[9 * Levels * Corners];
+        for (var part = 0; part < 9; part++)
+        {
+            var (left, top, right, bottom) = (xs[part % 3], ys[part / 3], xs[part % 3 + 1], ys[part / 3 + 1]);
+            for (var level = 0; level < Levels; level++)
+            {
+                var side = 1 << level;
+                var depth = new Vector4(DeepestSide + MathF.Max(bottom - top, right - left));
+                var reach = 3 * side + DeepestSide;
+                var (fromColumn, fromRow) = (Math.Max(0, ((int)left - reach) / side), Math.Max(0, ((int)top - reach) / side));
+                var (toColumn, toRow) = (Math.Min((pageWidth - 1) / side, ((int)right + reach) / side),
+                    Math.Min((pageHeight - 1) / side, ((int)bottom + reach) / side));
+                for (var row = fromRow; row <= toRow; row++)
+                {
+                    for (var column = fromColumn; column <= toColumn; column++)
+                    {
+                        var (near, far) = (column * side - side, column * side + 2 * side);
+                        var (high, low) = (row * side - side, row * side + 2 * side);
+                        if (IsClear(page, pageWidth, pageHeight, column * side, row * side, side))
+                        {
+                            continue;
+                        }
+
+                        if (far >= left && near <= right)
+                        {
+                            depth.X = low >= top ? MathF.Min(depth.X, MathF.Max(high - top, 0)) : depth.X;
+                            depth.Z = high <= bottom ? MathF.Min(depth.Z, MathF.Max(bottom - low, 0)) : depth.Z;
+                        }
+
+                        if (low >= top && high <= bottom)
+                        {
+                            depth.Y = near <= right ? MathF.Min(depth.Y, MathF.Max(right - far, 0)) : depth.Y;
+                            depth.W = far >= left ? MathF.Min(depth.W, MathF.Max(near - left, 0)) : depth.W;
+                        }
+                    }
+                }
+
+                var at = (part * Levels + level) * Corners;
+                (sides[at], sides[at + 1], sides[at + 2], sides[at + 3]) =
+                    ((int)MathF.Min(depth.X, DeepestSide + bottom - top), (int)MathF.Min(depth.Y, DeepestSide + right - left),
+                        (int)MathF.Min(depth.Z, DeepestSide + bottom - top), (int)MathF.Min(depth.W, DeepestSide + right - left));
+            }
+        }
+
+        return sides;
+    }
+
+    /// <summary>How far past a part's far side its clear band is followed, in texels: enough for a pixel's reach there.</summary>
+    public const int DeepestSide = 16;
+
+    /// <summary>
     /// Keeps a corner's triangle, x + y below its reach in the corner's own texels, clear of the rectangle from x0, y0
     /// to x1, y1 in them.
     /// </summary>

@@ -3,14 +3,20 @@ namespace Quorvel.Engine.Tests;
 public sealed class ClearCornersTests : EngineTest
 {
     private const int PageWidth = 280;
-    private const int PageHeight = 272;
+    private const int PageHeight = 368;
     private const int Left = 4;
     private const int Top = 4;
     private const int Side = 256;
 
+    /// <summary>The ring's sprite, below the disc's, and its slices' borders.</summary>
+    private const int RingTop = Top + Side + 8;
+    private const int RingSide = 96;
+    private const int RingSlice = 40;
+
     /// <summary>
     /// A soft-edged disc in a sprite of 256 texels, a faint texel near its bottom left corner, and a neighbour on the page
-    /// four texels to the right of its top right, within reach of the filtering of the smaller levels.
+    /// four texels to the right of its top right, within reach of the filtering of the smaller levels; below it, a sliced
+    /// sprite of a thin rounded ring, clear within.
     /// </summary>
     private static readonly byte[] Page = MakePage();
 
@@ -88,12 +94,67 @@ public sealed class ClearCornersTests : EngineTest
             return;
         }
 
+        var leftOut = LeftOut(whole, drawn, texelsAPixel, why);
+        Assert.True(leftOut > 0.05f * Side * Side / (texelsAPixel * texelsAPixel), $"{why}: only {leftOut} pixels left out");
+    }
+
+    /// <summary>
+    /// A part of the ring's sprite, stretched to a size at so many texels a pixel across it: drawn less its clear sides, or
+    /// not at all where it is clear throughout, under the same tests as a cut.
+    /// </summary>
+    [Theory]
+    [InlineData("the top edge, stretched along, and turned", 1, 300, 1, 20, false, 4, true)]
+    [InlineData("the left edge, stretched down and shown smaller", 3, 1.5f, 300, 0, false, 4, true)]
+    [InlineData("the left edge in a gradient down it, trimmed across it", 3, 1, 300, 0, true, 4, true)]
+    [InlineData("the top edge in a gradient, which its trim would cross", 1, 300, 1, 0, true, 4, false)]
+    [InlineData("the clear middle", 4, 250, 250, 0, false, 0, true)]
+    [InlineData("a corner, whose arc leaves no clear side", 0, 1, 1, 0, false, 4, false)]
+    [InlineData("the bottom edge, shown so small that levels beyond the sides' are read", 7, 300, 4.5f, 0, false, 4, false)]
+    public void ATrimmedSliceDrawsEveryPixelThatCanShowAndNoMore(string why, int part, float across, float down,
+        float degrees, bool gradient, int corners, bool trimmed)
+    {
+        var list = new DrawList();
+        list.BeginPass(null);
+        var sides = CornerReach.SidesOf(Page, PageWidth, PageHeight, Left, RingTop, RingSide, RingSide, new Vector4(RingSlice));
+        var ring = new ClearCorners(RingUv, new(RingSide), null, sides);
+        ReadOnlySpan<float> edges = [0, RingSlice, RingSide - RingSlice, RingSide];
+        var texels = new Vector2(edges[part % 3 + 1] - edges[part % 3], edges[part / 3 + 1] - edges[part / 3]);
+        var cell = new Rect(new Vector2(Left + edges[part % 3], RingTop + edges[part / 3]) / new Vector2(PageWidth, PageHeight),
+            texels / new Vector2(PageWidth, PageHeight));
+        // A size below 10 is so many texels a pixel; above it, pixels.
+        var size = new Vector2(across < 10 ? texels.X / across : across, down < 10 ? texels.Y / down : down);
+        var whole = Quad(cell, size, degrees, gradient);
+
+        list.AddTrimmedQuad(Texture.White, Shading.Picture, whole[0], whole[1], whole[2], whole[3], ring, part, texels);
+
+        var drawn = list.Vertices.ToArray();
+        Assert.True(drawn.Length == corners, why);
+        var leftOut = LeftOut(whole, drawn, MathF.Max(texels.X / size.X, texels.Y / size.Y), why);
+        Assert.True((leftOut > 0.5f * size.X * size.Y) == trimmed, $"{why}: {leftOut} pixels left out");
+        if (!trimmed)
+        {
+            Assert.Equal(whole, drawn);
+        }
+        else if (drawn.Length > 0)
+        {
+            Assert.Equal(whole.Select(corner => corner.Color), drawn.Select(corner => corner.Color));
+        }
+    }
+
+    /// <summary>
+    /// How many pixels of the whole quad the drawn ones leave out, failing where a pixel drawn lies outside the whole quad or
+    /// shows another texel, or where a pixel left out reads one that shows, anywhere in it.
+    /// </summary>
+    private static int LeftOut(Vertex[] whole, Vertex[] drawn, float texelsAPixel, string why)
+    {
         var (levelFrom, levelTo) = ((int)MathF.Floor(MathF.Log2(MathF.Max(texelsAPixel, 1))),
             (int)MathF.Ceiling(MathF.Log2(MathF.Max(texelsAPixel, 1))));
+        var (min, max) = (whole.Select(corner => corner.Position.AsVector2()).Aggregate(Vector2.Min),
+            whole.Select(corner => corner.Position.AsVector2()).Aggregate(Vector2.Max));
         var leftOut = 0;
-        for (var y = 40.5f; y < 560; y++)
+        for (var y = MathF.Floor(min.Y) + 0.5f; y < max.Y; y++)
         {
-            for (var x = 40.5f; x < 560; x++)
+            for (var x = MathF.Floor(min.X) + 0.5f; x < max.X; x++)
             {
                 var pixel = new Vector2(x, y);
                 var inDrawn = Triangles(drawn).Where(triangle => Inside(triangle, pixel, 1e-3f)).ToList();
@@ -118,19 +179,24 @@ public sealed class ClearCornersTests : EngineTest
             }
         }
 
-        Assert.True(leftOut > 0.05f * Side * Side / (texelsAPixel * texelsAPixel), $"{why}: only {leftOut} pixels left out");
+        return leftOut;
     }
 
     private static Rect SpriteUv => new(new Vector2(Left, Top) / new Vector2(PageWidth, PageHeight),
         new Vector2(Side) / new Vector2(PageWidth, PageHeight));
 
-    /// <summary>As an image paints it: clockwise from its bottom left, the sprite's top left at the top left corner.</summary>
-    private static Vertex[] Quad(float side, float degrees, bool gradient)
+    private static Rect RingUv => new(new Vector2(Left, RingTop) / new Vector2(PageWidth, PageHeight),
+        new Vector2(RingSide) / new Vector2(PageWidth, PageHeight));
+
+    private static Vertex[] Quad(float side, float degrees, bool gradient) => Quad(SpriteUv, new(side), degrees, gradient);
+
+    /// <summary>As an image paints it: clockwise from its bottom left, the part's top left at the top left corner.</summary>
+    private static Vertex[] Quad(Rect uv, Vector2 size, float degrees, bool gradient)
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
-        var (right, up) = (new Vector2(cos, sin) * side, new Vector2(-sin, cos) * side);
+        var (right, up) = (new Vector2(cos, sin) * size.X, new Vector2(-sin, cos) * size.Y);
         var corner = new Vector2(300) - (right + up) / 2;
-        var (uv, top, bottom) = (SpriteUv, Color.White.Pack(), (gradient ? Color.Black : Color.White).Pack());
+        var (top, bottom) = (Color.White.Pack(), (gradient ? Color.Black : Color.White).Pack());
         return [new(new(corner, 0), new(uv.Min.X, uv.Max.Y), bottom), new(new(corner + up, 0), uv.Min, top),
             new(new(corner + up + right, 0), new(uv.Max.X, uv.Min.Y), top), new(new(corner + right, 0), uv.Max, bottom)];
     }
@@ -203,12 +269,31 @@ public sealed class ClearCornersTests : EngineTest
         }
 
         page.AsSpan(((Top + Side - 4) * PageWidth + Left + 3) * 4, 4).Fill(1);
+        for (var y = 0; y < RingSide; y++)
+        {
+            for (var x = 0; x < RingSide; x++)
+            {
+                var point = new Vector2(x + 0.5f, y + 0.5f);
+                if (InRoundedSquare(point, 2, 36) && !InRoundedSquare(point, 6, 32))
+                {
+                    page.AsSpan(((RingTop + y) * PageWidth + Left + x) * 4, 4).Fill(255);
+                }
+            }
+        }
+
         for (var y = 0; y < 12; y++)
         {
             page.AsSpan(((Top + y) * PageWidth + Left + Side + 4) * 4, 4 * 12).Fill(255);
         }
 
         return page;
+    }
+
+    /// <summary>Whether a point of the ring's sprite lies in the square inset so far in, with round corners.</summary>
+    private static bool InRoundedSquare(Vector2 point, float inset, float radius)
+    {
+        var beyond = Vector2.Abs(point - new Vector2(RingSide / 2f)) - new Vector2(RingSide / 2f - inset - radius);
+        return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0) <= radius;
     }
 
     private static byte[][] MakeLevels()
