@@ -21,10 +21,14 @@ internal static class AtlasPacker
             var page = new BundleFormat.Page($"{assetPath}.{sprites.Key}.png",
                 sprites.Max(sprite => sprite.Value.X + sprite.Value.Width) + Margin,
                 sprites.Max(sprite => sprite.Value.Y + sprite.Value.Height) + Margin);
-            return (Page: page, Png: Paint(page, sprites.Select(sprite => (images[sprite.Key], sprite.Value))));
+            return (Page: page,
+                Painted: Paint(page, [.. sprites.Select(sprite => (sprite.Key, images[sprite.Key], sprite.Value,
+                    SliceOf(drawings.First(drawing => drawing.Name == sprite.Key), images[sprite.Key])))]));
         }).ToList();
-        var index = new BundleFormat.AtlasIndex(name, [.. pages.Select(page => page.Page)], places);
-        return pages.Select(page => (page.Page.File, page.Png))
+        var placed = pages.SelectMany(page => page.Painted.Places).ToDictionary();
+        var index = new BundleFormat.AtlasIndex(name, [.. pages.Select(page => page.Page)],
+            places.ToDictionary(place => place.Key, place => placed[place.Key]));
+        return pages.Select(page => (page.Page.File, page.Painted.Png))
             .Prepend((assetPath + BundleFormat.AtlasExtension, JsonSerializer.SerializeToUtf8Bytes(index, BundleFormat.Json)));
     }
 
@@ -54,10 +58,21 @@ internal static class AtlasPacker
         return places;
     }
 
-    private static byte[] Paint(BundleFormat.Page page, IEnumerable<(SKImage Image, BundleFormat.Placement Place)> sprites)
+    /// <summary>A drawing's slice borders in the pixels of its picture: left, top, right, bottom.</summary>
+    private static Vector4 SliceOf(Drawing drawing, SKImage image) =>
+        new Vector4(drawing.Slice[0], drawing.Slice[1], drawing.Slice[2], drawing.Slice[3])
+            * new Vector4(image.Width / drawing.Width, image.Height / drawing.Height, image.Width / drawing.Width,
+                image.Height / drawing.Height);
+
+    /// <summary>
+    /// The page's PNG, and its sprites' places with how far their clear corners reach in its pixels, and their slices'
+    /// clear sides.
+    /// </summary>
+    private static (byte[] Png, IEnumerable<KeyValuePair<string, BundleFormat.Placement>> Places) Paint(BundleFormat.Page page,
+        (string Name, SKImage Image, BundleFormat.Placement Place, Vector4 Slice)[] sprites)
     {
         using var surface = SKSurface.Create(new SKImageInfo(page.Width, page.Height));
-        foreach (var (image, place) in sprites)
+        foreach (var (_, image, place, _) in sprites)
         {
             using var shader =
                 image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.X, place.Y));
@@ -67,6 +82,15 @@ internal static class AtlasPacker
         }
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))!;
-        return png.ToArray();
+        var rgba = pixels.GetPixelSpan();
+        var places = new List<KeyValuePair<string, BundleFormat.Placement>>();
+        foreach (var (name, _, place, slice) in sprites)
+        {
+            var corners = CornerReach.Of(rgba, page.Width, page.Height, place.X, place.Y, place.Width, place.Height);
+            var sides = slice == Vector4.Zero ? null
+                : CornerReach.SidesOf(rgba, page.Width, page.Height, place.X, place.Y, place.Width, place.Height, slice);
+            places.Add(KeyValuePair.Create(name, place with { Corners = corners, Slices = sides }));
+        }
+        return (png.ToArray(), places);
     }
 }

@@ -32,9 +32,11 @@ public sealed class Atlas
             return null;
         }
         var page = pages[place.Page];
-        var size = new Vector2(page.Width, page.Height);
-        return new SpriteRegion(page,
-            new Rect(new Vector2(place.X, place.Y) / size, new Vector2(place.Width, place.Height) / size));
+        var (size, texels) = (new Vector2(page.Width, page.Height), new Vector2(place.Width, place.Height));
+        var uv = new Rect(new Vector2(place.X, place.Y) / size, texels / size);
+        return new SpriteRegion(page, uv, place.Corners != null || place.Slices != null
+            ? new ClearCorners(uv, texels, place.Corners, place.Slices)
+            : null);
     }
 
     internal void Release()

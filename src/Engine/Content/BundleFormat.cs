@@ -22,7 +22,10 @@ public static class BundleFormat
 
     public sealed record Page(string File, int Width, int Height);
 
-    public sealed record Placement(int Page, int X, int Y, int Width, int Height);
+    /// <summary>Where a sprite lies on its atlas's pages, in pixels, and how far its clear parts reach there.</summary>
+    /// <param name="Corners">See <see cref="CornerReach.Of"/>; null where none is clear.</param>
+    /// <param name="Slices">See <see cref="CornerReach.SidesOf"/>; null where the sprite has no slices.</param>
+    public sealed record Placement(int Page, int X, int Y, int Width, int Height, int[]? Corners = null, int[]? Slices = null);
 }
 
 /// <summary>

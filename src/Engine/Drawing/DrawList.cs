@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Quorvel.Engine;
 
 /// <summary>One frame as the renderer gets it: passes, each with its commands in drawing order. It is reused.</summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     private readonly List<Vertex> vertices = [];
     private readonly List<DrawCommand> commands = [];

@@ -22,8 +22,10 @@ public sealed class SoftLightTests
         player.Frames(2);
 
         var list = World.Current.Compose();
-        var (picture, soft) =
-            (Drawn(list, command => command.QuadCount == 1), Drawn(list, command => command.QuadCount > 1));
+        // Told apart by their textures: the picture may be drawn in several quads, less its clear corners.
+        Assert.True(Sprite.Named(sprite).TryGetRegion(out var region));
+        var (picture, soft) = (Drawn(list, command => command.Texture == region.Texture),
+            Drawn(list, command => command.Texture != region.Texture));
         var (pictureCentre, lightCentre) = (picture.Centre, soft.Centre);
         var scale = picture.Width / Side;
 

@@ -129,20 +129,30 @@ public class Image : Graphic
             {
                 var cell = Rect.Between(new(xs[column], ys[row + 1]), new(xs[column + 1], ys[row]));
                 var cellUv = Rect.Between(new(us[column], vs[row]), new(us[column + 1], vs[row + 1]));
-                PaintPart(painter, region with { Uv = cellUv }, cell, shown);
+                PaintPart(painter, region with { Uv = cellUv }, cell, shown, row * 3 + column);
             }
         }
     }
 
-    /// <summary>Paints as much as is shown of a picture that would cover an area.</summary>
-    private void PaintPart(Painter painter, SpriteRegion region, Rect area, Rect shown)
+    /// <summary>Paints as much as is shown of a picture that would cover an area, or of one of its slices.</summary>
+    private void PaintPart(Painter painter, SpriteRegion region, Rect area, Rect shown, int slice = -1)
     {
         var part = area.Intersect(shown);
-        if (!part.IsEmpty)
+        if (part.IsEmpty)
         {
-            var uv = Rect.Between(UvAt(region.Uv, area, new(part.Left, part.Top)),
-                UvAt(region.Uv, area, new(part.Right, part.Bottom)));
-            painter.Picture(region with { Uv = uv }, part, new Gradient(ColorAt(part.Top), ColorAt(part.Bottom)), Shading);
+            return;
+        }
+
+        var uv = Rect.Between(UvAt(region.Uv, area, new(part.Left, part.Top)),
+            UvAt(region.Uv, area, new(part.Right, part.Bottom)));
+        var colors = new Gradient(ColorAt(part.Top), ColorAt(part.Bottom));
+        if (slice >= 0 && part == area)
+        {
+            painter.Slice(region with { Uv = uv }, part, colors, Shading, slice);
+        }
+        else
+        {
+            painter.Picture(region with { Uv = uv }, part, colors, Shading);
         }
     }
 

@@ -16,6 +16,10 @@ public sealed class Painter
     public void Picture(SpriteRegion region, Rect area, Gradient colors, Shading shading = Shading.Picture) =>
         Upright(region, area, colors, shading, 0);
 
+    /// <summary>One of the nine parts of a sliced sprite, whole, counted by rows from the top left.</summary>
+    public void Slice(SpriteRegion region, Rect area, Gradient colors, Shading shading, int part) =>
+        Upright(region, area, colors, shading, 0, part);
+
     /// <summary>Any four corners, in order round the quad. A triangle repeats its last.</summary>
     public void Quad(Texture texture, Shading shading, in Corner a, in Corner b, in Corner c, in Corner d) =>
         list.AddQuad(texture, shading, ToVertex(a), ToVertex(b), ToVertex(c), ToVertex(d));
@@ -84,17 +88,27 @@ public sealed class Painter
             toWorld.Translation);
     }
 
-    private void Upright(SpriteRegion region, Rect area, Gradient colors, Shading shading, float edge)
+    private void Upright(SpriteRegion region, Rect area, Gradient colors, Shading shading, float edge, int part = -1)
     {
         var (uv, top, bottom) = (region.Uv, Pack(colors.Top), Pack(colors.Bottom));
         var (corner, across, rise) = (ToWorld(area.Min), right * area.Width, up * area.Height);
-        list.AddQuad(
-            region.Texture,
-            shading,
-            new Vertex(corner, new(uv.Min.X, uv.Max.Y), bottom, edge),
-            new Vertex(corner + rise, uv.Min, top, edge),
-            new Vertex(corner + rise + across, new(uv.Max.X, uv.Min.Y), top, edge),
-            new Vertex(corner + across, uv.Max, bottom, edge));
+        var a = new Vertex(corner, new(uv.Min.X, uv.Max.Y), bottom, edge);
+        var b = new Vertex(corner + rise, uv.Min, top, edge);
+        var c = new Vertex(corner + rise + across, new(uv.Max.X, uv.Min.Y), top, edge);
+        var d = new Vertex(corner + across, uv.Max, bottom, edge);
+        if (region.Corners is { HasSlices: true } sliced && part >= 0 && shading != Shading.Glyph)
+        {
+            var texels = uv.Size * new Vector2(region.Texture.Width, region.Texture.Height);
+            list.AddTrimmedQuad(region.Texture, shading, a, b, c, d, sliced, part, texels);
+        }
+        else if (region.Corners is { } corners && corners.Uv == uv && shading != Shading.Glyph)
+        {
+            list.AddCutQuad(region.Texture, shading, a, b, c, d, corners);
+        }
+        else
+        {
+            list.AddQuad(region.Texture, shading, a, b, c, d);
+        }
     }
 
     private Vertex ToVertex(in Corner corner) => new(ToWorld(corner.Position), corner.Uv, Pack(corner.Color));
