@@ -6,10 +6,24 @@ public sealed class Atlas
     private readonly BundleFormat.AtlasIndex index;
     private readonly Texture[] pages;
 
+    /// <summary>
+    /// How far each sprite's clear parts reach, made as the atlas is bound, so that a sprite first drawn in a steady frame,
+    /// as a scrolled row's is, makes nothing.
+    /// </summary>
+    private readonly Dictionary<string, ClearCorners> clear = [];
+
     internal Atlas(BundleFormat.AtlasIndex index, Func<string, byte[]> readFile)
     {
         this.index = index;
         pages = [.. index.Pages.Select(page => Texture.FromFile(page.Width, page.Height, () => readFile(page.File)))];
+        foreach (var (name, place) in index.Sprites)
+        {
+            if (place.Corners != null || place.Slices != null)
+            {
+                var (uv, texels) = UvOf(place);
+                clear[name] = new ClearCorners(uv, texels, place.Corners, place.Slices);
+            }
+        }
     }
 
     /// <summary>Raised when a sprite is to be drawn whose atlas is not bound: the atlas's name, and where to hand it.</summary>
@@ -31,12 +45,14 @@ public sealed class Atlas
         {
             return null;
         }
-        var page = pages[place.Page];
+        return new SpriteRegion(pages[place.Page], UvOf(place).Uv, clear.GetValueOrDefault(name));
+    }
+
+    private (Rect Uv, Vector2 Texels) UvOf(BundleFormat.Placement place)
+    {
+        var page = index.Pages[place.Page];
         var (size, texels) = (new Vector2(page.Width, page.Height), new Vector2(place.Width, place.Height));
-        var uv = new Rect(new Vector2(place.X, place.Y) / size, texels / size);
-        return new SpriteRegion(page, uv, place.Corners != null || place.Slices != null
-            ? new ClearCorners(uv, texels, place.Corners, place.Slices)
-            : null);
+        return (new Rect(new Vector2(place.X, place.Y) / size, texels / size), texels);
     }
 
     internal void Release()
