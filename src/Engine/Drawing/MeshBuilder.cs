@@ -103,8 +103,18 @@ public sealed class MeshBuilder
     /// <summary>Turns a profile of (radius, height) points about the y axis. Listed upwards, it faces outwards.</summary>
     public MeshBuilder Lathe(ReadOnlySpan<Vector2> profile, int segments = 32)
     {
+        var reach = 0f;
+        foreach (var point in profile)
+        {
+            reach = MathF.Max(reach, point.Length());
+        }
+
+        // Where the profile meets the axis, one of each step's two triangles has no area: it is left out, as it could
+        // only cost the renderer its corners.
+        bool IsOnAxis(Vector2 point) => MathF.Abs(point.X) <= reach * 1e-6f;
         for (var i = 0; i + 1 < profile.Length; i++)
         {
+            var (lowOnAxis, highOnAxis) = (IsOnAxis(profile[i]), IsOnAxis(profile[i + 1]));
             var (lowNormal, highNormal) = EdgeNormals(profile, i, closed: false);
             var (lowV, highV) = (1 - (float)i / (profile.Length - 1), 1 - (i + 1f) / (profile.Length - 1));
             for (var step = 0; step <= segments; step++)
@@ -114,9 +124,14 @@ public sealed class MeshBuilder
                 Vector3 Turned(Vector2 point) => new(point.X * cos, point.Y, point.X * sin);
                 var low = Add(Turned(profile[i]), Turned(lowNormal), new(u, lowV));
                 var high = Add(Turned(profile[i + 1]), Turned(highNormal), new(u, highV));
-                if (step > 0)
+                if (step > 0 && !highOnAxis)
                 {
-                    Join(low - 2, high - 2, high, low);
+                    indices.AddRange(low - 2, high - 2, high);
+                }
+
+                if (step > 0 && !lowOnAxis)
+                {
+                    indices.AddRange(low - 2, high, low);
                 }
             }
         }

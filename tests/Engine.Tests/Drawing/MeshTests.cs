@@ -23,6 +23,28 @@ public sealed class MeshTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("a cylinder's caps", false, 32)]
+    [InlineData("a ball's poles", true, 48)]
+    public void ALatheMakesNoTriangleWithoutAreaWhereItMeetsTheAxisAndStaysClosed(string why, bool ball, int triangles)
+    {
+        const int Segments = 8;
+        var mesh = (ball ? new MeshBuilder().Sphere(1, Segments) : new MeshBuilder().Cylinder(1, 2, Segments)).Build();
+        var corners = mesh.Indices.ToArray().Select(index => Vector3.Round(mesh.Vertices[index].Position * 1e4f)).Chunk(3)
+            .ToArray();
+
+        Assert.True(corners.Length == triangles, why);
+        Assert.All(corners, triangle => Assert.True(
+            Vector3.Cross(triangle[1] - triangle[0], triangle[2] - triangle[0]).Length() > 1, why));
+
+        // Closed: every edge is shared by two triangles, so none that shows was left out.
+        var edges = corners.SelectMany(triangle => new[] { (triangle[0], triangle[1]), (triangle[1], triangle[2]),
+            (triangle[2], triangle[0]) }).Select(edge => edge.Item1.X < edge.Item2.X || (edge.Item1.X == edge.Item2.X
+                && (edge.Item1.Y < edge.Item2.Y || (edge.Item1.Y == edge.Item2.Y && edge.Item1.Z < edge.Item2.Z)))
+            ? edge : (edge.Item2, edge.Item1));
+        Assert.All(edges.GroupBy(edge => edge), shared => Assert.True(shared.Count() == 2, $"{why}: {shared.Key}"));
+    }
+
     [Fact]
     public void ASpotIsAFanAroundItsMiddleWhoseBoxHoldsItsWholeFaceAndItMixesWithNothingElse()
     {
