@@ -4,7 +4,7 @@ using Texture = Quorvel.Engine.Texture;
 namespace Quorvel.Desktop;
 
 /// <summary>Draws meshes and their shadows.</summary>
-internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
+internal sealed class MeshPainter(GL gl, ProgramBinding programs, GpuCache<Texture, GpuTexture> textures)
 {
     private readonly GpuCache<Mesh, Geometry> geometries = new(_ => new Geometry(gl, 3, 3, 2, 4));
     private readonly ShaderProgram plain = new(gl, Shaders.MeshVertex, Shaders.MeshFragment);
@@ -82,7 +82,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
         var program = mesh.Mesh.FacesEye ? spots
             : picture.Texture == Texture.White ? isShiny ? shiny : plain : isShiny ? shinyTextured : textured;
         Matrix4x4.Invert(mesh.ToWorld, out var fromWorld);
-        program.Use();
+        programs.Use(program);
         program.Set("toWorld", mesh.ToWorld);
         program.Set("normalToWorld", float.IsFinite(fromWorld.M11) ? Matrix4x4.Transpose(fromWorld) : Matrix4x4.Identity);
         program.Set("toClip", view.ToClip);
@@ -102,7 +102,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures)
     // A shaded pixel clears its mark, so that overlapping triangles darken it only once.
     private void DrawShadows(ReadOnlySpan<MeshDraw> meshes, in Viewpoint view, in Lighting light)
     {
-        shadow.Use();
+        programs.Use(shadow);
         shadow.Set("toClip", view.ToClip);
         shadow.Set("toLamp", -light.Direction);
         shadow.Set("tint", Color.Black.WithAlpha(light.ShadowDarkness));

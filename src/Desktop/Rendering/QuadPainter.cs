@@ -8,14 +8,14 @@ namespace Quorvel.Desktop;
 /// vertex stage, that of text, and differ in their fragment stage alone: the one output that text adds is left unread by
 /// the others.
 /// </summary>
-internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures, bool inStages)
+internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Texture, GpuTexture> textures, bool inStages)
 {
     private const int CornersToAQuad = 6;
     private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
 
     private readonly Geometry geometry = new(gl, 3, 2, Geometry.PackedColor, 1);
     private readonly ShaderStages? stages =
-        inStages ? new(gl, ShaderProgram.Stage(gl, ShaderType.VertexShader, Shaders.QuadVertex, "GLYPH")) : null;
+        inStages ? new(gl, programs, ShaderProgram.Stage(gl, ShaderType.VertexShader, Shaders.QuadVertex, "GLYPH")) : null;
 
     private readonly ShaderProgram plain = Program(gl, inStages);
     private readonly ShaderProgram textured = Program(gl, inStages, "TEXTURED");
@@ -66,7 +66,7 @@ internal sealed class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         }
         else
         {
-            program.Use();
+            programs.Use(program);
         }
 
         uniforms.Set("toClip", view.ToClip);

@@ -21,6 +21,7 @@ internal sealed class Renderer
     private const float Unmarked = 128 / 255f;
 
     private readonly GL gl;
+    private readonly ProgramBinding programs;
     private readonly GpuCache<Texture, GpuTexture> textures;
     private readonly GpuCache<Texture, Surface> cameraTargets;
     private readonly QuadPainter quads;
@@ -35,12 +36,12 @@ internal sealed class Renderer
 
     public Renderer(GL gl)
     {
-        this.gl = gl;
+        (this.gl, programs) = (gl, new ProgramBinding(gl));
         var isSoftware = IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
         textures = new(_ => new GpuTexture(gl, isSoftware), texture => texture.IsReleased);
         cameraTargets = new(_ => new Surface(gl), texture => texture.IsReleased);
-        (quads, meshes) = (new QuadPainter(gl, textures, isSoftware && ShaderStages.AreOffered(gl)),
-            new MeshPainter(gl, textures));
+        (quads, meshes) = (new QuadPainter(gl, programs, textures, isSoftware && ShaderStages.AreOffered(gl)),
+            new MeshPainter(gl, programs, textures));
         (smooth, snapshot) = (new Surface(gl, isSoftware ? 0 : Samples), new Surface(gl));
         if (isSoftware)
         {
@@ -283,13 +284,13 @@ internal sealed class Renderer
             SmoothedShare = smoothed is { } part ? ((float)part.Width / width, (float)part.Height / height) : (1, 1);
             if (smoothed is { } area)
             {
-                copy!.Use();
+                programs.Use(copy!);
                 gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
                 gl.Enable(EnableCap.ScissorTest);
                 gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
             }
 
-            edgeSmoothing.Use();
+            programs.Use(edgeSmoothing);
             edgeSmoothing.Set("texel", new Vector2(1f / width, 1f / height));
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
             gl.Disable(EnableCap.ScissorTest);

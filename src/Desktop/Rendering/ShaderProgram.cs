@@ -1,17 +1,13 @@
-using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Quorvel.Desktop;
 
 /// <summary>
-/// A linked pair of shaders, with its uniforms by name; or a single stage linked on its own, to be used in
-/// <see cref="ShaderStages"/>.
+/// A linked pair of shaders, with its uniforms by name, bound through <see cref="ProgramBinding"/>; or a single stage
+/// linked on its own, to be used in <see cref="ShaderStages"/>.
 /// </summary>
 internal sealed unsafe class ShaderProgram
 {
-    /// <summary>Whether a whole program is in use in a context, in place of its stages.</summary>
-    private static readonly ConditionalWeakTable<GL, StrongBox<bool>> WholeInUse = [];
-
     private readonly GL gl;
     private readonly uint handle;
     private readonly bool isStage;
@@ -45,23 +41,6 @@ internal sealed unsafe class ShaderProgram
     /// <summary>One stage of a program, linked alone, so that it can be switched without the others.</summary>
     public static ShaderProgram Stage(GL gl, ShaderType stage, string source, params string[] switches) =>
         new(gl, stage, source, switches);
-
-    /// <summary>Gives the context back to the stages bound in it, if a whole program is in use.</summary>
-    public static void Release(GL gl)
-    {
-        var inUse = WholeInUse.GetValue(gl, _ => new StrongBox<bool>());
-        if (inUse.Value)
-        {
-            gl.UseProgram(0);
-            inUse.Value = false;
-        }
-    }
-
-    public void Use()
-    {
-        gl.UseProgram(handle);
-        WholeInUse.GetValue(gl, _ => new StrongBox<bool>()).Value = true;
-    }
 
     public void Set(string name, float value)
     {

@@ -10,12 +10,13 @@ namespace Quorvel.Desktop;
 internal sealed class ShaderStages
 {
     private readonly GL gl;
+    private readonly ProgramBinding programs;
     private readonly uint pipeline;
     private ShaderProgram? fragment;
 
-    public ShaderStages(GL gl, ShaderProgram vertex)
+    public ShaderStages(GL gl, ProgramBinding programs, ShaderProgram vertex)
     {
-        (this.gl, Vertex) = (gl, vertex);
+        (this.gl, this.programs, Vertex) = (gl, programs, vertex);
         pipeline = gl.GenProgramPipeline();
         gl.UseProgramStages(pipeline, UseProgramStageMask.VertexShaderBit, vertex.Handle);
         gl.BindProgramPipeline(pipeline);
@@ -32,7 +33,7 @@ internal sealed class ShaderStages
     /// <summary>Draws with the shared vertex stage and this fragment stage from here on.</summary>
     public void Use(ShaderProgram with)
     {
-        ShaderProgram.Release(gl);
+        programs.UseStages();
         if (with != fragment)
         {
             gl.UseProgramStages(pipeline, UseProgramStageMask.FragmentShaderBit, with.Handle);
