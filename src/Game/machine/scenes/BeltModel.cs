@@ -104,9 +104,8 @@ public static class BeltModel
             bulbs.AddRange(Enumerable.Range(0, 21).Select(i => new Vector3(x, WallHeight + 0.02f, BeltStart + 0.3f + i * 0.52f)));
         }
 
-        // Both walls' bulbs in one string, drawn at once: each wall has a whole number of rounds of the chase, so each
-        // keeps its own.
-        walls.Add(lights.Bulbs(bulbs, 0.05f));
+        // Both walls' bulbs in one string: each wall has a whole number of rounds of the chase, so each keeps its own.
+        walls.Add(lights.Bulbs(bulbs, 0.05f, isFixed: true));
 
         sides.At(0, (StudioFloor + 0.06f) / 2, BeltStart - 0.1f).Box(2 * (HalfWidth + WallWidth), 0.06f - StudioFloor, 0.2f);
         trim.At(new(0, 0.06f, BeltStart), new(0, 0, 90)).Cylinder(0.03f, 2 * HalfWidth, 10);

@@ -60,7 +60,7 @@ public static class BoardModel
             .. upright.Select(y => new Vector2(FrameHalfWidth, y)),
         ];
         return new Node("Frame").Add(
-            lights.Bulbs(around.Select(point => new Vector3(point, Front - 0.02f)), 0.055f),
+            lights.Bulbs(around.Select(point => new Vector3(point, Front - 0.02f)), 0.055f, isFixed: true),
             trim.Show(Material.Metal(CoinModel.Gold)),
             casing.Show(lights.Casing), back.Show(Material.Unlit(Tone.Dark.Edge)), badges);
     }

@@ -66,12 +66,16 @@ public static class MachineScene
             gold_coin_podium = stage.GoldCoin,
         };
 
-        // Nearest first: a software renderer then skips what is hidden.
+        var (track, studio) = (BeltModel.Build(lights), StudioModel.Build(lights));
+
+        // Nearest first: a software renderer then skips what is hidden. The glass of the bulbs that stay where they are,
+        // on the machine and the studio's arches, is drawn at once, and before what they stand on, as it was in each
+        // string, so that where they meet it shows.
         var body = new Node("Coin machine").With(machine, lights, machine.machine_animator).Add(
-            coins, shown, launcher.Root, BeltModel.Build(lights), machine.conveyor, board, machine.shadow_light,
+            lights.FixedGlass(), coins, shown, launcher.Root, track, machine.conveyor, board, machine.shadow_light,
             machine.win_particles);
         return new Node(Name).With(screen, new INITIALISE_PHYSICS()).Add(
-            cameras.Manager, body, stage.Root, StudioModel.Build(lights),
+            cameras.Manager, body, stage.Root, studio,
             screen.machine_qa_view_controller, screen.piggy_up_view_controller, FastForward(), RigScenes.LaneCheats());
     }
 
