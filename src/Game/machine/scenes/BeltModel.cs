@@ -137,9 +137,9 @@ public static class BeltModel
                 Block(new(FinWidth, 2 * FenceHeight, Run), new(0, 0, Run / 2), friction: 0),
                 new DIVIDER_PHYSICS()));
             fins.At(x, (FinHeight + BucketFloor) / 2, DividerStart + Run / 2).Box(FinWidth, FinHeight - BucketFloor, Run);
-            noses.At(x, FinHeight / 2, DividerStart).Cylinder(0.022f, FinHeight + 0.1f, 12)
-                .At(x, FinHeight + 0.06f, DividerStart).Sphere(0.04f, 12)
-                .At(new(x, FinHeight, DividerStart + Run / 2), FaceUp).Cylinder(0.019f, Run, 8);
+            noses.At(x, FinHeight / 2, DividerStart).Cylinder(0.022f, FinHeight + 0.1f, 8)
+                .At(x, FinHeight + 0.06f, DividerStart).Lathe([.. Outlines.Arc(Vector2.Zero, 0.04f, -90, 90, 6)], 8)
+                .At(new(x, FinHeight, DividerStart + Run / 2), FaceUp).Cylinder(0.019f, Run, 6);
         }
 
         return new Node("Fins").Add(dividers, fins.Show(Material.Matte(Palette.Lilac)));
