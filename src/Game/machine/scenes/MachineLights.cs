@@ -41,7 +41,8 @@ public sealed class MachineLights : Component
         var glows = ForEachStep(() => new MeshBuilder());
         foreach (var (i, place) in places.Index())
         {
-            glass[i % ChaseLength].At(place).Spot(radius);
+            // Twelve sides look as round as more at the sizes the bulbs show at, a dozen pixels across or less.
+            glass[i % ChaseLength].At(place).Spot(radius, segments: 12);
             glows[i % ChaseLength].At(place + new Vector3(0, radius / 2, -radius * 1.5f)).Quad(radius * 7, radius * 7);
         }
 
