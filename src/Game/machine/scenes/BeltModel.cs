@@ -22,16 +22,7 @@ public static class BeltModel
     /// <summary>Walls and fins reach this high for the physics, so that no coin can jump them.</summary>
     private const float FenceHeight = 2;
 
-    /// <summary>
-    /// The track's gold parts, the walls' trim and the fins' noses, are one mesh, drawn at once. It comes before the walls
-    /// and the fins, whose ends it shares, so that it shows where they meet.
-    /// </summary>
-    public static Node Build(MachineLights lights)
-    {
-        var gold = new MeshBuilder();
-        var (dividers, walls) = (Dividers(gold), Walls(lights, gold));
-        return new Node("Track").Add(gold.Show(Material.Metal(CoinModel.Gold), "Gold"), dividers, walls, Belts(lights), Roller());
-    }
+    public static Node Build(MachineLights lights) => new Node("Track").Add(Dividers(), Walls(lights), Belts(lights), Roller());
 
     /// <summary>The floor under the buckets, which draws a fallen coin away from the roller.</summary>
     public static CONVEYOR_PHYSICS BucketConveyor() => new Node("Bucket floor")
@@ -80,12 +71,12 @@ public static class BeltModel
         return new Color(shade, shade, shade);
     }
 
-    private static Node Walls(MachineLights lights, MeshBuilder trim)
+    private static Node Walls(MachineLights lights)
     {
         const float Run = BoardZ - BeltStart;
         const float Middle = (BoardZ + BeltStart) / 2;
         var walls = new Node("Walls").With(Block(new(2 * HalfWidth, 2 * FenceHeight, 1), new(0, 0, BoardZ + 0.5f), 0.1f));
-        var (sides, strips) = (new MeshBuilder(), new MeshBuilder());
+        var (sides, trim, strips) = (new MeshBuilder(), new MeshBuilder(), new MeshBuilder());
         var bulbs = new List<Vector3>();
         sides.Paint(
             point => Color.Lerp(new(0.25f, 0.25f, 0.3f), Color.White, (point.Y - StudioFloor) / (WallHeight - StudioFloor)));
@@ -110,7 +101,7 @@ public static class BeltModel
         sides.At(0, (StudioFloor + 0.06f) / 2, BeltStart - 0.1f).Box(2 * (HalfWidth + WallWidth), 0.06f - StudioFloor, 0.2f);
         trim.At(new(0, 0.06f, BeltStart), new(0, 0, 90)).Cylinder(0.03f, 2 * HalfWidth, 10);
         strips.At(0, -0.3f, BeltStart - 0.2f).Box(2 * (HalfWidth + WallWidth), 0.05f, 0.012f);
-        return walls.Add(strips.Show(lights.Neon), sides.Show(lights.Casing));
+        return walls.Add(trim.Show(Material.Metal(CoinModel.Gold)), strips.Show(lights.Neon), sides.Show(lights.Casing));
     }
 
     private static Node Roller()
@@ -123,12 +114,12 @@ public static class BeltModel
     }
 
     /// <summary>The fins are slippery and sway, unseen, by the width of a coin, so that one always goes to a side.</summary>
-    private static Node Dividers(MeshBuilder noses)
+    private static Node Dividers()
     {
         const float Run = BoardZ - DividerStart;
         const float NoseRadius = 0.016f;
         var dividers = new Node("Dividers").With(new Body { IsKinematic = true }, new NUDGE_MASTER { speed = 20, scale = 0.03f });
-        var fins = new MeshBuilder();
+        var (fins, noses) = (new MeshBuilder(), new MeshBuilder());
         for (var lane = 1; lane < LaneCount; lane++)
         {
             var x = LaneX(lane) - LaneWidth / 2;
@@ -142,6 +133,7 @@ public static class BeltModel
                 .At(new(x, FinHeight, DividerStart + Run / 2), FaceUp).Cylinder(0.019f, Run, 6);
         }
 
-        return new Node("Fins").Add(dividers, fins.Show(Material.Matte(Palette.Lilac)));
+        return new Node("Fins")
+            .Add(dividers, noses.Show(Material.Metal(CoinModel.Gold)), fins.Show(Material.Matte(Palette.Lilac)));
     }
 }

@@ -62,7 +62,7 @@ public static class StudioModel
     /// <summary>Rings that stand behind the board, like a rising sun, with the stage's landmark to either side.</summary>
     private static Node Arches(MachineLights lights)
     {
-        var arches = Rings(lights, new Vector3(0, 1.4f, BoardZ + 1.4f), 1, BoardZ + 2.05f, fixedBulbs: true);
+        var arches = Rings(lights, new Vector3(0, 1.4f, BoardZ + 1.4f), 1, BoardZ + 2.05f);
         foreach (var side in (int[])[-1, 1])
         {
             arches.Add(Holder("Landmark", LandmarkPlace with { X = side * LandmarkPlace.X }, lights.Emblem(LandmarkSize)));
@@ -82,7 +82,7 @@ public static class StudioModel
         foreach (var (row, place) in PodiumStage.WideRows.Index())
         {
             var middle = place + new Vector3(0, SideSetScale * 2.4f, SideSetBehind);
-            var rings = Rings(lights, middle, SideSetScale, middle.Z + 0.65f * SideSetScale, fixedBulbs: false);
+            var rings = Rings(lights, middle, SideSetScale, middle.Z + 0.65f * SideSetScale);
             rings.Active = row != PodiumStage.DesksRow || !GAMEPLAY_DATA.get().is_in_free_roll();
             sets.Add(rings);
         }
@@ -92,9 +92,9 @@ public static class StudioModel
 
     /// <summary>
     /// Three rings of light stepping back from a middle, at a scale of full size, with a string of bulbs round the first
-    /// that stands at a depth of its own. Those of the side sets come and go with their rings.
+    /// that stands at a depth of its own.
     /// </summary>
-    private static Node Rings(MachineLights lights, Vector3 middle, float scale, float bulbsZ, bool fixedBulbs)
+    private static Node Rings(MachineLights lights, Vector3 middle, float scale, float bulbsZ)
     {
         var (bands, neon) = (new MeshBuilder(), new MeshBuilder());
         for (var ring = 0; ring < 3; ring++)
@@ -110,8 +110,7 @@ public static class StudioModel
 
         var bulbs = Outlines.Arc(new(middle.X, middle.Y), 5.55f * scale, 200, -20, (int)(44 * scale))
             .Select(point => new Vector3(point, bulbsZ));
-        return new Node("Arches")
-            .Add(lights.Bulbs(bulbs, 0.075f, fixedBulbs), neon.Show(lights.Neon), bands.Show(lights.Backdrop));
+        return new Node("Arches").Add(lights.Bulbs(bulbs, 0.075f), neon.Show(lights.Neon), bands.Show(lights.Backdrop));
     }
 
     /// <summary>Adds the part of a flat ring that stands above the floor.</summary>
