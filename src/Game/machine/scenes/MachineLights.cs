@@ -46,8 +46,8 @@ public sealed class MachineLights : Component
             glows[i % ChaseLength].At(place + new Vector3(0, radius / 2, -radius * 1.5f)).Quad(radius * 7, radius * 7);
         }
 
-        var bulbs = new Node("Bulbs").Add(glows.Select((builder, step) => builder.Show(halos[step])));
-        return isFixed ? bulbs : bulbs.Add(Glass(glass));
+        var strand = new Node("Bulbs").Add(glows.Select((builder, step) => builder.Show(halos[step])));
+        return isFixed ? strand : strand.Add(Glass(glass));
     }
 
     /// <summary>The glass of the fixed strings, once they all are made.</summary>
