@@ -53,12 +53,12 @@ public sealed class Mesh
 
     public Mesh Copy() => new([.. vertices], indices, FacesEye);
 
-    /// <summary>Gives the first vertices new colours, in order.</summary>
-    public void SetColors(ReadOnlySpan<Color> colors)
+    /// <summary>Gives the vertices from <paramref name="first"/> on new colours, in order.</summary>
+    public void SetColors(ReadOnlySpan<Color> colors, int first = 0)
     {
-        for (var i = 0; i < Math.Min(colors.Length, vertices.Length); i++)
+        for (var i = 0; i < Math.Min(colors.Length, vertices.Length - first); i++)
         {
-            vertices[i].Color = colors[i];
+            vertices[first + i].Color = colors[i];
         }
 
         Version++;

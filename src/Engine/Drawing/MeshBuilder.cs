@@ -11,6 +11,10 @@ public sealed class MeshBuilder
 
     private readonly List<MeshVertex> vertices = [];
     private readonly List<int> indices = [];
+
+    // Where a corner already stands, with the same normal, picture and colour, its triangles share it, as a renderer
+    // works on every corner it is given: a smooth curve's rows and a flat face's corners are each made once.
+    private readonly Dictionary<MeshVertex, int> made = [];
     private Matrix4x4 placement = Matrix4x4.Identity;
     private Matrix4x4 normalPlacement = Matrix4x4.Identity;
     private Func<Vector3, Color> paint = _ => Color.White;
@@ -117,6 +121,7 @@ public sealed class MeshBuilder
             var (lowOnAxis, highOnAxis) = (IsOnAxis(profile[i]), IsOnAxis(profile[i + 1]));
             var (lowNormal, highNormal) = EdgeNormals(profile, i, closed: false);
             var (lowV, highV) = (1 - (float)i / (profile.Length - 1), 1 - (i + 1f) / (profile.Length - 1));
+            var (lastLow, lastHigh) = (0, 0);
             for (var step = 0; step <= segments; step++)
             {
                 var u = (float)step / segments;
@@ -126,13 +131,15 @@ public sealed class MeshBuilder
                 var high = Add(Turned(profile[i + 1]), Turned(highNormal), new(u, highV));
                 if (step > 0 && !highOnAxis)
                 {
-                    indices.AddRange(low - 2, high - 2, high);
+                    indices.AddRange(lastLow, lastHigh, high);
                 }
 
                 if (step > 0 && !lowOnAxis)
                 {
-                    indices.AddRange(low - 2, high, low);
+                    indices.AddRange(lastLow, high, low);
                 }
+
+                (lastLow, lastHigh) = (low, high);
             }
         }
 
@@ -201,8 +208,14 @@ public sealed class MeshBuilder
     {
         var placed = Vector3.Transform(position, placement);
         var facing = normal == Vector3.Zero ? Vector3.UnitY : Vector3.TransformNormal(normal, normalPlacement);
-        vertices.Add(new(placed, Vector3.Normalize(facing), uv, paint(placed)));
-        return vertices.Count - 1;
+        var corner = new MeshVertex(placed, Vector3.Normalize(facing), uv, paint(placed));
+        if (!made.TryGetValue(corner, out var index))
+        {
+            (index, made[corner]) = (vertices.Count, vertices.Count);
+            vertices.Add(corner);
+        }
+
+        return index;
     }
 
     private void Join(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);

@@ -45,6 +45,30 @@ public sealed class MeshTests : EngineTest
         Assert.All(edges.GroupBy(edge => edge), shared => Assert.True(shared.Count() == 2, $"{why}: {shared.Key}"));
     }
 
+    [Theory]
+    [InlineData("a ball: seven rings of thirteen", 0, 91)]
+    [InlineData("a cylinder: its caps and side each keep their own rims", 1, 54)]
+    [InlineData("a flat-faced box: each face's fan once, each side's corners its own", 2, 26)]
+    public void CornersAreSharedWhereTheyAreTheSameAndKeptApartAtAHardEdge(string why, int solid, int corners)
+    {
+        var mesh = (solid switch
+        {
+            0 => new MeshBuilder().Sphere(1, 12),
+            1 => new MeshBuilder().Cylinder(1, 2, 8),
+            _ => new MeshBuilder().Extrude([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)], 2),
+        }).Build();
+
+        Assert.True(mesh.Vertices.Length == corners, $"{why}: {mesh.Vertices.Length}");
+        Assert.True(mesh.Vertices.ToArray().Distinct().Count() == corners, why);
+        Assert.All(mesh.Indices.ToArray().Chunk(3), triangle =>
+        {
+            // A ball is smooth everywhere; elsewhere no triangle bends its light round a corner.
+            var normals = triangle.Select(index => mesh.Vertices[index].Normal).ToArray();
+            var up = normals.Select(normal => MathF.Round(MathF.Abs(normal.Y), 4)).Distinct().Count();
+            Assert.True(solid == 0 || up == 1, why);
+        });
+    }
+
     [Fact]
     public void ASpotIsAFanAroundItsMiddleWhoseBoxHoldsItsWholeFaceAndItMixesWithNothingElse()
     {

@@ -77,6 +77,7 @@ public static class BeltModel
         const float Middle = (BoardZ + BeltStart) / 2;
         var walls = new Node("Walls").With(Block(new(2 * HalfWidth, 2 * FenceHeight, 1), new(0, 0, BoardZ + 0.5f), 0.1f));
         var (sides, trim, strips) = (new MeshBuilder(), new MeshBuilder(), new MeshBuilder());
+        var bulbs = new List<Vector3>();
         sides.Paint(
             point => Color.Lerp(new(0.25f, 0.25f, 0.3f), Color.White, (point.Y - StudioFloor) / (WallHeight - StudioFloor)));
         foreach (var side in (int[])[-1, 1])
@@ -91,9 +92,11 @@ public static class BeltModel
 
             strips.At(x, 0.07f, Middle).Box(WallWidth + 0.012f, 0.035f, Run + 0.012f)
                 .At(x, -0.6f, Middle).Box(WallWidth + 0.012f, 0.06f, Run + 0.012f);
-            walls.Add(lights.Bulbs(
-                Enumerable.Range(0, 21).Select(i => new Vector3(x, WallHeight + 0.02f, BeltStart + 0.3f + i * 0.52f)), 0.05f));
+            bulbs.AddRange(Enumerable.Range(0, 21).Select(i => new Vector3(x, WallHeight + 0.02f, BeltStart + 0.3f + i * 0.52f)));
         }
+
+        // Both walls' bulbs in one string: each wall has a whole number of rounds of the chase, so each keeps its own.
+        walls.Add(lights.Bulbs(bulbs, 0.05f, isFixed: true));
 
         sides.At(0, (StudioFloor + 0.06f) / 2, BeltStart - 0.1f).Box(2 * (HalfWidth + WallWidth), 0.06f - StudioFloor, 0.2f);
         trim.At(new(0, 0.06f, BeltStart), new(0, 0, 90)).Cylinder(0.03f, 2 * HalfWidth, 10);
@@ -125,9 +128,9 @@ public static class BeltModel
                 Block(new(FinWidth, 2 * FenceHeight, Run), new(0, 0, Run / 2), friction: 0),
                 new DIVIDER_PHYSICS()));
             fins.At(x, (FinHeight + BucketFloor) / 2, DividerStart + Run / 2).Box(FinWidth, FinHeight - BucketFloor, Run);
-            noses.At(x, FinHeight / 2, DividerStart).Cylinder(0.022f, FinHeight + 0.1f, 12)
-                .At(x, FinHeight + 0.06f, DividerStart).Sphere(0.04f, 12)
-                .At(new(x, FinHeight, DividerStart + Run / 2), FaceUp).Cylinder(0.019f, Run, 8);
+            noses.At(x, FinHeight / 2, DividerStart).Cylinder(0.022f, FinHeight + 0.1f, 8)
+                .At(x, FinHeight + 0.06f, DividerStart).Lathe([.. Outlines.Arc(Vector2.Zero, 0.04f, -90, 90, 6)], 8)
+                .At(new(x, FinHeight, DividerStart + Run / 2), FaceUp).Cylinder(0.019f, Run, 6);
         }
 
         return new Node("Fins")

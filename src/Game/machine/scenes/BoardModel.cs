@@ -11,14 +11,16 @@ public static class BoardModel
 
     public static MACHINE_BOARD Build(MachineLights lights)
     {
-        var lanes = new List<LaneModel>();
-        lanes.AddRange(Enumerable.Range(0, LaneCount).Select(lane => new LaneModel(lane, lanes)));
+        var (lanes, pits, pools) = (new List<LaneModel>(), new PaintedQuads(), new PaintedQuads());
+        lanes.AddRange(Enumerable.Range(0, LaneCount).Select(lane => new LaneModel(lane, lanes, pits, pools)));
         var board = new MACHINE_BOARD
         {
             buckets = [.. lanes.Select(lane => lane.Bucket)],
             spinner_slots = [.. lanes.Select(lane => lane.Slot)],
         };
-        new Node("Board").With(board).Add(Frame(lights), Relay()).Add(lanes.Select(lane => lane.Root));
+        // The lanes' floors and pools are drawn at once, each a mesh of all ten.
+        new Node("Board").With(board).Add(Frame(lights), Relay()).Add(lanes.Select(lane => lane.Root))
+            .Add(pits.Show(Material.Unlit(Color.White), "Pits"), pools.Show(Material.Glow(Color.White), "Pools"));
         return board;
     }
 
@@ -58,7 +60,7 @@ public static class BoardModel
             .. upright.Select(y => new Vector2(FrameHalfWidth, y)),
         ];
         return new Node("Frame").Add(
-            lights.Bulbs(around.Select(point => new Vector3(point, Front - 0.02f)), 0.055f),
+            lights.Bulbs(around.Select(point => new Vector3(point, Front - 0.02f)), 0.055f, isFixed: true),
             trim.Show(Material.Metal(CoinModel.Gold)),
             casing.Show(lights.Casing), back.Show(Material.Unlit(Tone.Dark.Edge)), badges);
     }

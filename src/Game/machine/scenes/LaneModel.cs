@@ -30,12 +30,20 @@ public sealed class LaneModel
     private static readonly Curve Blinks = new((0, 0.9f), (0.25f, 0), (0.5f, 0.5f), (0.75f, 0), (1, 0.3f), (1.5f, 0));
 
     private readonly IReadOnlyList<LaneModel> board;
-    private readonly Material pool = Material.Glow(Color.Clear);
-    private readonly Material pit = Material.Unlit(Tone.Dark.Body);
+    private readonly PaintedQuads pits, pools;
+    private readonly int quad;
 
-    public LaneModel(int lane, IReadOnlyList<LaneModel> board)
+    /// <param name="pits">Where the lane's floor is added, with the other lanes'.</param>
+    /// <param name="pools">Where the pool of its colour on the belt is added, with the other lanes'.</param>
+    public LaneModel(int lane, IReadOnlyList<LaneModel> board, PaintedQuads pits, PaintedQuads pools)
     {
-        this.board = board;
+        (this.board, this.pits, this.pools) = (board, pits, pools);
+        var x = LaneX(lane);
+        quad = pits.Add(
+            builder => builder.Paint(Color.White).At(new(x, BucketFloor, BoardZ - 0.3f), FaceUp).Quad(LaneWidth, 0.6f),
+            Tone.Dark.Body);
+        pools.Add(builder => builder.Paint(point => Color.White.WithAlpha(point.Z > BeltEnd - 1 ? 0.75f : 0))
+            .At(new(x, 0.004f, BeltEnd - PoolLength / 2), FaceUp).Quad(Width, PoolLength), Color.Clear);
         var flash = new MeshBuilder().Paint(point => Color.White.WithAlpha(point.Y > 1 ? 0.25f : 0.8f))
             .At(0, (SlotTop + BucketFloor) / 2, BoardZ - 0.02f).Quad(Width, SlotTop - BucketFloor)
             .Show(Material.Glow(Color.Clear));
@@ -44,11 +52,8 @@ public sealed class LaneModel
             .Drive(alpha => flash.Material.Color = Color.White.WithAlpha(alpha), Blinks)
             .AtStart(() => sparks.Emit(MACHINE_BOARD.is_losing_value(Bucket!.get_current_value()) ? 0 : 24)));
         (Slot, Bucket) = (BuildSlot(), BuildBucket());
-        var light = new MeshBuilder().Paint(point => Color.White.WithAlpha(point.Z > BeltEnd - 1 ? 0.75f : 0))
-            .At(new(0, 0.004f, BeltEnd - PoolLength / 2), FaceUp).Quad(Width, PoolLength).Show(pool, "Pool");
-        var floor = new MeshBuilder().At(new(0, BucketFloor, BoardZ - 0.3f), FaceUp).Quad(LaneWidth, 0.6f).Show(pit, "Pit");
         flash.SortingOrder = sparks.Get<Canvas>()!.SortingOrder = 1;
-        Root = Holder($"Lane {lane}", new(LaneX(lane), 0, 0), Slot, Bucket, light, floor, flash, sparks)
+        Root = Holder($"Lane {lane}", new(x, 0, 0), Slot, Bucket, flash, sparks)
             .With(celebration, new LaneCelebration { Bucket = Bucket, Animator = celebration });
     }
 
@@ -156,7 +161,8 @@ public sealed class LaneModel
         void Paint(Tone tone, float glow)
         {
             (ground.Gradient, label.Style) = (new Gradient(tone.Body, tone.Edge), FootLettering.Edged(tone.Edge));
-            (pit.Color, pool.Color) = (Color.Lerp(tone.Edge, Color.Black, 0.3f), tone.Body.WithAlpha(glow));
+            pits.Tint(quad, Color.Lerp(tone.Edge, Color.Black, 0.3f));
+            pools.Tint(quad, tone.Body.WithAlpha(glow));
             Squeeze(value, label);
         }
 

@@ -117,7 +117,7 @@ public sealed class LauncherModel
         plate.Shadow = ShadowRole.Receives;
         var ring = new MeshBuilder().Lathe([new(Radius + 0.035f, 0.006f), new(Radius, 0.006f)], 56).Show(lights.Neon);
         var bulbs = Outlines.Arc(Vector2.Zero, 0.93f, 125, 415, 17).Select(point => new Vector3(point.X, 0.02f, point.Y));
-        return new Node("Deck").Add(lights.Bulbs(bulbs, 0.032f), ring, plate);
+        return new Node("Deck").Add(lights.Bulbs(bulbs, 0.032f, isFixed: true), ring, plate);
     }
 
     private static Animator LaunchButton()

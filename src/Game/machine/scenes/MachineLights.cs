@@ -28,20 +28,32 @@ public sealed class MachineLights : Component
     /// <summary>Light that runs along with the bulbs, a material for each step of the chase.</summary>
     public Material[] AimGlows { get; } = ForEachStep(() => Material.Glow(Color.White));
 
-    /// <summary>A string of bulbs with their halos, which chase in the order given.</summary>
-    public Node Bulbs(IEnumerable<Vector3> places, float radius)
+    private readonly MeshBuilder[] fixedGlass = ForEachStep(() => new MeshBuilder());
+
+    /// <summary>
+    /// A string of bulbs with their halos, which chase in the order given. The glass of a string that stays where it is
+    /// for good, placed in the world, is drawn with all others such at once, in <see cref="FixedGlass"/>; the halos stay
+    /// with their string, as they are sorted among what is seen through by where they stand.
+    /// </summary>
+    public Node Bulbs(IEnumerable<Vector3> places, float radius, bool isFixed = false)
     {
-        var (glass, glows) = (ForEachStep(() => new MeshBuilder()), ForEachStep(() => new MeshBuilder()));
+        var glass = isFixed ? fixedGlass : ForEachStep(() => new MeshBuilder());
+        var glows = ForEachStep(() => new MeshBuilder());
         foreach (var (i, place) in places.Index())
         {
-            glass[i % ChaseLength].At(place).Spot(radius);
+            // Twelve sides look as round as more at the sizes the bulbs show at, a dozen pixels across or less.
+            glass[i % ChaseLength].At(place).Spot(radius, segments: 12);
             glows[i % ChaseLength].At(place + new Vector3(0, radius / 2, -radius * 1.5f)).Quad(radius * 7, radius * 7);
         }
 
-        return new Node("Bulbs")
-            .Add(glass.Select((builder, step) => builder.Show(bulbs[step])))
-            .Add(glows.Select((builder, step) => builder.Show(halos[step])));
+        var strand = new Node("Bulbs").Add(glows.Select((builder, step) => builder.Show(halos[step])));
+        return isFixed ? strand : strand.Add(Glass(glass));
     }
+
+    /// <summary>The glass of the fixed strings, once they all are made.</summary>
+    public Node FixedGlass() => new Node("Bulbs").Add(Glass(fixedGlass));
+
+    private IEnumerable<MeshView> Glass(MeshBuilder[] glass) => glass.Select((builder, step) => builder.Show(bulbs[step]));
 
     /// <summary>A round sign that shows the stage's landmark, or with no stage a gold coin.</summary>
     public WorldSprite Emblem(float size)

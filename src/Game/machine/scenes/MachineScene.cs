@@ -66,9 +66,13 @@ public static class MachineScene
             gold_coin_podium = stage.GoldCoin,
         };
 
-        // Nearest first: a software renderer then skips what is hidden.
+        var track = BeltModel.Build(lights);
+
+        // Nearest first: a software renderer then skips what is hidden. The glass of the machine's bulbs is drawn at once,
+        // and before what they stand on, as it was in each string, so that where they meet it shows. The arches keep
+        // theirs, which the views of the stands show without the machine.
         var body = new Node("Coin machine").With(machine, lights, machine.machine_animator).Add(
-            coins, shown, launcher.Root, BeltModel.Build(lights), machine.conveyor, board, machine.shadow_light,
+            lights.FixedGlass(), coins, shown, launcher.Root, track, machine.conveyor, board, machine.shadow_light,
             machine.win_particles);
         return new Node(Name).With(screen, new INITIALISE_PHYSICS()).Add(
             cameras.Manager, body, stage.Root, StudioModel.Build(lights),

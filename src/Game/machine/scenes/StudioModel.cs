@@ -26,7 +26,7 @@ public static class StudioModel
         LandmarkPlace with { X = side * LandmarkPlace.X } + new Vector3(LandmarkSize / 2, LandmarkSize / 2, 0)))];
 
     public static Node Build(MachineLights lights) =>
-        new Node("Studio").Add(Arches(lights), SideSets(lights), Wall(lights), Floor(lights), Beams(lights));
+        new Node("Studio").Add(Arches(lights), SideSets(lights), WallAndFloor(lights), Beams(lights));
 
     private static Color Grey(float level) => new(level, level, level);
 
@@ -36,12 +36,20 @@ public static class StudioModel
         return view;
     }
 
-    private static Node Wall(MachineLights lights)
+    /// <summary>The wall and the floor are one mesh, as are their bars and rings of light, each drawn at once.</summary>
+    private static Node WallAndFloor(MachineLights lights)
+    {
+        var (surfaces, light) = (new MeshBuilder(), new MeshBuilder());
+        Wall(surfaces, light);
+        Floor(surfaces, light);
+        return new Node("Wall and floor").Add(surfaces.Show(lights.Backdrop), Behind(light.Show(lights.Beam), 1));
+    }
+
+    private static void Wall(MeshBuilder wall, MeshBuilder bars)
     {
         var glow = new Curve((StudioFloor, 0.42f), (2, 0.72f), (6, 0.5f), (12, 0.2f), (WallHeight, 0.08f));
-        var wall = new MeshBuilder().Paint(point => Grey(glow.At(point.Y) * (0.7f + 0.3f * point.Z / WallRadius)))
+        wall.Paint(point => Grey(glow.At(point.Y) * (0.7f + 0.3f * point.Z / WallRadius)))
             .Lathe([.. glow.Keys.Reverse().Select(key => new Vector2(WallRadius, key.Time))], 48);
-        var bars = new MeshBuilder();
         for (var i = 0; i < Bars; i++)
         {
             var (degrees, height) = (360f * (i + 0.5f) / Bars, 6.5f + 2.2f * float.CosPi(i / 3f + 1 / 6f));
@@ -49,8 +57,6 @@ public static class StudioModel
             bars.At(foot + Vector3.UnitY * (height / 2), new(0, degrees, 0))
                 .Paint(point => Color.White.WithAlpha(point.Y > 0 ? 0 : 0.75f)).Quad(0.16f, height);
         }
-
-        return new Node("Wall").Add(wall.Show(lights.Backdrop), Behind(bars.Show(lights.Beam), 1));
     }
 
     /// <summary>Rings that stand behind the board, like a rising sun, with the stage's landmark to either side.</summary>
@@ -124,18 +130,16 @@ public static class StudioModel
         }
     }
 
-    private static Node Floor(MachineLights lights)
+    private static void Floor(MeshBuilder floor, MeshBuilder rings)
     {
         var pool = new Curve((0, 0.55f), (7, 0.42f), (13, 0.24f), (WallRadius, 0.36f));
-        var floor = new MeshBuilder().At(Centre).Paint(point => Grey(pool.At(float.Hypot(point.X, point.Z))))
+        floor.At(Centre).Paint(point => Grey(pool.At(float.Hypot(point.X, point.Z))))
             .Lathe([.. pool.Keys.Reverse().Select(key => new Vector2(key.Time, 0))], 48);
-        var rings = new MeshBuilder().At(Centre + new Vector3(0, 0.01f, 4)).Paint(Color.White.WithAlpha(0.3f));
+        rings.At(Centre + new Vector3(0, 0.01f, 4)).Paint(Color.White.WithAlpha(0.3f));
         foreach (var radius in (float[])[7.6f, 10.5f])
         {
             rings.Lathe([new(radius + 0.08f, 0), new(radius, 0)], 72);
         }
-
-        return new Node("Floor").Add(floor.Show(lights.Backdrop), Behind(rings.Show(lights.Beam), 1));
     }
 
     private static Node Beams(MachineLights lights)
