@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using PixelArea = Quorvel.Engine.PixelArea;
 using DrawCommand = Quorvel.Engine.DrawCommand;
@@ -154,34 +153,29 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
     }
 
     /// <summary>
-    /// Each level after the first, made by averaging each two by two pixels of the one before, as a driver does.
+    /// Each level after the first, made by averaging each two by two pixels of the one before, as a driver does. Each is
+    /// sized first and then sent a band of rows at a time, as the bands are made: whole levels made before they are sent
+    /// had cost as much again in the first touch of their new memory as in the averaging.
     /// </summary>
     private void UploadLevels(ReadOnlySpan<byte> full, int width, int height, int coarsest)
     {
-        var room = (nuint)(Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4);
-        var finer = (nint)NativeMemory.Alloc(room);
-        var coarser = (nint)NativeMemory.Alloc(room);
-        try
+        var (levelWidth, levelHeight) = (width, height);
+        for (var level = 1; level <= coarsest && (levelWidth > 1 || levelHeight > 1); level++)
         {
-            fixed (byte* first = full)
-            {
-                var source = (nint)first;
-                for (var level = 1; level <= coarsest && (width > 1 || height > 1); level++)
-                {
-                    var (halfWidth, halfHeight) = Halving.Below(width, height);
-                    Halving.Halve(new ReadOnlySpan<byte>((void*)source, width * height * 4), width, height,
-                        new Span<byte>((void*)coarser, halfWidth * halfHeight * 4));
-                    gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)halfWidth, (uint)halfHeight, 0,
-                        PixelFormat.Rgba, PixelType.UnsignedByte, (void*)coarser);
-                    (source, finer, coarser) = (coarser, coarser, finer);
-                    (width, height) = (halfWidth, halfHeight);
-                }
-            }
+            (levelWidth, levelHeight) = Halving.Below(levelWidth, levelHeight);
+            gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)levelWidth, (uint)levelHeight, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
         }
-        finally
+
+        Halving.HalveInBands(full, width, height, coarsest, SendRows);
+    }
+
+    private void SendRows(int level, int width, int firstRow, int rows, ReadOnlySpan<byte> rgba)
+    {
+        fixed (byte* pixels = rgba)
         {
-            NativeMemory.Free((void*)finer);
-            NativeMemory.Free((void*)coarser);
+            gl.TexSubImage2D(TextureTarget.Texture2D, level, 0, firstRow, (uint)width, (uint)rows, PixelFormat.Rgba,
+                PixelType.UnsignedByte, pixels);
         }
     }
 
