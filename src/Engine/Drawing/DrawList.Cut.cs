@@ -61,9 +61,9 @@ public sealed partial class DrawList
 
     /// <summary>
     /// As <see cref="AddQuad"/>, for a part of a sliced sprite drawn whole, in one colour or a gradient from its top to its
-    /// bottom: less the clear bands along its sides (in a gradient, along its left and right only), with the same margins as
-    /// a cut's, and not at all where it is clear throughout. It stays one quad, whose corners carry the texture coordinates
-    /// and colours of the whole one's at the same points.
+    /// bottom: less the clear bands along its sides, with the same margins as a cut's, and not at all where it is clear
+    /// throughout. It stays one quad, whose corners carry the texture coordinates
+    /// and colours of the whole one's at the same points, a gradient's to the nearest level.
     /// </summary>
     /// <param name="part">Which of the nine, counted by rows from the top left.</param>
     /// <param name="texels">The part's size on its page.</param>
@@ -89,20 +89,14 @@ public sealed partial class DrawList
             return;
         }
 
-        // A packed colour cannot carry a gradient's exact share of the way down, only its ends.
-        if (a.Color != b.Color)
-        {
-            (share.X, share.Z) = (0, 0);
-        }
-
         if (share == Vector4.Zero)
         {
             AddQuad(texture, shading, a, b, c, d);
             return;
         }
 
-        var (topLeft, bottomLeft) = (Between(b, a, share.X), Between(b, a, 1 - share.Z));
-        var (topRight, bottomRight) = (Between(c, d, share.X), Between(c, d, 1 - share.Z));
+        var (topLeft, bottomLeft) = (Down(b, a, share.X), Down(b, a, 1 - share.Z));
+        var (topRight, bottomRight) = (Down(c, d, share.X), Down(c, d, 1 - share.Z));
         AddQuad(texture, shading, Between(bottomLeft, bottomRight, share.W), Between(topLeft, topRight, share.W),
             Between(topRight, topLeft, share.Y), Between(bottomRight, bottomLeft, share.Y));
     }
@@ -133,6 +127,29 @@ public sealed partial class DrawList
         return nearest > camera.Near && farthest - nearest <= MostDepthChange * nearest
             ? ((right - top).AsVector2().Length(), (left - top).AsVector2().Length())
             : (0, 0);
+    }
+
+    /// <summary>
+    /// As <see cref="Between"/>, down a side that may run through a gradient: the colour is the gradient's there, to the
+    /// nearest of a packed colour's levels, so that the pixels of a trimmed part differ from the whole's by half a level
+    /// at most.
+    /// </summary>
+    private static Vertex Down(in Vertex start, in Vertex end, float share) => start.Color == end.Color || share <= 0
+        || share >= 1 ? Between(start, end, share) : Between(start, end, share) with
+        {
+            Color = Mix(start.Color, end.Color, share),
+        };
+
+    private static uint Mix(uint from, uint to, float share)
+    {
+        var mixed = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var (start, end) = ((from >> shift) & 0xFF, (to >> shift) & 0xFF);
+            mixed |= (uint)MathF.Round(float.Lerp(start, end, share)) << shift;
+        }
+
+        return mixed;
     }
 
     /// <summary>

@@ -106,7 +106,7 @@ public sealed class ClearCornersTests : EngineTest
     [InlineData("the top edge, stretched along, and turned", 1, 300, 1, 20, false, 4, true)]
     [InlineData("the left edge, stretched down and shown smaller", 3, 1.5f, 300, 0, false, 4, true)]
     [InlineData("the left edge in a gradient down it, trimmed across it", 3, 1, 300, 0, true, 4, true)]
-    [InlineData("the top edge in a gradient, which its trim would cross", 1, 300, 1, 0, true, 4, false)]
+    [InlineData("the top edge in a gradient, trimmed down it to the gradient's colours there", 1, 300, 1, 0, true, 4, true)]
     [InlineData("the clear middle", 4, 250, 250, 0, false, 0, true)]
     [InlineData("a corner, whose arc leaves no clear side", 0, 1, 1, 0, false, 4, false)]
     [InlineData("the bottom edge, shown so small that levels beyond the sides' are read", 7, 300, 4.5f, 0, false, 4, false)]
@@ -135,10 +135,26 @@ public sealed class ClearCornersTests : EngineTest
         {
             Assert.Equal(whole, drawn);
         }
-        else if (drawn.Length > 0)
+        else
         {
-            Assert.Equal(whole.Select(corner => corner.Color), drawn.Select(corner => corner.Color));
+            // Each corner drawn carries the whole quad's colour at its point, a gradient's to the nearest level.
+            foreach (var corner in drawn)
+            {
+                var (got, wanted) = (Channels(corner.Color), ColorAt(whole, corner.Position.AsVector2()));
+                Assert.True(Vector4.Abs(got - wanted) is { X: <= 0.501f, Y: <= 0.501f, Z: <= 0.501f, W: <= 0.501f },
+                    $"{why}: {got} at {corner.Position}, where the whole shows {wanted}");
+            }
         }
+    }
+
+    private static Vector4 Channels(uint color) =>
+        new(color & 0xFF, (color >> 8) & 0xFF, (color >> 16) & 0xFF, color >> 24);
+
+    /// <summary>The colour that the whole quad's corners give a point, carried on past its edges.</summary>
+    private static Vector4 ColorAt(Vertex[] quad, Vector2 point)
+    {
+        var weights = Barycentric([quad[0], quad[1], quad[2]], point);
+        return Channels(quad[0].Color) * weights.X + Channels(quad[1].Color) * weights.Y + Channels(quad[2].Color) * weights.Z;
     }
 
     /// <summary>
