@@ -187,7 +187,11 @@ public sealed class World
         {
             Delta = PhysicsStep;
             Hooks.Send(Hook.PhysicsStep, this);
-            Service<PhysicsSpace>().Step(PhysicsStep);
+            // The solver is made when a body or a shape first asks for it: a world with neither never makes one.
+            if (services.TryGetValue(typeof(PhysicsSpace), out var space))
+            {
+                ((PhysicsSpace)space).Step(PhysicsStep);
+            }
         }
         Delta = frameDelta;
     }

@@ -20,6 +20,21 @@ public sealed class BodyTests : EngineTest
         }
     }
 
+    /// <summary>The solver is made only when something physical first appears, however many frames ran without it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void ABodyThatAppearsAfterFramesWithNothingPhysicalMovesFromItsFirstStep(int emptyFrames)
+    {
+        Frames(emptyFrames);
+        var body = Spawn(new Body { UsesGravity = false }).With(new BoxShape(1, 1, 1));
+        body.Velocity = new(0, 0, 2);
+
+        Frames(60);
+
+        AssertNear(new(0, 0, 2), body.Position, 0.02f);
+    }
+
     [Fact]
     public void ACoinRollsStraightOnItsEdge()
     {
