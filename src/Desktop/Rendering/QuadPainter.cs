@@ -5,8 +5,8 @@ namespace Quorvel.Desktop;
 
 /// <summary>
 /// Draws the runs of flat quads that make up pictures and text. Where <paramref name="inStages"/>, the programs share one
-/// vertex stage, that of text, and differ in their fragment stage alone: the one output that text adds is left unread by
-/// the others.
+/// vertex stage, that of text and pools of light, and differ in their fragment stage alone: the output that each of those
+/// adds is left unread by the others.
 /// </summary>
 internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Texture, GpuTexture> textures, bool inStages)
 {
@@ -14,8 +14,9 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
     private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
 
     private readonly Geometry geometry = new(gl, 3, 2, Geometry.PackedColor, 1);
-    private readonly ShaderStages? stages =
-        inStages ? new(gl, programs, ShaderProgram.Stage(gl, ShaderType.VertexShader, Shaders.QuadVertex, "GLYPH")) : null;
+    private readonly ShaderStages? stages = inStages
+        ? new(gl, programs, ShaderProgram.Stage(gl, ShaderType.VertexShader, Shaders.QuadVertex, "GLYPH", "POOL"))
+        : null;
 
     private readonly ShaderProgram plain = Program(gl, inStages);
     private readonly ShaderProgram textured = Program(gl, inStages, "TEXTURED");
@@ -23,6 +24,7 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
     /// <summary>For opaque quads: a program that leaves nothing out, as a software renderer replaces pixels only so.</summary>
     private readonly ShaderProgram opaque = Program(gl, inStages, "TEXTURED", "OPAQUE");
     private readonly ShaderProgram glyphs = Program(gl, inStages, "GLYPH");
+    private readonly ShaderProgram pools = Program(gl, inStages, "POOL");
     private int capacity;
 
     private static ShaderProgram Program(GL gl, bool inStages, params string[] switches) => inStages
@@ -51,8 +53,12 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
     {
         ref readonly var first = ref commands[group[0]];
         var replacing = replaces && first.IsOpaque;
-        var program = first.Shading == Shading.Glyph ? glyphs : first.Texture == Texture.White ? plain
-            : replacing ? opaque : textured;
+        var program = first.Shading switch
+        {
+            Shading.Glyph => glyphs,
+            Shading.Pool => pools,
+            _ => first.Texture == Texture.White ? plain : replacing ? opaque : textured,
+        };
         if (replacing)
         {
             gl.Disable(EnableCap.Blend);

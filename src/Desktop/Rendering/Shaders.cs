@@ -18,6 +18,10 @@ internal static class Shaders
         #ifdef GLYPH
         AT(2) flat out float edge;
         #endif
+        #ifdef POOL
+        AT(3) flat out vec4 middle;
+        AT(4) flat out vec4 rim;
+        #endif
 
         void main()
         {
@@ -26,6 +30,12 @@ internal static class Shaders
             color = vec4(inColor.rgb, cover) * inColor.a;
         #ifdef GLYPH
             edge = inEdge;
+        #endif
+        #ifdef POOL
+            middle = color;
+            // The rim's red, green and blue, packed as a whole number, with the corner's alpha.
+            uint bits = uint(inEdge);
+            rim = vec4(vec3(bits & 255u, (bits >> 8) & 255u, bits >> 16) / 255.0, cover) * inColor.a;
         #endif
         }
         """;
@@ -36,6 +46,10 @@ internal static class Shaders
         AT(1) in vec4 color;
         #ifdef GLYPH
         AT(2) flat in float edge;
+        #endif
+        #ifdef POOL
+        AT(3) flat in vec4 middle;
+        AT(4) flat in vec4 rim;
         #endif
         out vec4 result;
 
@@ -52,6 +66,9 @@ internal static class Shaders
             }
 
             result = color * shown;
+        #elif defined(POOL)
+            float away = min(length(uv), 1.0);
+            result = mix(middle, rim, mix(away, away * away * (3.0 - 2.0 * away), 0.5));
         #elif defined(TEXTURED)
             vec4 texel = texture(picture, uv);
         #ifndef OPAQUE

@@ -44,7 +44,7 @@ public sealed partial class DrawList
 
     public void AddQuad(Texture texture, Shading shading, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
-        var opaque = shading == Shading.Picture && !DepthTested && IsOpaque(texture, a, b, c, d);
+        var opaque = shading is Shading.Picture or Shading.Pool && !DepthTested && IsOpaque(texture, a, b, c, d);
         var (clip, depthTested) = (Clip, DepthTested);
         vertices.AddRange(a, b, c, d);
         if (CollectionsMarshal.AsSpan(passes)[^1].CommandCount > 0)

@@ -9,4 +9,10 @@ public enum Shading
 
     /// <summary>The texture's alpha is a distance from the glyph's edge.</summary>
     Glyph,
+
+    /// <summary>
+    /// A pool of light, untextured: from the corners' colour at the middle, where the texture coordinates are nought, to the
+    /// colour packed in the edge (<see cref="Vertex.PackRim"/>) where they are one away and beyond, half eased.
+    /// </summary>
+    Pool,
 }

@@ -1,10 +1,10 @@
 namespace Quorvel.Game.Tests;
 
-/// <summary>The studio keeps its wall's corners from frame to frame: after a change it paints the wall a new one would.</summary>
+/// <summary>After a change the studio paints the wall that a new one would.</summary>
 public sealed class StudioLightsTests : ToolkitTest
 {
-    /// <summary>The wall's cells come first, before the beams, which sweep with the clock.</summary>
-    private const int WallQuads = 14 * 14;
+    /// <summary>The wall's pool of light comes first, before the beams, which sweep with the clock.</summary>
+    private const int WallQuads = 1;
 
     public static TheoryData<string> Changes => ["lit", "unlit", "colour", "size", "tone"];
 

@@ -25,40 +25,6 @@ public sealed class Painter
         list.AddQuad(texture, shading, ToVertex(a), ToVertex(b), ToVertex(c), ToVertex(d));
 
     /// <summary>
-    /// A grid of cells over corners given row by row, each row one corner longer than it has cells; each cell is a
-    /// <see cref="Quad"/> from its corner in the earlier row, up to the next row, across and back, and every corner is placed
-    /// once.
-    /// </summary>
-    public void Grid(Texture texture, Shading shading, ReadOnlySpan<Corner> corners, int cells)
-    {
-        var side = cells + 1;
-        if (cells < 1 || corners.Length < side * 2)
-        {
-            return;
-        }
-
-        Span<Vertex> below = stackalloc Vertex[side], above = stackalloc Vertex[side];
-        for (var x = 0; x < side; x++)
-        {
-            below[x] = ToVertex(corners[x]);
-        }
-
-        for (var row = 1; row < corners.Length / side; row++)
-        {
-            above[0] = ToVertex(corners[row * side]);
-            for (var x = 0; x < cells; x++)
-            {
-                above[x + 1] = ToVertex(corners[row * side + x + 1]);
-                list.AddQuad(texture, shading, below[x], above[x], above[x + 1], below[x + 1]);
-            }
-
-            var swap = below;
-            below = above;
-            above = swap;
-        }
-    }
-
-    /// <summary>
     /// Wedges from a centre to each corner of a rim and the next, each a <see cref="Quad"/> that repeats its last, with
     /// every corner placed once.
     /// </summary>
@@ -76,6 +42,20 @@ public sealed class Painter
             list.AddQuad(texture, shading, hub, from, to, to);
             from = to;
         }
+    }
+
+    /// <summary>
+    /// A pool of light over a whole area in one quad: <paramref name="middle"/> at <paramref name="centre"/>, a place in
+    /// the area from (0, 0) to (1, 1) as <see cref="Rect.At"/> takes it, fading to <paramref name="rim"/> at
+    /// <paramref name="reach"/> from there and beyond (<see cref="Shading.Pool"/>), in the same units. Both colours are
+    /// taken at the middle's alpha.
+    /// </summary>
+    public void Pool(Rect area, Vector2 centre, float reach, Color middle, Color rim)
+    {
+        var (color, edge) = (Pack(middle), Vertex.PackRim(rim));
+        list.AddQuad(Texture.White, Shading.Pool, At(new(0, 0)), At(new(0, 1)), At(new(1, 1)), At(new(1, 0)));
+
+        Vertex At(Vector2 place) => new(ToWorld(area.At(place)), (place - centre) / reach, color, edge);
     }
 
     internal void Glyph(SpriteRegion region, Rect area, Gradient colors, float edge) =>

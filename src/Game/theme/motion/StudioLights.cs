@@ -5,21 +5,18 @@ namespace Quorvel.Game;
 /// </summary>
 public sealed class StudioLights : Graphic
 {
-    private const int WallSteps = 14;
     private const float BeamSpacing = 330;
     private const float BeamLength = 1500;
     private const float BeamFan = 38;
     private const float SweepDegrees = 7;
 
+    /// <summary>How far from its centre, in the wall's width and height, the pool of light fades to the corners' dark.</summary>
+    private const float PoolReach = 0.78f;
+
     private static readonly Vector2 PoolCentre = new(0.5f, 0.62f);
 
     /// <summary>Across a beam, from edge to edge: the place and the brightness there.</summary>
     private static readonly Vector2[] BeamProfile = [new(-1, 0), new(-0.8f, 1), new(0.8f, 1), new(1, 0)];
-
-    /// <summary>The wall's corners, row by row from the bottom, and what they were worked out from.</summary>
-    private readonly Painter.Corner[] wall = new Painter.Corner[(WallSteps + 1) * (WallSteps + 1)];
-
-    private (Rect, Color, Color, Color)? wallShape;
 
     /// <summary>The wall where the light falls.</summary>
     public Color Lit { get; set; } = Color.Hex(0x5A33D0);
@@ -39,19 +36,8 @@ public sealed class StudioLights : Graphic
 
     protected override void Paint(Painter painter)
     {
-        // The wall stands still: its corners are worked out again only when its box or its colours change.
-        var shape = (Box.Rect, Lit, Unlit, Color);
-        if (shape != wallShape)
-        {
-            wallShape = shape;
-            for (var corner = 0; corner < wall.Length; corner++)
-            {
-                var (y, x) = Math.DivRem(corner, WallSteps + 1);
-                wall[corner] = Wall(x, y);
-            }
-        }
-
-        painter.Grid(Texture.White, Shading.Picture, wall, WallSteps);
+        // One quad: a software renderer sets up and sorts into its tiles every triangle on the drawing thread.
+        painter.Pool(Box.Rect, PoolCentre, PoolReach, Lit * Color, Unlit * Color);
         PaintBeams(painter);
     }
 
@@ -64,13 +50,6 @@ public sealed class StudioLights : Graphic
             var sweep = SweepDegrees * MathF.Sin(Time.RealNow * (0.45f + 0.07f * i) + i * 2.1f);
             PaintBeam(painter, Box.Rect.At(new Vector2(across, 1)) + new Vector2(0, 40), (0.5f - across) * BeamFan + sweep);
         }
-    }
-
-    private Painter.Corner Wall(int x, int y)
-    {
-        var place = new Vector2(x, y) / WallSteps;
-        var darkness = Math.Min(1, Vector2.Distance(place, PoolCentre) / 0.78f);
-        return new(Box.Rect.At(place), Color.Lerp(Lit, Unlit, float.Lerp(darkness, Ease.InOut.At(darkness), 0.5f)) * Color);
     }
 
     private void PaintBeam(Painter painter, Vector2 lamp, float degrees)
