@@ -7,6 +7,9 @@ internal sealed class HttpQueue
 
     private readonly Lazy<HttpClient> client;
 
+    // Kept for holding a frame for a reply, which a scripted run does at every poll.
+    private readonly Task[] heldFor = new Task[1];
+
     public HttpQueue()
     {
         var transport = World.Current.Host.HttpTransport;
@@ -64,12 +67,14 @@ internal sealed class HttpQueue
         }
     }
 
-    private static bool IsOver(HttpCall call, World world)
+    private bool IsOver(HttpCall call, World world)
     {
         if (!call.WasHeldFor && world.Host.ReplyHold > TimeSpan.Zero)
         {
             call.WasHeldFor = true;
-            Task.WaitAny([call.Transfer], world.Host.ReplyHold);
+            heldFor[0] = call.Transfer;
+            Task.WaitAny(heldFor, world.Host.ReplyHold);
+            heldFor[0] = null!;
         }
         return call.Transfer.IsCompleted || world.UnpausedNow >= call.Deadline;
     }

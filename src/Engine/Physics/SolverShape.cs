@@ -19,33 +19,33 @@ internal sealed class SolverShape(Shape owner) : RigidBodyShape
     public override void GetCenter(out JVector point) => point = Vector3.Transform(owner.Centre, placement);
 
     /// <summary>Catches up with the node, which may have moved, shrunk or changed parent.</summary>
-    public void Follow(Jitter2.World solver)
+    public void Follow(PhysicsSpace space)
     {
         var body = owner.Body is { IsRunning: true } running ? running : null;
         var wanted = (body is null ? owner.Node.ToWorld : PlacementOn(body.Node)) * Matrix4x4.CreateScale(PhysicsSpace.Units);
         if (RigidBody is null || !ReferenceEquals(body, Carrier) || (body is null && wanted != placement))
         {
-            Leave();
+            Leave(space);
             (Carrier, placement) = (body, wanted);
-            (body?.Solver ?? FixedBody(solver)).AddShape(this, MassInertiaUpdateMode.Preserve);
+            (body?.Solver ?? FixedBody(space)).AddShape(this, MassInertiaUpdateMode.Preserve);
         }
         else if (wanted != placement)
         {
             placement = wanted;
             RigidBody.ClearContactCache();
             RigidBody.SetActivationState(true);
-            solver.DynamicTree.Update(this);
+            space.Update(this);
         }
     }
 
-    public void Leave()
+    public void Leave(PhysicsSpace space)
     {
         if (RigidBody is { } body)
         {
             body.RemoveShape(this, MassInertiaUpdateMode.Preserve);
             if (Carrier is null)
             {
-                body.World.Remove(body);
+                space.Release(body);
             }
         }
 
@@ -56,9 +56,9 @@ internal sealed class SolverShape(Shape owner) : RigidBodyShape
     public Matrix4x4 ToSolver() => Matrix4x4.CreateTranslation(owner.Centre) * placement
         * Matrix4x4.CreateFromQuaternion(RigidBody.Orientation) * Matrix4x4.CreateTranslation(RigidBody.Position);
 
-    private static RigidBody FixedBody(Jitter2.World solver)
+    private static RigidBody FixedBody(PhysicsSpace space)
     {
-        var body = solver.CreateRigidBody();
+        var body = space.Take();
         body.MotionType = MotionType.Static;
         return body;
     }

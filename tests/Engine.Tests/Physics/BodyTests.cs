@@ -146,6 +146,76 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(0.975f, coin.ClosestPoint(new(-10, 0, 0)).X, 0.001f);
     }
 
+    /// <summary>
+    /// A body made after another has gone starts as a new one does, whatever the one before it had and did: it rolls
+    /// exactly as the first body of its kind rolled.
+    /// </summary>
+    [Fact]
+    public void ABodyMadeAfterAnotherHasGoneRollsExactlyAsTheFirstDid()
+    {
+        Floor();
+        var slab = Spawn(new Body { IsKinematic = true }).With(new BoxShape(1, 1, 1));
+        slab.Position = new(0, 3, 0);
+        var first = RollACoin();
+        var sleeper = Crate(0.5f);
+        (sleeper.Inertia, sleeper.Mass, sleeper.SleepThreshold, sleeper.Drag) = (new(9), 5, 0.1f, 2);
+        sleeper.AddTorque(new(0, 50, 0));
+        Frames(120);
+        Assert.True(sleeper.IsAsleep);
+        sleeper.Node.Active = false;
+
+        Assert.Equal(first, RollACoin());
+        Frames(1);
+        Assert.Equal(first, RollACoin());
+    }
+
+    /// <summary>
+    /// Once a stack of crates has landed and gone, another lands on a belt beside a post that moves every step, without a
+    /// step allocating anything, though its bodies touch things for the first time.
+    /// </summary>
+    [Fact]
+    public void ASecondStackLandsBesideAMovingPostWithoutAStepAllocating()
+    {
+        Floor().Node.Attach(new Body { IsKinematic = true });
+        var post = Spawn(new BoxShape(0.2f, 2, 0.2f));
+        foreach (var crate in Stack())
+        {
+            crate.Node.Active = false;
+        }
+
+        Frames(1, Step);
+        var stack = Stack(steps: 0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            post.Node.Position = new(3, 1, i * 0.01f);
+            PhysicsSpace.Current.Step(Step);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNear(new(0, 2.5f, 0), stack[^1].Position, 0.05f);
+    }
+
+    /// <summary>Rolls a coin across the floor for a second, takes it away, and says where it came to.</summary>
+    private static (Vector3, Quaternion, Vector3) RollACoin()
+    {
+        var coin = Spawn(new Body { SpinCap = 100, SpinDrag = 0 }).With(new CylinderShape(0.2f, 0.05f));
+        (coin.Position, coin.Rotation) = (new(0, 0.2f, 0), Rotations.FromDegrees(0, 10, 88));
+        (coin.Velocity, coin.AngularVelocity) = (new(0.3f, 0, 2), new(10, 0, 0));
+        Frames(60);
+        var (position, rotation, velocity) = (coin.Position, coin.Rotation, coin.Velocity);
+        coin.Node.Active = false;
+        return (position, rotation, velocity);
+    }
+
+    /// <summary>Three crates dropped onto each other, and left to land for some steps.</summary>
+    private static Body[] Stack(int steps = 120)
+    {
+        Body[] stack = [Crate(0.5f), Crate(1.7f), Crate(2.9f)];
+        Frames(steps, Step);
+        return stack;
+    }
+
     private static BoxShape Floor() => Spawn(new BoxShape(20, 1, 20) { Centre = new(0, -0.5f, 0) });
 
     private static Body Crate(float height)
