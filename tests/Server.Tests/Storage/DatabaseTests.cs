@@ -130,14 +130,14 @@ public sealed class DatabaseTests : IDisposable
         using var database = new Database(folder, checkpoints: TimeSpan.FromMilliseconds(50), restartFrames: 64);
         database.Transact(() => database.Execute("CREATE TABLE kept (n INTEGER PRIMARY KEY, text TEXT)"));
         var text = new string('x', 3000);
-        var until = DateTime.UtcNow.AddSeconds(2);
         var written = 0L;
 
         // Each write takes a page of the log at least, and several wait together for the writer; no faster than the file
-        // takes them in, as a log that a checkpoint cannot catch up with is never restarted.
+        // takes them in, as a log that a checkpoint cannot catch up with is never restarted. A count of writes rather
+        // than a time, so that a slow machine's fewer writes do not make the log's bound tighter than its checkpoints.
         var writers = Enumerable.Range(0, 4).Select(lane => Task.Run(async () =>
         {
-            for (var n = 0; DateTime.UtcNow < until; n++)
+            for (var n = 0; n < 500; n++)
             {
                 var key = lane * 100 + n % 100;
                 await database.TransactAsync(() => database.Execute("REPLACE INTO kept VALUES ($1, $2)", key, text));
