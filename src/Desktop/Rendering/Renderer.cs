@@ -46,6 +46,7 @@ internal sealed class Renderer
         if (isSoftware)
         {
             SettledMemory.KeepRoomBetweenFrames();
+            RasteriserThreads.GiveWay();
             edgeSmoothing = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.EdgeSmoothingFragment);
             copy = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.CopyFragment);
             noVertices = gl.GenVertexArray();
