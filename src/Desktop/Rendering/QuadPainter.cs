@@ -25,6 +25,9 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
     private readonly ShaderProgram opaque = Program(gl, inStages, "TEXTURED", "OPAQUE");
     private readonly ShaderProgram glyphs = Program(gl, inStages, "GLYPH");
     private readonly ShaderProgram pools = Program(gl, inStages, "POOL");
+    private readonly ShaderProgram rays = Program(gl, inStages, "RAYS");
+    private readonly ShaderProgram halos = Program(gl, inStages, "HALO");
+    private readonly ShaderProgram beams = Program(gl, inStages, "BEAM");
     private int capacity;
 
     private static ShaderProgram Program(GL gl, bool inStages, params string[] switches) => inStages
@@ -57,6 +60,9 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
         {
             Shading.Glyph => glyphs,
             Shading.Pool => pools,
+            Shading.Rays => rays,
+            Shading.Halo => halos,
+            Shading.Beam => beams,
             _ => first.Texture == Texture.White ? plain : replacing ? opaque : textured,
         };
         if (replacing)
@@ -76,7 +82,7 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
         }
 
         uniforms.Set("toClip", view.ToClip);
-        uniforms.Set("cover", first.Shading == Shading.Glow ? 0 : 1);
+        uniforms.Set("cover", first.Shading is Shading.Glow or Shading.Beam ? 0 : 1);
         textures[first.Texture].Bind(first.Texture);
         var (from, count) = (first.FirstQuad, first.QuadCount);
         foreach (var index in group[1..])

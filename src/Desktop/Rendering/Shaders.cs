@@ -15,7 +15,7 @@ internal static class Shaders
         uniform float cover;
         AT(0) out vec2 uv;
         AT(1) out vec4 color;
-        #ifdef GLYPH
+        #if defined(GLYPH) || defined(BEAM)
         AT(2) flat out float edge;
         #endif
         #ifdef POOL
@@ -28,7 +28,7 @@ internal static class Shaders
             gl_Position = toClip * vec4(position, 1.0);
             uv = inUv;
             color = vec4(inColor.rgb, cover) * inColor.a;
-        #ifdef GLYPH
+        #if defined(GLYPH) || defined(BEAM)
             edge = inEdge;
         #endif
         #ifdef POOL
@@ -40,11 +40,12 @@ internal static class Shaders
         }
         """;
 
-    public const string QuadFragment = """
+    /// <summary>The lights' shapes come first, and only the variant that draws one calls it.</summary>
+    public static readonly string QuadFragment = LightShapes.Glsl + """
         uniform sampler2D picture;
         AT(0) in vec2 uv;
         AT(1) in vec4 color;
-        #ifdef GLYPH
+        #if defined(GLYPH) || defined(BEAM)
         AT(2) flat in float edge;
         #endif
         #ifdef POOL
@@ -69,6 +70,20 @@ internal static class Shaders
         #elif defined(POOL)
             float away = min(length(uv), 1.0);
             result = mix(middle, rim, mix(away, away * away * (3.0 - 2.0 * away), 0.5));
+        #elif defined(RAYS) || defined(HALO)
+        #ifdef RAYS
+            float shown = rays(uv);
+        #else
+            float shown = halo(uv);
+        #endif
+            if (shown <= 0.0)
+            {
+                discard;
+            }
+
+            result = color * shown;
+        #elif defined(BEAM)
+            result = color * beam(uv, edge);
         #elif defined(TEXTURED)
             vec4 texel = texture(picture, uv);
         #ifndef OPAQUE

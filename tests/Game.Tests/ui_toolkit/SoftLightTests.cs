@@ -4,7 +4,8 @@ namespace Quorvel.Game.Tests;
 
 /// <summary>
 /// The soft lights stand in for the Sunburst and Glow pictures, so they must show the same light: the picture and the
-/// soft light are drawn side by side, unturned, and read back point by point from what was drawn.
+/// soft light are drawn side by side, unturned, and read back point by point from what was drawn, the soft light's as its
+/// shading works it out from the texture coordinates there.
 /// </summary>
 public sealed class SoftLightTests
 {
@@ -22,10 +23,12 @@ public sealed class SoftLightTests
         player.Frames(2);
 
         var list = World.Current.Compose();
-        // Told apart by their textures: the picture may be drawn in several quads, less its clear corners.
+        // The picture may be drawn in several quads, less its clear corners.
         Assert.True(Sprite.Named(sprite).TryGetRegion(out var region));
+        var shading = rays ? Shading.Rays : Shading.Halo;
         var (picture, soft) = (Drawn(list, command => command.Texture == region.Texture),
-            Drawn(list, command => command.Texture != region.Texture));
+            Drawn(list, command => command.Shading == shading));
+        Assert.Equal(Texture.White, soft.Texture);
         var (pictureCentre, lightCentre) = (picture.Centre, soft.Centre);
         var scale = picture.Width / Side;
 
@@ -53,13 +56,14 @@ public sealed class SoftLightTests
 
     private static Quads Drawn(DrawList list, Func<DrawCommand, bool> which)
     {
-        var command = list.Commands.ToArray().Single(command => command.Texture != Texture.White && which(command));
+        var command = list.Commands.ToArray().Single(which);
         var corners = list.Vertices.Slice(command.FirstQuad * 4, command.QuadCount * 4).ToArray();
-        return new Quads(corners, command.Texture, command.Texture.ReadRgba());
+        return new Quads(corners, command.Texture, command.Shading,
+            command.Texture == Texture.White ? [] : command.Texture.ReadRgba());
     }
 
     /// <summary>A command's quads as drawn: each is two triangles, its first corner shared by both.</summary>
-    private sealed record Quads(Vertex[] Corners, Texture Texture, byte[] Pixels)
+    private sealed record Quads(Vertex[] Corners, Texture Texture, Shading Shading, byte[] Pixels)
     {
         private IEnumerable<Vector2> Places => Corners.Select(corner => corner.Position.AsVector2());
 
@@ -100,9 +104,18 @@ public sealed class SoftLightTests
 
         private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-        /// <summary>The texture's alpha at a place, read between its four nearest texels as the renderer does.</summary>
+        /// <summary>
+        /// The light's own brightness at a place, or the texture's alpha there, read between its four nearest texels as the
+        /// renderer does.
+        /// </summary>
         private float Sample(Vector2 uv)
         {
+            switch (Shading)
+            {
+                case Shading.Rays: return LightShapes.RaysAt(uv);
+                case Shading.Halo: return LightShapes.HaloAt(uv);
+            }
+
             var texel = uv * new Vector2(Texture.Width, Texture.Height) - new Vector2(0.5f);
             var (left, top) = ((int)MathF.Floor(texel.X), (int)MathF.Floor(texel.Y));
             var (across, down) = (texel.X - left, texel.Y - top);

@@ -20,9 +20,12 @@ public sealed class Painter
     public void Slice(SpriteRegion region, Rect area, Gradient colors, Shading shading, int part) =>
         Upright(region, area, colors, shading, 0, part);
 
-    /// <summary>Any four corners, in order round the quad. A triangle repeats its last.</summary>
-    public void Quad(Texture texture, Shading shading, in Corner a, in Corner b, in Corner c, in Corner d) =>
-        list.AddQuad(texture, shading, ToVertex(a), ToVertex(b), ToVertex(c), ToVertex(d));
+    /// <summary>
+    /// Any four corners, in order round the quad. A triangle repeats its last. The edge is the shading's own, as
+    /// <see cref="Vertex.Edge"/>.
+    /// </summary>
+    public void Quad(Texture texture, Shading shading, in Corner a, in Corner b, in Corner c, in Corner d, float edge = 0) =>
+        list.AddQuad(texture, shading, ToVertex(a, edge), ToVertex(b, edge), ToVertex(c, edge), ToVertex(d, edge));
 
     /// <summary>
     /// Wedges from a centre to each corner of a rim and the next, each a <see cref="Quad"/> that repeats its last, with
@@ -91,7 +94,8 @@ public sealed class Painter
         }
     }
 
-    private Vertex ToVertex(in Corner corner) => new(ToWorld(corner.Position), corner.Uv, Pack(corner.Color));
+    private Vertex ToVertex(in Corner corner, float edge = 0) =>
+        new(ToWorld(corner.Position), corner.Uv, Pack(corner.Color), edge);
 
     private Vector3 ToWorld(Vector2 point) => origin + right * point.X + up * point.Y;
 

@@ -10,13 +10,14 @@ public sealed class StudioLights : Graphic
     private const float BeamFan = 38;
     private const float SweepDegrees = 7;
 
+    /// <summary>A beam's half width at its lamp and at its far end.</summary>
+    private const float BeamNear = 26, BeamFar = 200;
+
     /// <summary>How far from its centre, in the wall's width and height, the pool of light fades to the corners' dark.</summary>
     private const float PoolReach = 0.78f;
 
     private static readonly Vector2 PoolCentre = new(0.5f, 0.62f);
 
-    /// <summary>Across a beam, from edge to edge: the place and the brightness there.</summary>
-    private static readonly Vector2[] BeamProfile = [new(-1, 0), new(-0.8f, 1), new(0.8f, 1), new(1, 0)];
 
     /// <summary>The wall where the light falls.</summary>
     public Color Lit { get; set; } = Color.Hex(0x5A33D0);
@@ -52,22 +53,21 @@ public sealed class StudioLights : Graphic
         }
     }
 
+    /// <summary>
+    /// One quad, whose shading works out the beam's soft sides and its fading along it (<see cref="Shading.Beam"/>).
+    /// </summary>
     private void PaintBeam(Painter painter, Vector2 lamp, float degrees)
     {
         var (sin, cos) = float.SinCosPi(degrees / 180);
         var (along, side) = (new Vector2(sin, -cos) * MathF.Min(BeamLength, Box.Height), new Vector2(cos, sin));
-        for (var i = 1; i < BeamProfile.Length; i++)
-        {
-            var (from, to) = (BeamProfile[i - 1], BeamProfile[i]);
-            for (var reach = 0f; reach < 1; reach += 0.25f)
-            {
-                painter.Quad(Texture.White, Shading.Glow, At(from, reach), At(to, reach), At(to, reach + 0.25f),
-                    At(from, reach + 0.25f));
-            }
-        }
+        var color = Beam * Color;
+        painter.Quad(Texture.White, Shading.Beam, At(-1, 0), At(-1, 1), At(1, 1), At(1, 0), BeamNear / BeamFar);
 
-        Painter.Corner At(Vector2 profile, float reach) => new(
-            lamp + along * reach + side * profile.X * float.Lerp(26, 200, reach),
-            Beam.WithAlpha(Beam.A * profile.Y * (1 - reach) * (1 - reach)) * Color);
+        // Across in the far end's half width, which the quad's two triangles both carry straight from corner to corner.
+        Painter.Corner At(float edge, float reach)
+        {
+            var across = edge * float.Lerp(BeamNear, BeamFar, reach);
+            return new(lamp + along * reach + side * across, color, new(across / BeamFar, reach));
+        }
     }
 }
