@@ -116,6 +116,23 @@ public class AnimatorTests : EngineTest
         Assert.Equal(0, target.Opacity);
     }
 
+    [Fact]
+    public void Only_the_first_change_of_a_property_holds_it_before_its_start_and_a_later_switch_at_a_moment_wins()
+    {
+        var (target, extra) = (new Node(), new Node().Hidden());
+        Spawn(new Animator(new Clip("Steps", 1).During(0.25f, 0.5f).Fade(target, 0.2f, 0.4f).During(0.75f, 1)
+            .Fade(target, 0.6f, 0.8f).Hide(extra, at: 0.75f).Show(extra, at: 0.25f).Show(extra, at: 0.75f)));
+        Frames(6);
+        Assert.Equal(0.2f, target.Opacity, 3);
+        Assert.False(extra.Active);
+        Frames(36);
+        Assert.Equal(0.4f, target.Opacity, 3);
+        Assert.True(extra.Active);
+        Frames(12);
+        Assert.Equal(0.72f, target.Opacity, 3);
+        Assert.True(extra.Active);
+    }
+
     private Clip Marked() =>
         new Clip("Run", 1).AtEnd(() => fired.Add("end")).AtStart(() => fired.Add("start")).At(0.5f, () => fired.Add("middle"));
 
