@@ -78,6 +78,20 @@ public static partial class Files
             return false;
         }
 
+        // A record that is already on the disk as this write would leave it is not written again: each write makes three
+        // files durable, which on a busy disk costs a change of scene tens of milliseconds.
+        var kept = World.Current.Service<Written>().Records;
+        WrittenRecord? last = isRecord ? kept.GetValueOrDefault(name) : null;
+        if (last is not null && last.Holds(name, bytes))
+        {
+            failing.Remove(name);
+            return true;
+        }
+
+        // What the previous generation is about to be given: the last write's bytes, where nobody has changed the file since.
+        bool sameAsLast = last is not null && last.IsUnchanged(name) && last.Bytes.AsSpan().SequenceEqual(bytes);
+        kept.Remove(name);
+        bool previousSame = false;
         bool written = Try("write", name, path =>
         {
             var folder = Path.GetDirectoryName(path)!;
@@ -91,7 +105,7 @@ public static partial class Files
 
             if (isRecord && File.Exists(path))
             {
-                KeepPrevious(name, path);
+                previousSame = KeepPrevious(name, path) && sameAsLast;
             }
 
             File.Move(temporary, path, overwrite: true);
@@ -100,6 +114,7 @@ public static partial class Files
         if (isRecord && written)
         {
             failing.Remove(name);
+            kept[name] = WrittenRecord.Of(name, [.. bytes], previousSame);
         }
         else if (isRecord)
         {
@@ -134,7 +149,8 @@ public static partial class Files
     /// <summary>
     /// Copies the file about to be replaced, whole and synced, to its previous generation; a failure only costs that.
     /// </summary>
-    private static void KeepPrevious(string name, string path)
+    /// <returns>Whether the previous generation was kept.</returns>
+    private static bool KeepPrevious(string name, string path)
     {
         var previous = PathOf(PreviousOf(name));
         var temporary = previous + ".new";
@@ -148,11 +164,13 @@ public static partial class Files
             }
 
             File.Move(temporary, previous, overwrite: true);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not keep the previous {name}: {exception.Message}");
             Try("delete", PreviousOf(name) + ".new", File.Delete);
+            return false;
         }
     }
 
@@ -207,5 +225,36 @@ public static partial class Files
     private sealed class Failing
     {
         public HashSet<string> Names { get; } = [];
+    }
+
+    /// <summary>The records written in this world, as they were left on the disk.</summary>
+    private sealed class Written
+    {
+        public Dictionary<string, WrittenRecord> Records { get; } = [];
+    }
+
+    /// <summary>
+    /// A record as its last write left it: its bytes, and the size and time of writing of the file and of its previous
+    /// generation, by which a file changed since, by anyone, is told.
+    /// </summary>
+    private sealed record WrittenRecord(byte[] Bytes, bool PreviousSame, (long, DateTime) File, (long, DateTime) Previous)
+    {
+        public static WrittenRecord Of(string name, byte[] bytes, bool previousSame) =>
+            new(bytes, previousSame, StampOf(name), StampOf(PreviousOf(name)));
+
+        public bool IsUnchanged(string name) => StampOf(name) == File && StampOf(PreviousOf(name)) == Previous;
+
+        /// <summary>
+        /// Whether writing these bytes would change nothing: the file and its previous generation both hold them already,
+        /// as the write would leave them.
+        /// </summary>
+        public bool Holds(string name, byte[] bytes) =>
+            PreviousSame && Bytes.AsSpan().SequenceEqual(bytes) && IsUnchanged(name);
+
+        private static (long, DateTime) StampOf(string name)
+        {
+            var file = new FileInfo(PathOf(name));
+            return file.Exists ? (file.Length, file.LastWriteTimeUtc) : (-1, default);
+        }
     }
 }

@@ -60,6 +60,12 @@ public partial class GAMEPLAY_SCENE
         scenes_to_load.Add(scene_name);
     }
 
+    /// <summary>
+    /// Behind black nobody watches the parts come, so they are asked for together and arrive, in order, at the end of one
+    /// frame. Over the matchmaking screen, which stays in view while they load, they still come one a frame.
+    /// </summary>
+    public override bool loads_all_queued_at_once() => has_faded_to_black();
+
     public override void load_next_additive_scene() => load_first_queued_scene(scene_name => scene_name switch
     {
         MACHINE_SCENE => setup_machine_scene,
