@@ -101,15 +101,10 @@ public class AnimatorTests : EngineTest
     [Fact]
     public void Changes_follow_one_another_and_let_go_at_the_end()
     {
-        var (target, extra) = (new Node(), new Node().Hidden());
-        Spawn(new Animator(new Clip("Blink", 1).During(0, 0.5f).Fade(target, 0, 1).During(0.5f, 1).Fade(target, to: 0.5f)
-            .Show(extra, at: 0.5f)));
-        Frames(15);
-        Assert.Equal(0.5f, target.Opacity, 3);
-        Assert.False(extra.Active);
-        Frames(30);
-        Assert.Equal(0.75f, target.Opacity, 3);
-        Assert.True(extra.Active);
+        var target = Steps(
+            (target, extra) => new Clip("Blink", 1).During(0, 0.5f).Fade(target, 0, 1).During(0.5f, 1).Fade(target, to: 0.5f)
+                .Show(extra, at: 0.5f),
+            (15, 0.5f, false), (30, 0.75f, true));
         Frames(20);
         target.Opacity = 0;
         Frames();
@@ -119,18 +114,27 @@ public class AnimatorTests : EngineTest
     [Fact]
     public void Only_the_first_change_of_a_property_holds_it_before_its_start_and_a_later_switch_at_a_moment_wins()
     {
+        Steps(
+            (target, extra) => new Clip("Steps", 1).During(0.25f, 0.5f).Fade(target, 0.2f, 0.4f).During(0.75f, 1)
+                .Fade(target, 0.6f, 0.8f).Hide(extra, at: 0.75f).Show(extra, at: 0.25f).Show(extra, at: 0.75f),
+            (6, 0.2f, false), (36, 0.4f, true), (12, 0.72f, true));
+    }
+
+    /// <summary>
+    /// Plays a clip over a target and an extra that starts hidden, and after each run of frames checks the target's opacity
+    /// and whether the extra shows.
+    /// </summary>
+    private Node Steps(Func<Node, Node, Clip> clip, params (int Frames, float Opacity, bool Shown)[] steps)
+    {
         var (target, extra) = (new Node(), new Node().Hidden());
-        Spawn(new Animator(new Clip("Steps", 1).During(0.25f, 0.5f).Fade(target, 0.2f, 0.4f).During(0.75f, 1)
-            .Fade(target, 0.6f, 0.8f).Hide(extra, at: 0.75f).Show(extra, at: 0.25f).Show(extra, at: 0.75f)));
-        Frames(6);
-        Assert.Equal(0.2f, target.Opacity, 3);
-        Assert.False(extra.Active);
-        Frames(36);
-        Assert.Equal(0.4f, target.Opacity, 3);
-        Assert.True(extra.Active);
-        Frames(12);
-        Assert.Equal(0.72f, target.Opacity, 3);
-        Assert.True(extra.Active);
+        Spawn(new Animator(clip(target, extra)));
+        foreach (var step in steps)
+        {
+            Frames(step.Frames);
+            Assert.Equal(step.Opacity, target.Opacity, 3);
+            Assert.Equal(step.Shown, extra.Active);
+        }
+        return target;
     }
 
     private Clip Marked() =>
