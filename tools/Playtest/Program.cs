@@ -17,8 +17,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        // As the game's own executable does.
-        Launch.CompileAheadFromLastLaunch("Quorvel.Playtest");
+        // As the game's own executable does, from a list of each verb's own: a launch that starts the game learns from the
+        // last that started it the same way, not from the tool's other verbs, nor from a bench that runs it in turns.
+        Launch.CompileAheadFromLastLaunch(ListName(arguments));
         var verbs = Marked.Methods<VerbAttribute, Func<PlayOptions, string[], bool>>();
         try
         {
@@ -41,4 +42,18 @@ internal static class Program
         Console.WriteLine($"\n{OptionsHelp}");
         return arguments is ["--help"] ? 0 : 2;
     }
+
+    /// <summary>The tool's name with its verb and the verb's first word, where they are plain names.</summary>
+    private static string ListName(string[] arguments)
+    {
+        var name = "Quorvel.Playtest";
+        for (var i = 0; i < Math.Min(2, arguments.Length) && IsPlainName(arguments[i]); i++)
+        {
+            name += $".{arguments[i]}";
+        }
+        return name;
+    }
+
+    private static bool IsPlainName(string word) =>
+        word.Length is > 0 and <= 40 && char.IsAsciiLetter(word[0]) && word.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
 }
