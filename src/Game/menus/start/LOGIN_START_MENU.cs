@@ -34,7 +34,7 @@ public class LOGIN_START_MENU : MENU_SCREEN_WITH_OUR_BUTTONS
         "Sorry, {0} is currently taking place. Some actions may be temporarily unavailable. Thank you for your patience.";
 
     /// <summary>A sprite of each atlas page that the start screen's first frame draws.</summary>
-    private static readonly string[] ON_FIRST_PAGES = ["Logo", "Round48", "PiggyPink"];
+    private static readonly string[] ON_FIRST_PAGES = ["Logo", "Round48"];
 
     private int num_times_awake;
     private bool start_button_pressed;
