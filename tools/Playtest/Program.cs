@@ -17,8 +17,10 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        // As the game's own executable does.
-        Launch.CompileAheadFromLastLaunch("Quorvel.Playtest");
+        // As the game's own executable does, but with a list for each verb and what it is asked to run: a verb that runs
+        // others in processes of their own ends after them, and with one list it wrote its own over theirs, so that a
+        // bench's scene always compiled as it went, as on the first launch after a build.
+        Launch.CompileAheadFromLastLaunch(ListName(arguments));
         var verbs = Marked.Methods<VerbAttribute, Func<PlayOptions, string[], bool>>();
         try
         {
@@ -41,4 +43,11 @@ internal static class Program
         Console.WriteLine($"\n{OptionsHelp}");
         return arguments is ["--help"] ? 0 : 2;
     }
+
+    /// <summary>The tool's name with its verb and the verb's first word, where they are plain names.</summary>
+    private static string ListName(string[] arguments) => string.Join('.', arguments
+        .TakeWhile(word => word.Length > 0 && word.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-')
+            && !word.StartsWith('-'))
+        .Take(2)
+        .Prepend("Quorvel.Playtest"));
 }
