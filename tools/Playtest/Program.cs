@@ -17,8 +17,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        // As the game's own executable does, from a list of each verb's own: a launch that starts the game learns from the
-        // last that started it the same way, not from the tool's other verbs, nor from a bench that runs it in turns.
+        // As the game's own executable does, but with a list for each verb and what it is asked to run: a verb that runs
+        // others in processes of their own ends after them, and with one list it wrote its own over theirs, so that a
+        // bench's scene always compiled as it went, as on the first launch after a build.
         Launch.CompileAheadFromLastLaunch(ListName(arguments));
         var verbs = Marked.Methods<VerbAttribute, Func<PlayOptions, string[], bool>>();
         try
@@ -44,16 +45,9 @@ internal static class Program
     }
 
     /// <summary>The tool's name with its verb and the verb's first word, where they are plain names.</summary>
-    private static string ListName(string[] arguments)
-    {
-        var name = "Quorvel.Playtest";
-        for (var i = 0; i < Math.Min(2, arguments.Length) && IsPlainName(arguments[i]); i++)
-        {
-            name += $".{arguments[i]}";
-        }
-        return name;
-    }
-
-    private static bool IsPlainName(string word) =>
-        word.Length is > 0 and <= 40 && char.IsAsciiLetter(word[0]) && word.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
+    private static string ListName(string[] arguments) => string.Join('.', arguments
+        .TakeWhile(word => word.Length > 0 && word.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-')
+            && !word.StartsWith('-'))
+        .Take(2)
+        .Prepend("Quorvel.Playtest"));
 }
