@@ -18,9 +18,11 @@ internal static partial class SettledMemory
 
     /// <summary>
     /// Less than this allocated since the last collection leaves too little to give back for the pause of a full one: a
-    /// few new glyphs or a screen's labels settle a scene again, a load allocates far more.
+    /// few new glyphs or a screen's labels settle a scene again with 3.5 MB at most (a tab of the menus), a load allocates
+    /// far more, the menus' some 16.5 MB. The bound sits well clear of both, lest a few kilobytes more or less in a load
+    /// decide whether its garbage, some 12 MB, is handed back.
     /// </summary>
-    private const long WorthCollecting = 16 << 20;
+    private const long WorthCollecting = 8 << 20;
 
     /// <summary>
     /// Blocks this large and larger are mapped on their own and go back to the system when freed. Left to itself the C

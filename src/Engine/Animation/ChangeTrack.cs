@@ -2,11 +2,13 @@ namespace Quorvel.Engine;
 
 /// <summary>Takes a value to a target over part of a clip. A property's first change also holds it until its start.</summary>
 internal sealed class ChangeTrack<T>(
-    Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to, Ease ease, (float Start, float End) window,
-    bool holdsBeforeStart)
-    : ITrack where T : struct
+    (object Target, string Property) driven, Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to, Ease ease,
+    (float Start, float End) window, bool holdsBeforeStart)
+    : IChangeTrack where T : struct
 {
     private T? found;
+
+    public (object Target, string Property) Driven => driven;
 
     public void Rewind() => found = null;
 
@@ -22,4 +24,10 @@ internal sealed class ChangeTrack<T>(
             write(first);
         }
     }
+}
+
+/// <summary>A change, by what it drives: a target and the name of one of its properties.</summary>
+internal interface IChangeTrack : ITrack
+{
+    (object Target, string Property) Driven { get; }
 }

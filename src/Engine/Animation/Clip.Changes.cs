@@ -2,8 +2,6 @@ namespace Quorvel.Engine;
 
 public sealed partial class Clip
 {
-    private readonly HashSet<(object Target, string Property)> driven = [];
-
     /// <summary>Drives anything from one number to another.</summary>
     public Clip Drive(Action<float> write, float from, float to, Ease ease = Ease.Linear) =>
         Change(write, "", () => from, write, float.Lerp, from, to, ease);
@@ -58,5 +56,21 @@ public sealed partial class Clip
     private Clip Change<T>(object target, string property, Func<T> read, Action<T> write, Func<T, T, float, T> mix, T? from, T to,
         Ease ease)
         where T : struct =>
-        Add(new ChangeTrack<T>(read, write, mix, from, to, ease, window, holdsBeforeStart: driven.Add((target, property))));
+        Add(new ChangeTrack<T>((target, property), read, write, mix, from, to, ease, window,
+            holdsBeforeStart: !Drives(target, property)));
+
+    /// <summary>Whether an earlier change of this clip drives the property: only the first holds it until its start.</summary>
+    private bool Drives(object target, string property)
+    {
+        foreach (var track in tracks)
+        {
+            if (track is IChangeTrack { Driven: var (otherTarget, otherProperty) } && Equals(otherTarget, target)
+                && otherProperty == property)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -9,8 +9,12 @@ namespace Quorvel.Engine;
 /// </code></example>
 public sealed partial class Clip(string name, float seconds = 0)
 {
+    private static readonly (float Time, Action Call)[] NoEvents = [];
+
     private readonly List<ITrack> tracks = [];
-    private readonly List<(float Time, Action Call)> events = [];
+
+    /// <summary>Made with the first event: most clips have none, and a scene holds thousands of clips.</summary>
+    private List<(float Time, Action Call)>? events;
     private (float Start, float End) window = (0, seconds);
 
     public string Name { get; } = name;
@@ -21,7 +25,7 @@ public sealed partial class Clip(string name, float seconds = 0)
 
     internal string? Next { get; private set; }
 
-    internal IReadOnlyList<(float Time, Action Call)> Events => events;
+    internal IReadOnlyList<(float Time, Action Call)> Events => events is null ? NoEvents : events;
 
     public Clip Looping()
     {
@@ -47,6 +51,7 @@ public sealed partial class Clip(string name, float seconds = 0)
     public Clip At(float seconds, Action call)
     {
         var time = Math.Min(seconds, Length);
+        events ??= [];
         events.Insert(events.FindLastIndex(earlier => earlier.Time <= time) + 1, (time, call));
         return this;
     }
@@ -56,7 +61,7 @@ public sealed partial class Clip(string name, float seconds = 0)
     public Clip AtEnd(Action call) => At(Length, call);
 
     /// <summary>Part of the pose, not an event: set whenever the clip is shown, wherever it is started.</summary>
-    public Clip Set(Action pose) => Add(new PoseTrack(_ => pose()));
+    public Clip Set(Action pose) => Add(new SetTrack(pose));
 
     /// <summary>Drives anything by a curve over the clip's seconds.</summary>
     public Clip Drive(Action<float> write, Curve curve) => Add(new PoseTrack(time => write(curve.At(time))));
