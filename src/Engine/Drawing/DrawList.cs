@@ -5,11 +5,27 @@ namespace Quorvel.Engine;
 /// <summary>One frame as the renderer gets it: passes, each with its commands in drawing order. It is reused.</summary>
 public sealed partial class DrawList
 {
-    private readonly List<Vertex> vertices = [];
+    private List<Vertex> vertices = [];
     private readonly List<DrawCommand> commands = [];
     private readonly List<DrawPass> passes = [];
     private readonly List<MeshDraw> meshes = [];
     private readonly Vector2[] pixels = new Vector2[4];
+
+    /// <summary>How each quad was drawn, one to a quad, so that a graphic's quads can be put in again as they were.</summary>
+    private List<QuadKind> kinds = [];
+
+    /// <summary>The last listing's vertices and kinds, kept for the graphics that draw the same again.</summary>
+    private List<Vertex> lastVertices = [];
+
+    private List<QuadKind> lastKinds = [];
+
+    /// <summary>Each pass of the last listing, in order, with all that decides how a quad is drawn in it.</summary>
+    private List<PassLook> lastPasses = [];
+
+    private List<PassLook> passLooks = [];
+
+    private static int listings;
+    private static int passIds;
 
     /// <summary>The pass's camera's, if it has one.</summary>
     private ScreenProjection projection;
@@ -33,6 +49,20 @@ public sealed partial class DrawList
 
     public Lighting Lighting { get; internal set; } = Lighting.Default;
 
+    /// <summary>Tells this listing from every other, of any list.</summary>
+    internal int Listing { get; private set; } = Interlocked.Increment(ref listings);
+
+    /// <summary>The listing whose quads <see cref="Repeat"/> can put in again.</summary>
+    internal int LastListing { get; private set; } = -1;
+
+    /// <summary>
+    /// Tells the pass being listed from every other, but for the pass in the same place of the last listing where it
+    /// projects, culls and takes quads for opaque alike.
+    /// </summary>
+    internal int Pass => passLooks[^1].Id;
+
+    internal int QuadCount => vertices.Count / 4;
+
     /// <summary>The size in pixels of what the last pass draws to.</summary>
     public Vector2 PictureSize => Passes is [.., { Camera: { } camera }] ? camera.PixelSize : Screen.Size;
 
@@ -45,19 +75,46 @@ public sealed partial class DrawList
     public void AddQuad(Texture texture, Shading shading, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var opaque = shading is Shading.Picture or Shading.Pool && !DepthTested && IsOpaque(texture, a, b, c, d);
-        var (clip, depthTested) = (Clip, DepthTested);
         vertices.AddRange(a, b, c, d);
+        Join(new(texture, shading, opaque), vertices.Count / 4 - 1);
+    }
+
+    /// <summary>
+    /// Puts in again, in this listing's current pass and clip, the quads that the last listing held from
+    /// <paramref name="firstQuad"/> on, as they were drawn there; they then begin at the quad returned.
+    /// </summary>
+    internal int Repeat(int firstQuad, int quadCount)
+    {
+        var first = QuadCount;
+        vertices.AddRange(CollectionsMarshal.AsSpan(lastVertices).Slice(firstQuad * 4, quadCount * 4));
+        var repeated = CollectionsMarshal.AsSpan(lastKinds).Slice(firstQuad, quadCount);
+        for (var i = 0; i < repeated.Length; i++)
+        {
+            Join(repeated[i], first + i);
+        }
+
+        return first;
+    }
+
+    /// <summary>Adds a quad put in to the run before it, if it is drawn alike, or begins a run.</summary>
+    private void Join(in QuadKind kind, int quad)
+    {
+        kinds.Add(kind);
+        var (clip, depthTested) = (Clip, DepthTested);
         if (CollectionsMarshal.AsSpan(passes)[^1].CommandCount > 0)
         {
             ref var last = ref CollectionsMarshal.AsSpan(commands)[^1];
-            if (last.Continues(texture, shading, clip, depthTested, opaque))
+            if (last.Continues(kind.Texture, kind.Shading, clip, depthTested, kind.IsOpaque))
             {
                 last.QuadCount++;
                 return;
             }
         }
 
-        Add(new DrawCommand(texture, shading, clip, depthTested, vertices.Count / 4 - 1, 1) { IsOpaque = opaque });
+        Add(new DrawCommand(kind.Texture, kind.Shading, clip, depthTested, quad, 1)
+        {
+            IsOpaque = kind.IsOpaque,
+        });
     }
 
     /// <summary>
@@ -132,7 +189,13 @@ public sealed partial class DrawList
 
     internal void Clear()
     {
+        (lastVertices, vertices) = (vertices, lastVertices);
+        (lastKinds, kinds) = (kinds, lastKinds);
+        (lastPasses, passLooks) = (passLooks, lastPasses);
+        (LastListing, Listing) = (Listing, Interlocked.Increment(ref listings));
         vertices.Clear();
+        kinds.Clear();
+        passLooks.Clear();
         commands.Clear();
         passes.Clear();
         meshes.Clear();
@@ -144,6 +207,11 @@ public sealed partial class DrawList
         projection = camera == null ? default : camera.Projection;
         var size = camera == null ? Screen.Size : camera.PixelSize;
         leastSide = MathF.Max(LeastSide, MathF.Min(size.X, size.Y) * LeastShareOfSide);
+        var look = new PassLook(camera, projection, camera == null ? 0 : camera.Near, leastSide, 0);
+        var index = passLooks.Count;
+        passLooks.Add(index < lastPasses.Count && lastPasses[index] with { Id = 0 } == look
+            ? lastPasses[index]
+            : look with { Id = Interlocked.Increment(ref passIds) });
     }
 
     private void Add(in DrawCommand command)
@@ -152,3 +220,9 @@ public sealed partial class DrawList
         CollectionsMarshal.AsSpan(passes)[^1].CommandCount++;
     }
 }
+
+/// <summary>How a quad is drawn.</summary>
+internal readonly record struct QuadKind(Texture Texture, Shading Shading, bool IsOpaque);
+
+/// <summary>All that decides how the quads of a pass are seen and whether one is drawn as opaque.</summary>
+internal readonly record struct PassLook(Camera? Camera, ScreenProjection Projection, float Near, float LeastSide, int Id);

@@ -139,6 +139,9 @@ public sealed class Texture
                 (int)MathF.Ceiling(to.Y) - 1);
     }
 
+    /// <summary>Whether <see cref="IsOpaqueWithin"/> can answer yes yet: its pixels have been read.</summary>
+    internal bool KnowsWhereOpaque => opaqueBlocks is not null;
+
     public unsafe void UsePixels(PixelsUse use)
     {
         if (file is null)

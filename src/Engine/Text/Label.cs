@@ -7,6 +7,17 @@ public class Label : Graphic
     private bool parsed;
     private Rect? arrangedIn;
 
+    /// <summary>Counts the layout's arrangements, each of which may place the letters anew.</summary>
+    private int arrangements;
+
+    /// <summary>Whether the arranged text holds an inline sprite.</summary>
+    private bool showsSprites;
+
+    /// <summary>What it painted last, and all of its own that decided it.</summary>
+    private Painter.Memo painted;
+
+    private Look paintedLook;
+
     /// <summary>What <see cref="SetText"/> last wrote, when it was not given as a string.</summary>
     private char[] written = [];
     private int writtenLength;
@@ -78,6 +89,12 @@ public class Label : Graphic
                 var room = Box.Rect;
                 layout.Arrange(room.Min, room.Size, FontSize * ShrinkLimit, FontSize, Wraps && room.Width > 0, Align, Balances);
                 arrangedIn = room;
+                arrangements++;
+                showsSprites = false;
+                foreach (ref readonly var symbol in layout.Symbols)
+                {
+                    showsSprites |= symbol.IsSprite;
+                }
             }
 
             return layout;
@@ -126,7 +143,24 @@ public class Label : Graphic
         }
     }
 
-    protected internal override void Paint(Painter painter) => TextPainter.Paint(painter, Layout, Style, Color);
+    /// <remarks>
+    /// Letters keep their pictures once drawn, so the quads are the same again while the arrangement, the style and the
+    /// colour are; inline sprites are looked up afresh each time, as their atlas may be bound again.
+    /// </remarks>
+    protected internal override void Paint(Painter painter)
+    {
+        var arranged = Layout;
+        var look = new Look(arrangements, Style, Color);
+        if (look == paintedLook && !(showsSprites && Style.Sprites is not null) && painter.Repeats(ref painted))
+        {
+            return;
+        }
+
+        var first = painter.QuadsListed;
+        TextPainter.Paint(painter, arranged, Style, Color);
+        paintedLook = look;
+        painter.Painted(ref painted, first);
+    }
 
     protected override void OnActivate() => FitBox();
 
@@ -187,4 +221,7 @@ public class Label : Graphic
         arrangedIn = null;
         return layout.Measure(FontSize, width);
     }
+
+    /// <summary>All of its own that its quads are worked out from.</summary>
+    private readonly record struct Look(int Arrangement, TextStyle? Style, Color Color);
 }

@@ -20,6 +20,11 @@ public class Image : Graphic
 
     private int fanWedges;
 
+    /// <summary>What it painted last, and all of its own that decided it.</summary>
+    private Painter.Memo painted;
+
+    private Look paintedLook;
+
     public Sprite? Sprite { get; set; }
 
     public ImageFit Fit { get; set; }
@@ -70,6 +75,21 @@ public class Image : Graphic
             return;
         }
 
+        var look = new Look(Box.Rect, region, region.Texture.KnowsWhereOpaque, Sprite, Fit, Gradient, Color, Glows, IsRound,
+            SliceScale, IsHollow, Fill, FillAmount);
+        if (look == paintedLook && painter.Repeats(ref painted))
+        {
+            return;
+        }
+
+        var first = painter.QuadsListed;
+        PaintAnew(painter, region);
+        paintedLook = look;
+        painter.Painted(ref painted, first);
+    }
+
+    private void PaintAnew(Painter painter, SpriteRegion region)
+    {
         var area = PictureArea();
         var shown = area.Intersect(Box.Rect);
         if (IsRound || (FillAmount < 1 && Fill >= ImageFill.Clockwise))
@@ -180,6 +200,11 @@ public class Image : Graphic
             return CornerAt(shown.Centre + new Vector2(x, y) * reach * shown.Size / 2);
         }
     }
+
+    /// <summary>All of its own that its quads are worked out from, with its sprite's place and what its page knows.</summary>
+    private readonly record struct Look(Rect Box, SpriteRegion Region, bool KnowsWhereOpaque, Sprite? Sprite, ImageFit Fit,
+        Gradient Gradient, Color Color, bool Glows, bool IsRound, float SliceScale, bool IsHollow, ImageFill Fill,
+        float FillAmount);
 
     /// <summary>All that the wedges' corners are worked out from.</summary>
     private readonly record struct FanShape(

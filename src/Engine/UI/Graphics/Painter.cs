@@ -94,6 +94,30 @@ public sealed class Painter
         }
     }
 
+    /// <summary>
+    /// Puts in again what a graphic put in the list at its last listing, where it is painted in the same place, pass, clip
+    /// and opacity; it is then to paint nothing. Its caller answers for all else that decides the quads being the same.
+    /// </summary>
+    internal bool Repeats(ref Memo memo)
+    {
+        if (memo.Listing != list.LastListing || memo.Pass != list.Pass || memo.Clip != list.Clip
+            || memo.DepthTested != list.DepthTested || memo.Origin != origin || memo.Right != right || memo.Up != up
+            || memo.Opacity != opacity)
+        {
+            return false;
+        }
+
+        memo = memo with { Listing = list.Listing, FirstQuad = list.Repeat(memo.FirstQuad, memo.QuadCount) };
+        return true;
+    }
+
+    /// <summary>How many quads the list holds so far.</summary>
+    internal int QuadsListed => list.QuadCount;
+
+    /// <summary>Remembers what a graphic has painted from a quad on, to the last.</summary>
+    internal void Painted(ref Memo memo, int firstQuad) => memo = new(list.Listing, firstQuad, list.QuadCount - firstQuad,
+        list.Pass, list.Clip, list.DepthTested, origin, right, up, opacity);
+
     private Vertex ToVertex(in Corner corner, float edge = 0) =>
         new(ToWorld(corner.Position), corner.Uv, Pack(corner.Color), edge);
 
@@ -102,4 +126,8 @@ public sealed class Painter
     private uint Pack(Color color) => color.WithAlpha(color.A * opacity).Pack();
 
     public readonly record struct Corner(Vector2 Position, Color Color, Vector2 Uv = default);
+
+    /// <summary>Which quads of a listing a graphic painted, and where it was painted.</summary>
+    internal readonly record struct Memo(int Listing, int FirstQuad, int QuadCount, int Pass, Rect? Clip, bool DepthTested,
+        Vector3 Origin, Vector3 Right, Vector3 Up, float Opacity);
 }
