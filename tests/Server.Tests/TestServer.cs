@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Quorvel.Game;
 
@@ -12,8 +13,8 @@ public abstract class TestServer : IAsyncLifetime
 
     private GameServer server = null!;
 
-    /// <summary>Each player's secret, as their game keeps it.</summary>
-    protected Dictionary<string, string> Secrets { get; } = [];
+    /// <summary>Each player's secret, as their game keeps it; tests make players side by side.</summary>
+    protected ConcurrentDictionary<string, string> Secrets { get; } = [];
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("quorvel-server-").FullName;
 
