@@ -33,6 +33,7 @@ internal sealed class Renderer
     private readonly ShaderProgram? copy;
     private readonly uint noVertices;
     private long frames;
+    private Action? beforeWindow;
 
     public Renderer(GL gl)
     {
@@ -60,7 +61,16 @@ internal sealed class Renderer
     /// <summary>Whether the pixels are made by threads on the processor, which the swap of the window waits for.</summary>
     public bool IsSoftware { get; }
 
-    public void DrawToWindow(DrawList list, Vector2 size) => Draw(list, Window, size);
+    /// <param name="beforeWindow">
+    /// Called once, when the frame first draws on the window: after the passes to textures, and after the solid meshes and
+    /// what is drawn among them, which go to a surface of their own first.
+    /// </param>
+    public void DrawToWindow(DrawList list, Vector2 size, Action? beforeWindow = null)
+    {
+        this.beforeWindow = beforeWindow;
+        Draw(list, Window, size);
+        CallBeforeWindow();
+    }
 
     /// <summary>Hands the commands sent so far to the driver, without waiting for them.</summary>
     public void Flush() => gl.Flush();
@@ -141,6 +151,11 @@ internal sealed class Renderer
         var lastSmooth = LastPassWithMeshes(list);
         meshes.ForgetSolids();
         var marksSolids = lastSmooth >= 0 && edgeSmoothing is not null;
+        if (lastSmooth < 0)
+        {
+            CallBeforeWindow();
+        }
+
         Begin(lastSmooth >= 0 ? smooth.Sized(size).Handle : target, size,
             marksSolids ? Color.Black.WithAlpha(Unmarked) : Color.Black);
         for (var i = 0; i < list.Passes.Length; i++)
@@ -162,6 +177,7 @@ internal sealed class Renderer
                 }
 
                 DrawCommands(list, commands[..flatFrom], view, hasDepth: true, size);
+                CallBeforeWindow();
                 Resolve(target, (int)size.X, (int)size.Y);
                 commands = commands[flatFrom..];
             }
@@ -169,6 +185,13 @@ internal sealed class Renderer
             DrawCommands(list, commands, view, hasDepth: i < lastSmooth && pass.MeshCount > 0, size,
                 replaces: !marksSolids || i >= lastSmooth);
         }
+    }
+
+    private void CallBeforeWindow()
+    {
+        var call = beforeWindow;
+        beforeWindow = null;
+        call?.Invoke();
     }
 
     private void Begin(uint surface, Vector2 size, Color background)

@@ -20,13 +20,19 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
     /// <summary>
     /// A frame that a software renderer is still making, to be shown when the next is drawn: its threads rasterise it while
     /// the game works out the next frame, instead of idling through that work and the game through theirs. A graphics
-    /// card already works beside the game, so there each frame is shown as soon as it is drawn.
+    /// card already works beside the game, so there each frame is shown as soon as it is drawn. It is shown once the next
+    /// has sent what it draws before the window, its solid meshes above all: the swap waits for those threads, and they
+    /// make the last frame's flat layers while the solids are sent, where they would otherwise have waited for the solids
+    /// and the smoothing pass after them for their pixels.
     /// </summary>
     private bool drawnUnseen;
+
+    private readonly Action showDrawn;
 
     private GameWindow(GlWindow window)
     {
         this.window = window;
+        showDrawn = ShowDrawn;
         Measure();
     }
 
@@ -121,8 +127,7 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
     public void Present(DrawList frame)
     {
         var start = Stopwatch.GetTimestamp();
-        ShowDrawn();
-        window.Renderer.DrawToWindow(frame, Size);
+        window.Renderer.DrawToWindow(frame, Size, showDrawn);
         if (window.Renderer.IsSoftware)
         {
             window.Renderer.Flush();
