@@ -34,7 +34,8 @@ internal static partial class SettledMemory
     /// <summary>
     /// How many heaps the C library keeps for its threads. By default it makes one for each thread that finds the others
     /// busy, up to eight a core, and each keeps the room of its own largest moment; the driver's, the pool's and the
-    /// decoders' threads seldom allocate at once.
+    /// decoders' threads seldom allocate at once. There are seven or eight before the program starts, the main one and
+    /// those that the runtime's own threads made, and those stay: the bound keeps the later threads to them.
     /// </summary>
     private const int Heaps = 2;
 
