@@ -23,6 +23,11 @@ public sealed class EventsInPlayTests
 
     private static string Name(string typed) => typed[..typed.IndexOf('(')];
 
+    /// <summary>
+    /// A seed whose road meets the flip coin's tutorial, a gold piggy bank's rush and a second match lost in its first round.
+    /// </summary>
+    private const int RoadSeed = 21;
+
     [Fact]
     public void The_new_players_road_raises_each_step_once_and_reports_its_matches() => Isolated.Play(player =>
     {
@@ -41,13 +46,13 @@ public sealed class EventsInPlayTests
             .. sixthAndSeventh, "funnel_first_final_question", "funnel_gold_coin_roll_tutorial", "funnel_gold_coin_launched",
             "funnel_gold_coin_win_lane", "funnel_gold_coin_rolled", "funnel_rewards_collected", "funnel_main_menu_reached",
             "funnel_piggy_open_start", "funnel_piggy_rushed", "funnel_piggy_smash_sequence", "funnel_piggy_smash_completed",
-            "funnel_play_again_tutorial", "funnel_second_game_started", .. match[..4], "funnel_flip_coin_tutorial",
-            "funnel_did_flip_coin", .. match[4..], .. sixthAndSeventh, "funnel_second_game_completed", "funnel_level_2",
+            "funnel_play_again_tutorial", "funnel_second_game_started", .. match[..6], "funnel_flip_coin_tutorial",
+            "funnel_did_flip_coin", .. match[6..], .. sixthAndSeventh, "funnel_second_game_completed", "funnel_level_2",
             "funnel_rewards_collected", "funnel_main_menu_reached",
             "funnel_free_roll_taken",
         ], log.Select(Name).Where(name => name.StartsWith("funnel_")));
 
-        // The first match is won and banked, the second lost in the first round; the free roll lands on gold bars.
+        // The first match is won and banked, the second lost in the first round; the free roll lands on cash.
         var won = User.get_player_info()!.all_time_league_winnings;
         var fee = get_cash_and_xp_earned_for_stage(STAGE_ID.UK);
         Assert.Equal(
@@ -55,7 +60,7 @@ public sealed class EventsInPlayTests
             "funnel_start_pressed_for_first_time(was_online=true)",
             "single_started(num_singles_played=0, num_multiplayers_played=0)",
             "qualifier_results(beat_opponent=true, num_questions_displayed=7, num_correct_answers=7, coins_flipped=0, stage=1, "
-                + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=1)",
+                + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=0)",
             $"cash_from_game(num_received={won}L)",
             $"game_result_amounts(amount_won={won}, amount_staked={fee})",
             $"game_results(beat_opponent=true, beat_bank_roll=true, winnings_percentage={won * 100 / fee}, userLevel=1, "
@@ -67,7 +72,7 @@ public sealed class EventsInPlayTests
             "cash_spent(spent_cash_on='STAGE')",
             "single_started(num_singles_played=1, num_multiplayers_played=0)",
             $"funnel_did_flip_coin(flip_success=true, flip_coin_id='{TUTORIAL_DATA.FIRST_FLIP_COIN_ID}')",
-            "qualifier_results(beat_opponent=false, num_questions_displayed=2, num_correct_answers=2, coins_flipped=1, stage=1, "
+            "qualifier_results(beat_opponent=false, num_questions_displayed=1, num_correct_answers=1, coins_flipped=1, stage=1, "
                 + "num_x2_coins_used=0, num_dice_coins_used=0, num_rocket_coins_used=0, num_reroll_coins_used=0)",
             $"game_result_amounts(amount_won=0, amount_staked={fee})",
             "ad_with_multiplier_offered(ad_location='LEVEL_UP', ad_multiplier=2, ad_watched=false)",
@@ -79,23 +84,25 @@ public sealed class EventsInPlayTests
             "single_finished(num_singles_played=2, num_multiplayers_played=0)",
             "daily_reward_available(daily_reward_collected=true)",
             "pressed_main_menu_button(button='FREE_ROLL')",
-            "gold_bars_received(received_from='FREE_ROLL')",
             "pressed_main_menu_button(button='LEADERBOARD')",
             "exit_leagues_tutorial(button='HOME')",
         ], log.Where(typed => Reported.Contains(Name(typed))));
 
         // Each answer revealed is reported, and the qualifier counts those of its round.
         var questions = log.Where(typed => typed.StartsWith("question_results")).ToList();
-        Assert.Equal(7 + 1,
+        Assert.Equal(7,
             questions.Count(typed => typed.Contains("game_section='QUALIFIER'") && typed.Contains("coin_answered=false")));
         Assert.Contains(questions, typed => typed.Contains("question_id='Q220'") && typed.Contains("coins_flipped=1")
             && typed.Contains("coin_answered=true") && typed.Contains("question_correct=true"));
         Assert.All(questions, typed => Assert.Contains("stage=1", typed));
         Assert.Equal(
-            ["cash_from_piggy_bank", "cash_from_daily_reward", "free_roll_results", "funnel_free_roll_taken"],
+            [
+                "cash_from_piggy_bank", "cash_from_daily_reward", "free_roll_results", "funnel_free_roll_taken",
+                "cash_from_free_roll",
+            ],
             log.Select(Name).Where(name => name is "cash_from_piggy_bank" or "cash_from_daily_reward" or "free_roll_results"
                 or "funnel_free_roll_taken" or "cash_from_free_roll"));
-    });
+    }, new PlayOptions { Seed = RoadSeed });
 
     [Fact]
     public void Levels_to_ten_and_every_stage_raise_their_funnel_steps() => Isolated.Play(player =>

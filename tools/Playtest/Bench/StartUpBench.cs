@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quorvel.StartWatch;
 
 namespace Quorvel.Playtest;
 
@@ -40,18 +41,17 @@ internal static class StartUpBench
         return figures.AllMet;
     }
 
-    /// <summary>Starts the game in its window in turns with the floor's bare window, and sets the medians side by side.</summary>
+    /// <summary>
+    /// Starts the game's own executable as a player starts it, in its window, in turns with the floor's bare window, and
+    /// sets the medians side by side.
+    /// </summary>
     public static bool BesideFloor(PlayOptions options, int pairs)
     {
         var size = options.Size ?? (540, 960);
         var (game, floor) = (new double[pairs], new double[pairs]);
         for (var pair = 0; pair < pairs; pair++)
         {
-            var (_, output) = ChildProcess.RunVerb(options, "bench-one", Name);
-            var line = output.Split('\n').FirstOrDefault(line => line.Contains(Answer))
-                ?? throw new PlaytestFailure($"The game did not start: {output}");
-            game[pair] = double.Parse(line[(line.IndexOf(Answer, StringComparison.Ordinal) + Answer.Length)..].Trim()
-                .Split(' ')[0], CultureInfo.InvariantCulture);
+            game[pair] = GameExecutableStart(options, size);
             floor[pair] = Floor.FirstFrame(size);
         }
 
@@ -59,6 +59,24 @@ internal static class StartUpBench
         figures.Beside("START takes a click / first frame", Figures.Percentile(game, 0.5), Figures.Percentile(floor, 0.5),
             MostOverFloor, "s");
         return figures.AllMet;
+    }
+
+    /// <summary>
+    /// Seconds from the start of the game's own process until START can be pressed and is on the screen: a new player's
+    /// launch, in a fresh data folder, with the runtime settings and the list of methods to compile ahead that the game
+    /// keeps beside itself. The process holds nothing of this tool but the small hook that watches for START and then
+    /// closes the game.
+    /// </summary>
+    private static double GameExecutableStart(PlayOptions options, (int Width, int Height) size)
+    {
+        using var folder = new TemporaryFolder();
+        string[] server = options.Server is { } address ? ["--server", address] : [];
+        var (_, output) = ChildProcess.Run(GameExecutable.Program,
+            ["--data", folder.Path, "--size", $"{size.Width}x{size.Height}", .. server], Patience,
+            ("DOTNET_STARTUP_HOOKS", Path.Combine(AppContext.BaseDirectory, "Quorvel.StartWatch.dll")));
+        var line = output.Split('\n').FirstOrDefault(line => line.StartsWith(StartClock.Answer, StringComparison.Ordinal))
+            ?? throw new PlaytestFailure($"The game did not start: {output}");
+        return double.Parse(line[StartClock.Answer.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
     }
 
     [Bench("start")]

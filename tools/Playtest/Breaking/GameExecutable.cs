@@ -22,7 +22,7 @@ internal sealed class GameExecutable : IDisposable
     private static readonly TimeSpan ServerStart = TimeSpan.FromSeconds(10);
 
     /// <summary>This tool's build folder has a twin for the game's project.</summary>
-    private static readonly string Program = Path.GetFullPath(Path.Combine(
+    public static readonly string Program = Path.GetFullPath(Path.Combine(
         AppContext.BaseDirectory, "..", "..", "Desktop",
         Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), "Quorvel.dll"));
 

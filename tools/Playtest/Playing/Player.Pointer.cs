@@ -3,31 +3,31 @@ namespace Quorvel.Playtest;
 // Controls are named by their node or by a text on them. Pixels count from the bottom left, as in the engine.
 public sealed partial class Player
 {
-    /// <summary>The places tried on a control, since a part of it may be under something else.</summary>
-    private static readonly Vector2[] Aims = [new(0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
-
     /// <summary>Whether a label that contains the text, or a control or label of that name, is drawn.</summary>
     public bool Sees(string textOrName) =>
         ScreenSurvey.Labels()
             .Exists(seen => seen.Label.Node.Name == textOrName
-                || TextOf(seen.Label).Contains(textOrName, StringComparison.Ordinal))
-        || Matching(textOrName).Any();
+                || ScreenSurvey.TextOf(seen.Label).Contains(textOrName, StringComparison.Ordinal))
+        || ScreenSurvey.Matching(textOrName).Any();
 
-    public bool CanClick(string textOrName) => PlaceOf(Matching(textOrName)) is not null;
+    public bool CanClick(string textOrName) => ScreenSurvey.PlaceToPress(textOrName) is not null;
 
-    public bool CanClick(Control control) => PlaceOf(Visible(control)) is not null;
+    public bool CanClick(Control control) => ScreenSurvey.PlaceToPress(Visible(control)) is not null;
 
     /// <summary>Every control that a press would get to, and where.</summary>
     public List<(Control Control, Vector2 Pixel)> InReach() =>
-        [.. from seen in ScreenSurvey.Controls() let place = PlaceOf([seen]) where place is not null select (seen.Control,
-            place.Value)];
+        [.. from seen in ScreenSurvey.Controls()
+            let place = ScreenSurvey.PlaceToPress([seen])
+            where place is not null
+            select (seen.Control, place.Value)];
 
     /// <summary>Plays on until a control can be clicked or, if there is no such control, until the text is drawn.</summary>
     public void Until(string textOrName, float seconds = 30) =>
-        Until(() => Matching(textOrName).Any() ? CanClick(textOrName) : Sees(textOrName), seconds, $"\"{textOrName}\"");
+        Until(() => ScreenSurvey.Matching(textOrName).Any() ? CanClick(textOrName) : Sees(textOrName), seconds,
+            $"\"{textOrName}\"");
 
     /// <summary>Clicks a control now, through real hit-testing. Fails if it is absent or covered.</summary>
-    public void Click(string textOrName) => Click([.. Matching(textOrName)], $"\"{textOrName}\"");
+    public void Click(string textOrName) => Click([.. ScreenSurvey.Matching(textOrName)], $"\"{textOrName}\"");
 
     public void Click(Control control) => Click([.. Visible(control)], control.Node.Path);
 
@@ -39,9 +39,9 @@ public sealed partial class Player
     }
 
     /// <summary>Clicks a control if it is in reach, and says whether it was.</summary>
-    public bool TryClick(string textOrName) => TryTap(PlaceOf(Matching(textOrName)));
+    public bool TryClick(string textOrName) => TryTap(ScreenSurvey.PlaceToPress(textOrName));
 
-    public bool TryClick(Control control) => TryTap(PlaceOf(Visible(control)));
+    public bool TryClick(Control control) => TryTap(ScreenSurvey.PlaceToPress(Visible(control)));
 
     /// <summary>For some seconds, clicks in every frame whichever of the controls is in reach.</summary>
     public void Hammer(float seconds, params string[] textsOrNames)
@@ -91,37 +91,22 @@ public sealed partial class Player
 
     /// <summary>The drawn labels and the pressable controls, with their pixels from the top left as in a screenshot.</summary>
     public string DescribeScreen() => string.Join('\n', ScreenSurvey.Labels()
-        .Select(seen => $"  label   {Describe(seen.Pixels)} \"{TextOf(seen.Label)}\"")
+        .Select(seen => $"  label   {Describe(seen.Pixels)} \"{ScreenSurvey.TextOf(seen.Label)}\"")
         .Concat(ScreenSurvey.Controls().Select(seen => $"  control {Describe(seen.Pixels)} {seen.Control.Node.Name}"
-            + string.Concat(TextsOn(seen.Control).Take(3).Select(text => $" \"{text}\""))
-            + (PlaceOf([seen]) is null ? $" (covered by {Pointer.HitAt(seen.Pixels.Centre).OrNull()?.Name})" : ""))));
+            + string.Concat(ScreenSurvey.TextsOn(seen.Control).Take(3).Select(text => $" \"{text}\""))
+            + (ScreenSurvey.PlaceToPress([seen]) is null
+                ? $" (covered by {Pointer.HitAt(seen.Pixels.Centre).OrNull()?.Name})"
+                : ""))));
 
     private static string Describe(Rect pixels) =>
         $"[{pixels.Left,4:0},{Screen.Height - pixels.Top,4:0} {pixels.Width,4:0}x{pixels.Height,-4:0}]";
 
-    private static string TextOf(Label label) => label.PlainText.ReplaceLineEndings(" ").Trim();
-
-    private static IEnumerable<string> TextsOn(Control control) =>
-        control.GetAllBelow<Label>(includeInactive: false).Select(TextOf).Where(text => text.Length > 0);
-
     private static IEnumerable<(Control Control, Rect Pixels)> Visible(Control control) =>
         control.IsPressable ? ScreenSurvey.Controls().Where(seen => seen.Control == control) : [];
 
-    /// <summary>Frontmost first.</summary>
-    private static IEnumerable<(Control Control, Rect Pixels)> Matching(string textOrName) =>
-        ScreenSurvey.Controls().AsEnumerable().Reverse()
-            .Where(seen => seen.Control.Node.Name == textOrName || TextsOn(seen.Control).Contains(textOrName));
-
-    private static Vector2? PlaceOf(IEnumerable<(Control Control, Rect Pixels)> controls) =>
-        (from seen in controls
-         from aim in Aims
-         let pixel = seen.Pixels.At(aim)
-         where ScreenSurvey.Reaches(seen.Control, pixel)
-         select (Vector2?)pixel).FirstOrDefault();
-
     private void Click((Control Control, Rect Pixels)[] candidates, string name)
     {
-        if (!TryTap(PlaceOf(candidates)))
+        if (!TryTap(ScreenSurvey.PlaceToPress(candidates)))
         {
             throw Failure(candidates is [var first, ..]
                 ? $"{name} is covered by {Pointer.HitAt(first.Pixels.Centre).OrNull()?.Path}"

@@ -16,9 +16,10 @@ public static class ChildProcess
     public static (bool Passed, string Output) Run(Assembly program, string[] arguments, TimeSpan? limit = null) =>
         Run(program.Location, arguments, limit);
 
-    public static (bool Passed, string Output) Run(string program, string[] arguments, TimeSpan? limit = null)
+    public static (bool Passed, string Output) Run(
+        string program, string[] arguments, TimeSpan? limit = null, params (string Name, string Value)[] environment)
     {
-        using var process = Start(program, arguments);
+        using var process = Start(program, arguments, environment);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         var ended = process.WaitForExit(limit ?? Timeout.InfiniteTimeSpan);
         if (!ended)

@@ -42,6 +42,10 @@ public partial class PARENT_SCENE : Component
     {
         setup_scenes_to_load();
         start_next_load();
+        while (loads_all_queued_from_the_start() && scenes_to_load.Count > 0)
+        {
+            start_next_load();
+        }
     }
 
     protected override void OnFrame()
@@ -94,6 +98,12 @@ public partial class PARENT_SCENE : Component
 
     /// <summary>Whether the queued sub-scenes may be asked for together, rather than each in the frame after the last.</summary>
     public virtual bool loads_all_queued_at_once() => false;
+
+    /// <summary>
+    /// Whether even the first sub-scene is asked for with all the others, where none is shown before the rest: otherwise the
+    /// others wait for the first to have arrived, two frames later, as a first that shows while they load must.
+    /// </summary>
+    public virtual bool loads_all_queued_from_the_start() => false;
 
     /// <summary>All that was queued has arrived: a controller finds its members here.</summary>
     public virtual void setup_subscenes()

@@ -75,6 +75,12 @@ public class INTRO_SCENE : PARENT_SCENE_DATA_DRIVEN
     /// </summary>
     public override bool loads_all_queued_at_once() => true;
 
+    /// <summary>
+    /// The generic popup, asked for first, shows no sooner than the rest: asked for with them, the start screen comes two
+    /// frames sooner.
+    /// </summary>
+    public override bool loads_all_queued_from_the_start() => true;
+
     public override void setup_subscenes()
     {
         setup_subscenes(ref generic_popup);
