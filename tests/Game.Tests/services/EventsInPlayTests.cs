@@ -255,6 +255,22 @@ public sealed class EventsInPlayTests
     });
 
     [Fact]
+    public void A_free_roll_that_lands_on_gold_reports_the_bars() => Isolated.Play(player =>
+    {
+        var analytics = RecordedAnalytics.Install();
+        player.EnterMenus(user => user.set_gold_bars(0));
+        var mark = analytics.Recorded.Count;
+        GAMEPLAY_DATA.get().set_free_roll_board_value(MACHINE_BOARD.VALUE.GOLD_50);
+        var paid = false;
+        Scenes.FindComponent<MAIN_MENU>()!.award_free_roll_results(() => paid = true);
+        player.Until(() => paid);
+
+        Assert.Equal(50, User.get_gold_bars());
+        Assert.Equal(["gold_bars_received(received_from='FREE_ROLL')", "gold_bars_from_free_roll(num_received=50L)"],
+            analytics.Since(mark).Where(typed => typed.StartsWith("gold_bars")));
+    });
+
+    [Fact]
     public void Rewards_collected_from_the_lists_are_reported() => Isolated.Play(player =>
     {
         var analytics = RecordedAnalytics.Install();
