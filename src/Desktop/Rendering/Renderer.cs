@@ -26,6 +26,9 @@ internal sealed class Renderer
     private readonly GpuCache<Texture, Surface> cameraTargets;
     private readonly QuadPainter quads;
     private readonly DrawBatches batches = new();
+
+    /// <summary>A flat frame's runs, gathered for each of its passes before any of them is drawn.</summary>
+    private DrawBatches[] planned = [];
     private readonly MeshPainter meshes;
     private readonly Surface smooth;
     private readonly Surface snapshot;
@@ -153,6 +156,9 @@ internal sealed class Renderer
         var marksSolids = lastSmooth >= 0 && edgeSmoothing is not null;
         if (lastSmooth < 0)
         {
+            // A flat frame draws nothing on the window before the last is shown, but gathers its runs before: the swap
+            // waits for the rasteriser's threads to finish the last frame, and after it they idle until this one is sent.
+            PlanPasses(list, size);
             CallBeforeWindow();
         }
 
@@ -183,7 +189,32 @@ internal sealed class Renderer
             }
 
             DrawCommands(list, commands, view, hasDepth: i < lastSmooth && pass.MeshCount > 0, size,
-                replaces: !marksSolids || i >= lastSmooth);
+                replaces: !marksSolids || i >= lastSmooth, plan: lastSmooth < 0 ? planned[i] : null);
+        }
+    }
+
+    /// <summary>Gathers the runs of each pass to the screen, as <see cref="DrawCommands"/> would.</summary>
+    private void PlanPasses(DrawList list, Vector2 size)
+    {
+        if (planned.Length < list.Passes.Length)
+        {
+            var grown = new DrawBatches[list.Passes.Length];
+            planned.CopyTo(grown, 0);
+            for (var i = planned.Length; i < grown.Length; i++)
+            {
+                grown[i] = new DrawBatches();
+            }
+
+            planned = grown;
+        }
+
+        for (var i = 0; i < list.Passes.Length; i++)
+        {
+            var pass = list.Passes[i];
+            if (pass.Camera.OrNull()?.Target is null)
+            {
+                planned[i].Plan(list.Vertices, CommandsOf(list, pass), Viewpoint.Of(pass.Camera, size).ToClip, size);
+            }
         }
     }
 
@@ -241,13 +272,19 @@ internal sealed class Renderer
     }
 
     /// <param name="replaces">Whether opaque quads may be drawn without blending: not while the solids' marks are kept.</param>
+    /// <param name="plan">The commands' runs, if they have been gathered already.</param>
     private void DrawCommands(DrawList list, ReadOnlySpan<DrawCommand> commands, in Viewpoint view, bool hasDepth,
-        Vector2 size, bool replaces = false)
+        Vector2 size, bool replaces = false, DrawBatches? plan = null)
     {
-        batches.Plan(list.Vertices, commands, view.ToClip, size);
-        for (var i = 0; i < batches.Count; i++)
+        var runs = plan ?? batches;
+        if (plan is null)
         {
-            var group = batches.Group(i);
+            runs.Plan(list.Vertices, commands, view.ToClip, size);
+        }
+
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var group = runs.Group(i);
             ref readonly var command = ref commands[group[0]];
             gl.Switch(EnableCap.DepthTest, hasDepth && command.DepthTested);
             gl.Switch(EnableCap.ScissorTest, command.Clip is not null && !view.IsUpsideDown);
