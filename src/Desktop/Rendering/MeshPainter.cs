@@ -7,12 +7,12 @@ namespace Quorvel.Desktop;
 internal sealed class MeshPainter(GL gl, ProgramBinding programs, GpuCache<Texture, GpuTexture> textures)
 {
     private readonly GpuCache<Mesh, Geometry> geometries = new(_ => new Geometry(gl, 3, 3, 2, 4));
-    private readonly ShaderProgram plain = new(gl, Shaders.MeshVertex, Shaders.MeshFragment);
-    private readonly ShaderProgram textured = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "TEXTURED");
-    private readonly ShaderProgram shiny = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "SHINY");
-    private readonly ShaderProgram shinyTextured = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "SHINY", "TEXTURED");
-    private readonly ShaderProgram spots = new(gl, Shaders.MeshVertex, Shaders.MeshFragment, "FACING");
-    private readonly ShaderProgram shadow = new(gl, Shaders.ShadowVertex, Shaders.MeshFragment);
+    private readonly Lazy<ShaderProgram> plain = Program(gl, Shaders.MeshVertex);
+    private readonly Lazy<ShaderProgram> textured = Program(gl, Shaders.MeshVertex, "TEXTURED");
+    private readonly Lazy<ShaderProgram> shiny = Program(gl, Shaders.MeshVertex, "SHINY");
+    private readonly Lazy<ShaderProgram> shinyTextured = Program(gl, Shaders.MeshVertex, "SHINY", "TEXTURED");
+    private readonly Lazy<ShaderProgram> spots = Program(gl, Shaders.MeshVertex, "FACING");
+    private readonly Lazy<ShaderProgram> shadow = Program(gl, Shaders.ShadowVertex);
 
     /// <summary>Where on the screen the solids drawn since <see cref="ForgetSolids"/> may lie, in clip space.</summary>
     public (Vector2 Min, Vector2 Max) SolidArea { get; private set; }
@@ -79,8 +79,8 @@ internal sealed class MeshPainter(GL gl, ProgramBinding programs, GpuCache<Textu
         var (material, picture) = (mesh.Material, mesh.Picture);
         var isShiny = material.Finish is Finish.Glossy or Finish.Metal;
         var isLit = material.Finish != Finish.Unlit;
-        var program = mesh.Mesh.FacesEye ? spots
-            : picture.Texture == Texture.White ? isShiny ? shiny : plain : isShiny ? shinyTextured : textured;
+        var program = (mesh.Mesh.FacesEye ? spots
+            : picture.Texture == Texture.White ? isShiny ? shiny : plain : isShiny ? shinyTextured : textured).Value;
         Matrix4x4.Invert(mesh.ToWorld, out var fromWorld);
         programs.Use(program);
         program.Set("toWorld", mesh.ToWorld);
@@ -102,6 +102,7 @@ internal sealed class MeshPainter(GL gl, ProgramBinding programs, GpuCache<Textu
     // A shaded pixel clears its mark, so that overlapping triangles darken it only once.
     private void DrawShadows(ReadOnlySpan<MeshDraw> meshes, in Viewpoint view, in Lighting light)
     {
+        var shadow = this.shadow.Value;
         programs.Use(shadow);
         shadow.Set("toClip", view.ToClip);
         shadow.Set("toLamp", -light.Direction);
@@ -135,7 +136,7 @@ internal sealed class MeshPainter(GL gl, ProgramBinding programs, GpuCache<Textu
         {
             if (caster is { IsSolid: true, Shadow: ShadowRole.Casts } && caster.MayShade(receiver, toLamp))
             {
-                shadow.Set("toWorld", caster.ToWorld);
+                shadow.Value.Set("toWorld", caster.ToWorld);
                 DrawTriangles(caster.Caster);
             }
         }
@@ -153,4 +154,7 @@ internal sealed class MeshPainter(GL gl, ProgramBinding programs, GpuCache<Textu
 
         geometry.Draw(0, mesh.Indices.Length);
     }
+
+    private static Lazy<ShaderProgram> Program(GL gl, string vertex, params string[] switches) =>
+        ShaderProgram.OnFirstUse(() => new(gl, vertex, Shaders.MeshFragment, switches));
 }

@@ -18,21 +18,22 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
         ? new(gl, programs, ShaderProgram.Stage(gl, ShaderType.VertexShader, Shaders.QuadVertex, "GLYPH", "POOL"))
         : null;
 
-    private readonly ShaderProgram plain = Program(gl, inStages);
-    private readonly ShaderProgram textured = Program(gl, inStages, "TEXTURED");
+    private readonly Lazy<ShaderProgram> plain = Program(gl, inStages);
+    private readonly Lazy<ShaderProgram> textured = Program(gl, inStages, "TEXTURED");
 
     /// <summary>For opaque quads: a program that leaves nothing out, as a software renderer replaces pixels only so.</summary>
-    private readonly ShaderProgram opaque = Program(gl, inStages, "TEXTURED", "OPAQUE");
-    private readonly ShaderProgram glyphs = Program(gl, inStages, "GLYPH");
-    private readonly ShaderProgram pools = Program(gl, inStages, "POOL");
-    private readonly ShaderProgram rays = Program(gl, inStages, "RAYS");
-    private readonly ShaderProgram halos = Program(gl, inStages, "HALO");
-    private readonly ShaderProgram beams = Program(gl, inStages, "BEAM");
+    private readonly Lazy<ShaderProgram> opaque = Program(gl, inStages, "TEXTURED", "OPAQUE");
+    private readonly Lazy<ShaderProgram> glyphs = Program(gl, inStages, "GLYPH");
+    private readonly Lazy<ShaderProgram> pools = Program(gl, inStages, "POOL");
+    private readonly Lazy<ShaderProgram> rays = Program(gl, inStages, "RAYS");
+    private readonly Lazy<ShaderProgram> halos = Program(gl, inStages, "HALO");
+    private readonly Lazy<ShaderProgram> beams = Program(gl, inStages, "BEAM");
     private int capacity;
 
-    private static ShaderProgram Program(GL gl, bool inStages, params string[] switches) => inStages
-        ? ShaderProgram.Stage(gl, ShaderType.FragmentShader, Shaders.QuadFragment, switches)
-        : new(gl, Shaders.QuadVertex, Shaders.QuadFragment, switches);
+    private static Lazy<ShaderProgram> Program(GL gl, bool inStages, params string[] switches) => ShaderProgram.OnFirstUse(
+        () => inStages
+            ? ShaderProgram.Stage(gl, ShaderType.FragmentShader, Shaders.QuadFragment, switches)
+            : new(gl, Shaders.QuadVertex, Shaders.QuadFragment, switches));
 
     public void Load(ReadOnlySpan<Vertex> vertices)
     {
@@ -56,7 +57,7 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
     {
         ref readonly var first = ref commands[group[0]];
         var replacing = replaces && first.IsOpaque;
-        var program = first.Shading switch
+        var program = (first.Shading switch
         {
             Shading.Glyph => glyphs,
             Shading.Pool => pools,
@@ -64,7 +65,7 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
             Shading.Halo => halos,
             Shading.Beam => beams,
             _ => first.Texture == Texture.White ? plain : replacing ? opaque : textured,
-        };
+        }).Value;
         if (replacing)
         {
             gl.Disable(EnableCap.Blend);

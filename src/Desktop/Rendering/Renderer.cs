@@ -32,8 +32,8 @@ internal sealed class Renderer
     private readonly MeshPainter meshes;
     private readonly Surface smooth;
     private readonly Surface snapshot;
-    private readonly ShaderProgram? edgeSmoothing;
-    private readonly ShaderProgram? copy;
+    private readonly Lazy<ShaderProgram>? edgeSmoothing;
+    private readonly Lazy<ShaderProgram>? copy;
     private readonly uint noVertices;
     private long frames;
     private Action? beforeWindow;
@@ -51,8 +51,9 @@ internal sealed class Renderer
         {
             SettledMemory.KeepRoomBetweenFrames();
             RasteriserThreads.GiveWay();
-            edgeSmoothing = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.EdgeSmoothingFragment);
-            copy = new ShaderProgram(gl, Shaders.WholeScreenVertex, Shaders.CopyFragment);
+            edgeSmoothing = ShaderProgram.OnFirstUse(
+                () => new(gl, Shaders.WholeScreenVertex, Shaders.EdgeSmoothingFragment));
+            copy = ShaderProgram.OnFirstUse(() => new(gl, Shaders.WholeScreenVertex, Shaders.CopyFragment));
             noVertices = gl.GenVertexArray();
         }
 
@@ -345,14 +346,14 @@ internal sealed class Renderer
             SmoothedShare = smoothed is { } part ? ((float)part.Width / width, (float)part.Height / height) : (1, 1);
             if (smoothed is { } area)
             {
-                programs.Use(copy!);
+                programs.Use(copy!.Value);
                 gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
                 gl.Enable(EnableCap.ScissorTest);
                 gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
             }
 
-            programs.Use(edgeSmoothing);
-            edgeSmoothing.Set("texel", new Vector2(1f / width, 1f / height));
+            programs.Use(edgeSmoothing.Value);
+            edgeSmoothing.Value.Set("texel", new Vector2(1f / width, 1f / height));
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
             gl.Disable(EnableCap.ScissorTest);
             gl.Enable(EnableCap.Blend);

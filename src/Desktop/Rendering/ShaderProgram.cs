@@ -19,9 +19,8 @@ internal sealed unsafe class ShaderProgram
         handle = gl.CreateProgram();
         var preamble = "#version 330 core\n#define AT(location)\n"
             + string.Concat(switches.Select(name => $"#define {name}\n"));
-        Attach(ShaderType.VertexShader, preamble + vertexSource);
-        Attach(ShaderType.FragmentShader, preamble + fragmentSource);
-        Link();
+        Link(Attach(ShaderType.VertexShader, preamble + vertexSource),
+            Attach(ShaderType.FragmentShader, preamble + fragmentSource));
     }
 
     private ShaderProgram(GL gl, ShaderType stage, string source, string[] switches)
@@ -30,13 +29,18 @@ internal sealed unsafe class ShaderProgram
         handle = gl.CreateProgram();
         gl.ProgramParameter(handle, ProgramParameterPName.Separable, 1);
         // Stages linked apart meet by the places of what passes between them, which AT gives.
-        Attach(stage, "#version 330 core\n#extension GL_ARB_separate_shader_objects : require\n"
+        Link(Attach(stage, "#version 330 core\n#extension GL_ARB_separate_shader_objects : require\n"
             + "#define AT(place) layout(location = place)\n"
-            + string.Concat(switches.Select(name => $"#define {name}\n")) + source);
-        Link();
+            + string.Concat(switches.Select(name => $"#define {name}\n")) + source));
     }
 
     public uint Handle => handle;
+
+    /// <summary>
+    /// A program made the first time it is drawn with. A software renderer holds some 0.3 to 1.4 MB for each program
+    /// it has linked, however small, so one that a screen does not draw with is not made for it.
+    /// </summary>
+    public static Lazy<ShaderProgram> OnFirstUse(Func<ShaderProgram> make) => new(make, LazyThreadSafetyMode.None);
 
     /// <summary>One stage of a program, linked alone, so that it can be switched without the others.</summary>
     public static ShaderProgram Stage(GL gl, ShaderType stage, string source, params string[] switches) =>
@@ -66,9 +70,18 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    private void Link()
+    /// <summary>
+    /// Links the program and lets go of its shaders, deleted already, which the driver then frees: attached, each kept
+    /// what its compiling made, which a linked program no longer needs.
+    /// </summary>
+    private void Link(params uint[] shaders)
     {
         gl.LinkProgram(handle);
+        foreach (var shader in shaders)
+        {
+            gl.DetachShader(handle, shader);
+        }
+
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
         {
             throw new DisplayException(
@@ -87,12 +100,13 @@ internal sealed unsafe class ShaderProgram
     private int Locate(string name) =>
         locations.TryGetValue(name, out var location) ? location : locations[name] = gl.GetUniformLocation(handle, name);
 
-    private void Attach(ShaderType type, string source)
+    private uint Attach(ShaderType type, string source)
     {
         var shader = gl.CreateShader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
         gl.AttachShader(handle, shader);
         gl.DeleteShader(shader);
+        return shader;
     }
 }
