@@ -9,24 +9,11 @@ internal static class StartupHook
 {
     public static void Initialize() => new Thread(() =>
     {
-        while (!Started())
+        while (!World.HasStarted)
         {
             Thread.Sleep(5);
         }
         World.Post(() => Scenes.Keep(new StartClock()));
     })
     { IsBackground = true, Name = "Start clock" }.Start();
-
-    private static bool Started()
-    {
-        try
-        {
-            _ = World.Current;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
 }

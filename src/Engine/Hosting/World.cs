@@ -29,6 +29,9 @@ public sealed class World
     /// </summary>
     public static World Current => Found ?? throw new InvalidOperationException("No world has been started.");
 
+    /// <summary>Whether <see cref="Current"/> would find a world: one has been started.</summary>
+    public static bool HasStarted => Found is not null;
+
     /// <summary>Whether this is the world that the calling thread runs.</summary>
     public bool IsCurrent => ReferenceEquals(Found, this);
 

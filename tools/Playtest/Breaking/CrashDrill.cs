@@ -45,7 +45,7 @@ internal sealed class CrashDrill(bool checkOnly, SaveCount saves, int seed) : Co
         };
         new Thread(() =>
         {
-            while (!Started())
+            while (!World.HasStarted)
             {
                 Thread.Sleep(10);
             }
@@ -55,19 +55,6 @@ internal sealed class CrashDrill(bool checkOnly, SaveCount saves, int seed) : Co
     }
 
     protected override void OnCreate() => Run(Drill());
-
-    private static bool Started()
-    {
-        try
-        {
-            _ = World.Current;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
 
     private static void Fail(string message)
     {

@@ -53,6 +53,9 @@ public static class NewPlayerRoad
         Console.WriteLine($"Tutorials: {string.Join(", ", reader.Read)}");
     }
 
+    /// <summary>The rocket, dice and x2 coins' tutorials, met as each is first used.</summary>
+    private static readonly int[] PowerCoinTutorials = [20, 21, 22];
+
     /// <summary>The tutorials that only some first matches meet.</summary>
     [Tour("rare-tutorials")]
     private static void RareTutorials(Player player)
@@ -67,6 +70,14 @@ public static class NewPlayerRoad
         });
         player.StartMatch(STAGE_DATA.FIRST_STAGE_ID);
         player.PlayMatch(MatchStyle.Expert with { Spends = 0.7f });
+
+        // The power coins are pressed at a whim: a match more meets those whose tutorials the first did not.
+        for (var more = 0; more < 2 && !PowerCoinTutorials.All(reader.Read.Contains); more++)
+        {
+            player.GoHome();
+            player.StartMatch(STAGE_DATA.FIRST_STAGE_ID);
+            player.PlayMatch(MatchStyle.Expert with { Spends = 0.7f });
+        }
         player.GoHome();
         player.StartPassAndPlay(2);
     }
