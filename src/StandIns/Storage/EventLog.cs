@@ -23,12 +23,13 @@ public sealed class EventLog(string name, long maxBytes = 1 << 20)
     public static void Prepare()
     {
         object parameters = new OrderedDictionary<string, object?> { [""] = "" };
-        JsonSerializer.Serialize(new { Time = default(DateTime), Event = "", Parameters = parameters }, Format);
+        JsonSerializer.Serialize(new Line { Time = default, Event = "", Parameters = parameters }, Format);
     }
 
     public void Append(string eventName, object parameters)
     {
-        var line = JsonSerializer.Serialize(new { Time = Device.UtcNow, Event = eventName, Parameters = parameters }, Format);
+        var line = JsonSerializer.Serialize(
+            new Line { Time = Device.UtcNow, Event = eventName, Parameters = parameters }, Format);
         try
         {
             var file = new FileInfo(FullPath);
@@ -47,5 +48,18 @@ public sealed class EventLog(string name, long maxBytes = 1 << 20)
             }
             hasWarned = true;
         }
+    }
+
+    /// <summary>
+    /// One line of the log. A class with a plain constructor, not an anonymous type, whose constructor's arguments a
+    /// natively compiled game could not pass to it.
+    /// </summary>
+    private sealed class Line
+    {
+        public required DateTime Time { get; init; }
+
+        public required string Event { get; init; }
+
+        public required object Parameters { get; init; }
     }
 }

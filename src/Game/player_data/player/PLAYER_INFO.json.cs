@@ -6,7 +6,7 @@ namespace Quorvel.Game;
 public partial class PLAYER_INFO
 {
     private static readonly FieldInfo[] FIELDS =
-        [.. typeof(PLAYER_INFO).GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken)];
+        [.. typeof(PLAYER_INFO).GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(RECORD_SERIALISER.declared_place)];
 
     /// <exception cref="MissingFieldException">The object holds no id.</exception>
     public PLAYER_INFO(Dictionary<string, object?>? player)

@@ -70,7 +70,13 @@ public static class RECORD_SERIALISER
     private static IEnumerable<FieldInfo> get_fields(Type? type) => type == null
         ? []
         : get_fields(type.BaseType)
-            .Concat(type.GetFields(INSTANCE_MEMBERS | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken));
+            .Concat(type.GetFields(INSTANCE_MEMBERS | BindingFlags.DeclaredOnly).OrderBy(declared_place));
+
+    /// <summary>
+    /// Where a field is declared, by its metadata token. A natively compiled game has no tokens, and lists a type's fields
+    /// in the order they are declared already, which the stable sort then keeps.
+    /// </summary>
+    public static int declared_place(FieldInfo field) => field.HasMetadataToken() ? field.MetadataToken : 0;
 
     /// <summary>The field behind an automatic property is called "&lt;name&gt;k__BackingField".</summary>
     private static string get_saved_name(FieldInfo field) =>
