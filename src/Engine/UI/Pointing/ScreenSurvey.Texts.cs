@@ -11,7 +11,7 @@ namespace Quorvel.Engine;
 public readonly record struct SeenText(
     Label Label, Rect Ink, Rect Shown, float Units, float Opacity, bool Overflows, Box? Clip, Box? CoveredBy, bool InWorld)
 {
-    public string Text => Label.PlainText.ReplaceLineEndings(" ").Trim();
+    public string Text => ScreenSurvey.TextOf(Label);
 
     /// <summary>Whether the screen's edge or a clipping box takes more than a pixel off its letters.</summary>
     public bool IsCut => Shown.IsEmpty || Ink.Width - Shown.Width > 1 || Ink.Height - Shown.Height > 1;
