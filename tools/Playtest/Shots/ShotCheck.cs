@@ -37,8 +37,7 @@ internal static class ShotCheck
     /// <summary>Everything wrong with the screen as it is drawn now, one line each, naming the texts.</summary>
     public static List<string> Findings()
     {
-        var (longSide, shortSide) = (MathF.Max(Screen.Size.X, Screen.Size.Y), MathF.Min(Screen.Size.X, Screen.Size.Y));
-        var unit = MathF.Min(longSide / Canvas.LongSide, shortSide / Canvas.ShortSide);
+        var unit = Canvas.PixelsPerUnitAt(Screen.Size);
         var view = Scenes.FindComponent<MACHINE>()?.get_camera_state() ?? INVALID;
         var all = ScreenSurvey.Texts()
             .Where(seen => seen is { Shown.IsEmpty: false, Opacity: >= Faint } && !IsForDevelopers(seen.Label.Node)

@@ -116,7 +116,8 @@ public static partial class ScreenSurvey
         var shown = pixels.Intersect(view);
         var covered = shown.IsEmpty ? null : coverOver(shown);
         var cutter = clip is not null && !view.Equals(new Rect(Vector2.Zero, Screen.Size)) ? clip : null;
-        return new SeenText(label, pixels, shown, tall / ReferenceScale(), 1, overflows, cutter, covered, inWorld);
+        var units = tall / Canvas.PixelsPerUnitAt(Screen.Size);
+        return new SeenText(label, pixels, shown, units, 1, overflows, cutter, covered, inWorld);
     }
 
     /// <summary>Whether the text lies in front of the camera, where a picture of it can be taken.</summary>
@@ -149,9 +150,4 @@ public static partial class ScreenSurvey
 
         return (min.X <= max.X ? Rect.Between(min, max) : default, smallest);
     }
-
-    /// <summary>The pixels of a unit of the canvas that is 2048 on its long side and at least 1152 on its short one.</summary>
-    private static float ReferenceScale() =>
-        MathF.Min(MathF.Max(Screen.Size.X, Screen.Size.Y) / Canvas.LongSide,
-            MathF.Min(Screen.Size.X, Screen.Size.Y) / Canvas.ShortSide);
 }
