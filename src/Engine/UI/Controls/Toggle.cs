@@ -22,7 +22,8 @@ public class Toggle : Control
 
     public void SetSilently(bool on) => Set(on, notify: false);
 
-    protected override void OnClick() => IsOn = !IsOn || Group is { AllowsNone: false };
+    /// <summary>Pressed again, a toggle of a group stays on, so that the player cannot leave the group with none on.</summary>
+    protected override void OnClick() => IsOn = !IsOn || Group is not null;
 
     private void Set(bool on, bool notify)
     {
