@@ -4,7 +4,7 @@ public class Toggle : Control
 {
     private bool isOn;
 
-    /// <summary>Raised for every change, by the player or by code.</summary>
+    /// <summary>Raised for every change, by the player or by code, except one made with <see cref="SetSilently"/>.</summary>
     public event Action<bool>? Changed;
 
     public bool IsOn { get => isOn; set => Set(value, notify: true); }
