@@ -69,7 +69,9 @@ public sealed class Animator(params Clip[] states) : Component
 
     public bool HasFinished(string state, int layer = 0) => IsIn(state, layer) && NormalisedTime(layer) >= 1;
 
-    /// <summary>The states that this animator's transitions and clips go on to, but that no layer of it has.</summary>
+    /// <summary>
+    /// The states that its transitions start from or go to, or that its clips go on to within their layer, but that it lacks.
+    /// </summary>
     internal IEnumerable<string> MissingStates()
     {
         var named = transitions.Select(transition => transition.To).Concat(transitions.Select(transition => transition.From));

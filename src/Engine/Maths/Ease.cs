@@ -9,7 +9,6 @@ public enum Ease
     InOut,
     InBack,
     OutBack,
-    OutElastic,
     OutBounce,
 
     /// <summary>Goes to the end and comes back, smoothly: a pulse, or one breath of a loop.</summary>

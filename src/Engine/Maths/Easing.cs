@@ -15,7 +15,6 @@ public static class Easing
             Ease.InOut => t * t * (3 - 2 * t),
             Ease.InBack => t * t * (t + Overshoot * (t - 1)),
             Ease.OutBack => 1 - Ease.InBack.At(1 - t),
-            Ease.OutElastic => 1 - Ease.In.At(1 - t) * float.CosPi(5 * t),
             Ease.OutBounce => 1 - (1 - t) * (1 - t) * MathF.Abs(float.CosPi(3.5f * t * t)),
             Ease.ThereAndBack => (1 - float.CosPi(2 * t)) / 2,
             _ => t,

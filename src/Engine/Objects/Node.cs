@@ -139,7 +139,6 @@ public partial class Node(string name = "Node") : Element
         doomed.ForEach(node => node.IsDestroyed = true);
     }
 
-    /// <summary>Brings trees into step with their flags: all of them are created before any is activated.</summary>
     /// <summary>
     /// Lists of components that changed activity, kept for the next change: a list scrolling past a pinned row switches
     /// nodes on and off every few frames. A change made while another is under way takes a list of its own.
@@ -147,6 +146,7 @@ public partial class Node(string name = "Node") : Element
     [ThreadStatic]
     private static Stack<List<Component>>? spareLists;
 
+    /// <summary>Brings trees into step with their flags: all of them are created before any is activated.</summary>
     internal static void Refresh(params ReadOnlySpan<Node> trees)
     {
         List<Component>? changed = null;

@@ -9,10 +9,7 @@ public sealed class SceneChange
 
     public bool IsDone { get; internal set; }
 
-    /// <summary>While false the change waits, and so do those asked for after it.</summary>
-    public bool MayFinish { get; set; } = true;
-
-    public float Progress => IsDone ? 1 : MayFinish ? 0 : 0.9f;
+    public float Progress => IsDone ? 1 : 0;
 
     internal Action<Scene> Apply { get; }
 }

@@ -90,7 +90,7 @@ public static class Scenes
     internal static void ApplyChanges()
     {
         var changes = State.Changes;
-        for (var due = changes.Count; due > 0 && changes.Peek().MayFinish; due--)
+        for (var due = changes.Count; due > 0; due--)
         {
             var change = changes.Dequeue();
             Log.Guard(change.Apply, change.Scene);

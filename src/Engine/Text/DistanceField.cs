@@ -8,7 +8,7 @@ internal static class DistanceField
     private const int StepsPerCurve = 6;
 
     /// <summary>
-    /// One byte a pixel, top row first: 128 on the outline, 255 at <paramref name="spread"/> inside, 0 outside.
+    /// One byte a pixel, top row first: 128 on the outline, 255 at <paramref name="spread"/> inside and 0 at as far outside.
     /// </summary>
     /// <remarks>
     /// Each row looks only at the edges within the spread of it, since any farther off would come out as the same byte,

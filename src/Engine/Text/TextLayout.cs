@@ -139,7 +139,7 @@ internal sealed class TextLayout
         {
             var symbol = symbols[i];
             var size = symbol.Format.Size.At(FontSize);
-            var advance = ((places[i].Glyph?.Advance ?? SpriteSize) + style.LetterSpacing) * size;
+            var advance = (places[i].Glyph?.Advance ?? SpriteSize) * size;
             pen = MathF.Max(pen, symbol.Format.Indent.At(FontSize));
             if (!symbol.IsSpace && i > start && pen + advance > width + Tolerance)
             {

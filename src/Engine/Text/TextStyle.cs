@@ -23,7 +23,5 @@ public sealed record TextStyle
     /// <summary>The names of the sprites that sprite tags stand for, by number.</summary>
     public IReadOnlyDictionary<int, string>? Sprites { get; init; }
 
-    public float LetterSpacing { get; init; }
-
     public float LineHeight { get; init; } = 1.2f;
 }

@@ -49,6 +49,10 @@ public sealed partial class Canvas : Drawable
         return canvas;
     }
 
+    /// <summary>The pixels of a unit of a canvas without a scaler, on a picture of this size.</summary>
+    public static float PixelsPerUnitAt(Vector2 pixels) =>
+        MathF.Min(MathF.Max(pixels.X, pixels.Y) / LongSide, MathF.Min(pixels.X, pixels.Y) / ShortSide);
+
     /// <summary>The point of this canvas's plane that lies under a pixel.</summary>
     public Vector3 FromPixel(Vector2 pixel) => ViewCamera?.ScreenToWorld(pixel, Root.Distance) ?? new Vector3(pixel, 0);
 
@@ -98,7 +102,7 @@ public sealed partial class Canvas : Drawable
 
     private float ScaleFor(Vector2 pixels) => Get<CanvasScaler>() is { Enabled: true } scaler
         ? scaler.PixelsPerUnit(pixels)
-        : MathF.Min(MathF.Max(pixels.X, pixels.Y) / LongSide, MathF.Min(pixels.X, pixels.Y) / ShortSide);
+        : PixelsPerUnitAt(pixels);
 
     private void FitScreen()
     {

@@ -98,7 +98,8 @@ public sealed partial class Player
                 ? $" (covered by {Pointer.HitAt(seen.Pixels.Centre).OrNull()?.Name})"
                 : ""))));
 
-    private static string Describe(Rect pixels) =>
+    /// <summary>Pixels as a screenshot counts them, from the top left: the corner, then the size.</summary>
+    internal static string Describe(Rect pixels) =>
         $"[{pixels.Left,4:0},{Screen.Height - pixels.Top,4:0} {pixels.Width,4:0}x{pixels.Height,-4:0}]";
 
     private static IEnumerable<(Control Control, Rect Pixels)> Visible(Control control) =>

@@ -11,8 +11,7 @@ internal static class Commands
     [Command("texts")]
     private static void Texts(Player player, string rest) =>
         Console.WriteLine(string.Join('\n', ScreenSurvey.Texts().Select(seen =>
-        $"  {seen.Units,3:0} units [{seen.Shown.Left,4:0},{Screen.Height - seen.Shown.Top,4:0} "
-        + $"{seen.Shown.Width,4:0}x{seen.Shown.Height,-4:0}]"
+        $"  {seen.Units,3:0} units {Player.Describe(seen.Shown)}"
         + $"{(seen.InWorld ? " in the world" : "")}{(seen.Overflows ? " overflows" : "")}{(seen.IsCut ? " cut" : "")}"
         + $"{(seen.CoveredBy is { } cover ? $" under {cover.Path}" : "")} \"{seen.Text}\"")));
 

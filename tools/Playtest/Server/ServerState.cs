@@ -8,7 +8,7 @@ public enum ServerState
     /// <summary>Every connection is refused.</summary>
     Down,
 
-    /// <summary>Requests are taken and never answered.</summary>
+    /// <summary>Requests are taken and left unanswered until the state changes, and then refused.</summary>
     Silent,
 
     /// <summary>Requests get one kind of nonsense after another.</summary>

@@ -21,9 +21,6 @@ internal static class ShotCheck
     /// <summary>A text fainter than this, as a reflection in the floor or a fading ghost, is not there to be read.</summary>
     private const float Faint = 0.35f;
 
-    /// <summary>The places tried on a control, since a part of it may be under something else.</summary>
-    private static readonly Vector2[] Aims = [new(0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
-
     /// <summary>The views of the machine from which the player reads its lanes.</summary>
     private static readonly HashSet<MACHINE_CAMERA_MANAGER.CAMERA_STATE> LaneViews =
         [MACHINE_WITH_LAUNCHER, CPU_MACHINE_WITH_LAUNCHER];
@@ -40,8 +37,7 @@ internal static class ShotCheck
     /// <summary>Everything wrong with the screen as it is drawn now, one line each, naming the texts.</summary>
     public static List<string> Findings()
     {
-        var (longSide, shortSide) = (MathF.Max(Screen.Size.X, Screen.Size.Y), MathF.Min(Screen.Size.X, Screen.Size.Y));
-        var unit = MathF.Min(longSide / Canvas.LongSide, shortSide / Canvas.ShortSide);
+        var unit = Canvas.PixelsPerUnitAt(Screen.Size);
         var view = Scenes.FindComponent<MACHINE>()?.get_camera_state() ?? INVALID;
         var all = ScreenSurvey.Texts()
             .Where(seen => seen is { Shown.IsEmpty: false, Opacity: >= Faint } && !IsForDevelopers(seen.Label.Node)
@@ -99,7 +95,7 @@ internal static class ShotCheck
         var buttons = ScreenSurvey.Controls()
             .Where(seen => seen.Pixels.Width * seen.Pixels.Height < WholeScreen * screen.Width * screen.Height
                 && !IsForDevelopers(seen.Control.Node)
-                    && Aims.Any(aim => ScreenSurvey.Reaches(seen.Control, seen.Pixels.At(aim))));
+                    && ScreenSurvey.PlaceToPress([seen]) is not null);
         foreach (var (control, pixels) in buttons)
         {
             var drawn = Drawn(control.Node, screen)?.Intersect(pixels) ?? pixels;

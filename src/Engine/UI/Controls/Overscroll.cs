@@ -5,5 +5,4 @@ public enum Overscroll
 {
     Elastic,
     Clamped,
-    Free,
 }

@@ -199,7 +199,7 @@ public class ScrollView : Component, IPressTarget, IDragTarget, IWheelTarget
         var (extent, view) = (Extent, Viewport.Rect);
         var stretch = Vector2.Max(extent.Min + movement - view.Min, Vector2.Zero)
             + Vector2.Min(extent.Max + movement - view.Max, Vector2.Zero);
-        return Overscroll == Overscroll.Free ? Vector2.Zero : stretch * Axes;
+        return stretch * Axes;
     }
 
     private float PositionOn(int axis)

@@ -34,9 +34,6 @@ public class TextField : Control
 
     public int MaxLength { get; set; } = 256;
 
-    /// <summary>Which typed characters are taken; all printable ones if not set.</summary>
-    public Func<Rune, bool>? Accepts { get; set; }
-
     public string Text { get => Label.Text; set => Change(value ?? "", int.MaxValue); }
 
     public bool IsFocused => ReferenceEquals(Pointer.Dispatcher.Focused, this);
@@ -117,7 +114,7 @@ public class TextField : Control
         (start, end) = (Math.Clamp(start, 0, characters.Count), Math.Clamp(end, 0, characters.Count));
         characters.RemoveRange(start, end - start);
         var taken = typed.EnumerateRunes()
-            .Where(character => !Rune.IsControl(character) && (Accepts?.Invoke(character) ?? true))
+            .Where(character => !Rune.IsControl(character))
             .Take(MaxLength - characters.Count)
             .ToList();
         characters.InsertRange(start, taken);

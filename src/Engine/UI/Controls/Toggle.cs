@@ -4,7 +4,7 @@ public class Toggle : Control
 {
     private bool isOn;
 
-    /// <summary>Raised for every change, by the player or by code.</summary>
+    /// <summary>Raised for every change, by the player or by code, except one made with <see cref="SetSilently"/>.</summary>
     public event Action<bool>? Changed;
 
     public bool IsOn { get => isOn; set => Set(value, notify: true); }
@@ -22,7 +22,8 @@ public class Toggle : Control
 
     public void SetSilently(bool on) => Set(on, notify: false);
 
-    protected override void OnClick() => IsOn = !IsOn || Group is { AllowsNone: false };
+    /// <summary>Pressed again, a toggle of a group stays on, so that the player cannot leave the group with none on.</summary>
+    protected override void OnClick() => IsOn = !IsOn || Group is not null;
 
     private void Set(bool on, bool notify)
     {

@@ -11,7 +11,7 @@ namespace Quorvel.Engine;
 public readonly record struct SeenText(
     Label Label, Rect Ink, Rect Shown, float Units, float Opacity, bool Overflows, Box? Clip, Box? CoveredBy, bool InWorld)
 {
-    public string Text => Label.PlainText.ReplaceLineEndings(" ").Trim();
+    public string Text => ScreenSurvey.TextOf(Label);
 
     /// <summary>Whether the screen's edge or a clipping box takes more than a pixel off its letters.</summary>
     public bool IsCut => Shown.IsEmpty || Ink.Width - Shown.Width > 1 || Ink.Height - Shown.Height > 1;
@@ -116,7 +116,8 @@ public static partial class ScreenSurvey
         var shown = pixels.Intersect(view);
         var covered = shown.IsEmpty ? null : coverOver(shown);
         var cutter = clip is not null && !view.Equals(new Rect(Vector2.Zero, Screen.Size)) ? clip : null;
-        return new SeenText(label, pixels, shown, tall / ReferenceScale(), 1, overflows, cutter, covered, inWorld);
+        var units = tall / Canvas.PixelsPerUnitAt(Screen.Size);
+        return new SeenText(label, pixels, shown, units, 1, overflows, cutter, covered, inWorld);
     }
 
     /// <summary>Whether the text lies in front of the camera, where a picture of it can be taken.</summary>
@@ -149,9 +150,4 @@ public static partial class ScreenSurvey
 
         return (min.X <= max.X ? Rect.Between(min, max) : default, smallest);
     }
-
-    /// <summary>The pixels of a unit of the canvas that is 2048 on its long side and at least 1152 on its short one.</summary>
-    private static float ReferenceScale() =>
-        MathF.Min(MathF.Max(Screen.Size.X, Screen.Size.Y) / Canvas.LongSide,
-            MathF.Min(Screen.Size.X, Screen.Size.Y) / Canvas.ShortSide);
 }
