@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.Http;
 namespace Quorvel.Server;
 
 /// <summary>The one address: a POST to /quorvel/VERSION of a form whose single field is named after the request.</summary>
-internal sealed class Endpoint(Protocol protocol, CreationRate creations)
+internal sealed class Endpoint(Protocol protocol)
 {
     public const int LargestBody = 64 * 1024;
 
@@ -46,12 +46,8 @@ internal sealed class Endpoint(Protocol protocol, CreationRate creations)
         }
 
         var (name, body) = await ReadFieldAsync(request);
-        if (name == "create" && !creations.TryTake(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None))
-        {
-            throw new RefusedException("Too many new players have come from this address; try again in an hour.");
-        }
-
-        return await protocol.AnswerAsync(name, body, path[Address.Length..], Secret(request));
+        var from = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        return await protocol.AnswerAsync(name, body, path[Address.Length..], Secret(request), from);
     }
 
     /// <summary>The form's one field, its name and its value decoded.</summary>

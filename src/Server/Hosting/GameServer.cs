@@ -33,7 +33,7 @@ public sealed class GameServer : IAsyncDisposable
         var store = new Store(dataFolder, clock, seed is { } given ? new Random(given) : new Random());
         var creations = new CreationRate((limits ?? new Limits()).CreatesPerHour, clock);
         var server = new GameServer(Host(listenOn ?? IPAddress.Loopback, port), store);
-        server.web.Run(new Endpoint(new Protocol(store), creations).HandleAsync);
+        server.web.Run(new Endpoint(new Protocol(store, creations)).HandleAsync);
         try
         {
             await server.web.StartAsync().ConfigureAwait(false);

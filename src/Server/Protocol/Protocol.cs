@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace Quorvel.Server;
@@ -6,7 +7,7 @@ namespace Quorvel.Server;
 /// The sixteen requests that the game makes. What each changes is changed in one transaction, so a refused one changes
 /// nothing.
 /// </summary>
-internal sealed class Protocol(Store store)
+internal sealed class Protocol(Store store, CreationRate creations)
 {
     private const int SecondsPerDay = 86400;
     private const int MostOpponents = 100;
@@ -33,12 +34,19 @@ internal sealed class Protocol(Store store)
     /// <summary>Met by every version of the game.</summary>
     private const string AnyVersion = "0";
 
-    /// <param name="secret">What the caller showed to act for the player named, if anything.</param>
+    /// <param name="shown">What the caller showed to act for the player named, if anything.</param>
+    /// <param name="from">The caller's address, which may make only so many players an hour.</param>
     /// <exception cref="RefusedException">
-    /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret.
+    /// The request is unknown or malformed, names no known player, or would change or reveal a player without their secret;
+    /// or it would make a player, and the address has made its share of them.
     /// </exception>
-    public async Task<JsonObject> AnswerAsync(string name, string body, string appVersion, string? shown)
+    public async Task<JsonObject> AnswerAsync(string name, string body, string appVersion, string? shown, IPAddress from)
     {
+        if (name == "create")
+        {
+            TakeCreation(from);
+        }
+
         if (TableNames.GetValueOrDefault(name) is { } table)
         {
             return new() { ["result"] = Tables.Text(table) };
@@ -56,6 +64,13 @@ internal sealed class Protocol(Store store)
         if (name == "update")
         {
             var (id, sentStamp) = (request.Id(), request.Number("TS", 0, uint.MaxValue));
+
+            // An update from a player whom this server does not know takes them in, as a "create" would.
+            if (store.Accounts.StampOf(id) is null)
+            {
+                TakeCreation(from);
+            }
+
             return await store.TransactAsync(moment =>
                 secret != null && store.UpdateKnown(id, record!, moment, secret.Hash) is { } stamp
                     ? Saved(id, stamp)
@@ -100,6 +115,14 @@ internal sealed class Protocol(Store store)
             "free_roll" => FreeRoll(request, secret, moment),
             _ => AcknowledgeGift(request, secret, moment),
         };
+
+    private void TakeCreation(IPAddress from)
+    {
+        if (!creations.TryTake(from))
+        {
+            throw new RefusedException("Too many new players have come from this address; try again in an hour.");
+        }
+    }
 
     /// <summary>
     /// The game copies every member of this reply that names a field over its live record, so it holds nothing else but,

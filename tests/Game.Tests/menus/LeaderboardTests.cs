@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvel.Server;
 
 namespace Quorvel.Game.Tests;
 
@@ -55,16 +56,22 @@ public class LeaderboardTests
     });
 
     [Fact]
-    public void A_player_outside_the_top_hundred_is_pinned_under_the_all_time_board() => Isolated.Play(player =>
+    public async Task A_player_outside_the_top_hundred_is_pinned_under_the_all_time_board()
     {
-        player.EnterLeague(tier: 0, winnings: 900);
-        RegisterRicherPlayers(player, 120);
-        var (tab, board) = OpenAllTime(player);
+        // More new players than one address may bring to a server of the game's own in an hour.
+        using var data = new TemporaryFolder();
+        await using var server = await GameServer.StartAsync(data.Path, limits: new Limits(CreatesPerHour: 1000));
+        Isolated.Play(player =>
+        {
+            player.EnterLeague(tier: 0, winnings: 900);
+            RegisterRicherPlayers(player, 120);
+            var (tab, board) = OpenAllTime(player);
 
-        Assert.True(tab.user_entry_bottom.Node.ActiveInTree);
-        Assert.True(int.Parse(tab.user_entry_bottom.placing_label.Text) > 120);
-        Assert.Equal(Enumerable.Range(0, 101), ScrollThrough(player, tab.scroll_list, board));
-    });
+            Assert.True(tab.user_entry_bottom.Node.ActiveInTree);
+            Assert.True(int.Parse(tab.user_entry_bottom.placing_label.Text) > 120);
+            Assert.Equal(Enumerable.Range(0, 101), ScrollThrough(player, tab.scroll_list, board));
+        }, new PlayOptions { Server = server.Address });
+    }
 
     [Fact]
     public void A_short_all_time_board_built_twice_has_its_own_rows_and_the_first_tab_reopens_lit() => Isolated.Play(player =>

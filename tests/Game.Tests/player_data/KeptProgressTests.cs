@@ -162,6 +162,36 @@ public sealed class KeptProgressTests : IDisposable
         }, Device);
     }
 
+    /// <summary>The server's copy is the player's own, social id and all, and takes their saves again.</summary>
+    [Fact]
+    public void A_user_data_past_recovery_that_still_holds_its_secret_takes_the_whole_copy_and_goes_on_saving_to_it()
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.get_player_info()!.fb_id = "social-9");
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            var whole = File.ReadAllBytes(path);
+            File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+            File.Delete(path + Files.PreviousSuffix);
+        }, Device);
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal("social-9", Me.fb_id);
+
+            User.add_cash(55);
+            Save(player);
+            var server = QUORVEL_SERVER_MANAGER.get();
+            server.get_server_player_info(User.get_user_id());
+            player.FinishRequests();
+            Assert.Equal((User.get_cash(), "social-9"), (server.server_player_info!.cash, server.server_player_info.fb_id));
+        }, Device);
+    }
+
     [Fact]
     public void A_user_data_that_cannot_be_read_stops_the_game_and_is_left_as_it_was()
     {

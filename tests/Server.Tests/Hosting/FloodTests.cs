@@ -57,19 +57,26 @@ public sealed class FloodTests : TestServer
     }
 
     [Fact]
-    public async Task An_address_makes_only_so_many_players_an_hour_and_a_refusal_makes_none()
+    public async Task An_address_makes_only_so_many_players_an_hour_by_either_way_in_and_a_refusal_makes_none()
     {
-        for (var i = 0; i < 3; i++)
+        const string TooMany = "Too many new players have come from this address; try again in an hour.";
+        var known = await Create();
+        for (var i = 0; i < 2; i++)
         {
             await Create();
         }
 
-        var refused = await Send("create", Record(null));
-        Assert.Equal("Too many new players have come from this address; try again in an hour.", (string?)refused["error"]);
+        // An update names its player, and one unknown here is taken in under that id.
+        Assert.Equal(TooMany, (string?)(await Send("create", Record(null)))["error"]);
+        Assert.Equal(TooMany, (string?)(await Send("update", Record("12345678")))["error"]);
+        Assert.Null((await Send("update", Record(known)))["error"]);
         Assert.Contains("The database holds 3 players", Operate("maintenance"));
 
         Clock.Now += 1200;
+        Assert.Null((await Send("update", Record("12345678")))["error"]);
+        Assert.Equal(TooMany, (string?)(await Send("create", Record(null)))["error"]);
+        Clock.Now += 1200;
         await Create();
-        Assert.NotNull((await Send("create", Record(null)))["error"]);
+        Assert.Contains("The database holds 5 players", Operate("maintenance"));
     }
 }

@@ -203,7 +203,8 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     /// </summary>
     private static void wait_for_server_copy()
     {
-        if (USER_DATA.find_user_id(Files.Read(USER_DATA_FILENAME) ?? []) is not { } user_id)
+        var damaged = Files.Read(USER_DATA_FILENAME) ?? [];
+        if (USER_DATA.find_user_id(damaged) is not { } user_id)
         {
             set_aside(USER_DATA_FILENAME);
             return;
@@ -212,7 +213,7 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         Log.Warning(
             $"{USER_DATA_FILENAME} names player {user_id}, whose copy is asked of the game server; "
             + "it is left in place until then.");
-        State.user_data!.stand_in_for(user_id);
+        State.user_data!.stand_in_for(user_id, USER_DATA.find_server_secret(damaged));
         is_awaiting_server_copy = true;
         has_loaded_user_data = true;
         load_results[USER_DATA_FILENAME] = LOAD_RESULT.AWAITING_SERVER;

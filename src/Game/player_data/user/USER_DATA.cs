@@ -23,6 +23,12 @@ public partial class USER_DATA
 
     public PLAYER_INFO? player_info;
 
+    /// <summary>
+    /// What lets this device act for its player on the game server. Kept here alone: never logged, shown or sent elsewhere.
+    /// Saved right after the player record, so that a damaged file that still names its player is likely to hold it too.
+    /// </summary>
+    private string server_secret = "";
+
     /// <summary>The server may hold an update from this device that the record's time stamp does not know of.</summary>
     public bool update_is_unanswered;
     public bool first_game_completed;
@@ -79,11 +85,6 @@ public partial class USER_DATA
     public string current_league_deadline = "";
     public string league_ids_string = "";
     public float reward_video_for_level_up_multiplier = MIN_REWARD_VIDEO_FOR_LEVEL_UP_MULTIPLIER;
-
-    /// <summary>
-    /// What lets this device act for its player on the game server. Kept here alone: never logged, shown or sent elsewhere.
-    /// </summary>
-    private string server_secret = "";
 
     [NonSerialized]
     public int last_game_winnings;
