@@ -125,6 +125,37 @@ public sealed class KeptProgressTests : IDisposable
         }, Device);
     }
 
+    /// <summary>
+    /// The damaged file is set aside before the copy that replaces it is written: a game ended in between, or a disk with no
+    /// room for the copy, leaves only the earlier generation, which the next start must take up again.
+    /// </summary>
+    [Fact]
+    public void A_user_data_set_aside_before_its_recovered_copy_reached_the_disk_is_recovered_at_the_next_start() =>
+        Isolated.WithManagers(player =>
+        {
+            Establish(player);
+            User.add_cash(4321 - User.get_cash());
+            Save(player);
+            Save(player);
+            string user_id = User.get_user_id();
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            player.Expect("Exception when loading data");
+
+            var blocker = Directory.CreateDirectory(path + ".new");
+            QUORVEL_SAVE_MANAGER.load();
+            Assert.Equal(4321, User.get_cash());
+            Assert.False(File.Exists(path));
+            blocker.Delete();
+
+            QUORVEL_SAVE_MANAGER.load();
+            Assert.Equal((user_id, 4321L, false), (User.get_user_id(), User.get_cash(), User.is_in_very_first_game()));
+            Assert.Equal(SAVE_MANAGER.LOAD_RESULT.RECOVERED, SAVE_MANAGER.load_results[QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME]);
+            Assert.Equal(4321, SAVE_MANAGER.load_body<USER_DATA>(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)!.get_cash());
+            Assert.True(File.Exists(path));
+            Assert.Equal(100, Files.Read("user_data.broken1")!.Length);
+        });
+
     [Fact]
     public void A_user_data_past_recovery_on_the_device_waits_for_the_server_and_is_never_written_over_meanwhile()
     {

@@ -55,8 +55,7 @@ public class SAVE_MANAGER
     {
         if (!Files.Occupied(file_name))
         {
-            result = LOAD_RESULT.MISSING;
-            return null;
+            return load_previous_of_missing<T>(file_name, out result);
         }
 
         GLOBAL.DEBUG_PRINT($"SAVE_MANAGER:load_body : {file_name}");
@@ -100,6 +99,38 @@ public class SAVE_MANAGER
         }
 
         return older;
+    }
+
+    /// <summary>
+    /// A file that is missing beside its previous generation was set aside as damaged, and the copy meant to replace it never
+    /// reached the disk: the game ended first, or the disk was full. Its previous generation, which was to be that copy, is
+    /// read in its place. Without one, or with one that does not decode either, the record starts afresh.
+    /// </summary>
+    private static T? load_previous_of_missing<T>(string file_name, out LOAD_RESULT result) where T : class
+    {
+        result = LOAD_RESULT.MISSING;
+        string previous = Files.PreviousOf(file_name);
+        if (!Files.Occupied(previous))
+        {
+            return null;
+        }
+
+        GLOBAL.DEBUG_PRINT($"SAVE_MANAGER:load_body : {previous}");
+        if (decode<T>(previous, out string? failure) is { } older)
+        {
+            Log.Warning($"{file_name} is missing, and has been recovered from {previous}, the copy kept before its last save.");
+            result = LOAD_RESULT.RECOVERED;
+            return older;
+        }
+
+        if (failure == null)
+        {
+            result = LOAD_RESULT.UNREADABLE;
+            return null;
+        }
+
+        Log.Warning($"{file_name} is missing, and {previous} cannot stand in for it ({failure}).");
+        return null;
     }
 
     /// <summary>Moves a damaged file out of the way of the next save, keeping it.</summary>
