@@ -184,10 +184,26 @@ internal static class ShotCheck
     }
 
     /// <summary>
-    /// A carousel shows the edges of the pages beside its own, running off the screen, to say that there are more.
+    /// A carousel shows the edges of the pages beside its own, running off the screen, to say that there are more. Each text on
+    /// such a page is part of the glimpse, even one that a screen wider than 16:9 brings in whole.
     /// </summary>
-    private static bool IsPeeking(SeenText seen) =>
-        seen.IsCut && seen.Clip == null && seen.Label.Node.GetAbove<UIPages>() is not null;
+    private static bool IsPeeking(SeenText seen)
+    {
+        if (seen.Clip != null || seen.Label.Node.GetAbove<UIPages>() is not { } carousel)
+        {
+            return false;
+        }
+
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        for (Node? node = seen.Label.Node; node != null && node != carousel.Node; node = node.Parent)
+        {
+            if (node is Box box && box.PixelRect() is { IsEmpty: false } pixels && pixels.Intersect(screen) != pixels)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>
     /// Whether a node is part of a button. Buttons may lie over one another, as a face over the plate with its name.
