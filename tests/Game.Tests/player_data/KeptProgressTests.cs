@@ -89,6 +89,58 @@ public sealed class KeptProgressTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A level-up's gold is owed from the save that holds the new level: the popup pays it, or, when the game ended before the
+    /// popup could, the next start does. Either way once, and another level-up after that pays its own.
+    /// </summary>
+    [Theory]
+    [InlineData("ended at the offer", 10)]
+    [InlineData("ended during the advert", 10)]
+    [InlineData("declined", 10)]
+    [InlineData("watched", 20)]
+    public void A_level_up_pays_its_gold_once_even_when_the_game_ends_before_the_popup_does(string way, int gold)
+    {
+        int before = 0, level = 0;
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            before = User.get_gold_bars();
+            level = User.get_level() + 1;
+            player.LevelUp();
+            Assert.Equal((level, before), (OnDisk!.get_level(), OnDisk.get_gold_bars()));
+            if (way == "ended during the advert")
+            {
+                player.Click("×2 Gold");
+                player.Until("SKIP");
+            }
+            else if (way == "watched")
+            {
+                player.Click("×2 Gold");
+                player.Until("SKIP");
+                player.UntilResultsArePaid();
+            }
+            else if (way == "declined")
+            {
+                player.UntilResultsArePaid();
+            }
+        }, Device);
+
+        Isolated.Play(player =>
+        {
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((level, before + gold, before + gold),
+                (User.get_level(), User.get_gold_bars(), OnDisk!.get_gold_bars()));
+            player.LevelUp();
+            player.UntilResultsArePaid();
+        }, Device);
+
+        Isolated.Play(player =>
+        {
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((level + 1, before + gold + 10), (User.get_level(), User.get_gold_bars()));
+        }, Device);
+    }
+
     /// <summary>From the copy kept before the last save, or failing that from the game server's.</summary>
     [Theory]
     [InlineData(false)]
@@ -275,11 +327,11 @@ public sealed class KeptProgressTests : IDisposable
         {
             Files.WriteText("user_data", $$$"""
                 {"USER_DATA":{"player_info":{"user_id":"12345678","cash":-4,"gold_bars":-9,"level":0,"xp":{{{long.MaxValue}}},
-                "tier":40},"in_tutorial":false,"total_games_played":-3}}
+                "tier":40},"in_tutorial":false,"total_games_played":-3,"level_up_gold_bars_owed":-5}}
                 """);
             QUORVEL_SAVE_MANAGER.load();
-            Assert.Equal((1, 0, 13, 100000L, 0), (User.get_level(), User.get_gold_bars(), User.get_tier(), User.get_cash(),
-                User.get_total_games_played()));
+            Assert.Equal((1, 0, 13, 100000L, 0, 0), (User.get_level(), User.get_gold_bars(), User.get_tier(), User.get_cash(),
+                User.get_total_games_played(), User.get_level_up_gold_bars_owed()));
             Assert.InRange(User.get_xp(), 0, STAGE_DATA.get_xp_to_level_up_when_on_level(1));
 
             User.set_player_info(new PLAYER_INFO { user_id = "12345678", level = 5000, xp = -1, tier = -2, gold_bars = -1 });

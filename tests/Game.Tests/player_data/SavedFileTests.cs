@@ -28,6 +28,11 @@ public sealed class SavedFileTests
         Assert.Empty(Lost(stats, SAVE_MANAGER.load_body<QUORVEL_STATS_DATA_MANAGER>("stats_data")!));
         Assert.Empty(Lost(user, OnDisk!));
 
+        // Gold that level-ups still owe is paid as the file is read, and the record sent on; here it is paid already.
+        int owed = user.get_level_up_gold_bars_owed();
+        Assert.True(owed > 0);
+        user.pay_level_up_gold_bars(owed, owed);
+        SAVE_MANAGER.save_body("user_data", user);
         QUORVEL_SAVE_MANAGER.load();
         Assert.Empty(Lost(app, QUORVEL_SAVE_MANAGER.get_app_data()));
         Assert.Equal(

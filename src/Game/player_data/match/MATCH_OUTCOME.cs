@@ -84,6 +84,10 @@ public sealed class MATCH_OUTCOME
         }
 
         user_data.add_xp(fee);
+        if (user_data.get_level() > level_before)
+        {
+            user_data.owe_level_up_gold_bars(LEVEL_UP_POPUP.DEFAULT_GOLD_BARS_AWARDED);
+        }
         if (user_data.is_in_very_first_game())
         {
             user_data.very_first_game_finished();

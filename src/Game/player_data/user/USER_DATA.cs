@@ -86,6 +86,12 @@ public partial class USER_DATA
     public string league_ids_string = "";
     public float reward_video_for_level_up_multiplier = MIN_REWARD_VIDEO_FOR_LEVEL_UP_MULTIPLIER;
 
+    /// <summary>
+    /// The gold bars of level-ups that the level-up popup has not paid yet. It is saved with the new level and cleared in the
+    /// save that pays it, so a game that ends before the popup pays it at the next start.
+    /// </summary>
+    private int level_up_gold_bars_owed;
+
     [NonSerialized]
     public int last_game_winnings;
 
@@ -116,7 +122,10 @@ public partial class USER_DATA
     /// <summary>The player record as the server last confirmed it.</summary>
     public PLAYER_INFO? last_saved_player_info { get; set; }
 
-    /// <summary>This record came from an older file and was converted, so it is worth saving again.</summary>
+    /// <summary>
+    /// This record came from an older file and was converted, or was paid what it was owed as it was read, so it is worth saving
+    /// again.
+    /// </summary>
     public bool updated_from_save { get; set; }
 
     private static uint device_epoch => UTILITIES.get().get_current_epoch();
@@ -173,6 +182,7 @@ public partial class USER_DATA
             bound(player_info);
         }
         server_secret = other.server_secret ?? "";
+        take_owed_level_up_gold_bars_from(other);
     }
 
     public List<Dictionary<string, int>> get_saved_or_player_info_achievements()

@@ -191,6 +191,32 @@ public partial class USER_DATA
         add_gold_bars(-bars_to_subtract, callback);
     }
 
+    public int get_level_up_gold_bars_owed() => level_up_gold_bars_owed;
+
+    /// <summary>A level-up owes its gold from the moment the level is granted, until it is paid.</summary>
+    public void owe_level_up_gold_bars(int bars) => level_up_gold_bars_owed = add_saturating(level_up_gold_bars_owed, bars);
+
+    /// <summary>
+    /// Pays a level-up's award, which an advert may have multiplied, and clears the base amount that it owed; the caller
+    /// writes both in one save.
+    /// </summary>
+    public void pay_level_up_gold_bars(int bars_awarded, int bars_owed)
+    {
+        add_gold_bars_locally(bars_awarded);
+        level_up_gold_bars_owed = Math.Max(0, level_up_gold_bars_owed - bars_owed);
+    }
+
+    /// <summary>What the last launch ended without paying is paid as the file is read, and the record is saved again.</summary>
+    private void take_owed_level_up_gold_bars_from(USER_DATA other)
+    {
+        level_up_gold_bars_owed = Math.Max(0, other.level_up_gold_bars_owed);
+        if (level_up_gold_bars_owed > 0 && player_info != null)
+        {
+            pay_level_up_gold_bars(level_up_gold_bars_owed, level_up_gold_bars_owed);
+            other.updated_from_save = true;
+        }
+    }
+
     public int get_reward_video_for_level_up_multiplier() => (int)reward_video_for_level_up_multiplier;
 
     public void set_reward_video_for_level_up_multiplier(float new_amount) => reward_video_for_level_up_multiplier =

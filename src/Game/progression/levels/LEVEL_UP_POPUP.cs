@@ -97,7 +97,7 @@ public class LEVEL_UP_POPUP : POPUP_WITH_TOP_BAR
     {
         gold_bars_reward.set_award_positions();
         gold_bars_reward.add_reward(start_gold_bars_count, gold_bars_reward_callback);
-        user_data.add_gold_bars_locally(gold_bars_awarded);
+        user_data.pay_level_up_gold_bars(gold_bars_awarded, DEFAULT_GOLD_BARS_AWARDED);
         QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
         log_player_new_level();
         if (play_gold_collect_sfx)
