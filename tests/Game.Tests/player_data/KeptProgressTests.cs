@@ -245,6 +245,72 @@ public sealed class KeptProgressTests : IDisposable
         }, Device);
     }
 
+    /// <summary>
+    /// A server that answers that it has never heard of the player (its records lost, or another server) has no copy to give:
+    /// the damaged file is kept aside, and the player starts afresh as a newcomer and is saved again.
+    /// </summary>
+    [Fact]
+    public void A_user_data_past_recovery_whose_player_the_server_does_not_know_starts_afresh_and_is_saved_again()
+    {
+        var damaged = DamageNamingAStranger();
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Until(SAVE_NOTICES.DAMAGED_TITLE);
+            Assert.True(player.Sees("could not be recovered, so you start afresh"));
+            Assert.False(player.Sees("cannot be reached"));
+            Assert.False(QUORVEL_SAVE_MANAGER.is_awaiting_server_copy);
+            Assert.Equal(damaged, Files.Read("user_data.broken1"));
+            player.ClickWhenReady("Ok");
+
+            player.WalkTheRoad();
+            Assert.Null(LOADING_LOGO.instance);
+            Assert.NotEqual(StrangerId, User.get_user_id());
+            Save(player);
+            Assert.Equal((User.get_user_id(), User.get_cash()), (OnDisk!.get_user_id(), OnDisk.get_cash()));
+            Assert.Equal(damaged, Files.Read("user_data.broken1"));
+        }, Device);
+    }
+
+    /// <summary>Only that answer ends the wait: any other refusal may come from a server that does have the player.</summary>
+    [Fact]
+    public void A_user_data_past_recovery_still_waits_when_the_server_refuses_the_player_for_another_reason()
+    {
+        var damaged = DamageNamingAStranger();
+        Isolated.Play(player =>
+        {
+            player.Link.Override = request => request == SERVER_INFO.PLAYER_KEY ? """{"error":"busy"}""" : null;
+            player.Expect("Exception when loading data");
+            player.Until(SAVE_NOTICES.DAMAGED_TITLE);
+            Assert.True(player.Sees("cannot be reached"));
+            Assert.Contains(player.Link.Requests, request => request.Name == SERVER_INFO.PLAYER_KEY);
+            Assert.True(QUORVEL_SAVE_MANAGER.is_awaiting_server_copy);
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            QUORVEL_SAVE_MANAGER.save_locally();
+        }, Device);
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.broken*"));
+    }
+
+    private const string StrangerId = "987654321";
+
+    /// <summary>Leaves a player file cut short, with no earlier copy, naming a player whom the server has never had.</summary>
+    private byte[] DamageNamingAStranger()
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            Save(player);
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            var cut = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(path)[..100]);
+            Assert.Contains($"\"user_id\":\"{User.get_user_id()}\"", cut);
+            File.WriteAllText(path, cut.Replace(User.get_user_id(), StrangerId));
+            File.Delete(path + Files.PreviousSuffix);
+        }, Device);
+        return File.ReadAllBytes(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME));
+    }
+
     /// <summary>The server's copy is the player's own, social id and all, and takes their saves again.</summary>
     [Fact]
     public void A_user_data_past_recovery_that_still_holds_its_secret_takes_the_whole_copy_and_goes_on_saving_to_it()

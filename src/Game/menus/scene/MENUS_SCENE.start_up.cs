@@ -267,7 +267,10 @@ public partial class MENUS_SCENE
 
     private void check_overwrite_from_server()
     {
-        if (server.should_overwrite_from_server && QUORVEL_SAVE_MANAGER.has_user_data())
+        // A player whose file was damaged is asked for even when the server gave no time stamp for them: whether it has
+        // them at all is for the answer to say.
+        if ((server.should_overwrite_from_server || QUORVEL_SAVE_MANAGER.is_awaiting_server_copy)
+            && QUORVEL_SAVE_MANAGER.has_user_data())
         {
             Run(begin_overwrite_player_info());
         }
@@ -290,6 +293,16 @@ public partial class MENUS_SCENE
             user_data.set_player_info(newer);
             QUORVEL_SAVE_MANAGER.server_copy_adopted();
             QUORVEL_SAVE_MANAGER.save();
+        }
+        else if (server.server_player_unknown && QUORVEL_SAVE_MANAGER.is_awaiting_server_copy)
+        {
+            // The server has no such player to give back: a newcomer's start, from the start screen.
+            QUORVEL_SAVE_MANAGER.server_has_no_copy();
+            SAVE_NOTICES.tell_of_server_copy();
+            remove_loading_screen();
+            LOGIN_START_MENU.begin_decoding_pages();
+            QUORVEL_UTILITIES.get().load_scene(SCENE_STYLE.INTRO_SCENE);
+            yield break;
         }
 
         SAVE_NOTICES.tell_of_server_copy();

@@ -178,6 +178,26 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         save_user_data(force_local: true);
     }
 
+    /// <summary>
+    /// The game server has answered that it has no player of the id that the damaged file names (its records were lost, or
+    /// it is another server): nothing is left to wait for. The damaged file is set aside, and the player starts afresh, as a
+    /// newcomer would.
+    /// </summary>
+    public static void server_has_no_copy()
+    {
+        if (!is_awaiting_server_copy)
+        {
+            return;
+        }
+
+        is_awaiting_server_copy = false;
+        has_loaded_user_data = false;
+        Log.Warning($"The game server has no player of the id that {USER_DATA_FILENAME} names; the player starts afresh.");
+        set_aside(USER_DATA_FILENAME);
+        State.user_data = USER_DATA.create_instance();
+        load_results[USER_DATA_FILENAME] = LOAD_RESULT.NOT_ON_SERVER;
+    }
+
     private static void load_user_data(ref bool need_to_save_after_load)
     {
         State.user_data = USER_DATA.create_instance();

@@ -40,6 +40,12 @@ public class SAVE_MANAGER
         /// The per-user file was damaged past recovery on this device, and the game server's copy has replaced it.
         /// </summary>
         FROM_SERVER,
+
+        /// <summary>
+        /// The per-user file was damaged past recovery on this device, and the game server has no player of the id that it
+        /// names: the file is set aside, and the record starts afresh.
+        /// </summary>
+        NOT_ON_SERVER,
     }
 
     /// <summary>The record, or null when the file is missing, damaged past recovery or unreadable.</summary>

@@ -22,6 +22,11 @@ public sealed class SAVE_NOTICES : Component
         "Your saved progress was damaged, and the game server, which has a copy, cannot be reached. Until it can, nothing you do "
         + "is saved, and the damaged file is left as it is; the game asks again when it next starts.";
 
+    private const string USER_DATA_LOST_LINE =
+        "Your saved progress was damaged and could not be recovered, so you start afresh.";
+
+    private const string FILES_KEPT_LINE = "The damaged files have been kept in the data folder.";
+
     private static bool told_of_server_copy { get => State.told_of_server_copy; set => State.told_of_server_copy = value; }
 
     private static SAVE_NOTICES? instance { get => State.instance; set => State.instance = value; }
@@ -61,6 +66,12 @@ public sealed class SAVE_NOTICES : Component
             told_of_server_copy = true;
             RECOVERY_SHEET.open(RECOVERED_TITLE, FROM_SERVER_BODY);
         }
+        else if (SAVE_MANAGER.load_results.GetValueOrDefault(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)
+            == LOAD_RESULT.NOT_ON_SERVER && !told_of_server_copy)
+        {
+            told_of_server_copy = true;
+            RECOVERY_SHEET.open(DAMAGED_TITLE, $"{USER_DATA_LOST_LINE}\n\n{FILES_KEPT_LINE}");
+        }
     }
 
     public static bool is_showing_failure() => instance.OrNull()?.notice.Active == true;
@@ -82,7 +93,7 @@ public sealed class SAVE_NOTICES : Component
             lines.Add(file_name switch
             {
                 QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME => lost
-                    ? "Your saved progress was damaged and could not be recovered, so you start afresh."
+                    ? USER_DATA_LOST_LINE
                     : "Your saved progress was damaged. It has been brought back from the copy kept before your last save.",
                 QUORVEL_SAVE_MANAGER.STATS_DATA_FILENAME => lost
                     ? "The leaderboards kept on this device were damaged, so they have been reset."
@@ -98,7 +109,7 @@ public sealed class SAVE_NOTICES : Component
             return null;
         }
 
-        lines.Add("The damaged files have been kept in the data folder.");
+        lines.Add(FILES_KEPT_LINE);
         return (anything_lost ? DAMAGED_TITLE : RECOVERED_TITLE, string.Join("\n\n", lines));
     }
 

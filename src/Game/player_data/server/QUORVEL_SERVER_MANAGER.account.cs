@@ -26,6 +26,12 @@ public partial class QUORVEL_SERVER_MANAGER
     public bool player_with_fb_id_returned;
 
     /// <summary>
+    /// The server answered the last "player" request by id that it has no player of that id: an answer, where a failure to
+    /// reach the server sets nothing.
+    /// </summary>
+    public bool server_player_unknown;
+
+    /// <summary>
     /// The secret that the server gave with <see cref="player_with_fb_id_info"/>, for taking that account over.
     /// </summary>
     public string player_with_fb_id_secret = "";
@@ -90,9 +96,10 @@ public partial class QUORVEL_SERVER_MANAGER
     public void get_server_player_info(string user_id)
     {
         server_player_info = null;
-        server_player_info_returned = false;
+        server_player_info_returned = server_player_unknown = false;
         query_server(SERVER_INFO.PLAYER_KEY, id_body(user_id), result =>
         {
+            server_player_unknown = is_no_such_player(result);
             server_player_info = process_player_data_callback(result);
             server_player_info_returned = true;
         });
