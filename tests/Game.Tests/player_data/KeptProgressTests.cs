@@ -236,11 +236,7 @@ public sealed class KeptProgressTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)));
         Isolated.Play(player =>
         {
-            player.Expect("Exception when loading data");
-            player.Expect("OVERWRITING PLAYER_INFO");
-            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
-            player.ClickWhenReady("Ok");
-            player.UntilIdleIn(STATE.MAIN_MENU);
+            TakeServerCopy(player);
             Assert.Equal((4321, 4321), (User.get_cash(), OnDisk!.get_cash()));
         }, Device);
     }
@@ -325,11 +321,7 @@ public sealed class KeptProgressTests : IDisposable
         }, Device);
         Isolated.Play(player =>
         {
-            player.Expect("Exception when loading data");
-            player.Expect("OVERWRITING PLAYER_INFO");
-            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
-            player.ClickWhenReady("Ok");
-            player.UntilIdleIn(STATE.MAIN_MENU);
+            TakeServerCopy(player);
             Assert.Equal("social-9", Me.fb_id);
 
             User.add_cash(55);
@@ -414,6 +406,16 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(long.MaxValue, Me.league_winnings);
             Assert.True(User.get_xp() > 0);
         });
+
+    /// <summary>A start that finds the file past recovery, takes the server's copy over and tells the player so.</summary>
+    private static void TakeServerCopy(Player player)
+    {
+        player.Expect("Exception when loading data");
+        player.Expect("OVERWRITING PLAYER_INFO");
+        player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+        player.ClickWhenReady("Ok");
+        player.UntilIdleIn(STATE.MAIN_MENU);
+    }
 
     private static void Snapshot(string copy)
     {
