@@ -80,9 +80,7 @@ public class SAVE_MANAGER
         GLOBAL.DEBUG_ERROR($"Exception when loading data: {failure}");
         Log.Warning($"{file_name} is damaged: {failure}");
         string previous = Files.PreviousOf(file_name);
-        T? older = null;
-        string? older_failure = "there is no earlier copy";
-        if (Files.Occupied(previous) && (older = decode<T>(previous, out older_failure)) == null && older_failure == null)
+        if (!read_previous(file_name, out T? older, out string? older_failure))
         {
             result = LOAD_RESULT.UNREADABLE;
             return null;
@@ -91,7 +89,7 @@ public class SAVE_MANAGER
         result = older != null ? LOAD_RESULT.RECOVERED : LOAD_RESULT.LOST;
         if (result == LOAD_RESULT.LOST)
         {
-            Log.Warning($"{previous} cannot stand in for it ({older_failure}).");
+            Log.Warning($"{previous} cannot stand in for it ({older_failure ?? "there is no earlier copy"}).");
         }
 
         if (result == LOAD_RESULT.RECOVERED || !keep_when_lost)
@@ -114,29 +112,42 @@ public class SAVE_MANAGER
     /// </summary>
     private static T? load_previous_of_missing<T>(string file_name, out LOAD_RESULT result) where T : class
     {
-        result = LOAD_RESULT.MISSING;
         string previous = Files.PreviousOf(file_name);
-        if (!Files.Occupied(previous))
-        {
-            return null;
-        }
-
-        GLOBAL.DEBUG_PRINT($"SAVE_MANAGER:load_body : {previous}");
-        if (decode<T>(previous, out string? failure) is { } older)
-        {
-            Log.Warning($"{file_name} is missing, and has been recovered from {previous}, the copy kept before its last save.");
-            result = LOAD_RESULT.RECOVERED;
-            return older;
-        }
-
-        if (failure == null)
+        if (!read_previous(file_name, out T? older, out string? failure))
         {
             result = LOAD_RESULT.UNREADABLE;
             return null;
         }
 
-        Log.Warning($"{file_name} is missing, and {previous} cannot stand in for it ({failure}).");
-        return null;
+        result = older != null ? LOAD_RESULT.RECOVERED : LOAD_RESULT.MISSING;
+        if (older != null)
+        {
+            Log.Warning($"{file_name} is missing, and has been recovered from {previous}, the copy kept before its last save.");
+        }
+        else if (failure != null)
+        {
+            Log.Warning($"{file_name} is missing, and {previous} cannot stand in for it ({failure}).");
+        }
+
+        return older;
+    }
+
+    /// <summary>Decodes a file's previous generation, to stand in for it.</summary>
+    /// <param name="older">The record, or null where there is no previous generation or it does not decode.</param>
+    /// <param name="failure">Why it does not decode; null where there is none to decode.</param>
+    /// <returns>False where the previous generation is there but cannot be read at all.</returns>
+    private static bool read_previous<T>(string file_name, out T? older, out string? failure) where T : class
+    {
+        (older, failure) = (null, null);
+        string previous = Files.PreviousOf(file_name);
+        if (!Files.Occupied(previous))
+        {
+            return true;
+        }
+
+        GLOBAL.DEBUG_PRINT($"SAVE_MANAGER:load_body : {previous}");
+        older = decode<T>(previous, out failure);
+        return older != null || failure != null;
     }
 
     /// <summary>Moves a damaged file out of the way of the next save, keeping it.</summary>
