@@ -229,21 +229,26 @@ internal sealed class Protocol(Store store, CreationRate creations)
 
     /// <summary>
     /// Whoever shows a social id is taken to own it, as the login gives the server nothing to check, and gets a secret of
-    /// their own for the account. Others see a record without its private ids.
+    /// their own for the account. One who shows a secret of that account has theirs already, and is given it back: each
+    /// new one takes the place of the oldest kept, so an install that asked again at every login would in the end push out
+    /// its own secret, or another install's, and have every later save refused. Others see a record without its private
+    /// ids.
     /// </summary>
     private JsonObject Player(Request request, Presented? secret, Moment moment)
     {
         if (request.Has("FB"))
         {
-            var owner = store.Accounts.FindBySocialId(request.Name("FB", PlayerRecord.LongestId));
-            var granted = owner is null ? null : Secrets.New();
-            if (owner is not null)
+            // The game tells a free social account from a failure by this exact text.
+            var owner = store.Accounts.FindBySocialId(request.Name("FB", PlayerRecord.LongestId))
+                ?? throw new RefusedException("No such player.");
+            var held = secret is not null && store.Accounts.Trusts(owner.Id, secret);
+            var granted = held ? secret!.Text : Secrets.New();
+            if (!held)
             {
-                store.Accounts.Grant(owner.Id, granted!, moment.Now);
+                store.Accounts.Grant(owner.Id, granted, moment.Now);
             }
 
-            // The game tells a free social account from a failure by this exact text.
-            return WithSecret(new() { ["player"] = owner?.ToJson() ?? throw new RefusedException("No such player.") }, granted);
+            return WithSecret(new() { ["player"] = owner.ToJson() }, granted);
         }
 
         if (Rival.WithId(request.Id()) is { } rival)

@@ -39,6 +39,44 @@ public sealed class SocialLoginTests
         }, options with { Scene = null });
     }
 
+    [Fact]
+    public void A_player_whose_secret_the_other_installs_pushed_out_saves_again_once_linked_again() => Isolated.WithManagers(
+        player =>
+        {
+            var server = QUORVEL_SERVER_MANAGER.get();
+            void Save(int cash)
+            {
+                User.add_cash(cash);
+                QUORVEL_SAVE_MANAGER.save();
+                player.FinishRequests();
+            }
+
+            player.BecomeReturningPlayer();
+            Assert.Equal(["linked"], LogIn(player, "Ada"));
+            player.FinishRequests();
+
+            // Each install that looks the account up is given a secret of its own, and the server keeps only so many.
+            using var elsewhere = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            for (var i = 0; i < 8; i++)
+            {
+                using var lookup = new HttpRequestMessage(HttpMethod.Post, SERVER_INFO.get_url())
+                {
+                    Content = new FormUrlEncodedContent([new("player", $$"""{"FB":"{{User.get_fb_id()}}"}""")]),
+                };
+                Assert.Contains("\"SECRET\"", elsewhere.Send(lookup).Content.ReadAsStringAsync().Result);
+            }
+
+            Save(1);
+            Assert.True(User.update_is_unanswered, "the server took a save without the player's secret");
+
+            Assert.Equal(["linked"], LogIn(player, choice: null));
+            Save(2);
+            server.get_server_player_info(User.get_user_id());
+            player.FinishRequests();
+            Assert.False(User.update_is_unanswered);
+            Assert.Equal(User.get_player_info()!.to_json(false), server.server_player_info!.to_json(false));
+        });
+
     [Theory]
     [InlineData(null, "CANCEL")]
     [InlineData(Fault.SocialLoginFails, "Ada")]

@@ -56,6 +56,46 @@ public sealed class SecretTests : TestServer
     }
 
     [Fact]
+    public async Task An_install_that_looks_up_its_own_account_keeps_its_secret_and_others_are_given_new_ones()
+    {
+        var id = await Join(("FB", "social-6"));
+        var stranger = await Join();
+        var own = Secrets[id];
+        async Task<string?> LookUp(string? shown) =>
+            (string?)(await SendAs("player", """{"FB":"social-6"}""", shown))["SECRET"];
+        async Task<string?> Update(string secret) =>
+            (string?)(await SendAs("update", $"{Record(id, ("FB", "social-6"))}", secret))["error"];
+
+        // Far more lookups than the account keeps secrets, as an install that logs in again and again makes them.
+        var handedBack = new List<string?>();
+        for (var i = 0; i < 20; i++)
+        {
+            handedBack.Add(await LookUp(own));
+        }
+
+        Assert.Null(await Update(own));
+        Assert.All(handedBack, secret => Assert.Equal(own, secret));
+
+        // One that shows none, or a secret that is not the account's, is a second install, as an older game always is.
+        var given = new List<string>();
+        foreach (var shown in (string?[])[null, "wrong", Secrets[stranger]])
+        {
+            var secret = await LookUp(shown);
+            Assert.NotNull(secret);
+            Assert.NotEqual(shown, secret);
+            given.Add(secret);
+        }
+
+        Assert.Equal(4, given.Append(own).Distinct().Count());
+        foreach (var secret in given.Prepend(own))
+        {
+            Assert.Null(await Update(secret));
+        }
+
+        Assert.Equal("This player's secret is missing or wrong.", await Update(Secrets[stranger]));
+    }
+
+    [Fact]
     public async Task A_record_from_before_secrets_is_claimed_by_the_first_request_that_brings_one_or_is_given_one()
     {
         var (claimed, given) = (await Join(), await Join());

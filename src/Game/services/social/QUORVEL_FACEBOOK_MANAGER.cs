@@ -106,7 +106,15 @@ public class QUORVEL_FACEBOOK_MANAGER : OUR_FACEBOOK_MANAGER
 
         USER_DATA user_data = QUORVEL_SAVE_MANAGER.get_user_data();
         string? owner_id = server.player_with_fb_id_info?.user_id;
-        if (string.IsNullOrEmpty(owner_id) || owner_id == user_data.get_player_info()?.user_id)
+        bool is_own = !string.IsNullOrEmpty(owner_id) && owner_id == user_data.get_player_info()?.user_id;
+        if (is_own && server.player_with_fb_id_secret is { Length: > 0 } secret)
+        {
+            // The account is this player's own. The server hands back the secret that this device showed, or, when the
+            // other installs' secrets have pushed that one out, a new one, without which every save would be refused.
+            user_data.set_server_secret(secret);
+        }
+
+        if (string.IsNullOrEmpty(owner_id) || is_own)
         {
             user_data.set_new_player_connected_to_fb(State.user_name);
             success_callback?.Invoke();
