@@ -140,11 +140,52 @@ public static partial class Files
         string? aside = null;
         return Try("set aside", name, path =>
         {
-            aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.broken{n}").First(free => !Exists(free));
+            aside = FreeAsideName(name);
             File.Move(path, PathOf(aside));
             SyncFolder(Path.GetDirectoryName(path)!);
         }) ? aside : null;
     }
+
+    /// <summary>
+    /// Copies a file that cannot be understood aside, whole and synced, and leaves it where it is, for a file that must stay
+    /// until whatever replaces it is on the disk.
+    /// </summary>
+    /// <returns>The name of the copy, or null when it could not be made.</returns>
+    public static string? CopyAside(string name)
+    {
+        if (World.Current.StopReason != null)
+        {
+            return null;
+        }
+
+        string? aside = null;
+        return Try("copy aside", name, path =>
+        {
+            aside = FreeAsideName(name);
+            var temporary = PathOf(aside) + ".new";
+            try
+            {
+                using (var source = File.OpenRead(path))
+                using (var copy = File.Create(temporary))
+                {
+                    source.CopyTo(copy);
+                    copy.Flush(flushToDisk: true);
+                }
+
+                File.Move(temporary, PathOf(aside));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Try("delete", aside + ".new", File.Delete);
+                throw;
+            }
+
+            SyncFolder(Path.GetDirectoryName(path)!);
+        }) ? aside : null;
+    }
+
+    private static string FreeAsideName(string name) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.broken{n}").First(free => !Exists(free));
 
     /// <summary>
     /// Copies the file about to be replaced, whole and synced, to its previous generation; a failure only costs that.

@@ -208,6 +208,40 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(100, Files.Read("user_data.broken1")!.Length);
         });
 
+    /// <summary>
+    /// A disk with no room for the server's copy as it is taken over, and a game that ends before there is room, must not
+    /// leave the next start without the player: it takes the same player from the server again, not a newcomer.
+    /// </summary>
+    [Fact]
+    public void A_user_data_past_recovery_whose_server_copy_found_the_disk_full_is_taken_from_the_server_again_next_start()
+    {
+        string user_id = "";
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            user_id = User.get_user_id();
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            File.WriteAllBytes(path + Files.PreviousSuffix, []);
+        }, Device);
+        var full = Directory.CreateDirectory(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME + ".new"));
+        Isolated.Play(player =>
+        {
+            TakeServerCopy(player);
+            Assert.Equal((user_id, 4321L), (User.get_user_id(), User.get_cash()));
+            Assert.True(player.Sees(SAVE_NOTICES.FAILING_TITLE));
+            Assert.Equal(100, Files.Read("user_data.broken1")!.Length);
+            Assert.Equal(100, Files.Read(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)?.Length);
+        }, Device);
+        full.Delete();
+        Isolated.Play(player =>
+        {
+            TakeServerCopy(player);
+            Assert.Equal((user_id, 4321L, 4321L), (User.get_user_id(), User.get_cash(), OnDisk!.get_cash()));
+        }, Device);
+    }
+
     [Fact]
     public void A_user_data_past_recovery_on_the_device_waits_for_the_server_and_is_never_written_over_meanwhile()
     {

@@ -106,6 +106,23 @@ internal static class CrashVerb
             seen.Add("user_data and its earlier copy spoilt");
         }
 
+        // And with no room on the disk for the server's copy: the life after must still find the same player.
+        if (FullDisk.CanBeMade)
+        {
+            using var copy = TemporaryFolder.CopyOf(folder.Path);
+            var spoiling = new Spoiling(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME, Spoiling.Damage.Truncated);
+            spoiling.Apply(copy.Path, draw);
+            File.WriteAllBytes(Path.Combine(copy.Path, Files.PreviousOf(spoiling.File)), []);
+            using (new FullDisk(copy.Path))
+            {
+                Live(options with { Data = copy.Path }, "both copies of user_data spoilt on a full disk", CrashLife.Survive,
+                    $"{saves}", spoiling.File);
+            }
+            Live(options with { Data = copy.Path }, "the life after both copies were spoilt on a full disk", CrashLife.Survive,
+                $"{saves}", spoiling.File);
+            seen.Add("user_data and its earlier copy spoilt on a full disk");
+        }
+
         foreach (var spoiling in Spoiling.Draw(folder.Path, draw).Take(1 + kills / KillsPerSpoiling))
         {
             using var copy = TemporaryFolder.CopyOf(folder.Path);

@@ -173,7 +173,10 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
         is_awaiting_server_copy = false;
         Log.Warning($"{USER_DATA_FILENAME} has been recovered from the game server's copy of the player.");
-        set_aside(USER_DATA_FILENAME);
+
+        // The damaged file is not moved away before its replacement is on the disk: should the disk be full, or the game end
+        // first, the next start still finds it, and the player it names, and asks the server again.
+        copy_aside(USER_DATA_FILENAME);
         load_results[USER_DATA_FILENAME] = LOAD_RESULT.FROM_SERVER;
         save_user_data(force_local: true);
     }

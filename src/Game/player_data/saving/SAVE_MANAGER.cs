@@ -156,6 +156,12 @@ public class SAVE_MANAGER
             ? $"The damaged {file_name} has been kept as {aside}."
             : $"The damaged {file_name} could not be moved aside.");
 
+    /// <summary>Keeps a copy of a damaged file that stays in place until the record that replaces it is on the disk.</summary>
+    public static void copy_aside(string file_name) =>
+        Log.Warning(Files.CopyAside(file_name) is { } aside
+            ? $"The damaged {file_name} has been kept as {aside}."
+            : $"The damaged {file_name} could not be copied aside.");
+
     /// <summary>Loads a record and notes what became of its file in <see cref="load_results"/>.</summary>
     protected static T? load_noted<T>(string file_name, bool keep_when_lost = false) where T : class
     {
