@@ -92,6 +92,12 @@ public partial class USER_DATA
     /// </summary>
     private int level_up_gold_bars_owed;
 
+    /// <summary>
+    /// The last gift of gold bars that was added to the player's gold while the server has not been heard to take it back.
+    /// Saved with the bars, so that the server's offering it again after a lost acknowledgement pays nothing twice.
+    /// </summary>
+    private GOLD_GIFT_PAID? gold_gift_paid;
+
     [NonSerialized]
     public int last_game_winnings;
 
@@ -183,6 +189,7 @@ public partial class USER_DATA
         }
         server_secret = other.server_secret ?? "";
         take_owed_level_up_gold_bars_from(other);
+        gold_gift_paid = other.gold_gift_paid is { user_id: not null, amount: > 0, gifted: >= 0 } paid ? paid : null;
     }
 
     public List<Dictionary<string, int>> get_saved_or_player_info_achievements()
