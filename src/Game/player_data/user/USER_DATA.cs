@@ -92,12 +92,6 @@ public partial class USER_DATA
     /// </summary>
     private int level_up_gold_bars_owed;
 
-    /// <summary>
-    /// The last gift of gold bars that was added to the player's gold while the server has not been heard to take it back.
-    /// Saved with the bars, so that the server's offering it again after a lost acknowledgement pays nothing twice.
-    /// </summary>
-    private GOLD_GIFT_PAID? gold_gift_paid;
-
     [NonSerialized]
     public int last_game_winnings;
 
@@ -133,6 +127,13 @@ public partial class USER_DATA
     /// again.
     /// </summary>
     public bool updated_from_save { get; set; }
+
+    /// <summary>
+    /// The last gift of gold bars that was added to the player's gold while the server has not been heard to take it back.
+    /// Saved with the bars, so that the server's offering it again after a lost acknowledgement pays nothing twice. Declared
+    /// after the properties, whose fields are saved too, so that it comes last in the file.
+    /// </summary>
+    private GOLD_GIFT_PAID? gold_gift_paid;
 
     private static uint device_epoch => UTILITIES.get().get_current_epoch();
 
