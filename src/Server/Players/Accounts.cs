@@ -138,10 +138,28 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
     public long AllTimeBetOf(long id) =>
         database.Number("SELECT coalesce(record ->> '$.ALL_TIME_BET', 0) FROM players WHERE id = $1", id) ?? 0;
 
-    /// <summary>Changes the gold that waits for a player. The game adds the bars to its own balance.</summary>
+    /// <summary>
+    /// Adds to the gold that waits for a player, and to the running total of all the gold that they have been gifted. The
+    /// game adds the bars to its own balance.
+    /// </summary>
     public void AddToGift(Account account, int bars) =>
         database.Execute(
-            "UPDATE players SET gift = $2 WHERE id = $1", account.Id, Math.Clamp((long)account.Gift + bars, 0, int.MaxValue));
+            "UPDATE players SET gift = $2, gifted = gifted + $2 - gift WHERE id = $1",
+            account.Id, Math.Clamp((long)account.Gift + bars, 0, int.MaxValue));
+
+    /// <summary>The running total of the gold that the player has been gifted, the gift that waits included.</summary>
+    public long Gifted(Account account) => database.Number("SELECT gifted FROM players WHERE id = $1", account.Id) ?? 0;
+
+    /// <summary>Takes the bars that the game has paid off the gold that waits, as far as there is any.</summary>
+    public void TakeFromGift(Account account, int bars) =>
+        database.Execute("UPDATE players SET gift = $2 WHERE id = $1", account.Id, Math.Max(0, (long)account.Gift - bars));
+
+    /// <summary>
+    /// Takes back the gifts that the game has paid, up to the running total given. The same total again takes nothing more,
+    /// and a gift made since stays waiting.
+    /// </summary>
+    public void TakeFromGiftUpTo(Account account, long gifted) =>
+        database.Execute("UPDATE players SET gift = min(gift, max(0, gifted - $2)) WHERE id = $1", account.Id, gifted);
 
     /// <summary>
     /// The moment at which the next free roll is ready. One that lies more than a whole wait ahead was set before the clock

@@ -298,6 +298,7 @@ internal sealed class Protocol(Store store, CreationRate creations)
         {
             reply["GOLD_GIFT"] = account.Gift;
             reply["GOLD_BARS"] = int.CreateSaturating(account.Record.GoldBars + account.Gift);
+            reply["GOLD_GIFTED"] = store.Accounts.Gifted(account);
         }
 
         return reply;
@@ -379,11 +380,24 @@ internal sealed class Protocol(Store store, CreationRate creations)
         return new() { ["seconds_to_unlock"] = Math.Max(0, readyAt - moment.Now) };
     }
 
-    /// <summary>Takes off only the amount named, so that a second gift made meanwhile still arrives.</summary>
+    /// <summary>
+    /// A game that names the running total of gifts that it has paid up to, as status gave it, has them taken back once,
+    /// however often it names it: it may send it again when it never heard the reply. One that names only the amount has
+    /// just that taken off, so that a second gift made meanwhile still arrives.
+    /// </summary>
     private JsonObject AcknowledgeGift(Request request, Presented? secret, Moment moment)
     {
         var account = Owner(request, secret, moment);
-        store.Accounts.AddToGift(account, -(int)request.Number("gold_gift", 1, int.MaxValue));
+        var bars = (int)request.Number("gold_gift", 1, int.MaxValue);
+        if (request.Has("gold_gifted"))
+        {
+            store.Accounts.TakeFromGiftUpTo(account, request.Number("gold_gifted"));
+        }
+        else
+        {
+            store.Accounts.TakeFromGift(account, bars);
+        }
+
         return new() { ["new_amount"] = account.Record.GoldBars };
     }
 }

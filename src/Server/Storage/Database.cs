@@ -32,6 +32,7 @@ internal sealed class Database : IDisposable
             stamp INTEGER NOT NULL DEFAULT 0,
             listed INTEGER NOT NULL DEFAULT 0,
             gift INTEGER NOT NULL DEFAULT 0,
+            gifted INTEGER NOT NULL DEFAULT 0,
             free_roll_at INTEGER NOT NULL DEFAULT 0,
             name TEXT, social_id TEXT, level INTEGER, tier INTEGER, all_score INTEGER, record TEXT,
             seat_week INTEGER, seat_tier INTEGER, seat_league INTEGER, seat_score INTEGER, seat_played INTEGER);
@@ -115,6 +116,15 @@ internal sealed class Database : IDisposable
                 {
                     Execute(string.Concat(((string[])["week", "tier", "league", "score", "played"]).Select(
                         column => $"ALTER TABLE players ADD COLUMN seat_{column} INTEGER;")));
+                }
+
+                // The running total of gifts came after the gift that waits, which it then starts from.
+                if (Number("SELECT count(*) FROM pragma_table_info('players') WHERE name = 'gifted'") == 0)
+                {
+                    Execute("""
+                        ALTER TABLE players ADD COLUMN gifted INTEGER NOT NULL DEFAULT 0;
+                        UPDATE players SET gifted = gift WHERE gift > 0;
+                        """);
                 }
 
                 if (Number("SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'seats'") == 1)

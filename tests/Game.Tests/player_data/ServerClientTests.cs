@@ -193,7 +193,7 @@ public sealed class ServerClientTests : IDisposable
     private static (int Gift, bool Result) CollectWhatIsWaiting(Player player)
     {
         (int, bool)? collected = null;
-        QUORVEL_SERVER_MANAGER.check_user_status_finished += (gift, _, hasResult, _, week, _, tier, _, _, _, gold) =>
+        QUORVEL_SERVER_MANAGER.check_user_status_finished += (gift, _, hasResult, _, week, _, tier, _, _, _, gold, _) =>
         {
             User.add_gold_bars_locally(gift + gold);
             if (gift > 0)

@@ -218,6 +218,67 @@ public sealed class ShopTests : IDisposable
         }, Device);
     }
 
+    /// <summary>
+    /// The server offers a gift again when it never heard that it was paid, or when its answer never came back, together
+    /// with any gift made meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(ServerLink.Loss.Request)]
+    [InlineData(ServerLink.Loss.Reply)]
+    public void AGiftWhoseAcknowledgementIsLostIsPaidOnceAndALaterOneStillArrives(ServerLink.Loss loss)
+    {
+        void Collect(Player player, int goldAfter)
+        {
+            player.ClickWhenReady("COLLECT");
+            player.FinishRequests();
+            Assert.Equal(goldAfter, User.get_gold_bars());
+        }
+
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            player.FinishRequests();
+            player.Operate("gift", "me", "25");
+        }, Device);
+        Isolated.Play(player =>
+        {
+            player.Link.Lose = request => request == SERVER_INFO.ACKNOWLEDGE_GOLD_GIFT_KEY ? loss : ServerLink.Loss.Nothing;
+            Collect(player, 25);
+            player.Operate("gift", "me", "3");
+        }, Device);
+        Isolated.Play(player => Collect(player, 28), Device);
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            player.FinishRequests();
+            Assert.False(player.Within(2, () => player.Sees("COLLECT")));
+            Assert.Equal(28, User.get_gold_bars());
+        }, Device);
+    }
+
+    [Fact]
+    public void AServerThatKeepsNoRunningTotalOfGiftsIsAcknowledgedAsBefore()
+    {
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            player.FinishRequests();
+        }, Device);
+        Isolated.Play(player =>
+        {
+            player.Link.Override = request => request == SERVER_INFO.USER_STATUS_KEY
+                ? $$"""{"LAST_LEAGUE_SEEN":{{User.get_player_info()!.last_league_seen}},"GOLD_GIFT":25,"GOLD_BARS":25}"""
+                : null;
+            player.ClickWhenReady("COLLECT");
+            player.FinishRequests();
+            Assert.Equal(25, User.get_gold_bars());
+            Assert.Equal(
+                [$$"""{"ID":"{{User.get_user_id()}}","gold_gift":25}"""],
+                player.Link.Requests.Where(request => request.Name == SERVER_INFO.ACKNOWLEDGE_GOLD_GIFT_KEY)
+                    .Select(request => request.Body));
+        }, Device);
+    }
+
     /// <summary>The level, its experience, and the pack on sale with its end.</summary>
     private static string Progress => string.Join(' ', User.get_level(), User.get_player_info()!.xp,
         User.get_current_special_offer_type(), User.get_current_special_offer_epoch());

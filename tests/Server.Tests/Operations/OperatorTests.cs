@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Quorvel.Server.Tests;
 
 public sealed class OperatorTests : TestServer
@@ -21,6 +23,39 @@ public sealed class OperatorTests : TestServer
         await Restart();
         Assert.Null((await AskAbout("status", id))["GOLD_GIFT"]);
         Assert.Equal(10, (int)(await AskAbout("player", id))["player"]!["GOLD_BARS"]!);
+    }
+
+    [Fact]
+    public async Task A_gift_acknowledged_with_its_running_total_is_taken_back_once_however_often_it_is_acknowledged()
+    {
+        var id = await Join();
+        Task Acknowledge(int bars, long gifted) =>
+            Ask("do_gold_gift", $$"""{"ID":"{{id}}","gold_gift":{{bars}},"gold_gifted":{{gifted}}}""");
+        async Task<(int?, long?)> Waiting()
+        {
+            var status = await AskAbout("status", id);
+            return ((int?)status["GOLD_GIFT"], (long?)status["GOLD_GIFTED"]);
+        }
+
+        // A gift that waited in a database from before the running total starts it.
+        Operate("gift", DisplayId(id), "25");
+        await Restart(() =>
+        {
+            using var old = new SqliteConnection($"Data Source={Path.Combine(Folder, Database.FileName)};Pooling=False");
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = "ALTER TABLE players DROP COLUMN gifted";
+            command.ExecuteNonQuery();
+        });
+        Assert.Equal((25, 25), await Waiting());
+
+        await Acknowledge(25, 25);
+        Operate("gift", DisplayId(id), "3");
+        await Acknowledge(25, 25);
+        Assert.Equal((3, 28), await Waiting());
+
+        await Acknowledge(3, 28);
+        Assert.Equal((null, null), await Waiting());
     }
 
     [Fact]

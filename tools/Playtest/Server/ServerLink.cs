@@ -33,6 +33,9 @@ public sealed class ServerLink() : DelegatingHandler(Launch.NewTransport())
     /// <summary>Gives the reply text for a request's name, or null to let the request through.</summary>
     public Func<string, string?>? Override { get; set; }
 
+    /// <summary>What of a request of that name is lost on the way, as a dropped connection would lose it.</summary>
+    public Func<string, Loss>? Lose { get; set; }
+
     /// <summary>Every request sent so far, in order.</summary>
     public List<(string Name, string Body)> Requests
     {
@@ -74,7 +77,30 @@ public sealed class ServerLink() : DelegatingHandler(Launch.NewTransport())
         {
             throw new HttpRequestException("Connection refused");
         }
+        var loss = Lose?.Invoke(field[0]) ?? Loss.Nothing;
+        if (loss == Loss.Request)
+        {
+            throw new HttpRequestException("Connection reset");
+        }
         var text = state == ServerState.Garbled ? Nonsense[nonsenseSent++ % Nonsense.Length] : Override?.Invoke(field[0]);
-        return text is null ? await base.SendAsync(request, cancellationToken) : new() { Content = new StringContent(text) };
+        var reply = text is null ? await base.SendAsync(request, cancellationToken) : new() { Content = new StringContent(text) };
+        if (loss == Loss.Reply)
+        {
+            // The server has acted on the request by the time that it answers.
+            reply.Dispose();
+            throw new HttpRequestException("Connection reset");
+        }
+        return reply;
+    }
+
+    public enum Loss
+    {
+        Nothing,
+
+        /// <summary>The request never reaches the server.</summary>
+        Request,
+
+        /// <summary>The server acts on the request, and its reply never arrives.</summary>
+        Reply,
     }
 }

@@ -8,6 +8,7 @@ public partial class MENUS_SCENE
     private bool gold_gift_league_status_retrieved;
     private int gift_gold_amount;
     private int gift_total_gold;
+    private long gift_gold_gifted = -1;
     private bool needs_to_show_league_promotion_popup;
     private bool should_show_league_overview_after_league_promotion;
     private long last_processed_id;
@@ -49,9 +50,10 @@ public partial class MENUS_SCENE
         int old_rank,
         int old_league_size,
         long score,
-        int gold_awarded)
+        int gold_awarded,
+        long gold_gifted)
     {
-        (gift_gold_amount, gift_total_gold) = (gift_amount, new_total_gold);
+        (gift_gold_amount, gift_total_gold, gift_gold_gifted) = (gift_amount, new_total_gold, gold_gifted);
         (needs_to_show_league_promotion_popup, this.last_processed_id) = (league_has_ended, last_processed_id);
         (this.old_tier, this.current_tier) = (old_tier, current_tier);
         (this.old_rank, this.old_league_size, this.gold_awarded) = (old_rank, old_league_size, gold_awarded);
@@ -99,7 +101,7 @@ public partial class MENUS_SCENE
         if (gift_gold_amount > 0 && State.active_camera != null && current_state == STATE.MAIN_MENU)
         {
             gift_gold_popup.set_camera(State.active_camera);
-            gift_gold_popup.show(gift_gold_popup_done, gift_gold_amount, gift_total_gold);
+            gift_gold_popup.show(gift_gold_popup_done, gift_gold_amount, gift_total_gold, gift_gold_gifted);
             gift_gold_amount = 0;
         }
     }

@@ -16,7 +16,8 @@ public partial class QUORVEL_SERVER_MANAGER
         int old_rank,
         int old_league_size,
         long score,
-        int gold_awarded);
+        int gold_awarded,
+        long gold_gifted);
 
     // Screens poll these while they wait. A network failure sets none of them.
     public PLAYERS_INFO? players_info;
@@ -343,11 +344,33 @@ public partial class QUORVEL_SERVER_MANAGER
             should_show_league_promotion_popup = old_tier != USER_DATA.INVALID_TIER && current_tier >= 0;
         }
 
-        int should_gift_gold_amount = read(SERVER_INFO.GOLD_GIFT_KEY);
+        long gold_gifted = has(SERVER_INFO.GOLD_GIFTED_KEY) ? result.get_long(SERVER_INFO.GOLD_GIFTED_KEY) : -1;
+        int should_gift_gold_amount = gold_gift_not_paid(read(SERVER_INFO.GOLD_GIFT_KEY), gold_gifted);
         int new_total_gold = read(SERVER_INFO.GOLD_GIFT_TOTAL_GOLD);
         State.check_user_status_finished?.Invoke(
             should_gift_gold_amount, new_total_gold, should_show_league_promotion_popup, needs_to_update_data_too,
-            last_processed_id, old_tier, current_tier, old_rank, old_league_size, score, gold_awarded);
+            last_processed_id, old_tier, current_tier, old_rank, old_league_size, score, gold_awarded, gold_gifted);
+    }
+
+    /// <summary>
+    /// The part of the gift offered that this device has not paid already. A gift paid whose acknowledgement the server
+    /// never had is offered again, with whatever was gifted since, which alone is paid; the acknowledgement goes again.
+    /// </summary>
+    /// <param name="gold_gifted">The server's running total of gifts, the offer included; -1 from a server without one.</param>
+    private static int gold_gift_not_paid(int offered, long gold_gifted)
+    {
+        var paid = user_data.get_gold_gift_paid();
+        long taken_back = gold_gifted - offered;
+        if (paid == null || gold_gifted < 0 || offered <= 0 || taken_back >= paid.gifted || paid.gifted > gold_gifted)
+        {
+            // Taken back already, or nothing to match it with: a server that keeps no total, or whose gifts are not these.
+            user_data.forget_gold_gift_paid();
+            return offered;
+        }
+
+        GLOBAL.DEBUG_PRINT($"gold gift of {paid.amount} paid already, acknowledging it again");
+        get().acknowledge_gold_gift(paid.amount, null);
+        return (int)(gold_gifted - paid.gifted);
     }
 
     private static bool has_been_introduced_to_leagues() =>

@@ -13,14 +13,34 @@ public partial class QUORVEL_SERVER_MANAGER
         JSON.write_object((get_db_id_key(), user_id), (ROLLED_KEY, true)),
         result => free_roll_callback(result, callback));
 
+    /// <summary>
+    /// Tells the server that a gift has been paid. With the server's running total of gifts that the gift paid came to, the
+    /// server takes it back once however often it is told, and a good reply forgets the gift paid.
+    /// </summary>
     public void acknowledge_gold_gift(int gold_gift_amount, Action<SERVER_RESULT>? callback)
     {
-        if (user_data.get_player_info() is { } player)
+        if (user_data.get_player_info() is not { } player)
         {
-            string body = JSON.write_object(
-                (get_db_id_key(), player.user_id), (SERVER_INFO.GOLD_GIFT_KEY.ToLowerInvariant(), gold_gift_amount));
-            query_server(SERVER_INFO.ACKNOWLEDGE_GOLD_GIFT_KEY, body, callback);
+            return;
         }
+
+        (string, object?)[] members =
+            [(get_db_id_key(), player.user_id), (SERVER_INFO.GOLD_GIFT_KEY.ToLowerInvariant(), gold_gift_amount)];
+        long gifted = user_data.get_gold_gift_paid()?.gifted ?? -1;
+        if (gifted >= 0)
+        {
+            members = [.. members, (SERVER_INFO.GOLD_GIFTED_KEY.ToLowerInvariant(), gifted)];
+        }
+
+        query_server(SERVER_INFO.ACKNOWLEDGE_GOLD_GIFT_KEY, JSON.write_object(members), result =>
+        {
+            if (gifted >= 0 && !result.is_error())
+            {
+                user_data.gold_gift_acknowledged(gifted);
+            }
+
+            callback?.Invoke(result);
+        });
     }
 
     public void retrieve_leagues_data(Action<string>? callback) =>

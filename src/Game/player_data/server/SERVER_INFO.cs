@@ -50,6 +50,13 @@ public static class SERVER_INFO
     public const string SCORE_KEY = "SCORE";
     public const string GOLD_GIFT_KEY = "GOLD_GIFT";
     public const string GOLD_GIFT_TOTAL_GOLD = "GOLD_BARS";
+
+    /// <summary>
+    /// The server's running total of the gold bars that it has ever gifted the player, the gift offered included. An
+    /// acknowledgement that sends it back, in lower case, is taken once however often it arrives.
+    /// </summary>
+    public const string GOLD_GIFTED_KEY = "GOLD_GIFTED";
+
     public const string STAGE_KEY = "stage";
     public const string PLAYER_NAME_KEY = "NAME";
     public const string ALL_TIME_SCORE_KEY = "ALL_SCORE";

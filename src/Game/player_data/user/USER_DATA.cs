@@ -128,6 +128,13 @@ public partial class USER_DATA
     /// </summary>
     public bool updated_from_save { get; set; }
 
+    /// <summary>
+    /// The last gift of gold bars that was added to the player's gold while the server has not been heard to take it back.
+    /// Saved with the bars, so that the server's offering it again after a lost acknowledgement pays nothing twice. Declared
+    /// after the properties, whose fields are saved too, so that it comes last in the file.
+    /// </summary>
+    private GOLD_GIFT_PAID? gold_gift_paid;
+
     private static uint device_epoch => UTILITIES.get().get_current_epoch();
 
     /// <summary>The player record, for the operations that only run once the start screen has made one.</summary>
@@ -183,6 +190,7 @@ public partial class USER_DATA
         }
         server_secret = other.server_secret ?? "";
         take_owed_level_up_gold_bars_from(other);
+        gold_gift_paid = other.gold_gift_paid is { user_id: not null, amount: > 0, gifted: >= 0 } paid ? paid : null;
     }
 
     public List<Dictionary<string, int>> get_saved_or_player_info_achievements()

@@ -217,6 +217,33 @@ public partial class USER_DATA
         }
     }
 
+    /// <summary>
+    /// Pays a gift that the server offered; <paramref name="gifted"/> is the running total of gifts that the server gave
+    /// with it, or -1 from a server that gives none. The caller saves.
+    /// </summary>
+    public void collect_gold_gift(int bars, long gifted)
+    {
+        add_gold_bars_locally(bars);
+        gold_gift_paid = gifted >= 0
+            ? new GOLD_GIFT_PAID { user_id = player.user_id ?? "", amount = bars, gifted = gifted }
+            : null;
+    }
+
+    /// <summary>The gift paid to this player that the server has not been heard to take back; null when there is none.</summary>
+    public GOLD_GIFT_PAID? get_gold_gift_paid() =>
+        gold_gift_paid is { } paid && paid.user_id == player_info?.user_id ? paid : null;
+
+    /// <summary>The server has taken back the gifts up to this running total.</summary>
+    public void gold_gift_acknowledged(long gifted)
+    {
+        if (gold_gift_paid is { } paid && paid.gifted <= gifted)
+        {
+            gold_gift_paid = null;
+        }
+    }
+
+    public void forget_gold_gift_paid() => gold_gift_paid = null;
+
     public int get_reward_video_for_level_up_multiplier() => (int)reward_video_for_level_up_multiplier;
 
     public void set_reward_video_for_level_up_multiplier(float new_amount) => reward_video_for_level_up_multiplier =
@@ -233,5 +260,13 @@ public partial class USER_DATA
         {
             reset_reward_video_for_level_up_multiplier();
         }
+    }
+
+    /// <summary>A gift of gold bars paid, and the server's running total of gifts that it brought the player to.</summary>
+    public sealed class GOLD_GIFT_PAID
+    {
+        public string user_id = "";
+        public int amount;
+        public long gifted;
     }
 }

@@ -10,6 +10,7 @@ public class GIFT_GOLD_POPUP : POPUP_WITH_TOP_BAR
     public required RESULTS_REWARD gold_bars_reward;
 
     private int gift_gold_amount;
+    private long gold_gifted = -1;
     private Action? finished_callback;
 
     public static event Action<int>? send_gift_gold_acknowledgement
@@ -20,10 +21,12 @@ public class GIFT_GOLD_POPUP : POPUP_WITH_TOP_BAR
 
     public void set_camera(Camera camera) => GetAbove<Canvas>()?.Camera = camera;
 
-    public void show(Action? new_finished_callback, int num_gold_bars, int new_total_gold)
+    /// <param name="gifted">The server's running total of gifts that this one brings the player to; -1 when not told.</param>
+    public void show(Action? new_finished_callback, int num_gold_bars, int new_total_gold, long gifted = -1)
     {
         finished_callback = new_finished_callback;
         gift_gold_amount = num_gold_bars;
+        gold_gifted = gifted;
         GLOBAL.DEBUG_PRINT($"GIFT_GOLD_POPUP show total_gold={new_total_gold} gift_gold_amount={gift_gold_amount}");
 
         collect_button.Interactable = true;
@@ -39,7 +42,7 @@ public class GIFT_GOLD_POPUP : POPUP_WITH_TOP_BAR
     {
         collect_button.Interactable = false;
         SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.INCREASE_PRIZE_POT);
-        QUORVEL_SAVE_MANAGER.get_user_data().add_gold_bars_locally(gift_gold_amount);
+        QUORVEL_SAVE_MANAGER.get_user_data().collect_gold_gift(gift_gold_amount, gold_gifted);
         QUORVEL_SAVE_MANAGER.save();
         State.send_gift_gold_acknowledgement?.Invoke(gift_gold_amount);
         gold_bars_reward.add_reward(start_gold_bars_count, award_gold_finished);
