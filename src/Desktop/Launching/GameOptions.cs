@@ -9,7 +9,7 @@ public sealed record GameOptions
 
     public (int Width, int Height)? Size { get; init; }
 
-    /// <summary>With none, the game runs a server of its own.</summary>
+    /// <summary>With none, the game takes the server that its settings name, or else runs a server of its own.</summary>
     public string? Server { get; init; }
 
     public bool IsDevelopment { get; init; }
@@ -24,7 +24,7 @@ public sealed record GameOptions
 
           --data DIR     where saves are kept (default: Quorvel in your application-data folder)
           --size WxH     the window's size (default: portrait, fitted to the display)
-          --server URL   a shared game server (default: the game runs its own)
+          --server URL   a shared game server (default: HOST in settings.json, or the game runs its own)
           --help         this text
         """ + (isDevelopment ? "\n  --scene NAME   start in another scene, such as Gallery" : "");
 

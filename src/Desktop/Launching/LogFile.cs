@@ -1,6 +1,6 @@
 namespace Quorvel.Desktop;
 
-/// <summary>Keeps this run's log in the data folder, up to a limit. Errors also go to the terminal.</summary>
+/// <summary>Keeps this run's log in the data folder, its errors on the terminal too, up to a limit for both.</summary>
 internal sealed class LogFile : IDisposable
 {
     private const int MostCharacters = 2_000_000;

@@ -309,15 +309,15 @@ internal sealed class Renderer
     }
 
     /// <summary>
-    /// The pixels that the smoothing pass can change, if they are not the whole screen: those of the solids and their
-    /// neighbours. A software renderer pays for the whole pass on every pixel it is drawn on, edge or not, so elsewhere
-    /// the picture is only copied.
-    /// </summary>
-    /// <summary>
     /// How much of the screen's width and height the last frame's smoothing pass covered; the whole where it has none.
     /// </summary>
     public (float Width, float Height) SmoothedShare { get; private set; } = (1, 1);
 
+    /// <summary>
+    /// The pixels that the smoothing pass can change, if they are not the whole screen: those of the solids and their
+    /// neighbours. A software renderer pays for the whole pass on every pixel it is drawn on, edge or not, so elsewhere
+    /// the picture is only copied.
+    /// </summary>
     private (int X, int Y, int Width, int Height)? SmoothedArea(int width, int height)
     {
         const int Margin = 2;

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 
 namespace Quorvel.Desktop;
 
-/// <summary>A voice of the system's speech program. The kind is "male", "female", or empty when it is not known.</summary>
+/// <summary>A voice of the system's speech program. Its kind is "male", "female", or another (none, say) for neither.</summary>
 internal sealed record SpeechVoice(string Id, string Kind = "");
 
 /// <summary>How to run one operating system's speech program. Each reads its phrase from standard input.</summary>

@@ -70,7 +70,7 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     /// <summary>Opens the window; with no size, upright at 9:16 and as tall as suits the display.</summary>
     /// <exception cref="DisplayException">There is no display, or it has no OpenGL.</exception>
-    public static GameWindow Open(string title, (int Width, int Height)? size = null, Texture? icon = null)
+    public static GameWindow Open(string title, (int Width, int Height)? size = null)
     {
         // With XInput2 some window managers deliver each click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -90,13 +90,7 @@ public sealed unsafe partial class GameWindow : IDisplay, IDisposable
         var window = new GlWindow(title, width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(window.Handle, SmallestSide, SmallestSide);
-        var opened = new GameWindow(window);
-        if (icon is not null)
-        {
-            opened.SetIcon(icon);
-        }
-
-        return opened;
+        return new GameWindow(window);
     }
 
     public void SetIcon(Texture icon)

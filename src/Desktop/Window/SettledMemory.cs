@@ -95,26 +95,22 @@ internal static partial class SettledMemory
     /// Sets how the C library keeps its heaps, before the server, the window and the driver start their threads. Where the
     /// library has no such settings, as some have, it keeps its own.
     /// </summary>
-    public static void Prepare()
+    public static void Prepare() => Tune(static () =>
     {
-        if (noTrim)
-        {
-            return;
-        }
-
-        try
-        {
-            _ = Set(M_MMAP_THRESHOLD, LargestHeapBlock);
-            _ = Set(M_ARENA_MAX, Heaps);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            noTrim = true;
-        }
-    }
+        _ = Set(M_MMAP_THRESHOLD, LargestHeapBlock);
+        _ = Set(M_ARENA_MAX, Heaps);
+    });
 
     /// <summary>Keeps the room that a software renderer frees in a frame for the next: see <see cref="KeptFreeRoom"/>.</summary>
-    public static void KeepRoomBetweenFrames()
+    public static void KeepRoomBetweenFrames() => Tune(static () => _ = Set(M_TRIM_THRESHOLD, KeptFreeRoom));
+
+    private static void Trim() => Tune(static () => _ = Trim(0));
+
+    /// <summary>
+    /// Calls on the C library's own keeping of its heaps. A library without it, as some have, is left to itself from then
+    /// on: the memory stays with the process, as it would anyway.
+    /// </summary>
+    private static void Tune(Action call)
     {
         if (noTrim)
         {
@@ -123,28 +119,10 @@ internal static partial class SettledMemory
 
         try
         {
-            _ = Set(M_TRIM_THRESHOLD, KeptFreeRoom);
+            call();
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            noTrim = true;
-        }
-    }
-
-    private static void Trim()
-    {
-        if (noTrim)
-        {
-            return;
-        }
-
-        try
-        {
-            _ = Trim(0);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // A C library without it, as some have: the memory stays with the process, as it would anyway.
             noTrim = true;
         }
     }

@@ -223,7 +223,7 @@ internal sealed class Database : IDisposable
     /// </summary>
     public long WriteTurn => current == writer ? writer.Turns : -1;
 
-    /// <summary>Returns the number of rows changed.</summary>
+    /// <summary>Returns the number of rows changed, or -1 where the SQL only reads.</summary>
     public int Execute(string sql, params ReadOnlySpan<object> values) => Current.Execute(sql, values);
 
     public List<T> Query<T>(string sql, Func<Row, T> read, params ReadOnlySpan<object> values)
@@ -608,7 +608,7 @@ internal sealed class Database : IDisposable
             }
         }
 
-        /// <summary>Runs every statement of the SQL to its end; the number of rows that they changed.</summary>
+        /// <summary>Runs every statement of the SQL to its end; the rows that they changed, or -1 if none writes.</summary>
         public int Execute(string sql, ReadOnlySpan<object> values)
         {
             var changed = -1;

@@ -7,7 +7,7 @@ namespace Quorvel.Server;
 
 /// <summary>
 /// One SQL statement, prepared once for the connection that runs it and stepped straight through the library: its values
-/// are bound by position, and its text goes in as UTF-8 from a buffer that the thread keeps.
+/// are bound by position, a text among them as UTF-8 from a buffer that the thread keeps.
 /// </summary>
 internal sealed class Statement : IDisposable
 {

@@ -139,8 +139,9 @@ public sealed class SocialLoginTests
             manager.get_list_of_friends_using_app()!.Select(friend => friend.get_object("name")));
     });
 
-    /// <summary>Logs in as the menus do, and lists the ways in which it ended.</summary>
-    /// <summary>With no choice, goes on from a kept login.</summary>
+    /// <summary>
+    /// Logs in as the menus do, and lists the ways in which it ended. With no choice, goes on from a kept login.
+    /// </summary>
     private static List<string> LogIn(Player player, string? choice)
     {
         // The game asks for no friends, and this player has not fetched the leaderboards that would show the new name.
