@@ -37,10 +37,6 @@ internal static unsafe class Program
         }
         """;
 
-    /// <summary>
-    /// The usual way to smooth a picture drawn with one sample a pixel: where the pixel and its four diagonal neighbours
-    /// differ enough in brightness, blend along the edge from four filtered reads, within the neighbourhood's brightness.
-    /// </summary>
     /// <summary>Copies the picture where the smoothing pass is not drawn.</summary>
     private const string CopyFragment = """
         #version 330 core
@@ -53,6 +49,10 @@ internal static unsafe class Program
         }
         """;
 
+    /// <summary>
+    /// The usual way to smooth a picture drawn with one sample a pixel: where the pixel and its four diagonal neighbours
+    /// differ enough in brightness, blend along the edge from four filtered reads, within the neighbourhood's brightness.
+    /// </summary>
     private const string SmoothingFragment = """
         #version 330 core
         uniform sampler2D picture;

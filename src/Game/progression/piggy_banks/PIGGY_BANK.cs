@@ -57,10 +57,10 @@ public sealed partial class PIGGY_BANK
 
     public static bool is_shop_piggy(TYPE type) => type is >= TYPE.SHOP_SILVER and <= TYPE.SHOP_LEGENDARY;
 
-    /// <summary>The lower-case name of the type's look: "diamond" for both DIAMOND and SHOP_DIAMOND.</summary>
     /// <summary>Made once for each type: slots play their piggy bank's type again every second.</summary>
     private static readonly ConcurrentDictionary<TYPE, string> titles = new();
 
+    /// <summary>The lower-case name of the type's look: "diamond" for both DIAMOND and SHOP_DIAMOND.</summary>
     public static string get_piggy_title(TYPE type) =>
         titles.GetOrAdd(type, static type => type.ToString().Split('_')[^1].ToLowerInvariant());
 

@@ -18,8 +18,7 @@ public sealed class SPECIAL_OFFER_MANAGER : Component
     public const int NUM_TYPES = (int)TYPE.INVALID;
     public const uint SPECIAL_OFFER_SECONDS = 86_400;
 
-    /// <summary>Raised every second with the product on sale and its countdown text.</summary>
-    /// <summary>The offer on show and its seconds left, each second.</summary>
+    /// <summary>Raised every second with the product on sale and its seconds left.</summary>
     public static event Action<IAP_DATA.PRODUCT_ID, long>? update_current_offer
     {
         add => State.update_current_offer += value;
