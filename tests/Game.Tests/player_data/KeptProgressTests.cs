@@ -90,16 +90,20 @@ public sealed class KeptProgressTests : IDisposable
     }
 
     /// <summary>
-    /// A level-up's gold is owed from the save that holds the new level: the popup pays it, or, when the game ended before the
-    /// popup could, the next start does. Either way once, and another level-up after that pays its own.
+    /// A level-up's gold is owed from the save that holds the new level, and an advert watched to the end owes its extra gold
+    /// from the moment the count starts: the popup pays it, or, when the game ended before the popup could, the next start
+    /// does. Either way once, reported once, and another level-up after that pays its own.
     /// </summary>
     [Theory]
     [InlineData("ended at the offer", 10)]
     [InlineData("ended during the advert", 10)]
+    [InlineData("ended during the count", 20)]
     [InlineData("declined", 10)]
     [InlineData("watched", 20)]
     public void A_level_up_pays_its_gold_once_even_when_the_game_ends_before_the_popup_does(string way, int gold)
     {
+        string[] reported = ["gold_bars_received(received_from='LEVELLING_UP')", "gold_bars_from_levelling_up(num_received=10)"];
+        bool paid_by_popup = way is "declined" or "watched";
         int before = 0, level = 0;
         Isolated.Play(player =>
         {
@@ -108,21 +112,23 @@ public sealed class KeptProgressTests : IDisposable
             level = User.get_level() + 1;
             player.LevelUp();
             Assert.Equal((level, before), (OnDisk!.get_level(), OnDisk.get_gold_bars()));
-            if (way == "ended during the advert")
+            if (way != "ended at the offer" && way != "declined")
             {
                 player.Click("×2 Gold");
                 player.Until("SKIP");
             }
-            else if (way == "watched")
+            if (way == "ended during the count")
             {
-                player.Click("×2 Gold");
-                player.Until("SKIP");
-                player.UntilResultsArePaid();
+                var popup = Scenes.FindComponent<LEVEL_UP_POPUP>()!;
+                player.Until(() => popup.counting_number.is_counting(), 10);
+                Assert.Equal((before, 20), (OnDisk!.get_gold_bars(), OnDisk.get_level_up_gold_bars_owed()));
             }
-            else if (way == "declined")
+            else if (paid_by_popup)
             {
                 player.UntilResultsArePaid();
+                Assert.Equal((before + gold, 0), (OnDisk!.get_gold_bars(), OnDisk.get_level_up_gold_bars_owed()));
             }
+            Assert.Equal(paid_by_popup ? reported : [], LevelUpGoldReported());
         }, Device);
 
         Isolated.Play(player =>
@@ -130,6 +136,7 @@ public sealed class KeptProgressTests : IDisposable
             player.UntilIdleIn(STATE.MAIN_MENU);
             Assert.Equal((level, before + gold, before + gold),
                 (User.get_level(), User.get_gold_bars(), OnDisk!.get_gold_bars()));
+            Assert.Equal(paid_by_popup ? [] : reported, LevelUpGoldReported());
             player.LevelUp();
             player.UntilResultsArePaid();
         }, Device);
@@ -138,7 +145,12 @@ public sealed class KeptProgressTests : IDisposable
         {
             player.UntilIdleIn(STATE.MAIN_MENU);
             Assert.Equal((level + 1, before + gold + 10), (User.get_level(), User.get_gold_bars()));
+            Assert.Empty(LevelUpGoldReported());
         }, Device);
+
+        static string[] LevelUpGoldReported() => [.. RecordedAnalytics.Current!.Since(0)
+            .Where(typed => typed.StartsWith("gold_bars_received(received_from='LEVELLING_UP')")
+                || typed.StartsWith("gold_bars_from_levelling_up"))];
     }
 
     /// <summary>From the copy kept before the last save, or failing that from the game server's.</summary>

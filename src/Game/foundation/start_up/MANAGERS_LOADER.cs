@@ -37,6 +37,7 @@ public static class MANAGERS_LOADER
         LEAGUES_DATA.init();
         IAP_DATA.init();
         QUORVEL_DELTADNA_MANAGER.init();
+        QUORVEL_SAVE_MANAGER.get_user_data().report_level_up_gold_bars_paid_at_start();
         ACHIEVEMENTS_DATA.init();
         DAILY_CHALLENGES_DATA.init();
         DAILY_REWARD_DATA.init();

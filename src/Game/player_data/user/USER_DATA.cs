@@ -92,6 +92,10 @@ public partial class USER_DATA
     /// </summary>
     private int level_up_gold_bars_owed;
 
+    /// <summary>Gold owed by a level-up was paid as the file was read, and the analytics service has not been told yet.</summary>
+    [NonSerialized]
+    private bool level_up_gold_bars_paid_unreported;
+
     [NonSerialized]
     public int last_game_winnings;
 

@@ -197,8 +197,8 @@ public partial class USER_DATA
     public void owe_level_up_gold_bars(int bars) => level_up_gold_bars_owed = add_saturating(level_up_gold_bars_owed, bars);
 
     /// <summary>
-    /// Pays a level-up's award, which an advert may have multiplied, and clears the base amount that it owed; the caller
-    /// writes both in one save.
+    /// Pays a level-up's award, which an advert may have multiplied, and clears the amount that it owed; the caller writes
+    /// both in one save.
     /// </summary>
     public void pay_level_up_gold_bars(int bars_awarded, int bars_owed)
     {
@@ -206,7 +206,17 @@ public partial class USER_DATA
         level_up_gold_bars_owed = Math.Max(0, level_up_gold_bars_owed - bars_owed);
     }
 
-    /// <summary>What the last launch ended without paying is paid as the file is read, and the record is saved again.</summary>
+    /// <summary>A level-up's gold has been credited: reported with the base award, also when an advert multiplied it.</summary>
+    public static void log_level_up_gold_bars_received()
+    {
+        log_simple(GOLD_BARS_RECEIVED, RECEIVED_FROM, nameof(VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE.LEVELLING_UP));
+        log_simple(GOLD_BARS_FROM_LEVELLING_UP, NUM_RECEIVED, LEVEL_UP_POPUP.DEFAULT_GOLD_BARS_AWARDED);
+    }
+
+    /// <summary>
+    /// What the last launch ended without paying is paid as the file is read, and the record is saved again. The file is read
+    /// before the analytics service starts, so the payment is reported once it has.
+    /// </summary>
     private void take_owed_level_up_gold_bars_from(USER_DATA other)
     {
         level_up_gold_bars_owed = Math.Max(0, other.level_up_gold_bars_owed);
@@ -214,6 +224,17 @@ public partial class USER_DATA
         {
             pay_level_up_gold_bars(level_up_gold_bars_owed, level_up_gold_bars_owed);
             other.updated_from_save = true;
+            level_up_gold_bars_paid_unreported = true;
+        }
+    }
+
+    /// <summary>Reports, once, the level-up gold that was paid as the file was read.</summary>
+    public void report_level_up_gold_bars_paid_at_start()
+    {
+        if (level_up_gold_bars_paid_unreported)
+        {
+            level_up_gold_bars_paid_unreported = false;
+            log_level_up_gold_bars_received();
         }
     }
 

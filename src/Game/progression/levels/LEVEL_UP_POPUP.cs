@@ -97,7 +97,7 @@ public class LEVEL_UP_POPUP : POPUP_WITH_TOP_BAR
     {
         gold_bars_reward.set_award_positions();
         gold_bars_reward.add_reward(start_gold_bars_count, gold_bars_reward_callback);
-        user_data.pay_level_up_gold_bars(gold_bars_awarded, DEFAULT_GOLD_BARS_AWARDED);
+        user_data.pay_level_up_gold_bars(gold_bars_awarded, gold_bars_awarded);
         QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
         log_player_new_level();
         if (play_gold_collect_sfx)
@@ -105,8 +105,7 @@ public class LEVEL_UP_POPUP : POPUP_WITH_TOP_BAR
             SOUND_MANAGER.get().play_sfx(SOUND_STYLE.SFX_ID.INCREASE_PRIZE_POT);
         }
 
-        log_simple(GOLD_BARS_RECEIVED, RECEIVED_FROM, nameof(VIRTUAL_CURRENCY_FLOW_DATA.GOLD_SOURCE.LEVELLING_UP));
-        log_simple(GOLD_BARS_FROM_LEVELLING_UP, NUM_RECEIVED, DEFAULT_GOLD_BARS_AWARDED);
+        USER_DATA.log_level_up_gold_bars_received();
     }
 
     public void continue_button_gold_bars_collected()
@@ -174,15 +173,22 @@ public class LEVEL_UP_POPUP : POPUP_WITH_TOP_BAR
         }
     }
 
-    /// <summary>The buttons stay off until the count has ended and the gold is granted: closing sooner would lose it.</summary>
+    /// <summary>
+    /// The buttons stay off until the count has ended and the gold is granted: closing sooner would lose it. The advert's
+    /// extra gold is owed, and saved, before the count starts, so a game that ends during the count is paid it at the next
+    /// start; the collect at the end of the count pays and clears the whole award.
+    /// </summary>
     private void count_up_award()
     {
         show_continue_button(CONTINUE_BUTTON_LABEL);
         counting_number.Enabled = true;
         counting_number.init_with(gold_bars_awarded);
         counting_number.set_update_label_function(update_gold_bars_awarded);
-        gold_bars_awarded *= user_data.get_reward_video_for_level_up_multiplier();
+        int multiplied = gold_bars_awarded * user_data.get_reward_video_for_level_up_multiplier();
+        user_data.owe_level_up_gold_bars(multiplied - gold_bars_awarded);
+        gold_bars_awarded = multiplied;
         user_data.reset_reward_video_for_level_up_multiplier();
+        QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
         counting_number.start_counting_to(gold_bars_awarded);
     }
 
