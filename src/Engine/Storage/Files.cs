@@ -130,28 +130,18 @@ public static partial class Files
 
     /// <summary>Renames a file that cannot be understood, so that the next save does not destroy it.</summary>
     /// <returns>The name that it has now, or null when it could not be renamed.</returns>
-    public static string? SetAside(string name)
-    {
-        if (World.Current.StopReason != null)
-        {
-            return null;
-        }
-
-        string? aside = null;
-        return Try("set aside", name, path =>
-        {
-            aside = FreeAsideName(name);
-            File.Move(path, PathOf(aside));
-            SyncFolder(Path.GetDirectoryName(path)!);
-        }) ? aside : null;
-    }
+    public static string? SetAside(string name) =>
+        PutAside("set aside", name, (path, aside) => File.Move(path, PathOf(aside)));
 
     /// <summary>
     /// Copies a file that cannot be understood aside, whole and synced, and leaves it where it is, for a file that must stay
     /// until whatever replaces it is on the disk.
     /// </summary>
     /// <returns>The name of the copy, or null when it could not be made.</returns>
-    public static string? CopyAside(string name)
+    public static string? CopyAside(string name) => PutAside("copy aside", name, CopyWhole);
+
+    /// <summary>Puts a file's bytes under the first free name of its set-aside ones, and syncs the folder.</summary>
+    private static string? PutAside(string verb, string name, Action<string, string> put)
     {
         if (World.Current.StopReason != null)
         {
@@ -159,33 +149,13 @@ public static partial class Files
         }
 
         string? aside = null;
-        return Try("copy aside", name, path =>
+        return Try(verb, name, path =>
         {
-            aside = FreeAsideName(name);
-            var temporary = PathOf(aside) + ".new";
-            try
-            {
-                using (var source = File.OpenRead(path))
-                using (var copy = File.Create(temporary))
-                {
-                    source.CopyTo(copy);
-                    copy.Flush(flushToDisk: true);
-                }
-
-                File.Move(temporary, PathOf(aside));
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Try("delete", aside + ".new", File.Delete);
-                throw;
-            }
-
+            aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.broken{n}").First(free => !Exists(free));
+            put(path, aside);
             SyncFolder(Path.GetDirectoryName(path)!);
         }) ? aside : null;
     }
-
-    private static string FreeAsideName(string name) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.broken{n}").First(free => !Exists(free));
 
     /// <summary>
     /// Copies the file about to be replaced, whole and synced, to its previous generation; a failure only costs that.
@@ -193,8 +163,25 @@ public static partial class Files
     /// <returns>Whether the previous generation was kept.</returns>
     private static bool KeepPrevious(string name, string path)
     {
-        var previous = PathOf(PreviousOf(name));
-        var temporary = previous + ".new";
+        try
+        {
+            CopyWhole(path, PreviousOf(name));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep the previous {name}: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Copies a file, whole and synced, through a file of its own beside the copy's name, which takes the copy's place only
+    /// once it is all written; a failure leaves no part of it behind, and is thrown on.
+    /// </summary>
+    private static void CopyWhole(string path, string copyName)
+    {
+        var temporary = PathOf(copyName) + ".new";
         try
         {
             using (var source = File.OpenRead(path))
@@ -204,14 +191,12 @@ public static partial class Files
                 copy.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, previous, overwrite: true);
-            return true;
+            File.Move(temporary, PathOf(copyName), overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not keep the previous {name}: {exception.Message}");
-            Try("delete", PreviousOf(name) + ".new", File.Delete);
-            return false;
+            Try("delete", copyName + ".new", File.Delete);
+            throw;
         }
     }
 

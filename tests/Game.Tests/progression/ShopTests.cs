@@ -191,15 +191,27 @@ public sealed class ShopTests : IDisposable
         Assert.False(QUORVEL_POPUP.any_active_popup());
     });
 
+    /// <summary>A returning player whom the operator gives a gift of gold bars.</summary>
+    private void GiftFromTheOperator(int bars) => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        player.FinishRequests();
+        player.Operate("gift", "me", bars.ToString(CultureInfo.InvariantCulture));
+    }, Device);
+
+    /// <summary>A later start offers no gift, and the player holds the gold given.</summary>
+    private void NoGiftOfferedAgain(int gold) => Isolated.Play(player =>
+    {
+        player.EnterMenus();
+        player.FinishRequests();
+        Assert.False(player.Within(2, () => player.Sees("COLLECT")));
+        Assert.Equal(gold, User.get_gold_bars());
+    }, Device);
+
     [Fact]
     public void AGiftIsCollectedOnce()
     {
-        Isolated.Play(player =>
-        {
-            player.EnterMenus();
-            player.FinishRequests();
-            player.Operate("gift", "me", "25");
-        }, Device);
+        GiftFromTheOperator(25);
         Isolated.Play(player =>
         {
             player.Until("COLLECT");
@@ -209,13 +221,7 @@ public sealed class ShopTests : IDisposable
             player.Until("MoreGold", 1);
             Assert.False(QUORVEL_POPUP.any_active_popup());
         }, Device);
-        Isolated.Play(player =>
-        {
-            player.EnterMenus();
-            player.FinishRequests();
-            Assert.False(player.Within(2, () => player.Sees("COLLECT")));
-            Assert.Equal(25, User.get_gold_bars());
-        }, Device);
+        NoGiftOfferedAgain(25);
     }
 
     /// <summary>
@@ -234,12 +240,7 @@ public sealed class ShopTests : IDisposable
             Assert.Equal(goldAfter, User.get_gold_bars());
         }
 
-        Isolated.Play(player =>
-        {
-            player.EnterMenus();
-            player.FinishRequests();
-            player.Operate("gift", "me", "25");
-        }, Device);
+        GiftFromTheOperator(25);
         Isolated.Play(player =>
         {
             player.Link.Lose = request => request == SERVER_INFO.ACKNOWLEDGE_GOLD_GIFT_KEY ? loss : ServerLink.Loss.Nothing;
@@ -247,13 +248,7 @@ public sealed class ShopTests : IDisposable
             player.Operate("gift", "me", "3");
         }, Device);
         Isolated.Play(player => Collect(player, 28), Device);
-        Isolated.Play(player =>
-        {
-            player.EnterMenus();
-            player.FinishRequests();
-            Assert.False(player.Within(2, () => player.Sees("COLLECT")));
-            Assert.Equal(28, User.get_gold_bars());
-        }, Device);
+        NoGiftOfferedAgain(28);
     }
 
     [Fact]
