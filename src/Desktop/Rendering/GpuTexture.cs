@@ -17,6 +17,12 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
     /// <summary>Leans towards the sharper of two levels.</summary>
     private const float LevelBias = -0.4f;
 
+    /// <summary>
+    /// How many texels a pixel a software renderer, which reads the nearest level, still reads from the first: it rounds
+    /// the level that the texels a pixel and the bias reckon to, and a tenth is left for its reckoning of them.
+    /// </summary>
+    public static float MostTexelsAPixelOnFirstLevel { get; } = 0.9f * MathF.Pow(2, 0.5f - LevelBias);
+
     private int version = -1;
 
     public uint Handle { get; } = gl.GenTexture();
@@ -90,7 +96,7 @@ internal sealed unsafe class GpuTexture(GL gl, bool isSoftware) : IDisposable
     {
         Changes++;
         // A single channel is sent as it is kept, and the levels made here are of four.
-        var hasLevels = texture.HasMipmaps && !texture.IsSingleChannel && texture.Width * texture.Height > 1;
+        var hasLevels = texture.HasLevels;
         var coarsest = texture.Repeats ? int.Log2(Math.Max(texture.Width, texture.Height)) : CoarsestAtlasLevel;
 
         // Set before the pixels are sent, so that the driver makes room for the smaller levels with the first: set after,

@@ -8,7 +8,12 @@ namespace Quorvel.Desktop;
 /// vertex stage, that of text and pools of light, and differ in their fragment stage alone: the output that each of those
 /// adds is left unread by the others.
 /// </summary>
-internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Texture, GpuTexture> textures, bool inStages)
+/// <param name="isSoftware">
+/// Whether the pixels are made on the processor, which pays for choosing a level of a picture at every pixel: there a
+/// picture that would be read from its first level alone is read through a sampler that has no others.
+/// </param>
+internal sealed class QuadPainter(
+    GL gl, ProgramBinding programs, GpuCache<Texture, GpuTexture> textures, bool inStages, bool isSoftware)
 {
     private const int CornersToAQuad = 6;
     private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
@@ -29,6 +34,11 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
     private readonly Lazy<ShaderProgram> halos = Program(gl, inStages, "HALO");
     private readonly Lazy<ShaderProgram> beams = Program(gl, inStages, "BEAM");
     private int capacity;
+
+    /// <summary>Reads a picture's first level alone, filtered, as its own sampling does there; made when first wanted.</summary>
+    private uint firstLevel;
+
+    private bool readsFirstLevel;
 
     private static Lazy<ShaderProgram> Program(GL gl, bool inStages, params string[] switches) => ShaderProgram.OnFirstUse(
         () => inStages
@@ -85,6 +95,11 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
         uniforms.Set("toClip", view.ToClip);
         uniforms.Set("cover", first.Shading is Shading.Glow or Shading.Beam ? 0 : 1);
         textures[first.Texture].Bind(first.Texture);
+        if (isSoftware && WantsFirstLevel(commands, group) is { } wanted)
+        {
+            ReadFirstLevel(wanted);
+        }
+
         var (from, count) = (first.FirstQuad, first.QuadCount);
         foreach (var index in group[1..])
         {
@@ -104,5 +119,57 @@ internal sealed class QuadPainter(GL gl, ProgramBinding programs, GpuCache<Textu
         {
             gl.Enable(EnableCap.Blend);
         }
+    }
+
+    /// <summary>Lets each picture be read as its own sampling says again, as anything but these quads expects.</summary>
+    public void ReadAllLevels() => ReadFirstLevel(false);
+
+    /// <summary>
+    /// Whether a group is to be read from its picture's first level alone: where every quad of it would read only that
+    /// one anyway; never from a picture that repeats, whose wrapping the sampler does not share; and either way where no
+    /// level is chosen, as from a picture without smaller levels, which the untextured quads' blank one is.
+    /// </summary>
+    private static bool? WantsFirstLevel(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<int> group)
+    {
+        var texture = commands[group[0]].Texture;
+        if (texture.Repeats)
+        {
+            return false;
+        }
+
+        if (!texture.HasLevels)
+        {
+            return null;
+        }
+
+        foreach (var index in group)
+        {
+            if (!(commands[index].MostTexelsAPixel <= GpuTexture.MostTexelsAPixelOnFirstLevel))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void ReadFirstLevel(bool only)
+    {
+        if (only == readsFirstLevel)
+        {
+            return;
+        }
+
+        if (only && firstLevel == 0)
+        {
+            firstLevel = gl.GenSampler();
+            gl.SamplerParameter(firstLevel, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+            gl.SamplerParameter(firstLevel, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+            gl.SamplerParameter(firstLevel, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+            gl.SamplerParameter(firstLevel, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+        }
+
+        gl.BindSampler(0, only ? firstLevel : 0);
+        readsFirstLevel = only;
     }
 }

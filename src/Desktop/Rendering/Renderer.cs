@@ -44,7 +44,7 @@ internal sealed class Renderer
         var isSoftware = IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
         textures = new(_ => new GpuTexture(gl, isSoftware), texture => texture.IsReleased);
         cameraTargets = new(_ => new Surface(gl), texture => texture.IsReleased);
-        (quads, meshes) = (new QuadPainter(gl, programs, textures, isSoftware && ShaderStages.AreOffered(gl)),
+        (quads, meshes) = (new QuadPainter(gl, programs, textures, isSoftware && ShaderStages.AreOffered(gl), isSoftware),
             new MeshPainter(gl, programs, textures));
         (smooth, snapshot) = (new Surface(gl, isSoftware ? 0 : Samples), new Surface(gl));
         if (isSoftware)
@@ -297,6 +297,7 @@ internal sealed class Renderer
 
             if (command.Mesh is { } index)
             {
+                quads.ReadAllLevels();
                 meshes.Draw(list.Meshes[index], view, list.Lighting);
             }
             else
@@ -305,6 +306,7 @@ internal sealed class Renderer
             }
         }
 
+        quads.ReadAllLevels();
         gl.Disable(EnableCap.ScissorTest);
     }
 

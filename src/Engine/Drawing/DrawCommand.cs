@@ -12,6 +12,13 @@ public record struct DrawCommand(Texture Texture, Shading Shading, Rect? Clip, b
     /// </summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>
+    /// The most texels of its picture that any of the quads shows across a pixel, along the screen's rows or its columns,
+    /// where the picture has smaller levels and is read; infinite where that is not known, as for a quad turned away from
+    /// the camera, and nought where no level is chosen. The renderer chooses the level to read by it.
+    /// </summary>
+    public float MostTexelsAPixel { get; set; }
+
     /// <summary>Whether a quad drawn with these can join this run.</summary>
     internal readonly bool Continues(Texture texture, Shading shading, Rect? clip, bool depthTested, bool opaque) =>
         Mesh is null && ReferenceEquals(Texture, texture) && Shading == shading && Clip == clip

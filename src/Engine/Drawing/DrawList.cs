@@ -10,6 +10,7 @@ public sealed partial class DrawList
     private readonly List<DrawPass> passes = [];
     private readonly List<MeshDraw> meshes = [];
     private readonly Vector2[] pixels = new Vector2[4];
+    private readonly Vector2[] texelPixels = new Vector2[4];
 
     /// <summary>How each quad was drawn, one to a quad, so that a graphic's quads can be put in again as they were.</summary>
     private List<QuadKind> kinds = [];
@@ -75,8 +76,11 @@ public sealed partial class DrawList
     public void AddQuad(Texture texture, Shading shading, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var opaque = shading is Shading.Picture or Shading.Pool && !DepthTested && IsOpaque(texture, a, b, c, d);
+        var texels = shading is Shading.Picture or Shading.Glow && texture != Texture.White && texture.HasLevels
+            ? TexelsAPixel(texture, a, b, c, d)
+            : 0;
         vertices.AddRange(a, b, c, d);
-        Join(new(texture, shading, opaque), vertices.Count / 4 - 1);
+        Join(new(texture, shading, opaque, texels), vertices.Count / 4 - 1);
     }
 
     /// <summary>
@@ -107,6 +111,7 @@ public sealed partial class DrawList
             if (last.Continues(kind.Texture, kind.Shading, clip, depthTested, kind.IsOpaque))
             {
                 last.QuadCount++;
+                last.MostTexelsAPixel = MathF.Max(last.MostTexelsAPixel, kind.TexelsAPixel);
                 return;
             }
         }
@@ -114,6 +119,7 @@ public sealed partial class DrawList
         Add(new DrawCommand(kind.Texture, kind.Shading, clip, depthTested, quad, 1)
         {
             IsOpaque = kind.IsOpaque,
+            MostTexelsAPixel = kind.TexelsAPixel,
         });
     }
 
@@ -176,6 +182,50 @@ public sealed partial class DrawList
         return max.X - min.X >= leastSide && max.Y - min.Y >= leastSide;
     }
 
+    /// <summary>
+    /// The most texels of its picture that a quad shows across a pixel, along the screen's rows or its columns, in either
+    /// of its triangles; infinite where that changes across it, as it does on one turned away from the camera, or where it
+    /// reaches behind the eye.
+    /// </summary>
+    private float TexelsAPixel(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        const float MostDepthChange = 1e-3f;
+        var camera = passes[^1].Camera;
+        ReadOnlySpan<Vector3> corners = [a.Position, b.Position, c.Position, d.Position];
+        var (nearest, farthest) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < 4; i++)
+        {
+            var seen = camera == null ? corners[i] : projection.ToScreen(corners[i]);
+            (texelPixels[i], nearest, farthest) = (seen.AsVector2(), MathF.Min(nearest, seen.Z), MathF.Max(farthest, seen.Z));
+        }
+
+        if (camera != null && !(nearest > camera.Near && farthest - nearest <= MostDepthChange * nearest))
+        {
+            return float.PositiveInfinity;
+        }
+
+        var size = new Vector2(texture.Width, texture.Height);
+        return MathF.Max(Across(a.Uv, b.Uv, c.Uv, texelPixels[0], texelPixels[1], texelPixels[2]),
+            Across(a.Uv, c.Uv, d.Uv, texelPixels[0], texelPixels[2], texelPixels[3]));
+
+        // The texels a pixel along each of the screen's axes, summed over the picture's two, which is no less than the
+        // length a renderer may reckon it by; nought for a triangle without area, which draws no pixel.
+        float Across(Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 p0, Vector2 p1, Vector2 p2)
+        {
+            var (side1, side2) = (p1 - p0, p2 - p0);
+            var area = side1.X * side2.Y - side2.X * side1.Y;
+            if (MathF.Abs(area) < 1e-3f)
+            {
+                return 0;
+            }
+
+            var (texels1, texels2) = ((uv1 - uv0) * size, (uv2 - uv0) * size);
+            var alongX = Vector2.Abs((texels1 * side2.Y - texels2 * side1.Y) / area);
+            var alongY = Vector2.Abs((texels2 * side1.X - texels1 * side2.X) / area);
+            return MathF.Max(alongX.X + alongX.Y, alongY.X + alongY.Y);
+        }
+    }
+
     public void AddMesh(in MeshDraw mesh)
     {
         if (!mesh.IsSolid)
@@ -222,7 +272,7 @@ public sealed partial class DrawList
 }
 
 /// <summary>How a quad is drawn.</summary>
-internal readonly record struct QuadKind(Texture Texture, Shading Shading, bool IsOpaque);
+internal readonly record struct QuadKind(Texture Texture, Shading Shading, bool IsOpaque, float TexelsAPixel);
 
 /// <summary>All that decides how the quads of a pass are seen and whether one is drawn as opaque.</summary>
 internal readonly record struct PassLook(Camera? Camera, ScreenProjection Projection, float Near, float LeastSide, int Id);

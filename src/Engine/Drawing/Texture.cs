@@ -64,6 +64,9 @@ public sealed class Texture
     /// </summary>
     public bool IsSingleChannel { get; init; }
 
+    /// <summary>Whether the renderer keeps smaller levels of the picture: not of one byte a pixel, nor of one pixel.</summary>
+    public bool HasLevels => HasMipmaps && !IsSingleChannel && Width * Height > 1;
+
     /// <summary>Rises with each <see cref="Changed"/>, so that the renderer knows to send the pixels again.</summary>
     public int Version { get; private set; }
 
