@@ -63,6 +63,29 @@ public class PodiumTests
         Assert.Equal(1, podium.podium_name.Node.Parent!.Opacity);
     });
 
+    [Theory]
+    [InlineData(GAMEPLAY_DATA.MODE.SINGLE_PLAYER)]
+    [InlineData(GAMEPLAY_DATA.MODE.MULTIPLAYER_2_PLAYERS)]
+    public void AMatchStartedAtTheBankRollShowsTheOthersCashAndNamesOnTheirPodiums(GAMEPLAY_DATA.MODE mode) =>
+        Isolated.Play(player =>
+    {
+        player.EnsureProfile();
+        QUORVEL_CHEAT_MANAGER.get().sim_mode = QUORVEL_CHEAT_MANAGER.SIM_MODE.LoseFinal;
+        player.EnterMatch(mode);
+        player.PlayMatchUntil("Better luck");
+
+        var match = GAMEPLAY_DATA.get();
+        var podiums = Scenes.FindComponent<ALL_PODIUMS_VIEW_CONTROLLER>(includeInactive: true)!.podiums;
+        var others = podiums.Zip(match.get_contestants()).Where((_, seat) => seat != match.get_current_contestant_index());
+        Assert.NotEmpty(others);
+        foreach (var (podium, contestant) in others)
+        {
+            string cash = QUORVEL_UTILITIES.get()
+                .get_string_with_thousand_separators_and_currency_symbol(contestant.get_total_cash());
+            Assert.Equal((cash, contestant.get_name()), (podium.podium_screen!.cash_label.Text, podium.podium_name!.Text));
+        }
+    }, new PlayOptions { Development = true });
+
     [Fact]
     public void TheSkillShowsOverItsShadowOnlyWhenTheOverlayAsksForIt() => Isolated.WithManagers(player =>
     {

@@ -9,12 +9,16 @@ public abstract partial class FINAL_ROUND_MANAGER
 
     public static bool is_simulated => cheats is { sim_mode: SIM_MODE.PlayFinal or SIM_MODE.LoseFinal or SIM_MODE.WinFinal };
 
-    private static void cheat_seat_finalist()
+    private void cheat_seat_finalist()
     {
         if (is_simulated)
         {
             match.set_current_contestant_index(0);
             match.add_to_current_contestant_total_cash(Dice.Range(10, 100) * GLOBAL.ONE_HUNDRED);
+
+            // No first round has put everyone's cash on their podiums, and on a wide screen the close-up of the finalist
+            // takes in the desk beside theirs.
+            machine_gameplay_screen.all_podiums_view_controller.show_contestants();
         }
     }
 

@@ -70,6 +70,15 @@ public class ALL_PODIUMS_VIEW_CONTROLLER : BASE_PODIUM_VIEW_CONTROLLER
         }
     }
 
+    /// <summary>Everyone's name and cash on their podium, as the view shows them, without bringing the view up.</summary>
+    public void show_contestants()
+    {
+        foreach (var (podium, contestant) in get_seats())
+        {
+            podium.init(contestant, false, MACHINE_BOARD.VALUE.INVALID, false);
+        }
+    }
+
     public void update_podiums_for_steal()
     {
         foreach (var (podium, contestant) in get_seats())
