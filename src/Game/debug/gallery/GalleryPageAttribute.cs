@@ -1,6 +1,9 @@
 namespace Quorvel.Game;
 
-/// <summary>Marks <c>static Element Build()</c> as a page of the gallery. Pages are shown by order, then by name.</summary>
+/// <summary>
+/// Marks a static method that takes nothing and builds an element as a page of the gallery. Pages are shown by order, then
+/// by name.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class GalleryPageAttribute(string name) : Attribute
 {

@@ -23,7 +23,7 @@ public partial class QUORVEL_CHEAT_MANAGER : CHEAT_MANAGER
     public bool force_bucket_value_on;
     public MACHINE_BOARD.VALUE force_bucket_value;
 
-    // No command sets these: they are for a debugger, or a playtest.
+    // No command sets these: they are for a debugger, or a test.
     public bool cpu_vs_cpu;
     public bool cpu_fast_forward;
     public bool show_skill;

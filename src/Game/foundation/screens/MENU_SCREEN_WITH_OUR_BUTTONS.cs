@@ -128,10 +128,9 @@ public class MENU_SCREEN_WITH_OUR_BUTTONS : SCREEN_WITH_OUR_BUTTONS
         OUR_BUTTON button, MENUS_SCENE.STATE next_state, bool returns = false, SFX_ID sfx_id = SFX_ID.BUTTON_PRESS) =>
         add_external_button(button, next_state, get_default_disappear_anim(), returns, sfx_id);
 
-    /// <summary>Lists a button of the screen that leaves it where it is.</summary>
-    public void add_staying_button(
-        OUR_BUTTON button, MENUS_SCENE.STATE next_state = MENUS_SCENE.STATE.INVALID, SFX_ID sfx_id = SFX_ID.BUTTON_PRESS) =>
-        add_external_button(button, next_state, "", false, sfx_id);
+    /// <summary>Lists a button of the screen that leaves it where it is, and leads to no other state.</summary>
+    public void add_staying_button(OUR_BUTTON button) =>
+        add_external_button(button, MENUS_SCENE.STATE.INVALID, "", false, SFX_ID.BUTTON_PRESS);
 
     /// <summary>Makes a button that lives anywhere act as one of this screen's.</summary>
     public void add_external_button(OUR_BUTTON button, MENUS_SCENE.STATE next_state, string anim, bool returns, SFX_ID sfx_id)

@@ -77,7 +77,7 @@ public partial class QUORVEL_UTILITIES : UTILITIES
 
     public string get_string_with_multiplier_prefix(string new_value) => GLOBAL.TIMES_STRING + new_value;
 
-    /// <summary>1500 is "1.5K". The suffix goes by the length of the number, so 999999 is "1000K".</summary>
+    /// <summary>1500 is "1.5K". The suffix goes by the length of the number, so to two decimals 999999 is "1000K".</summary>
     public string get_amount_with_decimals_and_suffix(long amount, string? format_string = null)
     {
         var (suffix, num_zeros) = to_string(amount).Length switch

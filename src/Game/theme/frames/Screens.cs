@@ -28,9 +28,9 @@ public static class Screens
     public static Stack Heading(string title) => Panels.Sign(Text.Title(title, 72)).At(Anchor.Top, 0, -Metrics.TopBarHeight - 24);
 
     /// <summary>Has a part of the screen arrive from an offset and leave the same way.</summary>
-    public static T Sliding<T>(this T frame, Element part, float x, float y, float delay = 0) where T : ScreenFrame
+    public static T Sliding<T>(this T frame, Element part, float x, float y) where T : ScreenFrame
     {
-        frame.Entrance.SlideIn(part, x, y, delay);
+        frame.Entrance.SlideIn(part, x, y);
         frame.Exit.SlideOut(part, x, y, seconds: frame.Exit.Length);
         return frame;
     }

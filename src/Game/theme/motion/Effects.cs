@@ -35,12 +35,12 @@ public static class Effects
     /// The <see cref="Glow"/> and the <see cref="Sunburst"/> as shaded quads, which a software renderer draws for much less
     /// than the pictures: for the large lights that stay up a while.
     /// </summary>
-    public static SoftLight SoftGlow(float size, Color? color = null) =>
-        Group().Sized(size).Floating().Attach(new SoftLight()).Tinted(color ?? Palette.Yellow.WithAlpha(0.6f));
+    public static SoftLight SoftGlow(float size) =>
+        Group().Sized(size).Floating().Attach(new SoftLight()).Tinted(Palette.Yellow.WithAlpha(0.6f));
 
     /// <inheritdoc cref="SoftGlow"/>
-    public static SoftLight SoftSunburst(float size, Color? color = null) =>
-        Group().Sized(size).Floating().Spinning().Attach(new SoftLight { IsRays = true }).Tinted(color ?? Palette.Yellow);
+    public static SoftLight SoftSunburst(float size) =>
+        Group().Sized(size).Floating().Spinning().Attach(new SoftLight { IsRays = true }).Tinted(Palette.Yellow);
 
     /// <summary>A prize in front of turning rays, with twinkles. It takes up only the prize's room.</summary>
     public static Box Showcase(Element prize, Color? light = null)

@@ -3,7 +3,7 @@ namespace Quorvel.Game;
 /// <summary>Endless small motions, so that a still screen breathes. Each owns the property that it moves.</summary>
 public static class Idling
 {
-    /// <summary>Anticlockwise.</summary>
+    /// <summary>A positive speed turns it anticlockwise; by default it turns slowly clockwise.</summary>
     public static T Spinning<T>(this T element, float degreesPerSecond = -14) where T : Element =>
         element.Looping(360 / MathF.Abs(degreesPerSecond), phase => element.Turned(phase * 360 * MathF.Sign(degreesPerSecond)));
 

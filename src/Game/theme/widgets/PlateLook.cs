@@ -12,11 +12,9 @@ public sealed class PlateLook(Plate plate) : ControlLook
     /// <summary>For a toggle: its tone while it is off.</summary>
     public Tone? OffTone { get; init; }
 
-    public bool GreysOut { get; set; } = true;
-
     protected override void Show(float hovered, float held, float greyed, float on)
     {
-        (light, muted, chosen) = (HoverLight * hovered * (1 - held), GreysOut ? greyed : 0, on);
+        (light, muted, chosen) = (HoverLight * hovered * (1 - held), greyed, on);
         plate.Lighting ??= Lit;
         plate.Repaint();
         plate.Face.Shift = new Vector2(0, -plate.Depth * 0.8f * held);

@@ -42,9 +42,9 @@ public static class Text
         return label;
     }
 
-    public static Label Wrapping(this Label label, bool wraps = true)
+    public static Label Wrapping(this Label label)
     {
-        label.Wraps = wraps;
+        label.Wraps = true;
         return label;
     }
 

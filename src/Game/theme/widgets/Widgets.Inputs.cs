@@ -18,8 +18,8 @@ public static partial class Widgets
     }
 
     /// <summary>One of a group's choices: bright while it is chosen, dark otherwise. The first made starts chosen.</summary>
-    public static Toggle Tab(ToggleGroup group, string text, float width = 320, float height = 110, Tone? tone = null) =>
-        Buttons.Dress(new Toggle { Group = group, IsOn = group.Chosen == null }, tone ?? Tone.Blue, text, width, height);
+    public static Toggle Tab(ToggleGroup group, string text, float width = 320) =>
+        Buttons.Dress(new Toggle { Group = group, IsOn = group.Chosen == null }, Tone.Blue, text, width, 110);
 
     /// <summary>Tabs side by side in a well.</summary>
     public static Stack Tabs(params IEnumerable<Element> tabs) => Row(12, tabs.Prepend(Panels.Well(48))).Padded(14).Named("Tabs");

@@ -33,9 +33,9 @@ public static partial class Widgets
     }
 
     /// <summary>A clock face whose ring fills clockwise.</summary>
-    public static ProgressBar Ring(float size = 170, Tone? tone = null, float value = 1)
+    public static ProgressBar Ring(float size = 170, float value = 1)
     {
-        var ring = new ProgressBar(Shapes.Stretched("Ring", Gradient.None).Tinted((tone ?? Tone.Green).Light),
+        var ring = new ProgressBar(Shapes.Stretched("Ring", Gradient.None).Tinted(Tone.Green.Light),
             Text.Heading("", size * 0.4f));
         (ring.Filling.Fill, ring.Value) = (ImageFill.Clockwise, value);
         Group(Shapes.Disc(Tone.Dark.Edge).Fill(-4), Shapes.Stretched("Ring", Tone.Dark.Light), ring.Filling,
