@@ -7,8 +7,14 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
 
     private const int FreeRollSeconds = 4 * 3600;
 
-    /// <summary>One for each install that has recovered the account; the oldest go first.</summary>
+    /// <summary>One for each install that has recovered the account and shown its secret since; the oldest go first.</summary>
     private const int MostSecrets = 8;
+
+    /// <summary>
+    /// The newest secrets handed out by lookups of the account's social id and never shown since. They are kept apart from
+    /// those in use, so that lookups which never use theirs, as when the player declines the account, push out no install's.
+    /// </summary>
+    private const int MostOffered = 8;
 
     public Account? Find(long id) =>
         database.Query($"SELECT {Account.Columns} FROM players WHERE id = $1", Account.Read, id).SingleOrDefault();
@@ -199,18 +205,35 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
 
     /// <summary>
     /// Whether the player has a secret, and whether the one shown is among theirs. A record made before secrets existed has
-    /// none, until the first request that brings one claims it.
+    /// none, until the first request that brings one claims it. A secret that a lookup offered counts as the player's, and
+    /// the first time that it is shown it takes its place among those in use.
     /// </summary>
-    public (bool Claimed, bool Trusted) Check(long id, Presented? secret) =>
-        Check(database.Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id), secret);
+    public (bool Claimed, bool Trusted) Check(long id, Presented? secret, long now) =>
+        Check(id, database.Query("SELECT hash FROM secrets WHERE player = $1", row => (byte[])row.GetValue(0), id), secret, now);
 
-    /// <inheritdoc cref="Check(long, Presented?)"/>
-    /// <param name="hashes">The hashes of the player's secrets, as stored.</param>
-    public static (bool Claimed, bool Trusted) Check(IReadOnlyList<byte[]> hashes, Presented? secret) =>
-        (hashes.Count > 0,
-            secret is not null && hashes.Aggregate(false, (found, hash) => Secrets.Matches(hash, secret.Hash) | found));
+    /// <inheritdoc cref="Check(long, Presented?, long)"/>
+    /// <param name="inUse">The hashes of the player's secrets in use, as stored.</param>
+    public (bool Claimed, bool Trusted) Check(long id, IReadOnlyList<byte[]> inUse, Presented? secret, long now)
+    {
+        if (secret is not null && Matches(inUse, secret.Hash))
+        {
+            return (true, true);
+        }
 
-    public bool Trusts(long id, Presented secret) => Check(id, secret).Trusted;
+        // Read only for a secret that is not in use, which is seldom.
+        var offered = database.Query(
+            "SELECT hash FROM offered_secrets WHERE player = $1", row => (byte[])row.GetValue(0), id);
+        if (secret is not null && Matches(offered, secret.Hash))
+        {
+            database.Execute("DELETE FROM offered_secrets WHERE player = $1 AND hash = $2", id, secret.Hash);
+            Keep(id, secret.Hash, now);
+            return (true, true);
+        }
+
+        return (inUse.Count > 0 || offered.Count > 0, false);
+    }
+
+    public bool Trusts(long id, Presented secret, long now) => Check(id, secret, now).Trusted;
 
     /// <summary>
     /// Whether one of the player's secrets has the hash given, as last committed, without a read. False, which may be wrong,
@@ -225,9 +248,31 @@ internal sealed class Accounts(Database database, Random random, Stamps stamps, 
         id) is [var standing] ? standing : null;
 
     /// <summary>Lets the holder of the secret act for the player.</summary>
-    public void Grant(long id, string secret, long now)
+    public void Grant(long id, string secret, long now) => Keep(id, Secrets.Hash(secret), now);
+
+    /// <summary>
+    /// Lets the holder of the secret act for the player, without taking the place of a secret in use until it is first
+    /// shown. Only the newest few offered are kept.
+    /// </summary>
+    public void Offer(long id, string secret, long now)
     {
-        database.Execute("INSERT OR IGNORE INTO secrets VALUES ($1, $2, $3)", id, Secrets.Hash(secret), now);
+        database.Execute(
+            "INSERT OR IGNORE INTO offered_secrets (player, hash, made) VALUES ($1, $2, $3)", id, Secrets.Hash(secret), now);
+        database.Execute(
+            """
+            DELETE FROM offered_secrets WHERE player = $1 AND rowid NOT IN
+                (SELECT rowid FROM offered_secrets WHERE player = $1 ORDER BY made DESC, rowid DESC LIMIT $2)
+            """,
+            id, MostOffered);
+    }
+
+    private static bool Matches(IReadOnlyList<byte[]> hashes, byte[] presented) =>
+        hashes.Aggregate(false, (found, hash) => Secrets.Matches(hash, presented) | found);
+
+    /// <summary>Keeps the secret with the hash given among those in use, pushing out the oldest beyond their number.</summary>
+    private void Keep(long id, byte[] hash, long now)
+    {
+        database.Execute("INSERT OR IGNORE INTO secrets (player, hash, made) VALUES ($1, $2, $3)", id, hash, now);
         database.Execute(
             """
             DELETE FROM secrets WHERE player = $1 AND rowid NOT IN

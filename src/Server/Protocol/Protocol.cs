@@ -149,7 +149,8 @@ internal sealed class Protocol(Store store, CreationRate creations)
     private string? Authorise(
         long id, Presented? secret, Moment moment, bool makeOne = false, IReadOnlyList<byte[]>? hashes = null)
     {
-        var (claimed, trusted) = hashes == null ? store.Accounts.Check(id, secret) : Accounts.Check(hashes, secret);
+        var (claimed, trusted) = hashes == null ? store.Accounts.Check(id, secret, moment.Now)
+            : store.Accounts.Check(id, hashes, secret, moment.Now);
         if (claimed)
         {
             return trusted
@@ -229,10 +230,10 @@ internal sealed class Protocol(Store store, CreationRate creations)
 
     /// <summary>
     /// Whoever shows a social id is taken to own it, as the login gives the server nothing to check, and gets a secret of
-    /// their own for the account. One who shows a secret of that account has theirs already, and is given it back: each
-    /// new one takes the place of the oldest kept, so an install that asked again at every login would in the end push out
-    /// its own secret, or another install's, and have every later save refused. Others see a record without its private
-    /// ids.
+    /// their own for the account. One who shows a secret of that account has theirs already, and is given it back. A new one
+    /// is only offered: it takes the place of the oldest in use only once it is shown, so that installs that never use the
+    /// secret that they are given, as one whose player declines the account never does, push out no install's own. Others
+    /// see a record without its private ids.
     /// </summary>
     private JsonObject Player(Request request, Presented? secret, Moment moment)
     {
@@ -241,11 +242,11 @@ internal sealed class Protocol(Store store, CreationRate creations)
             // The game tells a free social account from a failure by this exact text.
             var owner = store.Accounts.FindBySocialId(request.Name("FB", PlayerRecord.LongestId))
                 ?? throw new RefusedException("No such player.");
-            var held = secret is not null && store.Accounts.Trusts(owner.Id, secret);
+            var held = secret is not null && store.Accounts.Trusts(owner.Id, secret, moment.Now);
             var granted = held ? secret!.Text : Secrets.New();
             if (!held)
             {
-                store.Accounts.Grant(owner.Id, granted, moment.Now);
+                store.Accounts.Offer(owner.Id, granted, moment.Now);
             }
 
             return WithSecret(new() { ["player"] = owner.ToJson() }, granted);
@@ -257,7 +258,7 @@ internal sealed class Protocol(Store store, CreationRate creations)
         }
 
         var account = Caller(request);
-        var isOwn = secret is not null && store.Accounts.Trusts(account.Id, secret);
+        var isOwn = secret is not null && store.Accounts.Trusts(account.Id, secret, moment.Now);
         return new() { ["player"] = isOwn ? account.ToJson() : account.ToPublicJson() };
     }
 

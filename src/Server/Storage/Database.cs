@@ -43,6 +43,8 @@ internal sealed class Database : IDisposable
 
         CREATE TABLE IF NOT EXISTS secrets (player INTEGER NOT NULL, hash BLOB NOT NULL, made INTEGER NOT NULL,
             PRIMARY KEY (player, hash));
+        CREATE TABLE IF NOT EXISTS offered_secrets (player INTEGER NOT NULL, hash BLOB NOT NULL, made INTEGER NOT NULL,
+            PRIMARY KEY (player, hash));
 
         CREATE TABLE IF NOT EXISTS results (
             player INTEGER PRIMARY KEY,

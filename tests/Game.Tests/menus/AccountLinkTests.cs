@@ -79,6 +79,24 @@ public sealed class AccountLinkTests : IDisposable
         player.Until(() => User.get_fb_id() != "");
     });
 
+    [Fact]
+    public void An_unlink_that_the_server_refuses_is_not_told_as_done() => Isolated.Play(player =>
+    {
+        player.EnterMenus(user => user.set_fb_piggy_awarded());
+        player.Click("Settings");
+        LinkAda(player);
+        player.Until(() => User.get_fb_id() != "");
+        player.FinishRequests();
+
+        // Eight other installs have recovered the account and played since, which pushes out this install's secret.
+        ServiceFixture.TakeOverElsewhere(8);
+        player.ClickWhenReady("UNLINK FACEBOOK");
+        player.ClickWhenReady("MessageOk");
+        player.Until("Something went wrong");
+        Assert.False(player.Sees("DATA REMOVED"));
+        Assert.True(User.update_is_unanswered);
+    });
+
     private static void LinkAda(Player player)
     {
         player.Expect("user_friends");

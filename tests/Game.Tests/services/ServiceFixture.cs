@@ -29,6 +29,30 @@ internal static class ServiceFixture
             .Select(entry => $"{entry["event"]} {entry["parameters"]!.ToJsonString().Replace('"', '\'')}"),
     ];
 
+    /// <summary>
+    /// Recovers the player's account on as many other installs through its social id, each of which then acts for the
+    /// player once with the secret that it was given.
+    /// </summary>
+    public static void TakeOverElsewhere(int installs)
+    {
+        using var elsewhere = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        JsonNode Send(string request, string body, string? secret = null)
+        {
+            using var message = new HttpRequestMessage(HttpMethod.Post, SERVER_INFO.get_url())
+            {
+                Content = new FormUrlEncodedContent([new(request, body)]),
+            };
+            message.Headers.Authorization = secret is null ? null : new("Bearer", secret);
+            return JsonNode.Parse(elsewhere.Send(message).Content.ReadAsStringAsync().Result)!;
+        }
+
+        for (var i = 0; i < installs; i++)
+        {
+            var secret = (string)Send("player", $$"""{"FB":"{{User.get_fb_id()}}"}""")["SECRET"]!;
+            Assert.Null(Send("status", $$"""{"ID":"{{User.get_user_id()}}"}""", secret)["error"]);
+        }
+    }
+
     public static List<string> LoggedBy(Action action)
     {
         var before = Logged().Count;

@@ -55,16 +55,9 @@ public sealed class SocialLoginTests
             Assert.Equal(["linked"], LogIn(player, "Ada"));
             player.FinishRequests();
 
-            // Each install that looks the account up is given a secret of its own, and the server keeps only so many.
-            using var elsewhere = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            for (var i = 0; i < 8; i++)
-            {
-                using var lookup = new HttpRequestMessage(HttpMethod.Post, SERVER_INFO.get_url())
-                {
-                    Content = new FormUrlEncodedContent([new("player", $$"""{"FB":"{{User.get_fb_id()}}"}""")]),
-                };
-                Assert.Contains("\"SECRET\"", elsewhere.Send(lookup).Content.ReadAsStringAsync().Result);
-            }
+            // Each install that recovers the account and uses it takes a place among its secrets, of which the server keeps
+            // only so many.
+            TakeOverElsewhere(8);
 
             Save(1);
             Assert.True(User.update_is_unanswered, "the server took a save without the player's secret");

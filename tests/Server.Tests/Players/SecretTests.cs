@@ -96,21 +96,67 @@ public sealed class SecretTests : TestServer
     }
 
     [Fact]
+    public async Task Lookups_whose_secret_is_never_used_push_out_no_install_and_one_shown_once_goes_on_working()
+    {
+        const string Refused = "This player's secret is missing or wrong.";
+        var (id, stranger) = (await Join(("FB", "social-8")), await Join());
+        var own = Secrets[id];
+
+        // A database from before secrets were offered apart opens, and takes them from then on.
+        await Restart(() => Sql("DROP TABLE offered_secrets"));
+        async Task<string> LookUp(string? shown) => (string)(await SendAs("player", """{"FB":"social-8"}""", shown))["SECRET"]!;
+        async Task<string?> Update(string secret) =>
+            (string?)(await SendAs("update", $"{Record(id, ("FB", "social-8"))}", secret))["error"];
+
+        // A second install takes the account over and saves; then far more lookups than the account keeps secrets, whose
+        // players decline the account or never show what they are given, whether they show none or another player's.
+        var taken = await LookUp(null);
+        Assert.Null(await Update(taken));
+        var declined = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            declined.Add(await LookUp(i % 2 == 0 ? null : Secrets[stranger]));
+        }
+
+        // The newest offered lets its install in at its first request of any kind, and from then on.
+        Assert.Null((await SendAs("status", $$"""{"ID":"{{id}}"}""", declined[^1]))["error"]);
+        await Restart();
+        var errors = new List<string?>();
+        foreach (var secret in (string[])[own, taken, declined[^1], declined[0], Secrets[stranger]])
+        {
+            errors.Add(await Update(secret));
+        }
+
+        Assert.Equal([null, null, null, Refused, Refused], errors);
+
+        // Eight more installs that take the account over and save push out the oldest in use, as before.
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            Assert.Null(await Update(await LookUp(null)));
+        }
+
+        Assert.Equal(Refused, await Update(own));
+    }
+
+    [Fact]
     public async Task A_record_from_before_secrets_is_claimed_by_the_first_request_that_brings_one_or_is_given_one()
     {
         var (claimed, given) = (await Join(), await Join());
-        await Restart(() =>
-        {
-            using var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False");
-            database.Open();
-            using var forget = new SqliteCommand("DELETE FROM secrets", database);
-            forget.ExecuteNonQuery();
-        });
+        await Restart(() => Sql("DELETE FROM secrets"));
 
         Assert.Null((await SendAs("status", $$"""{"ID":"{{claimed}}"}""", "mine"))["error"]);
         Assert.NotNull((await SendAs("status", $$"""{"ID":"{{claimed}}"}""", "theirs"))["error"]);
         var reply = await SendAs("update", $"{Record(given)}", null);
         Assert.NotNull((await SendAs("status", $$"""{"ID":"{{given}}"}""", null))["error"]);
         Assert.Null((await SendAs("status", $$"""{"ID":"{{given}}"}""", (string)reply["SECRET"]!))["error"]);
+    }
+
+    /// <summary>Changes the database while the server is stopped.</summary>
+    private void Sql(string text)
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(text, database);
+        command.ExecuteNonQuery();
     }
 }

@@ -5,6 +5,12 @@ namespace Quorvel.Game;
 // Linking a social account, taking over the player that it already belongs to, and unlinking it.
 public partial class MENUS_SCENE
 {
+    /// <summary>
+    /// Longer than an update can take to be answered or to fail, the version that it may wait for included; beyond it, as
+    /// when none could be sent, nothing is known to have been removed.
+    /// </summary>
+    private const float SECONDS_TO_WAIT_FOR_AN_UNLINK = 2 * OUR_SERVER_MANAGER.REQUEST_TIME_OUT_SECONDS + 1;
+
     /// <summary>The log-out that follows a declined takeover is a silent one.</summary>
     private bool chose_to_not_use_existing_fb;
 
@@ -138,7 +144,8 @@ public partial class MENUS_SCENE
             settings_popup.update_facebook_buttons();
         }
 
-        user_data.set_player_disconnected_from_fb();
+        bool? taken = null;
+        user_data.set_player_disconnected_from_fb(() => taken = server.last_update_taken);
         QUORVEL_SAVE_MANAGER.save();
         if (current_state == STATE.MAIN_MENU)
         {
@@ -147,14 +154,33 @@ public partial class MENUS_SCENE
 
         if (!chose_to_not_use_existing_fb)
         {
-            show_generic_popup(
-                "DATA REMOVED", "All of your personally identifiable information has been removed from our systems.");
+            Run(tell_whether_removed());
             log_event(FACEBOOK_SIGNED_OUT);
         }
 
         chose_to_not_use_existing_fb = false;
         leaderboards_menu.OrNull()?.my_league_list.clear_inited();
         leaderboards_menu.OrNull()?.all_time_leaderboard_list.clear_inited();
+
+        // The server keeps the social id until it takes the record without it, which it refuses to an install whose secret
+        // has been pushed out, so the player is told that it is gone only once it is.
+        Steps tell_whether_removed()
+        {
+            for (float waited = 0; taken == null && waited <= SECONDS_TO_WAIT_FOR_AN_UNLINK; waited += Time.RealDelta)
+            {
+                yield return Wait.EndOfFrame;
+            }
+
+            if (taken == true)
+            {
+                show_generic_popup(
+                    "DATA REMOVED", "All of your personally identifiable information has been removed from our systems.");
+            }
+            else
+            {
+                show_generic_popup(INTRO_SCENE.LOGIN_ERROR_TITLE, INTRO_SCENE.LOGIN_ERROR_BODY);
+            }
+        }
     }
 
     private void login_error()

@@ -40,6 +40,12 @@ public partial class QUORVEL_SERVER_MANAGER
     /// <summary>The last lookup by social id got no reply or a failure, so it will never have returned.</summary>
     public bool player_with_fb_id_failed;
 
+    /// <summary>
+    /// Whether the server took the last record that it answered for, or failed to answer: as the callback of each update
+    /// finds it, for that update.
+    /// </summary>
+    public bool last_update_taken;
+
     private bool processing;
     private int updates_sent;
 
@@ -75,6 +81,7 @@ public partial class QUORVEL_SERVER_MANAGER
 
         void finish_without_reply()
         {
+            last_update_taken = false;
             QUORVEL_SAVE_MANAGER.save_user_data(true);
             callback?.Invoke();
         }
@@ -258,8 +265,9 @@ public partial class QUORVEL_SERVER_MANAGER
 
     private void update_player_callback(SERVER_RESULT result, Action? callback, bool is_last_update = false)
     {
-        if (!result.is_error()
-            && read_reply(() => accept_saved_player(result), failure => warn($"Update player Error:{failure}")) && is_last_update)
+        last_update_taken = !result.is_error()
+            && read_reply(() => accept_saved_player(result), failure => warn($"Update player Error:{failure}"));
+        if (last_update_taken && is_last_update)
         {
             user_data.update_is_unanswered = false;
         }

@@ -145,14 +145,15 @@ public partial class USER_DATA
     public void update_fb_data_in_leaderboards(string user_id) =>
         QUORVEL_SAVE_MANAGER.get_stats_data_manager().update_player_info(user_id, player);
 
-    public void set_player_disconnected_from_fb()
+    /// <param name="answered">Run once the server has answered the record sent without the social id, or failed to.</param>
+    public void set_player_disconnected_from_fb(Action? answered = null)
     {
         player.name = QUORVEL_UTILITIES.get().get_new_guest_name("Guest ", "");
         player.fb_id = "";
         update_fb_data_in_leaderboards(get_user_id());
         GAMEPLAY_DATA.get().set_single_player_fb_image(null);
         set_fb_image(null);
-        send_player_data();
+        send_player_data(answered);
     }
 
     public void set_new_player_connected_to_fb(string new_name)
