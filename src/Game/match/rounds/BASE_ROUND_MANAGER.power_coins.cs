@@ -67,8 +67,7 @@ public abstract partial class BASE_ROUND_MANAGER
 
     /// <summary>
     /// Shows the buttons unless a power coin is on its way to the launcher, or the very first game's first round has not
-    /// yet brought the player to the launcher a third time. Only the plain coin, or the one that a reroll loaded, can be
-    /// swapped.
+    /// yet brought the player's third coin to it. Only the plain coin, or the one that a reroll loaded, can be swapped.
     /// </summary>
     protected void show_all_consumable_coin_buttons(COIN_TYPE coin_type, COIN_TYPE reroll_coin_type)
     {
