@@ -27,7 +27,7 @@ public partial class MACHINE
     private bool brannoc_score_commented;
     private float brannoc_start_comment_coin_distance;
 
-    /// <summary>How many rolls were scored by a time-out, and not by a bucket.</summary>
+    /// <summary>How many rolls a time-out scored, in a bucket of its choosing, as the coin had not landed in one.</summary>
     public int num_time_outs { get; private set; }
 
     private static bool is_human_roll => match.is_in_free_roll() || !match.get_current_contestant().is_cpu_player();

@@ -81,7 +81,10 @@ public class MACHINE_BOARD_ITEM : Component
         _ => get_amount_label(),
     });
 
-    /// <summary>An amount's leading digits, and the letter that stands for the rest: 25,000 is "25" and "K".</summary>
+    /// <summary>
+    /// An amount without its last three, six, nine or twelve digits, and the letter for them, chosen by how many zeros it
+    /// has wherever they stand: 25,000 is "25" and "K", and so 12,500 is "12" and "K".
+    /// </summary>
     protected static (string digits, string letter) get_letters_form(long cash)
     {
         string digits = to_digits(cash);

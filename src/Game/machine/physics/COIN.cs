@@ -30,7 +30,6 @@ public class COIN : Component
     public float dead_limit = 5;
     public float tensor_factor = 2;
     public float side_limit = 2.491f;
-    public Color line_color = Color.White;
     public bool already_scored;
     public Vector3 gravity;
     public float ramp_boost;

@@ -44,9 +44,12 @@ public class CPU_PLAYER(float new_skill, string new_fb_id)
         _ => 0,
     });
 
-    public void start_of_turn(bool is_in_lead) => num_turns_in_lead = 0;
+    public void start_of_turn() => num_turns_in_lead = 0;
 
-    /// <summary>Behind, it always plays on. Ahead, it may play once more, and the more skilled it is the less it risks.</summary>
+    /// <summary>
+    /// Behind, it always plays on. Ahead, it may play once more, and the more skilled it is the less it risks. In a rigged
+    /// match it always passes, and on the first question, when it went first, it tosses a coin.
+    /// </summary>
     public bool will_choose_play(bool is_in_lead, int num_questions_asked)
     {
         if (GAMEPLAY_DATA.get().is_rigged())

@@ -195,7 +195,7 @@ public partial class SINGLE_PLAYER_FIRST_ROUND_MANAGER : FIRST_ROUND_MANAGER
         base.start_next_contestant_turn();
         if (cpu_in_control is { } cpu)
         {
-            cpu.start_of_turn(match.cpu_is_leading());
+            cpu.start_of_turn();
         }
         else
         {

@@ -4,7 +4,10 @@ using static Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
 
 namespace Quorvel.Game;
 
-/// <summary>One coin with no questions and no opponent. Its prize is left in the match record for the menus to pay.</summary>
+/// <summary>
+/// One coin with no questions and no opponent. Cash and gold bars are left in the match record for the menus to pay; a
+/// piggy bank is the player's at once, and the menus smash it.
+/// </summary>
 public class FREE_ROLL_SCENE : PARENT_SCENE_DATA_DRIVEN
 {
     public const float DELAY_BEFORE_INITING_BOARD = 0.66f;

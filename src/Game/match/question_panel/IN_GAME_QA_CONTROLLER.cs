@@ -157,8 +157,6 @@ public partial class IN_GAME_QA_CONTROLLER : QA_CONTROLLER
 
     public string get_question_difficulty() => question_difficulty;
 
-    public void set_state(STATE new_state) => current_state = new_state;
-
     public override void appear()
     {
         enter(STATE.SHOWING_QUESTION, 0);

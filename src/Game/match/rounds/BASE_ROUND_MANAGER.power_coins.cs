@@ -66,7 +66,8 @@ public abstract partial class BASE_ROUND_MANAGER
         consumable_coin_button_pressed(POWER_COIN.GOLD_ROCKET, COIN_TYPE.ROCKET, widgets.rocket_button.count_label);
 
     /// <summary>
-    /// Shows the buttons unless a power coin is on its way to the launcher. Only the plain coin can be swapped.
+    /// Shows the buttons unless a power coin is on its way to the launcher, or the very first game's first round has not
+    /// yet brought the player's third coin to it. Only the plain coin, or the one that a reroll loaded, can be swapped.
     /// </summary>
     protected void show_all_consumable_coin_buttons(COIN_TYPE coin_type, COIN_TYPE reroll_coin_type)
     {
