@@ -254,6 +254,70 @@ public sealed class KeptProgressTests : IDisposable
         }, Device);
     }
 
+    /// <summary>
+    /// A disk with no room for the damaged file's copy as the server's copy is taken over: the player is brought back all the
+    /// same, and is not told that the damaged file was kept, since the save that follows writes over it.
+    /// </summary>
+    [Fact]
+    public void A_user_data_past_recovery_whose_copy_aside_finds_no_room_is_brought_back_and_the_player_told_it_was_not_kept()
+    {
+        string user_id = "";
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            user_id = User.get_user_id();
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            File.WriteAllBytes(path + Files.PreviousSuffix, []);
+        }, Device);
+        Directory.CreateDirectory(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME + ".broken1.new"));
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+            Assert.True(player.Sees("could not be kept"));
+            Assert.False(player.Sees("has been kept"));
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((user_id, 4321L, 4321L), (User.get_user_id(), User.get_cash(), OnDisk!.get_cash()));
+        }, Device);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.broken*"));
+    }
+
+    /// <summary>
+    /// An older build set the damaged file aside before the server's copy was written, and the game ended, or the disk was
+    /// full, first: no player file is left, and only the file set aside names the player, whom the server still has.
+    /// </summary>
+    [Fact]
+    public void A_player_named_only_by_a_damaged_file_set_aside_earlier_is_brought_back_from_the_server()
+    {
+        string user_id = "";
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            user_id = User.get_user_id();
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path + ".broken1", File.ReadAllBytes(path)[..100]);
+            File.Delete(path);
+            File.WriteAllBytes(path + Files.PreviousSuffix, []);
+        }, Device);
+        var damaged = File.ReadAllBytes(Path.Combine(folder.Path, "user_data.broken1"));
+        Isolated.Play(player =>
+        {
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+            Assert.True(player.Sees("has been kept"));
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((user_id, 4321L, 4321L), (User.get_user_id(), User.get_cash(), OnDisk!.get_cash()));
+        }, Device);
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, "user_data.broken1")));
+        Assert.Equal(["user_data.broken1"], Directory.GetFiles(folder.Path, "*.broken*").Select(Path.GetFileName));
+    }
+
     [Fact]
     public void A_user_data_past_recovery_on_the_device_waits_for_the_server_and_is_never_written_over_meanwhile()
     {
@@ -312,6 +376,44 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal((User.get_user_id(), User.get_cash()), (OnDisk!.get_user_id(), OnDisk.get_cash()));
             Assert.Equal(damaged, Files.Read("user_data.broken1"));
         }, Device);
+    }
+
+    /// <summary>
+    /// The server is asked once about a player whom only a file set aside names: told that it has no such player, the
+    /// newcomer who leaves during the very first game, and so writes no player file, is not asked about again at the next
+    /// start, when that id may have gone to somebody else.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_whom_the_server_does_not_know_is_asked_for_once_and_the_newcomer_after_starts_afresh(bool set_aside)
+    {
+        var damaged = DamageNamingAStranger();
+        var path = Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+        if (set_aside)
+        {
+            File.Move(path, path + ".broken1");
+        }
+
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Until(SAVE_NOTICES.DAMAGED_TITLE);
+            Assert.True(player.Sees("could not be recovered, so you start afresh"));
+            player.ClickWhenReady("Ok");
+            player.ChooseNewcomer();
+            player.Until(() => player.CanClick("START"), 30);
+        }, Device);
+        Assert.False(File.Exists(path));
+        Isolated.Play(player =>
+        {
+            player.ChooseNewcomer();
+            player.Until(() => player.CanClick("START"), 30);
+            Assert.False(player.Sees(SAVE_NOTICES.DAMAGED_TITLE));
+            Assert.DoesNotContain(player.Link.Requests, request => request.Body.Contains(StrangerId));
+            Assert.True(User.is_in_very_first_game());
+        }, Device);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".broken1"));
     }
 
     /// <summary>Only that answer ends the wait: any other refusal may come from a server that does have the player.</summary>
