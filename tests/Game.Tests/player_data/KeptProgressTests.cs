@@ -92,7 +92,7 @@ public sealed class KeptProgressTests : IDisposable
     /// <summary>
     /// A level-up's gold is owed from the save that holds the new level, and an advert watched to the end owes its extra gold
     /// from the moment the count starts: the popup pays it, or, when the game ended before the popup could, the next start
-    /// does. Either way once, reported once, and another level-up after that pays its own.
+    /// does. Either way once, reported once, the level with it, and another level-up after that pays its own.
     /// </summary>
     [Theory]
     [InlineData("ended at the offer", 10)]
@@ -102,7 +102,6 @@ public sealed class KeptProgressTests : IDisposable
     [InlineData("watched", 20)]
     public void A_level_up_pays_its_gold_once_even_when_the_game_ends_before_the_popup_does(string way, int gold)
     {
-        string[] reported = ["gold_bars_received(received_from='LEVELLING_UP')", "gold_bars_from_levelling_up(num_received=10)"];
         bool paid_by_popup = way is "declined" or "watched";
         int before = 0, level = 0;
         Isolated.Play(player =>
@@ -128,7 +127,7 @@ public sealed class KeptProgressTests : IDisposable
                 player.UntilResultsArePaid();
                 Assert.Equal((before + gold, 0), (OnDisk!.get_gold_bars(), OnDisk.get_level_up_gold_bars_owed()));
             }
-            Assert.Equal(paid_by_popup ? reported : [], LevelUpGoldReported());
+            Assert.Equal(paid_by_popup ? Reported() : [], LevelUpReported());
         }, Device);
 
         Isolated.Play(player =>
@@ -136,7 +135,7 @@ public sealed class KeptProgressTests : IDisposable
             player.UntilIdleIn(STATE.MAIN_MENU);
             Assert.Equal((level, before + gold, before + gold),
                 (User.get_level(), User.get_gold_bars(), OnDisk!.get_gold_bars()));
-            Assert.Equal(paid_by_popup ? [] : reported, LevelUpGoldReported());
+            Assert.Equal(paid_by_popup ? [] : Reported(), LevelUpReported());
             player.LevelUp();
             player.UntilResultsArePaid();
         }, Device);
@@ -145,12 +144,21 @@ public sealed class KeptProgressTests : IDisposable
         {
             player.UntilIdleIn(STATE.MAIN_MENU);
             Assert.Equal((level + 1, before + gold + 10), (User.get_level(), User.get_gold_bars()));
-            Assert.Empty(LevelUpGoldReported());
+            Assert.Empty(LevelUpReported());
         }, Device);
 
-        static string[] LevelUpGoldReported() => [.. RecordedAnalytics.Current!.Since(0)
+        string[] Reported() =>
+        [
+            $"funnel_level_{level}",
+            "gold_bars_received(received_from='LEVELLING_UP')",
+            "gold_bars_from_levelling_up(num_received=10)",
+        ];
+
+        // The level's event by its name alone: what it carries, the days since the first launch, is not at stake here.
+        static string[] LevelUpReported() => [.. RecordedAnalytics.Current!.Since(0)
             .Where(typed => typed.StartsWith("gold_bars_received(received_from='LEVELLING_UP')")
-                || typed.StartsWith("gold_bars_from_levelling_up"))];
+                || typed.StartsWith("gold_bars_from_levelling_up") || typed.StartsWith("funnel_level_"))
+            .Select(typed => typed.StartsWith("funnel_level_") ? typed[..typed.IndexOf('(')] : typed)];
     }
 
     /// <summary>From the copy kept before the last save, or failing that from the game server's.</summary>
