@@ -228,6 +228,29 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(100, Files.Read("user_data.broken1")!.Length);
         });
 
+    /// <summary>A damaged file that could not be moved aside is written over by the next save, and the player is told.</summary>
+    [Theory]
+    [InlineData(false, "The damaged files have been kept")]
+    [InlineData(true, "A damaged file could not be kept")]
+    public void A_user_data_recovered_from_its_earlier_copy_says_whether_the_damaged_file_was_kept(bool blocked, string told) =>
+        Isolated.WithManagers(player =>
+        {
+            Establish(player);
+            Save(player);
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            if (blocked)
+            {
+                Directory.CreateDirectory(path + ".broken1");
+            }
+
+            player.Expect("Exception when loading data");
+            QUORVEL_SAVE_MANAGER.load();
+            Assert.Equal(SAVE_MANAGER.LOAD_RESULT.RECOVERED, SAVE_MANAGER.load_results[QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME]);
+            Assert.Contains(told, SAVE_NOTICES.describe_recovery()!.Value.body);
+            Assert.Equal(blocked ? null : 100, Files.Read("user_data.broken1")?.Length);
+        });
+
     /// <summary>
     /// A disk with no room for the server's copy as it is taken over, and a game that ends before there is room, must not
     /// leave the next start without the player: it takes the same player from the server again, not a newcomer.
