@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Quorvel.Engine;
@@ -139,6 +140,27 @@ public static partial class Files
     /// </summary>
     /// <returns>The name of the copy, or null when it could not be made.</returns>
     public static string? CopyAside(string name) => PutAside("copy aside", name, CopyWhole);
+
+    /// <summary>The set-aside copy of a file with the highest number, or null when none is there.</summary>
+    public static string? LastPutAside(string name)
+    {
+        string prefix = $"{name}.broken";
+        string? last = null;
+        Try("look for set-aside copies of", name, _ =>
+        {
+            if (Directory.Exists(DataFolder))
+            {
+                last = Directory.EnumerateFiles(DataFolder, prefix + "*")
+                    .Select(Path.GetFileName)
+                    .Select(file => (file, number: int.TryParse(file![prefix.Length..], NumberStyles.None,
+                        CultureInfo.InvariantCulture, out int n) ? n : 0))
+                    .Where(aside => aside.number > 0)
+                    .OrderByDescending(aside => aside.number)
+                    .FirstOrDefault().file;
+            }
+        });
+        return last;
+    }
 
     /// <summary>Puts a file's bytes under the first free name of its set-aside ones, and syncs the folder.</summary>
     private static string? PutAside(string verb, string name, Action<string, string> put)

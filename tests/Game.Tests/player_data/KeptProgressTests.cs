@@ -92,7 +92,7 @@ public sealed class KeptProgressTests : IDisposable
     /// <summary>
     /// A level-up's gold is owed from the save that holds the new level, and an advert watched to the end owes its extra gold
     /// from the moment the count starts: the popup pays it, or, when the game ended before the popup could, the next start
-    /// does. Either way once, reported once, and another level-up after that pays its own.
+    /// does. Either way once, reported once, the level with it, and another level-up after that pays its own.
     /// </summary>
     [Theory]
     [InlineData("ended at the offer", 10)]
@@ -102,7 +102,6 @@ public sealed class KeptProgressTests : IDisposable
     [InlineData("watched", 20)]
     public void A_level_up_pays_its_gold_once_even_when_the_game_ends_before_the_popup_does(string way, int gold)
     {
-        string[] reported = ["gold_bars_received(received_from='LEVELLING_UP')", "gold_bars_from_levelling_up(num_received=10)"];
         bool paid_by_popup = way is "declined" or "watched";
         int before = 0, level = 0;
         Isolated.Play(player =>
@@ -128,7 +127,7 @@ public sealed class KeptProgressTests : IDisposable
                 player.UntilResultsArePaid();
                 Assert.Equal((before + gold, 0), (OnDisk!.get_gold_bars(), OnDisk.get_level_up_gold_bars_owed()));
             }
-            Assert.Equal(paid_by_popup ? reported : [], LevelUpGoldReported());
+            Assert.Equal(paid_by_popup ? Reported() : [], LevelUpReported());
         }, Device);
 
         Isolated.Play(player =>
@@ -136,7 +135,7 @@ public sealed class KeptProgressTests : IDisposable
             player.UntilIdleIn(STATE.MAIN_MENU);
             Assert.Equal((level, before + gold, before + gold),
                 (User.get_level(), User.get_gold_bars(), OnDisk!.get_gold_bars()));
-            Assert.Equal(paid_by_popup ? [] : reported, LevelUpGoldReported());
+            Assert.Equal(paid_by_popup ? [] : Reported(), LevelUpReported());
             player.LevelUp();
             player.UntilResultsArePaid();
         }, Device);
@@ -145,12 +144,21 @@ public sealed class KeptProgressTests : IDisposable
         {
             player.UntilIdleIn(STATE.MAIN_MENU);
             Assert.Equal((level + 1, before + gold + 10), (User.get_level(), User.get_gold_bars()));
-            Assert.Empty(LevelUpGoldReported());
+            Assert.Empty(LevelUpReported());
         }, Device);
 
-        static string[] LevelUpGoldReported() => [.. RecordedAnalytics.Current!.Since(0)
+        string[] Reported() =>
+        [
+            $"funnel_level_{level}",
+            "gold_bars_received(received_from='LEVELLING_UP')",
+            "gold_bars_from_levelling_up(num_received=10)",
+        ];
+
+        // The level's event by its name alone: what it carries, the days since the first launch, is not at stake here.
+        static string[] LevelUpReported() => [.. RecordedAnalytics.Current!.Since(0)
             .Where(typed => typed.StartsWith("gold_bars_received(received_from='LEVELLING_UP')")
-                || typed.StartsWith("gold_bars_from_levelling_up"))];
+                || typed.StartsWith("gold_bars_from_levelling_up") || typed.StartsWith("funnel_level_"))
+            .Select(typed => typed.StartsWith("funnel_level_") ? typed[..typed.IndexOf('(')] : typed)];
     }
 
     /// <summary>From the copy kept before the last save, or failing that from the game server's.</summary>
@@ -220,6 +228,29 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(100, Files.Read("user_data.broken1")!.Length);
         });
 
+    /// <summary>A damaged file that could not be moved aside is written over by the next save, and the player is told.</summary>
+    [Theory]
+    [InlineData(false, "The damaged files have been kept")]
+    [InlineData(true, "A damaged file could not be kept")]
+    public void A_user_data_recovered_from_its_earlier_copy_says_whether_the_damaged_file_was_kept(bool blocked, string told) =>
+        Isolated.WithManagers(player =>
+        {
+            Establish(player);
+            Save(player);
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            if (blocked)
+            {
+                Directory.CreateDirectory(path + ".broken1");
+            }
+
+            player.Expect("Exception when loading data");
+            QUORVEL_SAVE_MANAGER.load();
+            Assert.Equal(SAVE_MANAGER.LOAD_RESULT.RECOVERED, SAVE_MANAGER.load_results[QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME]);
+            Assert.Contains(told, SAVE_NOTICES.describe_recovery()!.Value.body);
+            Assert.Equal(blocked ? null : 100, Files.Read("user_data.broken1")?.Length);
+        });
+
     /// <summary>
     /// A disk with no room for the server's copy as it is taken over, and a game that ends before there is room, must not
     /// leave the next start without the player: it takes the same player from the server again, not a newcomer.
@@ -252,6 +283,70 @@ public sealed class KeptProgressTests : IDisposable
             TakeServerCopy(player);
             Assert.Equal((user_id, 4321L, 4321L), (User.get_user_id(), User.get_cash(), OnDisk!.get_cash()));
         }, Device);
+    }
+
+    /// <summary>
+    /// A disk with no room for the damaged file's copy as the server's copy is taken over: the player is brought back all the
+    /// same, and is not told that the damaged file was kept, since the save that follows writes over it.
+    /// </summary>
+    [Fact]
+    public void A_user_data_past_recovery_whose_copy_aside_finds_no_room_is_brought_back_and_the_player_told_it_was_not_kept()
+    {
+        string user_id = "";
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            user_id = User.get_user_id();
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            File.WriteAllBytes(path + Files.PreviousSuffix, []);
+        }, Device);
+        Directory.CreateDirectory(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME + ".broken1.new"));
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+            Assert.True(player.Sees("could not be kept"));
+            Assert.False(player.Sees("has been kept"));
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((user_id, 4321L, 4321L), (User.get_user_id(), User.get_cash(), OnDisk!.get_cash()));
+        }, Device);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.broken*"));
+    }
+
+    /// <summary>
+    /// An older build set the damaged file aside before the server's copy was written, and the game ended, or the disk was
+    /// full, first: no player file is left, and only the file set aside names the player, whom the server still has.
+    /// </summary>
+    [Fact]
+    public void A_player_named_only_by_a_damaged_file_set_aside_earlier_is_brought_back_from_the_server()
+    {
+        string user_id = "";
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            user_id = User.get_user_id();
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path + ".broken1", File.ReadAllBytes(path)[..100]);
+            File.Delete(path);
+            File.WriteAllBytes(path + Files.PreviousSuffix, []);
+        }, Device);
+        var damaged = File.ReadAllBytes(Path.Combine(folder.Path, "user_data.broken1"));
+        Isolated.Play(player =>
+        {
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.Until(SAVE_NOTICES.RECOVERED_TITLE);
+            Assert.True(player.Sees("has been kept"));
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(STATE.MAIN_MENU);
+            Assert.Equal((user_id, 4321L, 4321L), (User.get_user_id(), User.get_cash(), OnDisk!.get_cash()));
+        }, Device);
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, "user_data.broken1")));
+        Assert.Equal(["user_data.broken1"], Directory.GetFiles(folder.Path, "*.broken*").Select(Path.GetFileName));
     }
 
     [Fact]
@@ -312,6 +407,44 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal((User.get_user_id(), User.get_cash()), (OnDisk!.get_user_id(), OnDisk.get_cash()));
             Assert.Equal(damaged, Files.Read("user_data.broken1"));
         }, Device);
+    }
+
+    /// <summary>
+    /// The server is asked once about a player whom only a file set aside names: told that it has no such player, the
+    /// newcomer who leaves during the very first game, and so writes no player file, is not asked about again at the next
+    /// start, when that id may have gone to somebody else.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_whom_the_server_does_not_know_is_asked_for_once_and_the_newcomer_after_starts_afresh(bool set_aside)
+    {
+        var damaged = DamageNamingAStranger();
+        var path = Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+        if (set_aside)
+        {
+            File.Move(path, path + ".broken1");
+        }
+
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Until(SAVE_NOTICES.DAMAGED_TITLE);
+            Assert.True(player.Sees("could not be recovered, so you start afresh"));
+            player.ClickWhenReady("Ok");
+            player.ChooseNewcomer();
+            player.Until(() => player.CanClick("START"), 30);
+        }, Device);
+        Assert.False(File.Exists(path));
+        Isolated.Play(player =>
+        {
+            player.ChooseNewcomer();
+            player.Until(() => player.CanClick("START"), 30);
+            Assert.False(player.Sees(SAVE_NOTICES.DAMAGED_TITLE));
+            Assert.DoesNotContain(player.Link.Requests, request => request.Body.Contains(StrangerId));
+            Assert.True(User.is_in_very_first_game());
+        }, Device);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".broken1"));
     }
 
     /// <summary>Only that answer ends the wait: any other refusal may come from a server that does have the player.</summary>

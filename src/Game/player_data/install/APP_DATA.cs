@@ -34,6 +34,12 @@ public partial class APP_DATA
     public bool helpshift_push_notification_popup_shown;
     public string last_apply_url = "";
 
+    /// <summary>
+    /// The player id, named by a damaged per-user file, of whom the game server has answered that it has no player: it is not
+    /// asked about again, since a later player may be given that id.
+    /// </summary>
+    public string user_id_not_on_server = "";
+
     private APP_DATA()
     {
         init_question_arrays();
@@ -76,6 +82,7 @@ public partial class APP_DATA
         tts_voice_name = other.tts_voice_name;
         helpshift_push_notification_popup_shown = other.helpshift_push_notification_popup_shown;
         last_apply_url = other.last_apply_url;
+        user_id_not_on_server = other.user_id_not_on_server ?? "";
 
         init_array(ref player_names, other.player_names);
         init_array(ref standard_question_ids_array, other.standard_question_ids_array);

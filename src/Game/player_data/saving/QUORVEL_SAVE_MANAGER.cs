@@ -175,8 +175,13 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         Log.Warning($"{USER_DATA_FILENAME} has been recovered from the game server's copy of the player.");
 
         // The damaged file is not moved away before its replacement is on the disk: should the disk be full, or the game end
-        // first, the next start still finds it, and the player it names, and asks the server again.
-        copy_aside(USER_DATA_FILENAME);
+        // first, the next start still finds it, and the player it names, and asks the server again. One that an earlier
+        // start set aside is kept already.
+        if (State.damaged_set_aside == null)
+        {
+            copy_aside(USER_DATA_FILENAME);
+        }
+
         load_results[USER_DATA_FILENAME] = LOAD_RESULT.FROM_SERVER;
         save_user_data(force_local: true);
     }
@@ -196,7 +201,15 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         is_awaiting_server_copy = false;
         has_loaded_user_data = false;
         Log.Warning($"The game server has no player of the id that {USER_DATA_FILENAME} names; the player starts afresh.");
-        set_aside(USER_DATA_FILENAME);
+        if (State.damaged_set_aside == null)
+        {
+            set_aside(USER_DATA_FILENAME);
+        }
+
+        // A newcomer writes no player file until the very first game is over, so the next start may find only the damaged
+        // file again, set aside; it is not asked about twice.
+        get_app_data().user_id_not_on_server = get_user_data().get_user_id();
+        save_body(APP_DATA_FILE_NAME, get_app_data());
         State.user_data = USER_DATA.create_instance();
         load_results[USER_DATA_FILENAME] = LOAD_RESULT.NOT_ON_SERVER;
     }
@@ -204,12 +217,19 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
     private static void load_user_data(ref bool need_to_save_after_load)
     {
         State.user_data = USER_DATA.create_instance();
+        State.damaged_set_aside = null;
         if (load_noted<USER_DATA>(USER_DATA_FILENAME, keep_when_lost: true) is not { } loaded)
         {
             need_to_save_after_load = true;
             if (load_results[USER_DATA_FILENAME] == LOAD_RESULT.LOST)
             {
-                wait_for_server_copy();
+                wait_for_server_copy(set_aside_as: null);
+            }
+            else if (load_results[USER_DATA_FILENAME] == LOAD_RESULT.MISSING
+                && Files.LastPutAside(USER_DATA_FILENAME) is { } aside)
+            {
+                // An older build set a damaged file aside before the server's copy that replaced it reached the disk.
+                wait_for_server_copy(set_aside_as: aside);
             }
 
             return;
@@ -222,21 +242,31 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
 
     /// <summary>
     /// A damaged file whose player can still be named waits for the server's copy, in a stand-in that cannot be saved over
-    /// it; one that names nobody is set aside, and the player starts afresh.
+    /// it; one that names nobody, or a player whom the server has said it does not have, is set aside, and the player starts
+    /// afresh.
     /// </summary>
-    private static void wait_for_server_copy()
+    /// <param name="set_aside_as">The name of the damaged file where an earlier start set it aside already, leaving no
+    /// per-user file; null where it is in place.</param>
+    private static void wait_for_server_copy(string? set_aside_as)
     {
-        var damaged = Files.Read(USER_DATA_FILENAME) ?? [];
-        if (USER_DATA.find_user_id(damaged) is not { } user_id)
+        var damaged = Files.Read(set_aside_as ?? USER_DATA_FILENAME) ?? [];
+        if (USER_DATA.find_user_id(damaged) is not { } user_id || user_id == get_app_data().user_id_not_on_server)
         {
-            set_aside(USER_DATA_FILENAME);
+            if (set_aside_as == null)
+            {
+                set_aside(USER_DATA_FILENAME);
+            }
+
             return;
         }
 
-        Log.Warning(
-            $"{USER_DATA_FILENAME} names player {user_id}, whose copy is asked of the game server; "
-            + "it is left in place until then.");
+        Log.Warning(set_aside_as == null
+            ? $"{USER_DATA_FILENAME} names player {user_id}, whose copy is asked of the game server; "
+                + "it is left in place until then."
+            : $"There is no {USER_DATA_FILENAME}, and {set_aside_as}, set aside damaged, names player {user_id}, whose copy is "
+                + "asked of the game server.");
         State.user_data!.stand_in_for(user_id, USER_DATA.find_server_secret(damaged));
+        State.damaged_set_aside = set_aside_as;
         is_awaiting_server_copy = true;
         has_loaded_user_data = true;
         load_results[USER_DATA_FILENAME] = LOAD_RESULT.AWAITING_SERVER;
@@ -259,5 +289,6 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         public USER_DATA? user_data;
         public bool has_loaded_user_data;
         public bool is_awaiting_server_copy;
+        public string? damaged_set_aside;
     }
 }

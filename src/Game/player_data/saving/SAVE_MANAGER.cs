@@ -151,20 +151,33 @@ public class SAVE_MANAGER
     }
 
     /// <summary>Moves a damaged file out of the way of the next save, keeping it.</summary>
-    public static void set_aside(string file_name) =>
-        Log.Warning(Files.SetAside(file_name) is { } aside
-            ? $"The damaged {file_name} has been kept as {aside}."
-            : $"The damaged {file_name} could not be moved aside.");
+    public static void set_aside(string file_name) => note_kept(file_name, Files.SetAside(file_name), "moved");
 
     /// <summary>Keeps a copy of a damaged file that stays in place until the record that replaces it is on the disk.</summary>
-    public static void copy_aside(string file_name) =>
-        Log.Warning(Files.CopyAside(file_name) is { } aside
+    public static void copy_aside(string file_name) => note_kept(file_name, Files.CopyAside(file_name), "copied");
+
+    /// <summary>
+    /// Whether the damaged copy of a file that the last load found damaged is kept: false once it could not be put aside,
+    /// as then the save that replaces the file writes over it.
+    /// </summary>
+    public static bool damaged_copy_kept(string file_name) => !State.damaged_not_kept.Contains(file_name);
+
+    private static void note_kept(string file_name, string? aside, string how)
+    {
+        if (aside == null)
+        {
+            State.damaged_not_kept.Add(file_name);
+        }
+
+        Log.Warning(aside != null
             ? $"The damaged {file_name} has been kept as {aside}."
-            : $"The damaged {file_name} could not be copied aside.");
+            : $"The damaged {file_name} could not be {how} aside.");
+    }
 
     /// <summary>Loads a record and notes what became of its file in <see cref="load_results"/>.</summary>
     protected static T? load_noted<T>(string file_name, bool keep_when_lost = false) where T : class
     {
+        State.damaged_not_kept.Remove(file_name);
         T? loaded = load_body<T>(file_name, out LOAD_RESULT result, keep_when_lost);
         load_results[file_name] = result;
         return loaded;
@@ -245,5 +258,6 @@ public class SAVE_MANAGER
     private sealed class PerWorld
     {
         public readonly Dictionary<string, LOAD_RESULT> load_results = [];
+        public readonly HashSet<string> damaged_not_kept = [];
     }
 }

@@ -14,9 +14,7 @@ public sealed class SAVE_NOTICES : Component
     public const string DAMAGED_TITLE = "SAVED DATA DAMAGED";
     public const float RETRY_SECONDS = 5;
 
-    public const string FROM_SERVER_BODY =
-        "Your saved progress was damaged, so it has been brought back from the game server.\n\n"
-        + "The damaged file has been kept in the data folder.";
+    public const string FROM_SERVER_LINE = "Your saved progress was damaged, so it has been brought back from the game server.";
 
     public const string AWAITING_SERVER_BODY =
         "Your saved progress was damaged, and the game server, which has a copy, cannot be reached. Until it can, nothing you do "
@@ -26,6 +24,9 @@ public sealed class SAVE_NOTICES : Component
         "Your saved progress was damaged and could not be recovered, so you start afresh.";
 
     private const string FILES_KEPT_LINE = "The damaged files have been kept in the data folder.";
+    private const string FILE_KEPT_LINE = "The damaged file has been kept in the data folder.";
+    private const string FILES_NOT_KEPT_LINE = "A damaged file could not be kept on the device, so it will be written over.";
+    private const string FILE_NOT_KEPT_LINE = "The damaged file could not be kept on the device, so it will be written over.";
 
     private static bool told_of_server_copy { get => State.told_of_server_copy; set => State.told_of_server_copy = value; }
 
@@ -64,13 +65,13 @@ public sealed class SAVE_NOTICES : Component
             && !told_of_server_copy)
         {
             told_of_server_copy = true;
-            RECOVERY_SHEET.open(RECOVERED_TITLE, FROM_SERVER_BODY);
+            RECOVERY_SHEET.open(RECOVERED_TITLE, $"{FROM_SERVER_LINE}\n\n{user_data_kept_line}");
         }
         else if (SAVE_MANAGER.load_results.GetValueOrDefault(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME)
             == LOAD_RESULT.NOT_ON_SERVER && !told_of_server_copy)
         {
             told_of_server_copy = true;
-            RECOVERY_SHEET.open(DAMAGED_TITLE, $"{USER_DATA_LOST_LINE}\n\n{FILES_KEPT_LINE}");
+            RECOVERY_SHEET.open(DAMAGED_TITLE, $"{USER_DATA_LOST_LINE}\n\n{user_data_kept_line}");
         }
     }
 
@@ -109,9 +110,16 @@ public sealed class SAVE_NOTICES : Component
             return null;
         }
 
-        lines.Add(FILES_KEPT_LINE);
+        lines.Add(kept_line(SAVE_MANAGER.load_results.Keys));
         return (anything_lost ? DAMAGED_TITLE : RECOVERED_TITLE, string.Join("\n\n", lines));
     }
+
+    /// <summary>Whether the damaged copies of these files are kept.</summary>
+    private static string kept_line(IEnumerable<string> file_names) =>
+        file_names.All(SAVE_MANAGER.damaged_copy_kept) ? FILES_KEPT_LINE : FILES_NOT_KEPT_LINE;
+
+    private static string user_data_kept_line =>
+        SAVE_MANAGER.damaged_copy_kept(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME) ? FILE_KEPT_LINE : FILE_NOT_KEPT_LINE;
 
     protected override void OnFrame()
     {

@@ -228,12 +228,16 @@ public partial class USER_DATA
         }
     }
 
-    /// <summary>Reports, once, the level-up gold that was paid as the file was read.</summary>
+    /// <summary>
+    /// Reports, once, the level-up gold that was paid as the file was read, and the level reached with it, which the popup
+    /// reports as it pays and which that game ended too soon to report.
+    /// </summary>
     public void report_level_up_gold_bars_paid_at_start()
     {
         if (level_up_gold_bars_paid_unreported)
         {
             level_up_gold_bars_paid_unreported = false;
+            log_player_new_level();
             log_level_up_gold_bars_received();
         }
     }
