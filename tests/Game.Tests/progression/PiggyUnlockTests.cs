@@ -68,8 +68,10 @@ public sealed class PiggyUnlockTests
         Popup.main_button_pressed();
         Popup.x_button_pressed();
 
+        // The payment is saved with the piggy bank open, so that a game closed while the popup leaves has lost nothing.
         Assert.NotEqual(0, cost);
         Assert.Equal(100 - cost, OnDisk!.player_info!.gold_bars);
+        Assert.Equal(0f, Assert.Single(OnDisk.piggy_banks).get_unlock_timer().get_seconds_to_unlock());
         player.UntilIdleIn(STATE.PIGGY_SMASH);
     });
 
@@ -100,7 +102,7 @@ public sealed class PiggyUnlockTests
     });
 
     [Fact]
-    public void A_shop_piggy_bank_costs_gold_even_without_a_flip_coin() => Isolated.Play(player =>
+    public void A_shop_piggy_bank_costs_gold_even_without_a_flip_coin_and_is_saved_with_its_payment() => Isolated.Play(player =>
     {
         player.EnterMenus();
         var piggy = new PIGGY_BANK(IAP_DATA.PRODUCT_ID.SHOP_SILVER);
@@ -110,6 +112,7 @@ public sealed class PiggyUnlockTests
         player.ClickWhenReady("BuyPiggy");
         player.Wait(1);
         Assert.Equal(1, User.get_gold_bars());
+        Assert.Equal([piggy.get_id()], OnDisk!.piggy_banks.Select(saved => saved.get_id()));
 
         Popup.show_shop_piggy(piggy, bought.Add);
         player.ClickWhenReady("BuyPiggy");

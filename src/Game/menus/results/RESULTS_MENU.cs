@@ -4,8 +4,8 @@ using Analytics = Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The end of a single-player match. It pays out at once, then shows the pot, the experience and the piggy bank arriving one
-/// after another. It can be left for a smash, and carries on when the menus come back to it.
+/// The end of a single-player match. What the match earned was paid when it was decided; this shows the pot, the experience
+/// and the piggy bank arriving one after another. It can be left for a smash, and carries on when the menus come back to it.
 /// </summary>
 public partial class RESULTS_MENU : MENU_WITH_PIGGY_SLOTS
 {

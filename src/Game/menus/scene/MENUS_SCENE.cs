@@ -3,7 +3,7 @@ using static Quorvel.Game.QUORVEL_DELTADNA_MANAGER;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The controller of the menus. Screens never call it: they raise events, which it turns into changes of state and popups.
+/// The controller of the menus. No screen holds it: screens raise events, which it turns into changes of state and popups.
 /// This part moves from one state to the next, at once or behind a fade to black.
 /// </summary>
 public partial class MENUS_SCENE : MENUS_SCENE_DATA_DRIVEN

@@ -157,9 +157,14 @@ public partial class MENUS_SCENE
     private void show_shop_piggy_popup(PIGGY_BANK piggy_bank) =>
         piggy_unlock_rush_popup.show_shop_piggy(piggy_bank, open_shop_piggy);
 
+    /// <summary>The popup keeps a piggy bank that it sold for gold with the payment.</summary>
     private void open_shop_piggy(PIGGY_BANK piggy_bank)
     {
-        user_data.add_piggy_bank(piggy_bank);
+        if (!user_data.get_piggy_banks().Contains(piggy_bank))
+        {
+            user_data.add_piggy_bank(piggy_bank);
+        }
+
         gameplay_data.set_piggy_bank_to_smash(piggy_bank);
         move_to_next_state(STATE.PIGGY_SMASH);
     }

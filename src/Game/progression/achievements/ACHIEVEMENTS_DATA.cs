@@ -73,7 +73,7 @@ public static class ACHIEVEMENTS_DATA
     {
         load();
 
-        // The shipped table holds whatever the server answers.
+        // Whatever the server answers, the shipped table is read again: the reply itself is not taken.
         QUORVEL_SERVER_MANAGER.get().get_achievements_data(_ => load());
     }
 

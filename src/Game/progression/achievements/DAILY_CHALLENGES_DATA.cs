@@ -44,7 +44,7 @@ public static class DAILY_CHALLENGES_DATA
     {
         load();
 
-        // The shipped table holds whatever the server answers.
+        // Whatever the server answers, the shipped table is read again: the reply itself is not taken.
         QUORVEL_SERVER_MANAGER.get().get_daily_challenges_data(_ => load());
     }
 

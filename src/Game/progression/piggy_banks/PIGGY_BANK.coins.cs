@@ -58,7 +58,12 @@ public sealed partial class PIGGY_BANK
         }
     }
 
-    /// <summary>The stage of one flip coin: by preference one where the player has no coins yet, or else few stars.</summary>
+    /// <summary>
+    /// The stage of one flip coin. A pink piggy bank's is any unlocked stage, and one with no stage of its own gets the highest
+    /// unlocked one, unless it is from the shop. One from a stage where the player has no coin takes that stage; any other,
+    /// the first unlocked stage up to its own where the player has none, or else one drawn by lot, the fewer the stars there
+    /// the likelier.
+    /// </summary>
     private STAGE_ID pick_stage()
     {
         if (type == TYPE.PINK)

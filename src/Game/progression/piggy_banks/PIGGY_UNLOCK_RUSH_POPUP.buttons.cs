@@ -10,6 +10,9 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
     private int gold_to_pay =>
         PIGGY_BANK.is_shop_piggy(piggy_bank.get_type()) || user_data.any_coin_collected() ? piggy_bank.get_cost_to_unlock() : 0;
 
+    /// <summary>What the last payment took: a rushed piggy bank costs nothing more once it is open.</summary>
+    private int gold_paid;
+
     public void main_button_pressed()
     {
         if (is_closing)
@@ -86,9 +89,11 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
         }
 
         timer_rush_button.Interactable = false;
+        gold_paid = gold_needed;
         if (gold_needed > 0)
         {
             user_data.subtract_gold_bars_locally(gold_needed);
+            keep_what_is_paid_for();
             QUORVEL_SAVE_MANAGER.save_user_data(force_local: true);
             start_gold_bars_count();
         }
@@ -113,6 +118,22 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
         TYPE.SHOP_LEGENDARY => (SPENT_ON_LEGENDARY_PIGGY, GOLD_BARS_SPENT_ON_LEGENDARY_PIGGY),
         _ => null,
     };
+
+    /// <summary>
+    /// What the gold buys is saved with the payment: the smash starts only once the popup has gone, and a game closed before
+    /// then would otherwise have paid for a piggy bank that is still locked, or one that it never got.
+    /// </summary>
+    private void keep_what_is_paid_for()
+    {
+        if (current_state != STATE.SHOP_PIGGY)
+        {
+            piggy_bank.set_ready_to_smash();
+        }
+        else if (!user_data.get_piggy_banks().Contains(piggy_bank))
+        {
+            user_data.add_piggy_bank(piggy_bank);
+        }
+    }
 
     private void start_unlock(bool is_first_piggy)
     {
@@ -139,7 +160,7 @@ public partial class PIGGY_UNLOCK_RUSH_POPUP
         if (get_spending_names(piggy_bank.get_type()) is var (spent_on, amount_event))
         {
             log_simple(GOLD_BARS_SPENT, SPENT_ON, spent_on);
-            log_simple(amount_event, NUM_SPENT, gold_to_pay);
+            log_simple(amount_event, NUM_SPENT, gold_paid);
         }
 
         ok_button_pressed();

@@ -42,7 +42,8 @@ public static class DailyRewardScene
             award_coin_appear_time_seconds = FlightSeconds,
         };
 
-        // Over the close button too: a popup closed before the day has advanced would pay again.
+        // Over the close button too: the coin's award waits for a tap here, and with its popup closed under it the award,
+        // and the save at its end, would wait for good.
         var anywhere = Group().Named("CONTINUE").Attach(new Button()).OnPress(popup.full_screen_button_pressed);
         overlay.Add(Shapes.Shade(), Shapes.Shade(), flyer, popup.coin_consumable, popup.help_message, anywhere);
 

@@ -33,7 +33,7 @@ public static partial class IAP_DATA
     public const PRODUCT_ID LAST_SPECIAL_OFFER_PRODUCT_ID = PRODUCT_ID.SPECIAL_OFFER_PACK_4;
     private const int NUM_CASH_PRODUCTS = LAST_CASH_PRODUCT_ID - FIRST_CASH_PRODUCT_ID + 1;
 
-    // By product id. The store overwrites prices with its own, and the game server the gold packs' titles.
+    // By product id. The store overwrites prices with its own, and the game server the gold packs' titles and descriptions.
     public static string[] PRODUCT_STORE_ID => State.PRODUCT_STORE_ID;
     public static string[] TITLE => State.TITLE;
     public static string[] DESCRIPTION => State.DESCRIPTION;
