@@ -258,16 +258,7 @@ public sealed class KeptProgressTests : IDisposable
     [Fact]
     public void A_user_data_past_recovery_whose_server_copy_found_the_disk_full_is_taken_from_the_server_again_next_start()
     {
-        string user_id = "";
-        Isolated.Play(player =>
-        {
-            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
-            Save(player);
-            user_id = User.get_user_id();
-            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
-            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
-            File.WriteAllBytes(path + Files.PreviousSuffix, []);
-        }, Device);
+        var user_id = SavedWithBothCopiesCutShort();
         var full = Directory.CreateDirectory(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME + ".new"));
         Isolated.Play(player =>
         {
@@ -292,16 +283,7 @@ public sealed class KeptProgressTests : IDisposable
     [Fact]
     public void A_user_data_past_recovery_whose_copy_aside_finds_no_room_is_brought_back_and_the_player_told_it_was_not_kept()
     {
-        string user_id = "";
-        Isolated.Play(player =>
-        {
-            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
-            Save(player);
-            user_id = User.get_user_id();
-            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
-            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
-            File.WriteAllBytes(path + Files.PreviousSuffix, []);
-        }, Device);
+        var user_id = SavedWithBothCopiesCutShort();
         Directory.CreateDirectory(Path.Combine(folder.Path, QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME + ".broken1.new"));
         Isolated.Play(player =>
         {
@@ -324,17 +306,7 @@ public sealed class KeptProgressTests : IDisposable
     [Fact]
     public void A_player_named_only_by_a_damaged_file_set_aside_earlier_is_brought_back_from_the_server()
     {
-        string user_id = "";
-        Isolated.Play(player =>
-        {
-            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
-            Save(player);
-            user_id = User.get_user_id();
-            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
-            File.WriteAllBytes(path + ".broken1", File.ReadAllBytes(path)[..100]);
-            File.Delete(path);
-            File.WriteAllBytes(path + Files.PreviousSuffix, []);
-        }, Device);
+        var user_id = SavedWithBothCopiesCutShort(setAside: true);
         var damaged = File.ReadAllBytes(Path.Combine(folder.Path, "user_data.broken1"));
         Isolated.Play(player =>
         {
@@ -585,6 +557,28 @@ public sealed class KeptProgressTests : IDisposable
             Assert.Equal(long.MaxValue, Me.league_winnings);
             Assert.True(User.get_xp() > 0);
         });
+
+    /// <summary>A player with 4321 cash saved, then both copies of their file spoilt past recovery; returns their id.</summary>
+    /// <param name="setAside">The spoilt file is left set aside as an older build did, with no player file in its place.</param>
+    private string SavedWithBothCopiesCutShort(bool setAside = false)
+    {
+        string user_id = "";
+        Isolated.Play(player =>
+        {
+            player.EnterMenus(user => user.add_cash(4321 - user.get_cash()));
+            Save(player);
+            user_id = User.get_user_id();
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(setAside ? path + ".broken1" : path, File.ReadAllBytes(path)[..100]);
+            if (setAside)
+            {
+                File.Delete(path);
+            }
+
+            File.WriteAllBytes(path + Files.PreviousSuffix, []);
+        }, Device);
+        return user_id;
+    }
 
     /// <summary>A start that finds the file past recovery, takes the server's copy over and tells the player so.</summary>
     private static void TakeServerCopy(Player player)
