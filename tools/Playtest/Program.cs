@@ -22,9 +22,10 @@ internal static class Program
         // bench's scene always compiled as it went, as on the first launch after a build.
         Launch.CompileAheadFromLastLaunch(ListName(arguments));
         var verbs = Marked.Methods<VerbAttribute, Func<PlayOptions, string[], bool>>();
+        var helpAsked = arguments.Contains("--help");
         try
         {
-            var (options, words) = PlayOptions.Parse(arguments);
+            var (options, words) = helpAsked ? (new PlayOptions(), []) : PlayOptions.Parse(arguments);
             if (verbs.Find(verb => verb.Mark.Name == words.FirstOrDefault()).Call is { } run)
             {
                 return run(options, words[1..]) ? 0 : 1;
@@ -41,7 +42,7 @@ internal static class Program
             Console.WriteLine($"  {mark.Usage,-24} {mark.Help}");
         }
         Console.WriteLine($"\n{OptionsHelp}");
-        return arguments is ["--help"] ? 0 : 2;
+        return helpAsked ? 0 : 2;
     }
 
     /// <summary>The tool's name with its verb and the verb's first word, where they are plain names.</summary>

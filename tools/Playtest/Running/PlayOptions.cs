@@ -42,6 +42,10 @@ public sealed record PlayOptions
                 "--development" => options with { Development = true },
                 "--scene" => options with { Scene = Value() is { Length: > 0 } scene ? scene : null },
                 "--verbose" => options with { Verbose = true },
+
+                // No verb has options of its own, so this is a slip, which would otherwise be taken for a folder or a name.
+                _ when word.StartsWith("--", StringComparison.Ordinal) =>
+                    throw new PlaytestFailure($"{word} is not an option; see --help."),
                 _ => Keep(),
             };
 
