@@ -85,6 +85,49 @@ public sealed class PurchaseTests
         }, options);
     }
 
+    /// <summary>
+    /// While a damaged file's player waits for the server's copy the record is a stand-in, which the copy replaces: a purchase
+    /// granted into it would be marked as granted and its gold lost with it.
+    /// </summary>
+    [Fact]
+    public void APurchaseDeliveredWhileTheServersCopyIsAwaitedIsGrantedToThatCopy()
+    {
+        using var data = new TemporaryFolder();
+        var options = new PlayOptions { Data = data.Path };
+        var bars = 0;
+        Isolated.Play(player =>
+        {
+            player.EnterMenus();
+            QUORVEL_SAVE_MANAGER.save();
+            player.FinishRequests();
+            QUORVEL_SAVE_MANAGER.save();
+            player.FinishRequests();
+            bars = User.get_gold_bars();
+
+            Local.Faults.Add(Fault.StoreDeliversLate);
+            Local.Store.Pay(OUR_IAP_MANAGER.get_store_product_id(Gold));
+            var path = Files.PathOf(QUORVEL_SAVE_MANAGER.USER_DATA_FILENAME);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+            File.WriteAllBytes(path + Files.PreviousSuffix, []);
+        }, options);
+
+        Isolated.Play(player =>
+        {
+            player.Expect("Exception when loading data");
+            player.Expect("OVERWRITING PLAYER_INFO");
+            player.ClickWhenReady("Ok");
+            player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+        }, options);
+
+        Isolated.Play(player =>
+        {
+            player.UntilIdleIn(MENUS_SCENE.STATE.MAIN_MENU);
+            player.Frames(10);
+            Assert.Equal(bars + get_info(Gold).amount, User.get_gold_bars());
+            Assert.Empty(Local.Store.Unconfirmed);
+        }, options);
+    }
+
     [Fact]
     public void TheSheetBuysCancelsAndFails() => Isolated.WithManagers(player =>
     {

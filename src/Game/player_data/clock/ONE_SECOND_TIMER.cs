@@ -5,7 +5,10 @@ public class ONE_SECOND_TIMER : Component
 {
     public delegate void ONE_SECOND_TIMER_TRIGGERED();
 
-    /// <summary>Ticks held back after a start or a resume, while the server's time is on its way.</summary>
+    /// <summary>
+    /// The first tick after a start or a resume that is told: the ones before it are held back, while the server's time is on
+    /// its way. The clock moves on at every tick.
+    /// </summary>
     public const int GRACE_PERIOD_SINCE_RESUMED = 3;
 
     private static ONE_SECOND_TIMER? instance { get => State.instance; set => State.instance = value; }

@@ -49,6 +49,7 @@ public partial class PLAYER_INFO
         }
     }
 
+    /// <summary>Nothing in the game reads or sets it; saved files carry it, so it stays.</summary>
     public bool need_to_save_after_load { get; set; }
 
     /// <summary>Always true: every save goes to the server, which also refreshes the time stamp.</summary>

@@ -73,7 +73,10 @@ public class QUORVEL_SAVE_MANAGER : SAVE_MANAGER
         save_body(STATS_DATA_FILENAME, get_stats_data_manager());
     }
 
-    /// <summary>Writes the per-user file and then, unless forced local, sends the player record to the server.</summary>
+    /// <summary>
+    /// Writes the per-user file and then, unless forced local, sends the player record to the server. In the very first game,
+    /// and while a damaged file waits for the server's copy, it does neither.
+    /// </summary>
     /// <returns>Whether the file was written.</returns>
     public static bool save_user_data(bool force_local = false)
     {

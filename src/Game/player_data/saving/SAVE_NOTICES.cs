@@ -75,8 +75,6 @@ public sealed class SAVE_NOTICES : Component
         }
     }
 
-    public static bool is_showing_failure() => instance.OrNull()?.notice.Active == true;
-
     /// <summary>A line for each file that was not read as it was, and what became of it; null when all were.</summary>
     public static (string title, string body)? describe_recovery()
     {

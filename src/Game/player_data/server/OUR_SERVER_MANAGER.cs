@@ -43,7 +43,8 @@ public class OUR_SERVER_MANAGER : Component
     protected virtual string? get_authorization() => null;
 
     /// <summary>
-    /// One request. The callback gets the body whatever its status, and the empty text after a network failure.
+    /// One request. The callback gets the body whatever its status, and the empty text after a network failure or for an
+    /// address that the player record must not be sent to. Without an address nothing is sent and the callback never runs.
     /// </summary>
     public virtual Steps query_server_routine(
         string server_address, string parameter_id, string parameter_value, Action<string>? callback)

@@ -123,7 +123,10 @@ public partial class USER_DATA
         }
     }
 
-    /// <summary>The player record as the server last confirmed it.</summary>
+    /// <summary>
+    /// The record that the server last accepted: once a reply has come, the live record itself, not a copy of it as sent.
+    /// Loading a file leaves it unset.
+    /// </summary>
     public PLAYER_INFO? last_saved_player_info { get; set; }
 
     /// <summary>

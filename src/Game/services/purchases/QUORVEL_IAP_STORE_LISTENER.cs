@@ -48,12 +48,17 @@ public class QUORVEL_IAP_STORE_LISTENER : UNITY_IAP_STORE_LISTENER
     /// <summary>Takes only the price from the store: titles and descriptions stay those of the product table.</summary>
     protected override void init_product(StoreProduct item) => init_price(item);
 
-    /// <summary>A record without an id is about to be replaced by a new or recovered one, and a grant would go with it.</summary>
+    /// <summary>
+    /// A grant waits for a record that will keep it. A record without an id is about to be replaced by a new or recovered one,
+    /// and one standing in for a damaged file's player by the server's copy; the grant would go with it, though the
+    /// purchase stayed marked as granted.
+    /// </summary>
     private static bool can_grant(IAP_DATA.PRODUCT_ID product_id, USER_DATA user_data)
     {
         return someone_grants_amounts
             && QUORVEL_IAP_MANAGER.is_sold_in_store(product_id)
-            && !string.IsNullOrEmpty(user_data.get_player_info()?.user_id);
+            && !string.IsNullOrEmpty(user_data.get_player_info()?.user_id)
+            && !QUORVEL_SAVE_MANAGER.is_awaiting_server_copy;
     }
 
     private void process_purchase_body(IAP_DATA.PRODUCT_ID product_id)
@@ -64,7 +69,10 @@ public class QUORVEL_IAP_STORE_LISTENER : UNITY_IAP_STORE_LISTENER
         process_purchase_with_amount_completed(product_id, Math.Max(gold, 0));
     }
 
-    /// <summary>Nothing is written in the very first game, or on a full disk: the next start settles the purchase.</summary>
+    /// <summary>
+    /// Nothing is written in the very first game, on a full disk, or while the server's copy of a damaged file is awaited: the
+    /// next start settles the purchase.
+    /// </summary>
     private bool confirm_once_saved(StorePurchase purchase)
     {
         if (!QUORVEL_SAVE_MANAGER.save_user_data(true))
