@@ -64,6 +64,15 @@ public sealed partial class DrawList
 
     internal int QuadCount => vertices.Count / 4;
 
+    /// <summary>
+    /// Whether a quad that follows, moved by <paramref name="shift"/>, is drawn as it was, only elsewhere on the screen: in a
+    /// pass without perspective or a depth test, moved across the view and not along it, whether it covers wholly and how
+    /// many texels it shows a pixel depend on its size on the screen alone, which the move keeps.
+    /// </summary>
+    internal bool MovesAlike(Vector3 shift) => !DepthTested && (passes[^1].Camera is not { } camera
+        ? shift.Z == 0
+        : camera.FlatHalfHeight != null && Vector3.TransformNormal(shift, projection.View).Z == 0);
+
     /// <summary>The size in pixels of what the last pass draws to.</summary>
     public Vector2 PictureSize => Passes is [.., { Camera: { } camera }] ? camera.PixelSize : Screen.Size;
 
@@ -87,10 +96,32 @@ public sealed partial class DrawList
     /// Puts in again, in this listing's current pass and clip, the quads that the last listing held from
     /// <paramref name="firstQuad"/> on, as they were drawn there; they then begin at the quad returned.
     /// </summary>
-    internal int Repeat(int firstQuad, int quadCount)
+    internal int Repeat(int firstQuad, int quadCount) => Repeat(firstQuad, quadCount, Vector3.Zero);
+
+    /// <summary>
+    /// As <see cref="Repeat(int, int)"/>, with every corner moved by <paramref name="shift"/>, for a graphic that has only
+    /// moved where moving a quad changes nothing else of how it is drawn (see
+    /// <see cref="MovesAlike"/>).
+    /// </summary>
+    internal int Repeat(int firstQuad, int quadCount, Vector3 shift)
     {
         var first = QuadCount;
-        vertices.AddRange(CollectionsMarshal.AsSpan(lastVertices).Slice(firstQuad * 4, quadCount * 4));
+        var from = CollectionsMarshal.AsSpan(lastVertices).Slice(firstQuad * 4, quadCount * 4);
+        if (shift == Vector3.Zero)
+        {
+            vertices.AddRange(from);
+        }
+        else
+        {
+            var start = vertices.Count;
+            CollectionsMarshal.SetCount(vertices, start + from.Length);
+            var to = CollectionsMarshal.AsSpan(vertices)[start..];
+            for (var i = 0; i < from.Length; i++)
+            {
+                to[i] = from[i] with { Position = from[i].Position + shift };
+            }
+        }
+
         var repeated = CollectionsMarshal.AsSpan(lastKinds).Slice(firstQuad, quadCount);
         for (var i = 0; i < repeated.Length; i++)
         {

@@ -95,21 +95,43 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Puts in again what a graphic put in the list at its last listing, where it is painted in the same place, pass, clip
-    /// and opacity; it is then to paint nothing. Its caller answers for all else that decides the quads being the same.
+    /// Puts in again what a graphic put in the list at its last listing, where it is painted in the same pass, clip,
+    /// opacity, turn and scale, and in the same place or moved across a flat view, as a scrolling list's rows are; it is
+    /// then to paint nothing. Its caller answers for all else that decides the quads being the same.
     /// </summary>
+    /// <remarks>
+    /// A moved quad's corners come out of the same sums as a new one's in another order, and may differ from them in their
+    /// last bits, far below what the rasteriser tells apart. So a graphic that has come to rest after moving is painted
+    /// anew once, and one that goes on moving is after <see cref="MostMoves"/> frames, so that the differences never add up
+    /// and a still screen is always the same to the bit.
+    /// </remarks>
     internal bool Repeats(ref Memo memo)
     {
         if (memo.Listing != list.LastListing || memo.Pass != list.Pass || memo.Clip != list.Clip
-            || memo.DepthTested != list.DepthTested || memo.Origin != origin || memo.Right != right || memo.Up != up
-            || memo.Opacity != opacity)
+            || memo.DepthTested != list.DepthTested || memo.Right != right || memo.Up != up || memo.Opacity != opacity)
         {
             return false;
         }
 
-        memo = memo with { Listing = list.Listing, FirstQuad = list.Repeat(memo.FirstQuad, memo.QuadCount) };
+        var shift = origin - memo.Origin;
+        var moves = shift != Vector3.Zero;
+        if (moves ? memo.Moves >= MostMoves || !list.MovesAlike(shift) : memo.Moves > 0)
+        {
+            return false;
+        }
+
+        memo = memo with
+        {
+            Listing = list.Listing,
+            FirstQuad = list.Repeat(memo.FirstQuad, memo.QuadCount, shift),
+            Origin = origin,
+            Moves = moves ? memo.Moves + 1 : 0,
+        };
         return true;
     }
+
+    /// <summary>How many frames running a graphic's quads are moved rather than painted anew, at the most.</summary>
+    internal const int MostMoves = 240;
 
     /// <summary>How many quads the list holds so far.</summary>
     internal int QuadsListed => list.QuadCount;
@@ -128,6 +150,7 @@ public sealed class Painter
     public readonly record struct Corner(Vector2 Position, Color Color, Vector2 Uv = default);
 
     /// <summary>Which quads of a listing a graphic painted, and where it was painted.</summary>
+    /// <param name="Moves">How many frames running its quads have been moved since they were painted.</param>
     internal readonly record struct Memo(int Listing, int FirstQuad, int QuadCount, int Pass, Rect? Clip, bool DepthTested,
-        Vector3 Origin, Vector3 Right, Vector3 Up, float Opacity);
+        Vector3 Origin, Vector3 Right, Vector3 Up, float Opacity, int Moves = 0);
 }
