@@ -122,6 +122,8 @@ internal sealed class Renderer
 
     private void Draw(DrawList list, uint target, Vector2 size)
     {
+        // For the list's next listing: a software renderer reads the runs that stay within the first level for less.
+        list.FirstLevelTexelsAPixel = IsSoftware ? GpuTexture.MostTexelsAPixelOnFirstLevel : float.PositiveInfinity;
         GpuTexture.PrepareAll(list.Commands, textures);
         quads.Load(list.Vertices);
         foreach (var pass in list.Passes)

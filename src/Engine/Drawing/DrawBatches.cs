@@ -32,7 +32,7 @@ public sealed class DrawBatches
     /// <summary>Whether two commands can be drawn as one, with no change of state between them.</summary>
     public static bool AreAlike(in DrawCommand a, in DrawCommand b) =>
         a.Mesh is null && b.Mesh is null && a.Texture == b.Texture && a.Shading == b.Shading && a.Clip == b.Clip
-            && a.DepthTested == b.DepthTested && a.IsOpaque == b.IsOpaque;
+            && a.DepthTested == b.DepthTested && a.IsOpaque == b.IsOpaque && a.IsWithinFirstLevel == b.IsWithinFirstLevel;
 
     /// <summary>
     /// Groups the commands, each group to be drawn where its first command stands. <paramref name="toClip"/> takes the

@@ -19,6 +19,12 @@ public record struct DrawCommand(Texture Texture, Shading Shading, Rect? Clip, b
     /// </summary>
     public float MostTexelsAPixel { get; set; }
 
+    /// <summary>
+    /// Whether every quad shows its picture within the list's <see cref="DrawList.FirstLevelTexelsAPixel"/>: runs on either
+    /// side of it are kept apart, so that those within can be read from the first level alone.
+    /// </summary>
+    public bool IsWithinFirstLevel { get; set; }
+
     /// <summary>Whether a quad drawn with these can join this run.</summary>
     internal readonly bool Continues(Texture texture, Shading shading, Rect? clip, bool depthTested, bool opaque) =>
         Mesh is null && ReferenceEquals(Texture, texture) && Shading == shading && Clip == clip

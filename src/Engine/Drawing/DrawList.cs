@@ -82,14 +82,30 @@ public sealed partial class DrawList
     /// <summary>Whether the quads that follow are hidden by meshes in front of them.</summary>
     public bool DepthTested { get; set; }
 
+    /// <summary>
+    /// The most texels a pixel at which the renderer reads a picture from its first level alone, where it reads it so for
+    /// less than it pays to choose a level: a run is split where its quads fall on either side, so that those within can be
+    /// read so while the rest choose theirs. Infinite, splitting nothing, where choosing costs nothing.
+    /// </summary>
+    public float FirstLevelTexelsAPixel { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// How many pixels a run read from the first level alone must cover to be split from quads that choose their level
+    /// beside it: each run more costs the renderer a change of state.
+    /// </summary>
+    private const float LeastFirstLevelPixels = 40_000;
+
+    /// <summary>The pixels that the last run covers, where it is read from the first level alone.</summary>
+    private float firstLevelPixels;
+
     public void AddQuad(Texture texture, Shading shading, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var opaque = shading is Shading.Picture or Shading.Pool && !DepthTested && IsOpaque(texture, a, b, c, d);
-        var texels = shading is Shading.Picture or Shading.Glow && texture != Texture.White && texture.HasLevels
-            ? TexelsAPixel(texture, a, b, c, d)
-            : 0;
+        var (texels, pixels) = shading is Shading.Picture or Shading.Glow && texture != Texture.White && texture.HasLevels
+            ? (TexelsAPixel(texture, a, b, c, d), PixelsCovered())
+            : (0, 0);
         vertices.AddRange(a, b, c, d);
-        Join(new(texture, shading, opaque, texels), vertices.Count / 4 - 1);
+        Join(new(texture, shading, opaque, texels, pixels), vertices.Count / 4 - 1);
     }
 
     /// <summary>
@@ -136,22 +152,66 @@ public sealed partial class DrawList
     {
         kinds.Add(kind);
         var (clip, depthTested) = (Clip, DepthTested);
+        var withinFirstLevel = kind.TexelsAPixel <= FirstLevelTexelsAPixel;
         if (CollectionsMarshal.AsSpan(passes)[^1].CommandCount > 0)
         {
             ref var last = ref CollectionsMarshal.AsSpan(commands)[^1];
             if (last.Continues(kind.Texture, kind.Shading, clip, depthTested, kind.IsOpaque))
             {
-                last.QuadCount++;
-                last.MostTexelsAPixel = MathF.Max(last.MostTexelsAPixel, kind.TexelsAPixel);
-                return;
+                if (last.IsWithinFirstLevel && !withinFirstLevel && firstLevelPixels < LeastFirstLevelPixels)
+                {
+                    last.IsWithinFirstLevel = false;
+                    JoinToRunBefore();
+                    last = ref CollectionsMarshal.AsSpan(commands)[^1];
+                }
+
+                if (last.IsWithinFirstLevel == withinFirstLevel)
+                {
+                    last.QuadCount++;
+                    last.MostTexelsAPixel = MathF.Max(last.MostTexelsAPixel, kind.TexelsAPixel);
+                    firstLevelPixels += kind.Pixels;
+                    return;
+                }
+            }
+            else if (last.IsWithinFirstLevel && firstLevelPixels < LeastFirstLevelPixels)
+            {
+                JoinToRunBefore();
             }
         }
 
+        firstLevelPixels = kind.Pixels;
         Add(new DrawCommand(kind.Texture, kind.Shading, clip, depthTested, quad, 1)
         {
             IsOpaque = kind.IsOpaque,
             MostTexelsAPixel = kind.TexelsAPixel,
+            IsWithinFirstLevel = withinFirstLevel,
         });
+    }
+
+    /// <summary>
+    /// Joins the last run to the one before it where that one chooses its level, is drawn alike otherwise and ends where
+    /// the last begins: a run read from the first level alone that is too small to be worth a change of state.
+    /// </summary>
+    private void JoinToRunBefore()
+    {
+        var runs = CollectionsMarshal.AsSpan(commands);
+        if (CollectionsMarshal.AsSpan(passes)[^1].CommandCount < 2)
+        {
+            return;
+        }
+
+        ref readonly var last = ref runs[^1];
+        ref var before = ref runs[^2];
+        if (before.FirstQuad + before.QuadCount != last.FirstQuad || before.IsWithinFirstLevel
+            || !before.Continues(last.Texture, last.Shading, last.Clip, last.DepthTested, last.IsOpaque))
+        {
+            return;
+        }
+
+        before.QuadCount += last.QuadCount;
+        before.MostTexelsAPixel = MathF.Max(before.MostTexelsAPixel, last.MostTexelsAPixel);
+        commands.RemoveAt(commands.Count - 1);
+        CollectionsMarshal.AsSpan(passes)[^1].CommandCount--;
     }
 
     /// <summary>
@@ -257,6 +317,15 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>How many pixels the quad whose corners <see cref="TexelsAPixel"/> placed covers, both triangles alike.</summary>
+    private float PixelsCovered()
+    {
+        var (p0, p1, p2, p3) = (texelPixels[0], texelPixels[1], texelPixels[2], texelPixels[3]);
+        return (MathF.Abs(Cross(p1 - p0, p2 - p0)) + MathF.Abs(Cross(p2 - p0, p3 - p0))) / 2;
+
+        static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
+    }
+
     public void AddMesh(in MeshDraw mesh)
     {
         if (!mesh.IsSolid)
@@ -303,7 +372,7 @@ public sealed partial class DrawList
 }
 
 /// <summary>How a quad is drawn.</summary>
-internal readonly record struct QuadKind(Texture Texture, Shading Shading, bool IsOpaque, float TexelsAPixel);
+internal readonly record struct QuadKind(Texture Texture, Shading Shading, bool IsOpaque, float TexelsAPixel, float Pixels);
 
 /// <summary>All that decides how the quads of a pass are seen and whether one is drawn as opaque.</summary>
 internal readonly record struct PassLook(Camera? Camera, ScreenProjection Projection, float Near, float LeastSide, int Id);

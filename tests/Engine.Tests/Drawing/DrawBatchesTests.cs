@@ -25,10 +25,12 @@ public sealed class DrawBatchesTests
     }
 
     [Theory]
-    [InlineData("a later picture over the text stays after it", true, false, false)]
-    [InlineData("a mesh between them keeps its place", false, true, false)]
-    [InlineData("a run cut to another area is drawn apart", false, false, true)]
-    public void NothingMovesPastWhatItCoversAMeshOrAChangeOfState(string why, bool overText, bool mesh, bool clipped)
+    [InlineData("a later picture over the text stays after it", true, false, false, false)]
+    [InlineData("a mesh between them keeps its place", false, true, false, false)]
+    [InlineData("a run cut to another area is drawn apart", false, false, true, false)]
+    [InlineData("a run read from the first level alone is drawn apart from one that chooses", false, false, false, true)]
+    public void NothingMovesPastWhatItCoversAMeshOrAChangeOfState(
+        string why, bool overText, bool mesh, bool clipped, bool firstLevel)
     {
         var third = overText ? new Rect(20, 8, 40, 20) : new Rect(120, 0, 40, 20);
         var (vertices, commands) = Fixture(
@@ -42,6 +44,11 @@ public sealed class DrawBatchesTests
         if (clipped)
         {
             commands[2] = commands[2] with { Clip = new Rect(0, 0, 150, 50) };
+        }
+
+        if (firstLevel)
+        {
+            commands[2] = commands[2] with { IsWithinFirstLevel = !commands[0].IsWithinFirstLevel };
         }
 
         var batches = new DrawBatches();

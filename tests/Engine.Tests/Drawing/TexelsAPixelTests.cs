@@ -37,6 +37,43 @@ public sealed class TexelsAPixelTests : EngineTest
             list.Commands.ToArray().Select(command => (command.QuadCount, command.MostTexelsAPixel)));
     }
 
+    [Theory]
+    [InlineData("large parts read from the first level are drawn apart from one that chooses its level",
+        "1:400 3:40 1:400", "1:400 3:40 1:400")]
+    [InlineData("a small part read from the first level joins the quads that choose theirs after it", "1:40 3:40 3:40",
+        "3:40")]
+    [InlineData("or those before it, where the quads that choose go on after it", "3:40 1:40 1:40 3:40 1:400",
+        "3:40 1:400")]
+    [InlineData("or where another run follows", "3:40 1:40 pool", "3:40 0:40")]
+    [InlineData("quads that all stay within are one run", "1:400 1.5:40 0.5:400", "1.5:400")]
+    public void ARunIsSplitWhereItsQuadsFallOnEitherSideOfTheFirstLevel(string why, string quads, string runs)
+    {
+        var list = new DrawList { FirstLevelTexelsAPixel = 1.68f };
+        list.BeginPass(null);
+        foreach (var quad in quads.Split(' '))
+        {
+            var (texels, pixels) = quad == "pool" ? (1, 40) : Parse(quad);
+            AddQuad(list, Page, quad == "pool" ? Shading.Pool : Shading.Picture, new Vector2(pixels * texels),
+                new Vector2(pixels));
+        }
+
+        var expected = runs.Split(' ').Select(Parse).ToArray();
+        Assert.True(list.Commands.Length == expected.Length, $"{why}: {list.Commands.Length} runs");
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var run = list.Commands[i];
+            Assert.True(run.IsWithinFirstLevel == expected[i].Texels <= 1.68f, $"{why}: run {i}");
+            Assert.True(MathF.Abs(run.MostTexelsAPixel - expected[i].Texels) < 1e-3f,
+                $"{why}: run {i} at {run.MostTexelsAPixel}");
+        }
+
+        Assert.Equal(quads.Split(' ').Length, list.Commands.ToArray().Sum(run => run.QuadCount));
+
+        // Texels a pixel, and the pixels along a side.
+        static (float Texels, float Pixels) Parse(string quad) =>
+            quad.Split(':') is [var texels, var pixels] ? (float.Parse(texels), float.Parse(pixels)) : default;
+    }
+
     [Fact]
     public void KeptQuadsBringTheirMeasureAlong()
     {
